@@ -1,0 +1,71 @@
+using System.Numerics;
+
+namespace Tidewing.Engine.Input;
+
+/// <summary>Keys the game can ask about; the desktop host maps its keyboard onto them.</summary>
+public enum Key
+{
+    None, Escape, Space, Enter, Left, Right, Up, Down, W, A, S, D, P, R, F11, F12, Tab, Backspace,
+}
+
+/// <summary>
+/// The input of one frame as the host reports it: the primary pointer in canvas coordinates
+/// (1080 × 1920 reference), keys, and the steering stick that keyboard, gamepad or a test holds.
+/// </summary>
+public sealed class InputState
+{
+    private readonly bool[] held = new bool[Enum.GetValues<Key>().Length];
+    private readonly bool[] wasHeld = new bool[Enum.GetValues<Key>().Length];
+    private bool pointerHeldNow;
+    private bool pointerHeldBefore;
+
+    public Vector2 PointerPosition { get; private set; }
+
+    public bool PointerHeld => pointerHeldNow;
+
+    /// <summary>The primary pointer went down in this frame.</summary>
+    public bool PointerDown => pointerHeldNow && !pointerHeldBefore;
+
+    public bool PointerUp => !pointerHeldNow && pointerHeldBefore;
+
+    /// <summary>Steering from keys, a gamepad stick or a test, each axis in [−1, 1], at most 1 long.</summary>
+    public Vector2 Stick { get; private set; }
+
+    public bool GamepadConnected { get; set; }
+
+    /// <summary>The window lost focus since the last frame (the host reports it).</summary>
+    public bool FocusLost { get; private set; }
+
+    public bool KeyHeld(Key key) => held[(int)key];
+
+    public bool KeyDown(Key key) => held[(int)key] && !wasHeld[(int)key];
+
+    // ---------- written by the host before each frame ----------
+
+    public void SetPointer(Vector2 canvasPosition, bool isHeld)
+    {
+        PointerPosition = canvasPosition;
+        pointerHeldNow = isHeld;
+    }
+
+    public void SetKey(Key key, bool isHeld) => held[(int)key] = isHeld;
+
+    public void SetStick(Vector2 value)
+    {
+        float x = float.IsFinite(value.X) ? Math.Clamp(value.X, -1f, 1f) : 0f;
+        float y = float.IsFinite(value.Y) ? Math.Clamp(value.Y, -1f, 1f) : 0f;
+        var v = new Vector2(x, y);
+        float length = v.Length();
+        Stick = length > 1f ? v / length : v;
+    }
+
+    public void ReportFocusLost() => FocusLost = true;
+
+    /// <summary>Called after each frame so that "went down this frame" edges last one frame.</summary>
+    internal void EndFrame()
+    {
+        pointerHeldBefore = pointerHeldNow;
+        Array.Copy(held, wasHeld, held.Length);
+        FocusLost = false;
+    }
+}

@@ -1,0 +1,155 @@
+using System.Numerics;
+using Tidewing.Engine.Input;
+using Tidewing.Engine.Physics;
+using Tidewing.Engine.Routines;
+using Tidewing.Engine.Services;
+using Tidewing.Engine.Time;
+
+namespace Tidewing.Engine.Scene;
+
+/// <summary>
+/// Behaviour attached to a scene object. The runtime calls the lifecycle hooks in this order:
+/// <see cref="WhenCreated"/> (once, when the object is built live or first activated),
+/// <see cref="WhenActivated"/> (each time it becomes active and enabled), <see cref="WhenFirstRuns"/>
+/// (once, before its first frame tick), then every frame <see cref="Tick"/> and <see cref="LateTick"/>,
+/// every physics step <see cref="PhysicsStep"/>, <see cref="WhenDeactivated"/> and finally
+/// <see cref="WhenDestroyed"/>.
+/// </summary>
+public abstract class Component
+{
+    private bool enabled = true;
+
+    public SceneObject SceneObject { get; private set; } = null!;
+
+    public bool IsDestroyed { get; internal set; }
+
+    internal bool Created { get; set; }
+
+    internal bool Started { get; set; }
+
+    /// <summary>True while the hooks of an active object reach this component.</summary>
+    internal bool Live { get; set; }
+
+    internal bool StartQueued { get; set; }
+
+    internal int[] Slots { get; } = [-1, -1, -1];
+
+    internal List<Routine>? OwnedRoutines { get; set; }
+
+    /// <summary>Enabled switch; turning it off stops ticks and routines like a deactivation does.</summary>
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value)
+            {
+                return;
+            }
+            enabled = value;
+            SceneObject?.Runtime?.RefreshComponent(this);
+        }
+    }
+
+    /// <summary>True when the component is enabled and its object is active in the hierarchy.</summary>
+    public bool IsActiveAndEnabled => enabled && SceneObject != null && SceneObject.ActiveInHierarchy && !IsDestroyed;
+
+    internal void Attach(SceneObject owner) => SceneObject = owner;
+
+    // ---------- services of the runtime the component lives in ----------
+
+    protected GameRuntime Runtime => SceneObject.Runtime ?? throw new InvalidOperationException($"{GetType().Name} on '{SceneObject.Name}' is not in a running scene.");
+
+    protected Clock Time => Runtime.Clock;
+
+    protected GameRandom Random => Runtime.Random;
+
+    protected GameLog Log => Runtime.Log;
+
+    protected SettingsStore Settings => Runtime.Settings;
+
+    protected DataFolder Files => Runtime.Files;
+
+    protected InputState Input => Runtime.Input;
+
+    protected PhysicsWorld Physics => Runtime.Physics;
+
+    protected SceneLoader Scenes => Runtime.Scenes;
+
+    // ---------- lifecycle hooks ----------
+
+    protected internal virtual void WhenCreated() { }
+
+    protected internal virtual void WhenActivated() { }
+
+    protected internal virtual void WhenFirstRuns() { }
+
+    protected internal virtual void Tick() { }
+
+    protected internal virtual void LateTick() { }
+
+    protected internal virtual void PhysicsStep() { }
+
+    protected internal virtual void WhenDeactivated() { }
+
+    protected internal virtual void WhenDestroyed() { }
+
+    // ---------- contact events (delivered to the collider's object and its body's object) ----------
+
+    protected internal virtual void OnTriggerBegin(Collider other) { }
+
+    protected internal virtual void OnTriggerEnd(Collider other) { }
+
+    protected internal virtual void OnCollisionBegin(Collision collision) { }
+
+    protected internal virtual void OnCollisionEnd(Collision collision) { }
+
+    // ---------- objects ----------
+
+    public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
+
+    public T? GetComponentInParent<T>() where T : class => SceneObject.GetComponentInParent<T>();
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
+        SceneObject.GetComponentInChildren<T>(includeInactive);
+
+    protected SceneObject Instantiate(Template template) => Runtime.Instantiate(template);
+
+    protected SceneObject Instantiate(Template template, Vector3 position, Quaternion rotation) =>
+        Runtime.Instantiate(template, position, rotation);
+
+    protected SceneObject Instantiate(Template template, SceneObject parent) => Runtime.Instantiate(template, parent);
+
+    protected static void Destroy(SceneObject? target, float delaySeconds = 0f) =>
+        target?.Runtime?.Destroy(target, delaySeconds);
+
+    protected static void Destroy(Component? target) => target?.SceneObject.Runtime?.Destroy(target);
+
+    // ---------- timed routines and delayed calls ----------
+
+    /// <summary>Runs <paramref name="routine"/> up to its first wait now; it stops with this component's deactivation.</summary>
+    public RoutineHandle StartRoutine(IEnumerator<Wait> routine) => Runtime.Routines.Start(this, routine);
+
+    public RoutineHandle StartRoutine(IEnumerable<Wait> routine) => StartRoutine(routine.GetEnumerator());
+
+    public void StopRoutine(RoutineHandle handle) => Runtime.Routines.Stop(handle);
+
+    public void StopAllRoutines() => SceneObject.Runtime?.Routines.StopAll(this);
+
+    /// <summary>Calls <paramref name="action"/> after <paramref name="delaySeconds"/> of scaled time, unless cancelled or destroyed first.</summary>
+    public DelayedCallHandle Invoke(Action action, float delaySeconds) =>
+        Runtime.DelayedCalls.Schedule(this, action, delaySeconds, -1f);
+
+    public DelayedCallHandle InvokeRepeating(Action action, float delaySeconds, float intervalSeconds) =>
+        Runtime.DelayedCalls.Schedule(this, action, delaySeconds, MathF.Max(intervalSeconds, 0.0001f));
+
+    public void CancelInvoke(DelayedCallHandle handle) => SceneObject.Runtime?.DelayedCalls.Cancel(handle);
+
+    public void CancelInvoke() => SceneObject.Runtime?.DelayedCalls.CancelAll(this);
+
+    public void CancelInvoke(Action action) => SceneObject.Runtime?.DelayedCalls.CancelAll(this, action);
+
+    public bool IsInvoking(Action action) => SceneObject.Runtime?.DelayedCalls.IsScheduled(this, action) ?? false;
+
+    public override string ToString() => $"{GetType().Name} on {SceneObject?.Name}";
+}

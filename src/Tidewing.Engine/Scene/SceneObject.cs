@@ -1,0 +1,310 @@
+using System.Numerics;
+using Tidewing.Engine.Mathematics;
+
+namespace Tidewing.Engine.Scene;
+
+/// <summary>
+/// A node of the scene: name, tag, layer, active switch, place in the hierarchy, local transform and
+/// components. An object built outside a running scene (by a template or a scene builder) is unborn:
+/// none of its components' lifecycle runs until it is spawned into a runtime.
+/// </summary>
+public sealed partial class SceneObject
+{
+    private readonly List<Component> components = new(2);
+    private readonly List<SceneObject> children = new(0);
+    private Vector3 localPosition;
+    private Quaternion localRotation = Quaternion.Identity;
+    private Vector3 localScale = Vector3.One;
+
+    public SceneObject(string name = "Object")
+    {
+        Name = name;
+    }
+
+    public string Name { get; set; }
+
+    public string Tag { get; set; } = "Untagged";
+
+    /// <summary>Render and physics layer, 0..31.</summary>
+    public int Layer { get; set; }
+
+    public bool ActiveSelf { get; private set; } = true;
+
+    public bool ActiveInHierarchy { get; private set; }
+
+    public SceneObject? Parent { get; private set; }
+
+    public IReadOnlyList<SceneObject> Children => children;
+
+    public IReadOnlyList<Component> Components => components;
+
+    /// <summary>The runtime this object lives in; null while unborn or after destruction.</summary>
+    public GameRuntime? Runtime { get; private set; }
+
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>Raised when the transform changes; the physics world uses it to move colliders.</summary>
+    internal int TransformVersion { get; private set; }
+
+    internal bool DestroyRequested { get; set; }
+
+    internal bool Awakened { get; set; }
+
+    public SceneObject Root
+    {
+        get
+        {
+            SceneObject node = this;
+            while (node.Parent != null)
+            {
+                node = node.Parent;
+            }
+            return node;
+        }
+    }
+
+    // ---------- transform ----------
+
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            localPosition = value;
+            TransformChanged();
+        }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set
+        {
+            localRotation = Quaternion.Normalize(value);
+            TransformChanged();
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            localScale = value;
+            TransformChanged();
+        }
+    }
+
+    public Vector3 LocalEulerAngles
+    {
+        get => Mathx.ToEuler(localRotation);
+        set => LocalRotation = Mathx.Euler(value);
+    }
+
+    public Vector3 Position
+    {
+        get => Parent == null ? localPosition : Parent.TransformPoint(localPosition);
+        set => LocalPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
+    }
+
+    public Quaternion Rotation
+    {
+        get => Parent == null ? localRotation : Quaternion.Normalize(Parent.Rotation * localRotation);
+        set => LocalRotation = Parent == null ? value : Quaternion.Inverse(Parent.Rotation) * value;
+    }
+
+    public Vector3 EulerAngles
+    {
+        get => Mathx.ToEuler(Rotation);
+        set => Rotation = Mathx.Euler(value);
+    }
+
+    /// <summary>Scale of the object in the world (product of the local scales up the hierarchy).</summary>
+    public Vector3 LossyScale => Parent == null ? localScale : Parent.LossyScale * localScale;
+
+    public Vector3 Up
+    {
+        get => Vector3.Transform(Vector3.UnitY, Rotation);
+        set => Rotation = Mathx.FromToRotation(Vector3.UnitY, value) ;
+    }
+
+    public Vector3 Forward
+    {
+        get => Vector3.Transform(Vector3.UnitZ, Rotation);
+        set => Rotation = Mathx.LookRotation(value, Vector3.UnitY);
+    }
+
+    public Vector3 Right
+    {
+        get => Vector3.Transform(Vector3.UnitX, Rotation);
+        set => Rotation = Mathx.FromToRotation(Vector3.UnitX, value);
+    }
+
+    public Vector3 TransformPoint(Vector3 local)
+    {
+        Vector3 p = localPosition + Vector3.Transform(local * localScale, localRotation);
+        return Parent == null ? p : Parent.TransformPoint(p);
+    }
+
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        Vector3 p = Parent == null ? world : Parent.InverseTransformPoint(world);
+        p = Vector3.Transform(p - localPosition, Quaternion.Inverse(localRotation));
+        return SafeDivide(p, localScale);
+    }
+
+    public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
+
+    public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
+
+    public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
+    {
+        Position = position;
+        Rotation = rotation;
+    }
+
+    public void Translate(Vector3 worldDelta) => Position += worldDelta;
+
+    /// <summary>Turns the object by Euler angles in degrees, about its own axes.</summary>
+    public void Rotate(Vector3 eulerDegrees) => LocalRotation = localRotation * Mathx.Euler(eulerDegrees);
+
+    /// <summary>Turns the object by Euler angles in degrees about the world axes.</summary>
+    public void RotateWorld(Vector3 eulerDegrees) => Rotation = Mathx.Euler(eulerDegrees) * Rotation;
+
+    public void LookAt(Vector3 worldTarget) => Forward = worldTarget - Position;
+
+    /// <summary>The object-to-world matrix (row vectors, as System.Numerics uses).</summary>
+    public Matrix4x4 LocalToWorld
+    {
+        get
+        {
+            Matrix4x4 local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) *
+                              Matrix4x4.CreateTranslation(localPosition);
+            return Parent == null ? local : local * Parent.LocalToWorld;
+        }
+    }
+
+    private static Vector3 SafeDivide(Vector3 v, Vector3 s) =>
+        new(s.X == 0f ? 0f : v.X / s.X, s.Y == 0f ? 0f : v.Y / s.Y, s.Z == 0f ? 0f : v.Z / s.Z);
+
+    private void TransformChanged()
+    {
+        TransformVersion++;
+        for (int i = 0; i < children.Count; i++)
+        {
+            children[i].TransformChanged();
+        }
+    }
+
+    // ---------- hierarchy ----------
+
+    /// <summary>Moves the object under <paramref name="parent"/> (null: to the top level).</summary>
+    public void SetParent(SceneObject? parent, bool keepWorldPosition = true)
+    {
+        if (parent == Parent || parent == this)
+        {
+            return;
+        }
+        for (SceneObject? p = parent; p != null; p = p.Parent)
+        {
+            if (p == this)
+            {
+                return;
+            }
+        }
+        Vector3 worldPosition = Position;
+        Quaternion worldRotation = Rotation;
+        Vector3 worldScale = LossyScale;
+        Parent?.children.Remove(this);
+        Parent = parent;
+        parent?.children.Add(this);
+        if (keepWorldPosition)
+        {
+            Vector3 parentScale = parent?.LossyScale ?? Vector3.One;
+            localScale = SafeDivide(worldScale, parentScale);
+            Rotation = worldRotation;
+            Position = worldPosition;
+        }
+        else
+        {
+            TransformChanged();
+        }
+        if (Runtime == null && parent?.Runtime != null && !parent.IsDestroyed)
+        {
+            parent.Runtime.Adopt(this);
+        }
+        else if (Runtime != null)
+        {
+            Runtime.RefreshActivity(this);
+        }
+        else
+        {
+            ActiveInHierarchy = false;
+        }
+    }
+
+    public SceneObject? FindChild(string name)
+    {
+        foreach (SceneObject child in children)
+        {
+            if (child.Name == name)
+            {
+                return child;
+            }
+        }
+        return null;
+    }
+
+    public SceneObject GetChild(int index) => children[index];
+
+    public int ChildCount => children.Count;
+
+    public int SiblingIndex => Parent?.children.IndexOf(this) ?? 0;
+
+    public void SetSiblingIndex(int index)
+    {
+        if (Parent == null)
+        {
+            return;
+        }
+        Parent.children.Remove(this);
+        Parent.children.Insert(Math.Clamp(index, 0, Parent.children.Count), this);
+    }
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    // ---------- activity ----------
+
+    public void SetActive(bool active)
+    {
+        if (ActiveSelf == active)
+        {
+            return;
+        }
+        ActiveSelf = active;
+        Runtime?.RefreshActivity(this);
+    }
+
+    internal void SetActiveInHierarchy(bool value) => ActiveInHierarchy = value;
+
+    internal void AttachRuntime(GameRuntime? runtime) => Runtime = runtime;
+
+    internal void MarkDestroyed()
+    {
+        IsDestroyed = true;
+        Runtime = null;
+        ActiveInHierarchy = false;
+    }
+
+    internal List<SceneObject> ChildList => children;
+
+    internal void DetachFromParent()
+    {
+        Parent?.children.Remove(this);
+        Parent = null;
+    }
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,34 @@
+namespace Tidewing.Engine.Services;
+
+/// <summary>Whole-file writes that never leave a half-written file behind.</summary>
+public static class AtomicFile
+{
+    /// <summary>Writes to a temporary file beside <paramref name="path"/>, flushes it to disk, then renames it over the target.</summary>
+    public static void WriteAllText(string path, string contents)
+    {
+        string directory = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        Directory.CreateDirectory(directory);
+        string temporary = Path.Combine(directory, "." + Path.GetFileName(path) + "." + Environment.ProcessId + ".tmp");
+        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        using (var writer = new StreamWriter(stream))
+        {
+            writer.Write(contents);
+            writer.Flush();
+            stream.Flush(flushToDisk: true);
+        }
+        File.Move(temporary, path, overwrite: true);
+    }
+
+    /// <summary>Moves a damaged file aside under a timestamped name and returns that name.</summary>
+    public static string KeepAside(string path, DateTime now)
+    {
+        string aside = $"{path}.damaged-{now:yyyyMMdd-HHmmss-fff}";
+        int n = 1;
+        while (File.Exists(aside))
+        {
+            aside = $"{path}.damaged-{now:yyyyMMdd-HHmmss-fff}-{n++}";
+        }
+        File.Move(path, aside);
+        return aside;
+    }
+}
