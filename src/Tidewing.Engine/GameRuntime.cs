@@ -289,7 +289,7 @@ public sealed partial class GameRuntime : IDisposable
         }
         if (delaySeconds > 0f)
         {
-            delayedDestroys.Add((target, Clock.Time + (double)delaySeconds));
+            delayedDestroys.Add((target, Clock.TimeExact + (double)delaySeconds));
             return;
         }
         if (!target.DestroyRequested)
@@ -317,7 +317,7 @@ public sealed partial class GameRuntime : IDisposable
             {
                 delayedDestroys.RemoveAt(i);
             }
-            else if (Clock.Time >= due)
+            else if (Clock.TimeExact >= due)
             {
                 delayedDestroys.RemoveAt(i);
                 Destroy(target);

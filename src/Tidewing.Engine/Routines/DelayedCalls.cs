@@ -45,7 +45,7 @@ public sealed class DelayedCalls
             Array.Resize(ref entries, count * 2);
         }
         int id = nextId++;
-        entries[count++] = new Entry { Id = id, Owner = owner, Action = action, Due = clock.Time + (double)MathF.Max(delay, 0f), Interval = interval };
+        entries[count++] = new Entry { Id = id, Owner = owner, Action = action, Due = clock.TimeExact + (double)MathF.Max(delay, 0f), Interval = interval };
         return new DelayedCallHandle(id);
     }
 
@@ -89,7 +89,7 @@ public sealed class DelayedCalls
         for (int i = 0; i < end; i++)
         {
             ref Entry entry = ref entries[i];
-            if (entry.Id == 0 || clock.Time < entry.Due)
+            if (entry.Id == 0 || clock.TimeExact < entry.Due)
             {
                 continue;
             }

@@ -127,9 +127,9 @@ public sealed class RoutineScheduler
             case WaitKind.NextFrame:
                 return clock.FrameCount >= routine.ReadyFrame;
             case WaitKind.Seconds:
-                return clock.Time >= routine.WakeAt;
+                return clock.TimeExact >= routine.WakeAt;
             case WaitKind.RealSeconds:
-                return clock.UnscaledTime >= routine.WakeAt;
+                return clock.UnscaledTimeExact >= routine.WakeAt;
             case WaitKind.Until:
             case WaitKind.While:
                 int version = routine.Version;
@@ -177,11 +177,11 @@ public sealed class RoutineScheduler
         switch (wait.Kind)
         {
             case WaitKind.Seconds:
-                routine.WakeAt = clock.Time + (double)wait.Seconds;
+                routine.WakeAt = clock.TimeExact + (double)wait.Seconds;
                 Enqueue(frameQueue, routine);
                 break;
             case WaitKind.RealSeconds:
-                routine.WakeAt = clock.UnscaledTime + (double)wait.Seconds;
+                routine.WakeAt = clock.UnscaledTimeExact + (double)wait.Seconds;
                 Enqueue(frameQueue, routine);
                 break;
             case WaitKind.EndOfFrame:

@@ -128,20 +128,28 @@ public abstract class Component
     // ---------- timed routines and delayed calls ----------
 
     /// <summary>Runs <paramref name="routine"/> up to its first wait now; it stops with this component's deactivation.</summary>
-    public RoutineHandle StartRoutine(IEnumerator<Wait> routine) => Runtime.Routines.Start(this, routine);
+    public RoutineHandle StartRoutine(IEnumerator<Wait> routine)
+    {
+        if (SceneObject?.Runtime is not { } runtime)
+        {
+            routine.Dispose();
+            return default;
+        }
+        return runtime.Routines.Start(this, routine);
+    }
 
     public RoutineHandle StartRoutine(IEnumerable<Wait> routine) => StartRoutine(routine.GetEnumerator());
 
-    public void StopRoutine(RoutineHandle handle) => Runtime.Routines.Stop(handle);
+    public void StopRoutine(RoutineHandle handle) => SceneObject?.Runtime?.Routines.Stop(handle);
 
     public void StopAllRoutines() => SceneObject.Runtime?.Routines.StopAll(this);
 
     /// <summary>Calls <paramref name="action"/> after <paramref name="delaySeconds"/> of scaled time, unless cancelled or destroyed first.</summary>
     public DelayedCallHandle Invoke(Action action, float delaySeconds) =>
-        Runtime.DelayedCalls.Schedule(this, action, delaySeconds, -1f);
+        SceneObject?.Runtime?.DelayedCalls.Schedule(this, action, delaySeconds, -1f) ?? default;
 
     public DelayedCallHandle InvokeRepeating(Action action, float delaySeconds, float intervalSeconds) =>
-        Runtime.DelayedCalls.Schedule(this, action, delaySeconds, MathF.Max(intervalSeconds, 0.0001f));
+        SceneObject?.Runtime?.DelayedCalls.Schedule(this, action, delaySeconds, MathF.Max(intervalSeconds, 0.0001f)) ?? default;
 
     public void CancelInvoke(DelayedCallHandle handle) => SceneObject.Runtime?.DelayedCalls.Cancel(handle);
 

@@ -125,7 +125,7 @@ public sealed partial class SceneObject
     public Vector3 Up
     {
         get => Vector3.Transform(Vector3.UnitY, Rotation);
-        set => Rotation = Mathx.FromToRotation(Vector3.UnitY, value) ;
+        set => Rotation = Mathx.FromToRotation(Vector3.UnitY, value);
     }
 
     public Vector3 Forward

@@ -61,12 +61,7 @@ public sealed class GameRandom
             return min;
         }
         long span = (long)max - min;
-        long offset = (long)Math.Floor(NextDouble() * span);
-        if (offset == span)
-        {
-            offset -= Math.Sign(span);
-        }
-        return (int)(min + offset);
+        return (int)(min + (long)Math.Truncate(NextDouble() * span));
     }
 
     /// <summary>Float in [<paramref name="min"/>, <paramref name="max"/>], both ends included.</summary>

@@ -16,11 +16,19 @@ public sealed class Clock
     private float accumulator;
     private float frameDeltaTime;
 
+    private double time;
+    private double unscaledTime;
+
     /// <summary>Scaled seconds since the scene started.</summary>
-    public float Time { get; private set; }
+    public float Time => (float)time;
 
     /// <summary>Real seconds since the scene started.</summary>
-    public float UnscaledTime { get; private set; }
+    public float UnscaledTime => (float)unscaledTime;
+
+    /// <summary>Scaled seconds since the scene started, at full precision (waits compare against it).</summary>
+    public double TimeExact => time;
+
+    public double UnscaledTimeExact => unscaledTime;
 
     /// <summary>Real seconds since the runtime started.</summary>
     public double RealtimeSinceStartup { get; private set; }
@@ -57,10 +65,10 @@ public sealed class Clock
         float real = MathF.Min(unscaledSeconds, MaxFrameSeconds);
         FrameCount++;
         UnscaledDeltaTime = real;
-        UnscaledTime += real;
+        unscaledTime += real;
         RealtimeSinceStartup += unscaledSeconds;
         frameDeltaTime = real * timeScale;
-        Time += frameDeltaTime;
+        time += frameDeltaTime;
         accumulator += frameDeltaTime;
     }
 
@@ -84,8 +92,8 @@ public sealed class Clock
 
     internal void ResetForScene()
     {
-        Time = 0f;
-        UnscaledTime = 0f;
+        time = 0;
+        unscaledTime = 0;
         accumulator = 0f;
         frameDeltaTime = 0f;
         timeScale = 1f;

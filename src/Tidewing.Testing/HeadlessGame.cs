@@ -1,0 +1,114 @@
+using System.Numerics;
+using Tidewing.Content;
+using Tidewing.Engine;
+using Tidewing.Engine.Services;
+
+namespace Tidewing.Testing;
+
+/// <summary>
+/// The game without a window: the real scenes at a fixed frame time of 1/120 s, a seeded random source,
+/// a captured log and a temporary data folder. Same seed and same inputs give the same game.
+/// </summary>
+public sealed class HeadlessGame : IDisposable
+{
+    public const float FrameSeconds = 1f / 120f;
+    private const int BootFrameLimit = 600;
+
+    private readonly MemoryLogSink log = new();
+    private readonly bool ownsFolder;
+    private Vector2 pointer;
+    private bool held;
+
+    private HeadlessGame(int seed, string? dataFolder)
+    {
+        ownsFolder = dataFolder == null;
+        DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "tidewing-" + Guid.NewGuid().ToString("N"));
+        Runtime = new GameRuntime(new RuntimeOptions
+        {
+            Seed = seed,
+            DataFolder = DataFolder,
+            LogSinks = [log],
+            Scenes = TidewingScenes.All,
+        });
+    }
+
+    public string DataFolder { get; }
+
+    public IReadOnlyList<string> Log => log.Lines;
+
+    /// <summary>The runtime underneath, for the benchmark and engine-level checks.</summary>
+    internal GameRuntime Runtime { get; }
+
+    /// <summary>
+    /// Fresh temporary data folder unless one is given; loads scene 0, which forwards to the game
+    /// scene; returns after the game scene's first frame has run.
+    /// </summary>
+    public static HeadlessGame Boot(int seed = 0, string? dataFolder = null)
+    {
+        var game = new HeadlessGame(seed, dataFolder);
+        game.Runtime.LoadSceneNow(0);
+        int loads = game.Runtime.Scenes.LoadCount;
+        for (int i = 0; i < BootFrameLimit && game.Runtime.Scenes.CurrentIndex == 0; i++)
+        {
+            game.Frames(1);
+        }
+        if (game.Runtime.Scenes.LoadCount > loads)
+        {
+            game.Frames(1);
+        }
+        return game;
+    }
+
+    /// <summary>Frames of 1/120 s of unscaled time each.</summary>
+    public void Frames(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            Runtime.Input.SetPointer(pointer, held);
+            Runtime.Frame(FrameSeconds);
+        }
+    }
+
+    /// <summary>Whole frames covering that much unscaled time.</summary>
+    public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / FrameSeconds - 1e-4f));
+
+    /// <summary>Press and release at canvas coordinates (one frame held, one frame released).</summary>
+    public void Tap(float x, float y)
+    {
+        Press(x, y);
+        Frames(1);
+        Release();
+        Frames(1);
+    }
+
+    /// <summary>Press and hold at canvas coordinates; <see cref="Release"/> lets go.</summary>
+    public void Press(float x, float y)
+    {
+        pointer = new Vector2(x, y);
+        held = true;
+    }
+
+    public void Release() => held = false;
+
+    /// <summary>Hold the joystick at (h, v); (0, 0) lets go.</summary>
+    public void Stick(float h, float v) => Runtime.Input.SetStick(new Vector2(h, v));
+
+    /// <summary>First component of type <typeparamref name="T"/>, active or not.</summary>
+    public T? Find<T>() where T : class => Runtime.FindComponent<T>();
+
+    public void Dispose()
+    {
+        Runtime.Dispose();
+        if (ownsFolder)
+        {
+            try
+            {
+                Directory.Delete(DataFolder, recursive: true);
+            }
+            catch (IOException)
+            {
+                // A file still held open by the OS is left for the temp cleaner.
+            }
+        }
+    }
+}

@@ -1,0 +1,211 @@
+using Tidewing.Engine.Routines;
+using Tidewing.Engine.Scene;
+
+namespace Tidewing.Engine.Tests.Routines;
+
+public sealed class RoutineTests
+{
+    private sealed class Host : Component
+    {
+        public readonly List<string> Marks = [];
+
+        public RoutineHandle Run(IEnumerable<Wait> body) => StartRoutine(body);
+
+        public IEnumerable<Wait> WaitThenMark(Wait wait, string mark)
+        {
+            yield return wait;
+            Marks.Add(mark);
+        }
+
+        public IEnumerable<Wait> Forever()
+        {
+            try
+            {
+                while (true)
+                {
+                    Marks.Add("step");
+                    yield return Wait.NextFrame;
+                }
+            }
+            finally
+            {
+                Marks.Add("ended");
+            }
+        }
+
+        public void Mark(string mark) => Marks.Add(mark);
+
+        protected internal override void LateTick() => Marks.Add("late");
+    }
+
+    private static (EngineFixture Fixture, Host Host) Make()
+    {
+        var fixture = new EngineFixture();
+        Host host = fixture.Spawn("host", o => o.AddComponent<Host>()).GetComponent<Host>()!;
+        fixture.Frames(1);
+        host.Marks.Clear();
+        return (fixture, host);
+    }
+
+    [Theory]
+    [InlineData(1f, 0.5f, 0.5f, true)]   // time scale 1: a 0.5 s scaled wait is over after 0.5 s
+    [InlineData(0f, 0.5f, 2f, false)]    // time scale 0 freezes scaled waits
+    [InlineData(0.5f, 0.5f, 0.9f, false)] // at half speed 0.9 s of real time is 0.45 s of game time
+    [InlineData(0.5f, 0.5f, 1.05f, true)]
+    public void Scaled_waits_follow_the_time_scale(float timeScale, float wait, float realSeconds, bool done)
+    {
+        (EngineFixture fixture, Host host) = Make();
+        using (fixture)
+        {
+            fixture.Runtime.Clock.TimeScale = timeScale;
+            host.Run(host.WaitThenMark(Wait.ForSeconds(wait), "scaled"));
+            host.Run(host.WaitThenMark(Wait.ForRealSeconds(wait), "real"));
+            fixture.Frames((int)MathF.Round(realSeconds * 120f));
+            Assert.Equal(done, host.Marks.Contains("scaled"));
+            Assert.Equal(realSeconds >= wait, host.Marks.Contains("real"));
+        }
+    }
+
+    [Fact]
+    public void Waits_resume_in_their_phase_of_the_frame()
+    {
+        (EngineFixture fixture, Host host) = Make();
+        using (fixture)
+        {
+            host.Run(host.WaitThenMark(Wait.EndOfFrame, "end"));
+            host.Run(host.WaitThenMark(Wait.NextFrame, "next"));
+            Assert.Empty(host.Marks);
+            fixture.Frames(1);
+            Assert.Equal(["next", "late", "end"], host.Marks);
+        }
+    }
+
+    [Fact]
+    public void Physics_waits_resume_only_when_a_step_runs()
+    {
+        (EngineFixture fixture, Host host) = Make();
+        using (fixture)
+        {
+            fixture.Runtime.Clock.TimeScale = 0f;
+            host.Run(host.WaitThenMark(Wait.PhysicsStep, "physics"));
+            fixture.Frames(10);
+            Assert.DoesNotContain("physics", host.Marks);
+            fixture.Runtime.Clock.TimeScale = 1f;
+            fixture.Frames(3);
+            Assert.Contains("physics", host.Marks);
+        }
+    }
+
+    [Fact]
+    public void Until_resumes_in_the_first_frame_its_condition_holds()
+    {
+        (EngineFixture fixture, Host host) = Make();
+        using (fixture)
+        {
+            bool open = false;
+            host.Run(host.WaitThenMark(Wait.Until(() => open), "open"));
+            fixture.Frames(5);
+            Assert.DoesNotContain("open", host.Marks);
+            open = true;
+            fixture.Frames(1);
+            Assert.Contains("open", host.Marks);
+        }
+    }
+
+    [Theory]
+    [InlineData("stop")]
+    [InlineData("stopAll")]
+    [InlineData("deactivate")]
+    [InlineData("disable")]
+    [InlineData("destroy")]
+    public void A_routine_ends_when_stopped_or_its_owner_goes(string how)
+    {
+        (EngineFixture fixture, Host host) = Make();
+        using (fixture)
+        {
+            RoutineHandle handle = host.Run(host.Forever());
+            fixture.Frames(2);
+            Assert.True(handle.IsRunning);
+            switch (how)
+            {
+                case "stop": host.StopRoutine(handle); break;
+                case "stopAll": host.StopAllRoutines(); break;
+                case "deactivate": host.SceneObject.SetActive(false); break;
+                case "disable": host.Enabled = false; break;
+                default: fixture.Runtime.Destroy(host.SceneObject); break;
+            }
+            fixture.Frames(3);
+            Assert.False(handle.IsRunning);
+            // a destruction takes effect at the end of the frame, so the routine steps once more
+            Assert.Equal(how == "destroy" ? 4 : 3, host.Marks.Count(m => m == "step"));
+            Assert.Equal("ended", host.Marks.Last(m => m != "late"));
+
+            host.StopRoutine(handle); // a stale handle is harmless
+            if (how is "deactivate" or "disable")
+            {
+                host.SceneObject.SetActive(true);
+                host.Enabled = true;
+                Assert.False(handle.IsRunning);
+                Assert.False(host.Run(host.Forever()) == handle);
+            }
+        }
+    }
+
+    [Fact]
+    public void Routines_cannot_start_on_an_inactive_component()
+    {
+        (EngineFixture fixture, Host host) = Make();
+        using (fixture)
+        {
+            host.SceneObject.SetActive(false);
+            RoutineHandle handle = host.Run(host.Forever());
+            Assert.False(handle.IsRunning);
+            Assert.Empty(host.Marks);
+        }
+    }
+
+    [Fact]
+    public void Delayed_calls_fire_once_or_repeat_until_cancelled_and_end_with_their_owner()
+    {
+        (EngineFixture fixture, Host host) = Make();
+        using (fixture)
+        {
+            host.Invoke(() => host.Mark("once"), 0.1f);
+            DelayedCallHandle repeat = host.InvokeRepeating(() => host.Mark("tick"), 0.1f, 0.1f);
+            fixture.Frames(12); // 0.1 s
+            Assert.Equal(1, host.Marks.Count(m => m == "once"));
+            Assert.Equal(1, host.Marks.Count(m => m == "tick"));
+            fixture.Frames(24);
+            Assert.Equal(1, host.Marks.Count(m => m == "once"));
+            Assert.Equal(3, host.Marks.Count(m => m == "tick"));
+
+            host.SceneObject.SetActive(false); // calls outlive a deactivation
+            fixture.Frames(12);
+            Assert.Equal(4, host.Marks.Count(m => m == "tick"));
+
+            host.CancelInvoke(repeat);
+            fixture.Frames(24);
+            Assert.Equal(4, host.Marks.Count(m => m == "tick"));
+
+            host.SceneObject.SetActive(true);
+            host.Invoke(() => host.Mark("late call"), 0.05f);
+            fixture.Runtime.Destroy(host.SceneObject);
+            fixture.Frames(24);
+            Assert.DoesNotContain("late call", host.Marks);
+        }
+    }
+
+    [Fact]
+    public void Destroy_after_a_delay_uses_scaled_time()
+    {
+        using var fixture = new EngineFixture();
+        SceneObject target = fixture.Spawn("target");
+        fixture.Runtime.Destroy(target, 0.5f);
+        fixture.Runtime.Clock.TimeScale = 0f;
+        fixture.Frames(120);
+        Assert.False(target.IsDestroyed);
+        fixture.Runtime.Clock.TimeScale = 1f;
+        fixture.Frames(61);
+        Assert.True(target.IsDestroyed);
+    }
+}

@@ -1,0 +1,178 @@
+using Tidewing.Engine.Routines;
+using Tidewing.Engine.Scene;
+
+namespace Tidewing.Engine.Tests.Scene;
+
+public sealed class LifecycleTests
+{
+    private sealed class Recorder : Component
+    {
+        public readonly List<string> Calls = [];
+        public string Label = "";
+
+        protected internal override void WhenCreated() => Calls.Add(Label + "created");
+        protected internal override void WhenActivated() => Calls.Add(Label + "activated");
+        protected internal override void WhenFirstRuns() => Calls.Add(Label + "first");
+        protected internal override void Tick() => Calls.Add(Label + "tick");
+        protected internal override void LateTick() => Calls.Add(Label + "late");
+        protected internal override void PhysicsStep() => Calls.Add(Label + "physics");
+        protected internal override void WhenDeactivated() => Calls.Add(Label + "deactivated");
+        protected internal override void WhenDestroyed() => Calls.Add(Label + "destroyed");
+    }
+
+    private sealed class Sees : Component
+    {
+        public Recorder? FoundAtCreation;
+        public Recorder? FoundAtFirstRun;
+
+        protected internal override void WhenCreated() => FoundAtCreation = Runtime.FindComponent<Recorder>();
+        protected internal override void WhenFirstRuns() => FoundAtFirstRun = Runtime.FindComponent<Recorder>();
+    }
+
+    [Fact]
+    public void Hooks_run_in_order_within_a_frame_and_destruction_waits_for_the_frame_end()
+    {
+        Recorder? recorder = null;
+        using var fixture = new EngineFixture((_, roots) =>
+        {
+            var o = new SceneObject("a");
+            recorder = o.AddComponent<Recorder>();
+            roots.Add(o);
+        });
+        Assert.Equal(["created", "activated"], recorder!.Calls);
+
+        fixture.Frames(3); // 3 × 1/120 s: the first physics step falls in the third frame
+        Assert.Equal(["created", "activated", "first", "tick", "late", "tick", "late", "physics", "tick", "late"], recorder.Calls);
+
+        recorder.Calls.Clear();
+        fixture.Runtime.Destroy(recorder.SceneObject);
+        Assert.False(recorder.SceneObject.IsDestroyed);
+        fixture.Frames(1);
+        Assert.True(recorder.SceneObject.IsDestroyed);
+        Assert.Equal(["tick", "late", "deactivated", "destroyed"], recorder.Calls);
+    }
+
+    [Fact]
+    public void Every_object_of_a_scene_exists_before_any_creation_hook()
+    {
+        Sees? sees = null;
+        using var fixture = new EngineFixture((_, roots) =>
+        {
+            var first = new SceneObject("first");
+            sees = first.AddComponent<Sees>();
+            var second = new SceneObject("second");
+            second.AddComponent<Recorder>();
+            roots.Add(first);
+            roots.Add(second);
+        });
+        fixture.Frames(1);
+        Assert.NotNull(sees!.FoundAtCreation);
+        Assert.NotNull(sees.FoundAtFirstRun);
+    }
+
+    [Fact]
+    public void Inactive_objects_are_created_on_first_activation_and_follow_their_parents()
+    {
+        using var fixture = new EngineFixture();
+        var parent = new SceneObject("parent");
+        var child = new SceneObject("child");
+        child.SetParent(parent);
+        Recorder recorder = child.AddComponent<Recorder>();
+        child.SetActive(false);
+        fixture.Runtime.Spawn(parent);
+        fixture.Frames(1);
+        Assert.Empty(recorder.Calls);
+        Assert.False(child.ActiveInHierarchy);
+
+        child.SetActive(true);
+        Assert.Equal(["created", "activated"], recorder.Calls);
+        parent.SetActive(false);
+        Assert.True(child.ActiveSelf);
+        Assert.False(child.ActiveInHierarchy);
+        Assert.Equal("deactivated", recorder.Calls[^1]);
+        fixture.Frames(1);
+        Assert.DoesNotContain("tick", recorder.Calls);
+
+        parent.SetActive(true);
+        fixture.Frames(1);
+        Assert.Equal(["created", "activated", "deactivated", "activated", "first", "tick", "late"], recorder.Calls.Where(c => c != "physics"));
+    }
+
+    [Fact]
+    public void Component_lookups_search_ancestors_and_children_with_inactive_ones_on_request()
+    {
+        using var fixture = new EngineFixture();
+        var root = new SceneObject("root");
+        var middle = new SceneObject("middle");
+        var leaf = new SceneObject("leaf");
+        middle.SetParent(root);
+        leaf.SetParent(middle);
+        Recorder onRoot = root.AddComponent<Recorder>();
+        Recorder onLeaf = leaf.AddComponent<Recorder>();
+        fixture.Runtime.Spawn(root);
+        middle.SetActive(false);
+
+        Assert.Same(onRoot, middle.GetComponentInParent<Recorder>());
+        Assert.Same(onLeaf, leaf.GetComponentInParent<Recorder>());
+        Assert.Null(middle.GetComponentInChildren<Recorder>());
+        Assert.Same(onLeaf, middle.GetComponentInChildren<Recorder>(includeInactive: true));
+        Assert.Single(root.GetComponentsInChildren<Recorder>());
+        Assert.Equal(2, root.GetComponentsInChildren<Recorder>(includeInactive: true).Count);
+    }
+
+    [Fact]
+    public void World_transform_follows_the_parent()
+    {
+        using var fixture = new EngineFixture();
+        var parent = fixture.Spawn("parent");
+        parent.Position = new System.Numerics.Vector3(10, 0, 0);
+        parent.EulerAngles = new System.Numerics.Vector3(0, 0, 90);
+        parent.LocalScale = new System.Numerics.Vector3(2, 2, 2);
+        var child = fixture.Spawn("child");
+        child.SetParent(parent, keepWorldPosition: false);
+        child.LocalPosition = new System.Numerics.Vector3(1, 0, 0);
+
+        AssertClose(new System.Numerics.Vector3(10, 2, 0), child.Position);
+        AssertClose(new System.Numerics.Vector3(-1, 0, 0), child.Up);
+        child.Position = new System.Numerics.Vector3(0, 0, 0);
+        AssertClose(new System.Numerics.Vector3(0, 5, 0), child.LocalPosition);
+
+        child.SetParent(null);
+        AssertClose(System.Numerics.Vector3.Zero, child.Position);
+        AssertClose(new System.Numerics.Vector3(2, 2, 2), child.LocalScale);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 0f)]
+    [InlineData(30f, 45f, 60f)]
+    [InlineData(0f, 0f, 270f)]
+    [InlineData(350f, 10f, 200f)]
+    public void Euler_angles_round_trip(float x, float y, float z)
+    {
+        var euler = new System.Numerics.Vector3(x, y, z);
+        System.Numerics.Quaternion q = Mathematics.Mathx.Euler(euler);
+        System.Numerics.Quaternion back = Mathematics.Mathx.Euler(Mathematics.Mathx.ToEuler(q));
+        Assert.True(Mathematics.Mathx.Angle(q, back) < 0.01f);
+    }
+
+    [Fact]
+    public void An_exception_in_a_hook_is_logged_and_the_game_goes_on()
+    {
+        using var fixture = new EngineFixture();
+        var thrower = fixture.Spawn("thrower", o => o.AddComponent<Throws>());
+        Recorder recorder = fixture.Spawn("after", o => o.AddComponent<Recorder>()).GetComponent<Recorder>()!;
+        fixture.Frames(2);
+        Assert.Equal(2, fixture.Runtime.ExceptionCount);
+        Assert.Contains(fixture.Log, line => line.StartsWith("ERROR InvalidOperationException in Throws on 'thrower'", StringComparison.Ordinal));
+        Assert.Equal(2, recorder.Calls.Count(c => c == "tick"));
+        Assert.False(thrower.IsDestroyed);
+    }
+
+    private sealed class Throws : Component
+    {
+        protected internal override void Tick() => throw new InvalidOperationException("boom");
+    }
+
+    private static void AssertClose(System.Numerics.Vector3 expected, System.Numerics.Vector3 actual) =>
+        Assert.True(System.Numerics.Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+}
