@@ -1,6 +1,8 @@
 using System.Numerics;
+using Tidewing.Engine.Audio;
 using Tidewing.Engine.Input;
 using Tidewing.Engine.Physics;
+using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Routines;
 using Tidewing.Engine.Scene;
 using Tidewing.Engine.Services;
@@ -55,7 +57,7 @@ public sealed partial class GameRuntime : IDisposable
         Routines = new RoutineScheduler(Clock, ReportException);
         DelayedCalls = new DelayedCalls(Clock, ReportException);
         Physics = new PhysicsWorld(this);
-        Tweens = new TweenRunner(Clock, ReportException);
+        Tweens = new TweenRunner(ReportException);
     }
 
     public Clock Clock { get; } = new();
@@ -79,6 +81,15 @@ public sealed partial class GameRuntime : IDisposable
     public RoutineScheduler Routines { get; }
 
     public DelayedCalls DelayedCalls { get; }
+
+    /// <summary>The scene's render settings and everything the host draws.</summary>
+    public RenderWorld Render { get; } = new();
+
+    /// <summary>Mixes every playing audio source; the host pulls the sound from it.</summary>
+    public AudioMixer Audio { get; } = new();
+
+    /// <summary>Size of the view the game is drawn into; set by the host.</summary>
+    public DisplayInfo Display { get; } = new();
 
     /// <summary>Exceptions thrown by components and caught by the runtime since it started.</summary>
     public int ExceptionCount { get; private set; }
@@ -317,7 +328,7 @@ public sealed partial class GameRuntime : IDisposable
             {
                 delayedDestroys.RemoveAt(i);
             }
-            else if (Clock.TimeExact >= due)
+            else if (Clock.TimeExact + RoutineScheduler.TimeTolerance >= due)
             {
                 delayedDestroys.RemoveAt(i);
                 Destroy(target);
@@ -394,6 +405,7 @@ public sealed partial class GameRuntime : IDisposable
     {
         SceneBuilder builder = Scenes.TakePending();
         UnloadScene();
+        Render.ResetForScene();
         Clock.ResetForScene();
         sceneRoots.Clear();
         try

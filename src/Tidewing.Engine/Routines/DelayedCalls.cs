@@ -89,7 +89,7 @@ public sealed class DelayedCalls
         for (int i = 0; i < end; i++)
         {
             ref Entry entry = ref entries[i];
-            if (entry.Id == 0 || clock.TimeExact < entry.Due)
+            if (entry.Id == 0 || clock.TimeExact + RoutineScheduler.TimeTolerance < entry.Due)
             {
                 continue;
             }

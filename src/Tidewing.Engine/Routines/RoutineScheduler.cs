@@ -10,6 +10,9 @@ namespace Tidewing.Engine.Routines;
 /// </summary>
 public sealed class RoutineScheduler
 {
+    /// <summary>Frame lengths are floats; a wait that ends within a microsecond of a frame ends in that frame.</summary>
+    internal const double TimeTolerance = 1e-6;
+
     private readonly Clock clock;
     private readonly Action<Exception, Component?> report;
     private readonly Stack<Routine> pool = new();
@@ -127,9 +130,9 @@ public sealed class RoutineScheduler
             case WaitKind.NextFrame:
                 return clock.FrameCount >= routine.ReadyFrame;
             case WaitKind.Seconds:
-                return clock.TimeExact >= routine.WakeAt;
+                return clock.TimeExact + TimeTolerance >= routine.WakeAt;
             case WaitKind.RealSeconds:
-                return clock.UnscaledTimeExact >= routine.WakeAt;
+                return clock.UnscaledTimeExact + TimeTolerance >= routine.WakeAt;
             case WaitKind.Until:
             case WaitKind.While:
                 int version = routine.Version;

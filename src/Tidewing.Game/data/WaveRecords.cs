@@ -1,0 +1,30 @@
+namespace VantelVariables;
+
+/// <summary>One wave of a level.</summary>
+public struct WaveData
+{
+    /// <summary>Label for designers only.</summary>
+    public string name = "";
+
+    /// <summary>Seconds the player must survive; becomes the wave's countdown.</summary>
+    public float playerSurviveTime;
+
+    /// <summary>Spawning streams, all running at once during the wave.</summary>
+    public List<EnemiesInWave> enemiesInWaves = [];
+
+    public WaveData()
+    {
+    }
+}
+
+/// <summary>One spawning stream of a wave.</summary>
+public struct EnemiesInWave
+{
+    public EnemyLevels enemyLevel;
+
+    /// <summary>The most enemies of this stream alive at once; an attempt is skipped while that many live.</summary>
+    public int maxCountInWave;
+
+    /// <summary>Spawn attempts per second of scaled time.</summary>
+    public float spawnRate;
+}

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Tidewing.Engine.Scene;
+using Tidewing.Engine.Tweens;
+
+namespace Tidewing.Engine.Tests.Tweens;
+
+public sealed class TweenPoolingTests : IDisposable
+{
+    private const int Count = 1000;
+
+    private readonly EngineFixture game = new();
+    private readonly List<SceneObject> objects = [];
+    private readonly Action onComplete;
+    private int completions;
+
+    public TweenPoolingTests()
+    {
+        onComplete = () => completions++;
+        for (int i = 0; i < Count; i++)
+        {
+            objects.Add(game.Spawn("Tweened " + i));
+        }
+    }
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void RunningAndRestartingAThousandTweensAllocatesNothing()
+    {
+        TweenRunner tweens = game.Runtime.Tweens;
+        StartAll();
+        Advance(tweens, 10);
+        Restart(tweens);
+        Advance(tweens, 10);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Advance(tweens, 100);
+        Restart(tweens);
+        Advance(tweens, 100);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(Count, tweens.ActiveCount);
+        Assert.Equal(Count, completions);
+    }
+
+    private void Restart(TweenRunner tweens)
+    {
+        for (int i = 0; i < Count; i++)
+        {
+            objects[i].KillTweens();
+        }
+        tweens.Advance(0f, 0f);
+        StartAll();
+    }
+
+    private void StartAll()
+    {
+        for (int i = 0; i < Count; i++)
+        {
+            SceneObject target = objects[i];
+            if (i % 2 == 0)
+            {
+                target.TweenLocalPosition(new Vector3(i, 1f, 0f), 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+            }
+            else
+            {
+                target.TweenLocalScale(2f, 0.25f).SetEase(Ease.OutBack).OnComplete(onComplete);
+                target.TweenLocalRotation(new Vector3(0f, 0f, 360f), 0.5f, RotateMode.FullAngle).SetUnscaled().SetLoops(-1, LoopType.Incremental);
+            }
+        }
+    }
+
+    private static void Advance(TweenRunner tweens, int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            tweens.Advance(1f / 120f, 1f / 120f);
+        }
+    }
+}
