@@ -1,0 +1,63 @@
+using Tidewing.Engine.Rendering;
+
+namespace Tidewing.Content.Meshes;
+
+/// <summary>
+/// Every mesh of the game, built once on first use and shared by all renderers (meshes are not
+/// changed after they are built).
+/// </summary>
+public static class MeshLibrary
+{
+    public const int CloudVariants = 3;
+
+    private static readonly Lazy<Mesh> PropellerPlaneMesh =
+        new(() => WithDistant(PlaneMeshes.PropellerPlane(), 2.5f, 1.5f, 0.05f, Palette.Red, Palette.Cream, Palette.Red));
+    private static readonly Lazy<Mesh> PropellerMesh = new(PlaneMeshes.Propeller);
+    private static readonly Lazy<Mesh> JetMesh =
+        new(() => WithDistant(PlaneMeshes.Jet(), 3f, 1.35f, 0.6f, Palette.Steel, Palette.Steel, Palette.Navy));
+    private static readonly Lazy<Mesh>[] EnemyMeshes =
+    [
+        new(() => WithDistant(PlaneMeshes.Scout(), 2.1f, 1.15f, 0f, Palette.Olive, Palette.Leaf, Palette.Yellow)),
+        new(() => WithDistant(PlaneMeshes.Raider(), 2.4f, 1.4f, 0.5f, Palette.Yellow, Palette.Yellow, Palette.Charcoal)),
+        new(() => WithDistant(PlaneMeshes.Bomber(), 3f, 2.3f, 0.1f, Palette.SteelDark, Palette.Steel, Palette.Red)),
+        new(() => WithDistant(PlaneMeshes.Interceptor(), 2.9f, 1.3f, -0.3f, Palette.Purple, Palette.Violet, Palette.Charcoal)),
+        new(() => WithDistant(PlaneMeshes.Ace(), 3.3f, 1.7f, 0.9f, Palette.Charcoal, Palette.Gunmetal, Palette.Red)),
+    ];
+    private static readonly Lazy<Mesh> SubmarineMesh = new(VehicleMeshes.Submarine);
+    private static readonly Lazy<Mesh> BulletMesh = new(VehicleMeshes.Bullet);
+    private static readonly Lazy<Mesh> SeaPieceMesh = new(SceneryMeshes.SeaPiece);
+    private static readonly Lazy<Mesh>[] CloudMeshes = [new(() => SceneryMeshes.Cloud(0)), new(() => SceneryMeshes.Cloud(1)), new(() => SceneryMeshes.Cloud(2))];
+    private static readonly Lazy<Mesh> OrbMesh = new(SceneryMeshes.ExperienceOrb);
+    private static readonly Lazy<Mesh> GemMesh = new(SceneryMeshes.Gem);
+
+    public static int EnemyCount => EnemyMeshes.Length;
+
+    public static Mesh PropellerPlane => PropellerPlaneMesh.Value;
+
+    /// <summary>The propeller plane's blades, turning about their own +y; mount at (0, 1.14, 0).</summary>
+    public static Mesh Propeller => PropellerMesh.Value;
+
+    public static Mesh Jet => JetMesh.Value;
+
+    /// <summary>Enemy plane shape 0..4: scout, raider, bomber, interceptor, ace.</summary>
+    public static Mesh Enemy(int index) => EnemyMeshes[Math.Clamp(index, 0, EnemyMeshes.Length - 1)].Value;
+
+    public static Mesh Submarine => SubmarineMesh.Value;
+
+    public static Mesh Bullet => BulletMesh.Value;
+
+    /// <summary>One 50-wide piece of sea; twenty side by side make a 1000-wide sea tile.</summary>
+    public static Mesh SeaPiece => SeaPieceMesh.Value;
+
+    public static Mesh Cloud(int variant) => CloudMeshes[((variant % CloudVariants) + CloudVariants) % CloudVariants].Value;
+
+    public static Mesh ExperienceOrb => OrbMesh.Value;
+
+    public static Mesh Gem => GemMesh.Value;
+
+    private static Mesh WithDistant(Mesh mesh, float length, float span, float sweep, Color body, Color wing, Color accent)
+    {
+        mesh.LowDetail = PlaneMeshes.Distant(mesh.Name, length, span, sweep, body, wing, accent);
+        return mesh;
+    }
+}

@@ -1,0 +1,147 @@
+using System.Numerics;
+using Tidewing.Engine.Rendering;
+using static Tidewing.Content.Meshes.PlaneParts;
+
+namespace Tidewing.Content.Meshes;
+
+/// <summary>
+/// The plane models: the player's propeller plane and jet, and five enemy shapes. Each stays near a
+/// hundred faces, so that a sky full of them is cheap to draw.
+/// </summary>
+internal static class PlaneMeshes
+{
+    /// <summary>Undersides a shade darker, so the planes read as lit from above.</summary>
+    private static readonly Func<Vector3, Vector3, Color, Color> Belly =
+        (normal, _, color) => normal.Z > 0.35f ? Palette.Shade(color, 0.78f) : color;
+
+    public static Mesh PropellerPlane()
+    {
+        var b = new MeshBuilder { FaceColor = Belly };
+        Body(b, 6,
+            Ring(-1.25f, 0f, 0f, Palette.Red), Ring(-0.9f, 0.14f, 0.17f, Palette.Red), Ring(-0.2f, 0.27f, 0.3f, Palette.Red),
+            Ring(0.55f, 0.3f, 0.31f, Palette.Cream), Ring(0.95f, 0.26f, 0.26f, Palette.Charcoal), Ring(1.08f, 0.17f, 0.17f, Palette.Cream),
+            Ring(1.3f, 0f, 0f, Palette.Cream));
+        Canopy(b, 0.05f, 0.34f, 0.16f, 0.16f, 0.3f);
+        Wings(b, 0.2f, 1.35f, 0.25f, 0.72f, 0.42f, 0.08f, 0.09f, Palette.Cream, Palette.Shade(Palette.Cream, 0.8f), 6f);
+        Wings(b, 0.04f, 0.5f, -1.0f, 0.34f, 0.22f, 0.05f, 0.06f, Palette.Red, Palette.DeepRed);
+        Fin(b, 0f, -1.02f, 0.38f, 0.42f, -0.12f, 0.06f, Palette.Red);
+        return b.Build("PropellerPlane");
+    }
+
+    /// <summary>Two blades turning about +y; sits on the propeller plane's nose at y = 1.14.</summary>
+    public static Mesh Propeller()
+    {
+        var b = new MeshBuilder();
+        b.Box(Vector3.Zero, new Vector3(1.5f, 0.04f, 0.1f), Palette.Charcoal);
+        return b.Build("Propeller");
+    }
+
+    public static Mesh Jet()
+    {
+        var b = new MeshBuilder { FaceColor = Belly };
+        Body(b, 6,
+            Ring(-1.5f, 0.14f, 0.14f, Palette.Charcoal), Ring(-1.3f, 0.24f, 0.22f, Palette.Steel), Ring(-0.2f, 0.28f, 0.26f, Palette.Steel),
+            Ring(0.6f, 0.22f, 0.24f, Palette.Steel), Ring(1.2f, 0.1f, 0.12f, Palette.Navy), Ring(1.55f, 0f, 0f, Palette.Navy));
+        Canopy(b, 0.65f, 0.36f, 0.13f, 0.13f, 0.22f);
+        Wings(b, 0.2f, 1.15f, -0.25f, 1.1f, 0.3f, 0.65f, 0.08f, Palette.Steel, Palette.SteelDark);
+        Wings(b, 0.15f, 0.5f, -1.2f, 0.42f, 0.2f, 0.2f, 0.06f, Palette.Steel, Palette.SteelDark);
+        Fin(b, -0.18f, -1.05f, 0.55f, 0.5f, -0.25f, 0.05f, Palette.Navy);
+        Fin(b, 0.18f, -1.05f, 0.55f, 0.5f, -0.25f, 0.05f, Palette.Navy);
+        return b.Build("Jet");
+    }
+
+    /// <summary>Enemy 1: a small, quick propeller scout.</summary>
+    public static Mesh Scout()
+    {
+        var b = new MeshBuilder { FaceColor = Belly };
+        Body(b, 6,
+            Ring(-1.0f, 0f, 0f, Palette.Olive), Ring(-0.4f, 0.18f, 0.2f, Palette.Olive), Ring(0.5f, 0.24f, 0.25f, Palette.Olive),
+            Ring(0.9f, 0.2f, 0.2f, Palette.Yellow), Ring(1.1f, 0f, 0f, Palette.Yellow));
+        Canopy(b, 0f, 0.26f, 0.13f, 0.13f, 0.22f);
+        Wings(b, 0.15f, 1.0f, 0.2f, 0.55f, 0.4f, 0f, 0.08f, Palette.Leaf, Palette.Olive);
+        Wings(b, 0.03f, 0.4f, -0.85f, 0.28f, 0.2f, 0f, 0.05f, Palette.Leaf, Palette.Olive);
+        Fin(b, 0f, -0.85f, 0.3f, 0.34f, -0.08f, 0.05f, Palette.Yellow);
+        return b.Build("Scout");
+    }
+
+    /// <summary>Enemy 2: a swept-wing raider in warning colours.</summary>
+    public static Mesh Raider()
+    {
+        var b = new MeshBuilder { FaceColor = Belly };
+        Body(b, 6,
+            Ring(-1.2f, 0.05f, 0.05f, Palette.Yellow), Ring(-0.5f, 0.22f, 0.22f, Palette.Yellow), Ring(0.4f, 0.26f, 0.26f, Palette.Charcoal),
+            Ring(0.55f, 0.26f, 0.26f, Palette.Yellow), Ring(0.9f, 0.2f, 0.2f, Palette.Yellow), Ring(1.25f, 0f, 0f, Palette.Yellow));
+        Canopy(b, 0.1f, 0.3f, 0.14f, 0.14f, 0.24f);
+        Wings(b, 0.18f, 1.2f, 0.05f, 0.8f, 0.3f, 0.55f, 0.08f, Palette.Yellow, Palette.Orange);
+        Fin(b, 0f, -1.0f, 0.4f, 0.45f, -0.2f, 0.05f, Palette.Charcoal);
+        Wings(b, 0.04f, 0.45f, -1.0f, 0.3f, 0.18f, 0.08f, 0.05f, Palette.Charcoal, Palette.Charcoal);
+        return b.Build("Raider");
+    }
+
+    /// <summary>Enemy 3: a broad twin-engine bomber.</summary>
+    public static Mesh Bomber()
+    {
+        var b = new MeshBuilder { FaceColor = Belly };
+        Body(b, 6,
+            Ring(-1.5f, 0.06f, 0.06f, Palette.SteelDark), Ring(-0.8f, 0.3f, 0.32f, Palette.SteelDark), Ring(0.5f, 0.4f, 0.4f, Palette.SteelDark),
+            Ring(1.1f, 0.32f, 0.3f, Palette.SteelDark), Ring(1.4f, 0.12f, 0.12f, Palette.GlassDark), Ring(1.5f, 0f, 0f, Palette.GlassDark));
+        Canopy(b, 0.7f, 0.3f, 0.2f, 0.14f, 0.36f);
+        Wings(b, 0.3f, 2.0f, 0.1f, 0.95f, 0.45f, 0.1f, 0.12f, Palette.Steel, Palette.SteelDark, 3f);
+        Nacelle(b, 0.95f, 0.2f, -0.05f, 1.1f, 0.2f, Palette.Gunmetal, Palette.Red);
+        Nacelle(b, -0.95f, 0.2f, -0.05f, 1.1f, 0.2f, Palette.Gunmetal, Palette.Red);
+        Wings(b, 0.06f, 0.8f, -1.3f, 0.45f, 0.3f, 0.05f, 0.07f, Palette.Steel, Palette.SteelDark);
+        Fin(b, 0f, -1.3f, 0.5f, 0.6f, -0.15f, 0.07f, Palette.Red);
+        return b.Build("Bomber");
+    }
+
+    /// <summary>Enemy 4: a jet interceptor with forward-swept wings.</summary>
+    public static Mesh Interceptor()
+    {
+        var b = new MeshBuilder { FaceColor = Belly };
+        Body(b, 6,
+            Ring(-1.45f, 0.12f, 0.12f, Palette.Charcoal), Ring(-1.3f, 0.18f, 0.16f, Palette.Purple), Ring(-0.3f, 0.24f, 0.22f, Palette.Purple),
+            Ring(0.7f, 0.18f, 0.2f, Palette.Purple), Ring(1.5f, 0f, 0f, Palette.Violet));
+        Canopy(b, 0.55f, 0.3f, 0.11f, 0.12f, 0.2f);
+        Wings(b, 0.18f, 1.1f, -0.45f, 0.75f, 0.35f, -0.35f, 0.07f, Palette.Violet, Palette.Purple);
+        Wings(b, 0.15f, 0.35f, 0.75f, 0.3f, 0.15f, 0.12f, 0.05f, Palette.Violet, Palette.Purple);
+        Fin(b, 0f, -1.0f, 0.5f, 0.5f, -0.25f, 0.05f, Palette.Charcoal);
+        return b.Build("Interceptor");
+    }
+
+    /// <summary>Enemy 5: the heavy delta of the enemy aces.</summary>
+    public static Mesh Ace()
+    {
+        var b = new MeshBuilder { FaceColor = Belly };
+        Body(b, 6,
+            Ring(-1.65f, 0.16f, 0.16f, Palette.DeepRed), Ring(-1.5f, 0.22f, 0.2f, Palette.Charcoal), Ring(-0.6f, 0.3f, 0.28f, Palette.Charcoal),
+            Ring(0.5f, 0.26f, 0.26f, Palette.Charcoal), Ring(1.3f, 0.12f, 0.12f, Palette.Red), Ring(1.7f, 0f, 0f, Palette.Red));
+        Canopy(b, 0.75f, 0.34f, 0.13f, 0.13f, 0.24f);
+        Wings(b, 0.25f, 1.45f, -0.6f, 1.6f, 0.25f, 0.95f, 0.09f, Palette.Gunmetal, Palette.Charcoal);
+        Wings(b, 0.2f, 0.45f, 0.6f, 0.35f, 0.12f, 0.18f, 0.05f, Palette.Red, Palette.DeepRed);
+        Fin(b, -0.22f, -1.1f, 0.7f, 0.55f, -0.35f, 0.05f, Palette.Red);
+        Fin(b, 0.22f, -1.1f, 0.7f, 0.55f, -0.35f, 0.05f, Palette.Red);
+        return b.Build("Ace");
+    }
+
+    /// <summary>
+    /// The far-away version of a plane: a four-sided body, one wing, one tailplane and a fin, in the
+    /// model's colours (about forty faces).
+    /// </summary>
+    public static Mesh Distant(string name, float length, float span, float sweep, Color body, Color wing, Color accent)
+    {
+        var b = new MeshBuilder { FaceColor = Belly };
+        float tail = -length * 0.5f, nose = length * 0.5f;
+        Body(b, 4, Ring(tail, 0.05f, 0.05f, body), Ring(length * 0.1f, 0.28f, 0.28f, body), Ring(nose, 0f, 0f, accent));
+        float wingY = length * 0.08f;
+        Span<Vector2> wings =
+        [
+            new(-span, wingY - sweep - 0.2f), new(span, wingY - sweep - 0.2f), new(span, wingY - sweep + 0.2f),
+            new(0f, wingY + 0.4f), new(-span, wingY - sweep + 0.2f),
+        ];
+        b.Prism(wings, -0.05f, 0.05f, wing, Palette.Shade(wing, 0.78f), Palette.Shade(wing, 0.8f));
+        Span<Vector2> tailplane = [new(-0.5f, tail + 0.1f), new(0.5f, tail + 0.1f), new(0.4f, tail + 0.35f), new(-0.4f, tail + 0.35f)];
+        b.Prism(tailplane, -0.04f, 0.04f, wing, Palette.Shade(wing, 0.78f), Palette.Shade(wing, 0.8f));
+        Fin(b, 0f, tail + 0.25f, 0.4f, 0.4f, -0.1f, 0.05f, accent);
+        return b.Build(name + "Distant");
+    }
+}

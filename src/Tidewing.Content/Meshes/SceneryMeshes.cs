@@ -1,0 +1,140 @@
+using System.Numerics;
+using Tidewing.Engine.Rendering;
+
+namespace Tidewing.Content.Meshes;
+
+/// <summary>Sea, clouds and pickups.</summary>
+internal static class SceneryMeshes
+{
+    /// <summary>Width along x of one sea piece; a sea tile of 1000 is twenty pieces side by side.</summary>
+    public const float SeaPieceWidth = 50f;
+
+    public const float SeaNearZ = -16f;
+    public const float SeaFarZ = 420f;
+
+    /// <summary>
+    /// One piece of sea: a grid whose rows widen with distance (the camera looks along +z). Vertex alpha
+    /// carries the swell's strength, fading towards the far rows. Edges match any neighbouring piece.
+    /// </summary>
+    public static Mesh SeaPiece()
+    {
+        const int columns = 20;
+        var rows = new List<float>(80);
+        float z = SeaNearZ;
+        float step = 2.2f;
+        while (z < SeaFarZ)
+        {
+            rows.Add(z);
+            z += step;
+            if (z > 20f)
+            {
+                step = MathF.Min(step * 1.12f, 40f);
+            }
+        }
+        rows.Add(SeaFarZ);
+        var random = new Random(20261229);
+        var rowShift = new float[rows.Count];
+        var edgeShift = new float[rows.Count];
+        for (int r = 1; r < rows.Count - 1; r++)
+        {
+            rowShift[r] = (float)(random.NextDouble() - 0.5) * 0.35f * (rows[r + 1] - rows[r]);
+            edgeShift[r] = (float)(random.NextDouble() - 0.5) * 1.2f;
+        }
+        int vertices = (columns + 1) * rows.Count;
+        var positions = new Vector3[vertices];
+        var normals = new Vector3[vertices];
+        var colors = new Color[vertices];
+        float cell = SeaPieceWidth / columns;
+        for (int r = 0; r < rows.Count; r++)
+        {
+            float swell = Math.Clamp(1f - (rows[r] - 60f) / 300f, 0.15f, 1f);
+            for (int c = 0; c <= columns; c++)
+            {
+                // Both edge columns move alike, so that neighbouring pieces still meet.
+                bool edge = c == 0 || c == columns;
+                float x = -SeaPieceWidth * 0.5f + c * cell + (edge ? edgeShift[r] : (float)(random.NextDouble() - 0.5) * cell * 0.55f);
+                float rz = rows[r] + rowShift[r] + (edge || r == 0 || r == rows.Count - 1 ? 0f : (float)(random.NextDouble() - 0.5) * 0.5f);
+                int i = r * (columns + 1) + c;
+                positions[i] = new Vector3(x, 0f, rz);
+                normals[i] = Vector3.UnitY;
+                float tone = 0.94f + (float)random.NextDouble() * 0.1f;
+                colors[i] = new Color(tone, tone, tone, swell);
+            }
+        }
+        var indices = new ushort[columns * (rows.Count - 1) * 6];
+        int k = 0;
+        for (int r = 0; r + 1 < rows.Count; r++)
+        {
+            for (int c = 0; c < columns; c++)
+            {
+                int a = r * (columns + 1) + c, bIndex = a + 1, d = a + columns + 1, e = d + 1;
+                bool flip = ((r + c) & 1) == 0;
+                // Seen from above (looking down −y), corners a, d, e and a, e, b run clockwise.
+                if (flip)
+                {
+                    Put(indices, ref k, a, d, e);
+                    Put(indices, ref k, a, e, bIndex);
+                }
+                else
+                {
+                    Put(indices, ref k, a, d, bIndex);
+                    Put(indices, ref k, bIndex, d, e);
+                }
+            }
+        }
+        return new Mesh("SeaPiece", positions, normals, colors, indices);
+    }
+
+    /// <summary>A puffy cloud about 9 wide, flat-bottomed, shaded bluish underneath.</summary>
+    public static Mesh Cloud(int variant)
+    {
+        var b = new MeshBuilder
+        {
+            FaceColor = (normal, center, color) => normal.Y < -0.2f || center.Y < 0.6f ? Palette.CloudShade : color,
+        };
+        var random = new Random(7919 * (variant + 1));
+        int puffs = 5 + variant % 3;
+        for (int i = 0; i < puffs; i++)
+        {
+            float t = puffs == 1 ? 0.5f : i / (puffs - 1f);
+            float x = -4f + t * 8f + (float)(random.NextDouble() - 0.5) * 0.8f;
+            float middle = 1f - MathF.Abs(t - 0.5f) * 1.4f;
+            float radius = 1.3f + middle * 1.5f + (float)random.NextDouble() * 0.5f;
+            float y = radius * 0.55f + (float)random.NextDouble() * 0.4f;
+            float z = (float)(random.NextDouble() - 0.5) * 1.6f;
+            b.Icosphere(new Vector3(x, y, z), radius, Palette.CloudWhite);
+        }
+        return b.Build("Cloud" + variant);
+    }
+
+    public static Mesh ExperienceOrb()
+    {
+        var b = new MeshBuilder();
+        b.Icosphere(Vector3.Zero, 0.32f, Palette.Mint, finer: true);
+        return b.Build("ExperienceOrb");
+    }
+
+    /// <summary>A cut gem, table towards −z.</summary>
+    public static Mesh Gem()
+    {
+        var b = new MeshBuilder
+        {
+            FaceColor = (normal, _, color) => normal.Z < -0.5f ? Palette.GemLight : color,
+        };
+        b.Transform = Matrix4x4.CreateRotationX(-MathF.PI / 2f);
+        Span<LoftRing> rings =
+        [
+            new(-0.42f, 0f, 0f, Palette.Gem), new(0.05f, 0.36f, 0.36f, Palette.Gem),
+            new(0.2f, 0.26f, 0.26f, Palette.GemLight),
+        ];
+        b.Loft(rings, 6);
+        return b.Build("Gem");
+    }
+
+    private static void Put(ushort[] indices, ref int k, int a, int b, int c)
+    {
+        indices[k++] = (ushort)a;
+        indices[k++] = (ushort)b;
+        indices[k++] = (ushort)c;
+    }
+}

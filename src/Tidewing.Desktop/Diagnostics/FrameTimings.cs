@@ -1,0 +1,39 @@
+using System.Diagnostics;
+
+namespace Tidewing.Desktop.Diagnostics;
+
+/// <summary>Where a frame's time goes: the game's update, building and submitting the draws, and presenting.</summary>
+internal sealed class FrameTimings
+{
+    public double UpdateMilliseconds { get; private set; }
+
+    public double DrawMilliseconds { get; private set; }
+
+    public double PresentMilliseconds { get; private set; }
+
+    private double totalUpdate, totalDraw, totalPresent;
+    private int frames;
+
+    /// <summary>Averages over every recorded frame, for the log.</summary>
+    public string Summary => frames == 0 ? "no frames" :
+        string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"update {totalUpdate / frames:0.00} ms, draw {totalDraw / frames:0.00} ms, present {totalPresent / frames:0.00} ms over {frames} frames");
+
+    public void Record(long started, long updated, long drawn)
+    {
+        totalUpdate += Stopwatch.GetElapsedTime(started, updated).TotalMilliseconds;
+        totalDraw += Stopwatch.GetElapsedTime(updated, drawn).TotalMilliseconds;
+        UpdateMilliseconds = Smooth(UpdateMilliseconds, Stopwatch.GetElapsedTime(started, updated).TotalMilliseconds);
+        DrawMilliseconds = Smooth(DrawMilliseconds, Stopwatch.GetElapsedTime(updated, drawn).TotalMilliseconds);
+    }
+
+    public void RecordPresent(long started, long ended)
+    {
+        double present = Stopwatch.GetElapsedTime(started, ended).TotalMilliseconds;
+        totalPresent += present;
+        frames++;
+        PresentMilliseconds = Smooth(PresentMilliseconds, present);
+    }
+
+    private static double Smooth(double current, double sample) => current + (sample - current) * 0.05;
+}

@@ -1,0 +1,101 @@
+using Raylib_cs;
+using Tidewing.Desktop.Hosting;
+
+namespace Tidewing.Desktop.Hosting;
+
+public sealed partial class DesktopHost
+{
+    /// <summary>The frame loop; returns when the window closes or the requested frames have run.</summary>
+    private void RunFrames()
+    {
+        clock.Start();
+        double last = clock.Elapsed.TotalSeconds;
+        double processStartMs = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        int frame = 0;
+        float frameSeconds = 1f / DefaultFrameRate;
+        while (!Raylib.WindowShouldClose())
+        {
+            ApplyFrameRate();
+            frame++;
+            bool lastFrame = options.Frames is int limit && frame >= limit;
+            if (lastFrame && options.ScreenshotPath != null)
+            {
+                pendingScreenshot = options.ScreenshotPath;
+            }
+            DrawFrame(frameSeconds);
+            double now = clock.Elapsed.TotalSeconds;
+            frameSeconds = (float)(now - last);
+            last = now;
+            if (frame == 1)
+            {
+                Log.Info($"First frame shown {processStartMs + frameSeconds * 1000.0:0} ms after the process started.");
+            }
+            else
+            {
+                stats.Add(frameSeconds * 1000.0);
+            }
+            if (lastFrame)
+            {
+                return;
+            }
+        }
+        if (options.ScreenshotPath != null)
+        {
+            pendingScreenshot = options.ScreenshotPath;
+            DrawFrame(frameSeconds);
+        }
+    }
+
+    private void DrawFrame(float frameSeconds)
+    {
+        HandleHostKeys();
+        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+        ViewRect view = Letterbox.Fit(width, height);
+        runtime.Display.SetSize(view.Width, view.Height);
+        input!.Update(runtime.Input, view, PixelScale(width, height));
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
+        runtime.Frame(frameSeconds);
+        audio!.Pump(runtime.Audio);
+        long updated = System.Diagnostics.Stopwatch.GetTimestamp();
+
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        try
+        {
+            if (!view.IsEmpty)
+            {
+                renderer!.Draw(runtime, view, width, height);
+            }
+            Rlgl.DrawRenderBatchActive();
+            timings.Record(started, updated, System.Diagnostics.Stopwatch.GetTimestamp());
+            // The interface (2D canvas) is drawn here, after the 3D pass:
+            //     interfaceRenderer.Draw(runtime, view);
+            overlay?.Draw(font, view, renderer!, runtime, frameSeconds * 1000.0, timings);
+            if (pendingScreenshot != null)
+            {
+                Screenshots.Save(pendingScreenshot, Log);
+                pendingScreenshot = null;
+            }
+        }
+        catch (Exception e)
+        {
+            ReportHostError(e, "Drawing");
+        }
+        long presenting = System.Diagnostics.Stopwatch.GetTimestamp();
+        Raylib.EndDrawing();
+        timings.RecordPresent(presenting, System.Diagnostics.Stopwatch.GetTimestamp());
+    }
+
+    private void HandleHostKeys()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        {
+            Raylib.ToggleBorderlessWindowed();
+            Log.Info(Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? "Window: fullscreen." : "Window: windowed.");
+        }
+        if (Raylib.IsKeyPressed(KeyboardKey.F12))
+        {
+            pendingScreenshot = Screenshots.NextPathIn(runtime.Files);
+        }
+    }
+}

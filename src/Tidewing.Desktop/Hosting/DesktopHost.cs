@@ -1,0 +1,171 @@
+using System.Diagnostics;
+using System.Numerics;
+using System.Reflection;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Tidewing.Content;
+using Tidewing.Content.Scenes;
+using Tidewing.Desktop.Assets;
+using Tidewing.Desktop.Audio;
+using Tidewing.Desktop.Diagnostics;
+using Tidewing.Desktop.Input;
+using Tidewing.Desktop.Rendering;
+using Tidewing.Engine;
+using Tidewing.Engine.Services;
+
+namespace Tidewing.Desktop.Hosting;
+
+/// <summary>
+/// The desktop window around one running game: opens the window, then every frame reads input, runs the
+/// game's frame, feeds the audio device and draws the scene; closing the window saves and quits.
+/// </summary>
+public sealed partial class DesktopHost : IDisposable
+{
+    public const string Title = "Tidewing";
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+    private const int DefaultFrameRate = 120;
+    private const int MaxReportedErrors = 20;
+
+    private readonly HostOptions options;
+    private readonly FileLogSink logFile;
+    private readonly GameRuntime runtime;
+    private readonly FrameStats stats;
+    private readonly Stopwatch clock = new();
+    private readonly FrameTimings timings = new();
+    private SceneRenderer? renderer;
+    private AudioOutput? audio;
+    private DesktopInput? input;
+    private DiagnosticsOverlay? overlay;
+    private Font font;
+    private bool fontLoaded;
+    private bool windowOpen;
+    private int appliedFrameRate = -1;
+    private int reportedErrors;
+    private string? pendingScreenshot;
+
+    public DesktopHost(HostOptions options)
+    {
+        this.options = options;
+        string folder = options.DataDirectory ?? DataFolder.DefaultRoot();
+        logFile = new FileLogSink(folder);
+        runtime = new GameRuntime(new RuntimeOptions
+        {
+            Seed = options.Seed,
+            DataFolder = folder,
+            LogSinks = [logFile],
+            Scenes = options.BenchRender ? RenderBenchScene.Scenes : TidewingScenes.All,
+        });
+        stats = new FrameStats(options.Frames ?? 0);
+    }
+
+    private GameLog Log => runtime.Log;
+
+    public int Run()
+    {
+        LogStartup();
+        if (!OpenWindow())
+        {
+            return 1;
+        }
+        audio = AudioOutput.Open(Log);
+        renderer = new SceneRenderer(Log);
+        input = new DesktopInput(Log);
+        if (options.BenchRender)
+        {
+            font = GameFont.Load(48, Log);
+            fontLoaded = true;
+            overlay = new DiagnosticsOverlay(GlNative.Describe(GlConstants.Renderer) ?? RaylibLogBridge.RendererName ?? "GL renderer unknown");
+        }
+        runtime.LoadSceneNow(0);
+        RunFrames();
+        return 0;
+    }
+
+    public void Dispose()
+    {
+        runtime.Dispose();
+        renderer?.Dispose();
+        if (fontLoaded)
+        {
+            GameFont.Unload(font);
+        }
+        audio?.Dispose();
+        if (windowOpen)
+        {
+            Raylib.CloseWindow();
+            windowOpen = false;
+        }
+        if (options.Frames is int frames)
+        {
+            Console.Out.WriteLine(stats.SummaryJson(frames));
+            Console.Out.Flush();
+        }
+        Log.Info("Frame timing: " + timings.Summary + ".");
+        Log.Info("Tidewing closed; settings saved.");
+        logFile.Dispose();
+    }
+
+    private void LogStartup()
+    {
+        string version = typeof(DesktopHost).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "dev";
+        Log.Info($"Tidewing {version} starting on {RuntimeInformation.OSDescription}, .NET {System.Environment.Version}.");
+        Log.Info($"Data folder: {runtime.Files.Root}");
+        foreach (string ignored in options.Ignored)
+        {
+            Log.Info($"Ignored unknown option '{ignored}'.");
+        }
+        RaylibLogBridge.Attach(Log);
+    }
+
+    private bool OpenWindow()
+    {
+        ConfigFlags flags = ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow;
+        if (!options.Uncapped)
+        {
+            flags |= ConfigFlags.VSyncHint;
+        }
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Log.Error("Window: no window with OpenGL 3.3 could be opened on this display (see the raylib lines above).");
+            Console.Error.WriteLine("Tidewing: no OpenGL 3.3 window could be opened; see " + logFile.Path);
+            return false;
+        }
+        windowOpen = true;
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Image icon = GameIcon.Draw();
+        Raylib.SetWindowIcon(icon);
+        Raylib.UnloadImage(icon);
+        string rendererName = GlNative.Describe(GlConstants.Renderer) ?? RaylibLogBridge.RendererName ?? "unknown";
+        string glVersion = GlNative.Describe(GlConstants.Version) ?? Rlgl.GetVersion().ToString();
+        Log.Info($"GL renderer: {rendererName}; version {glVersion}.");
+        Log.Info($"Window {Raylib.GetScreenWidth()}×{Raylib.GetScreenHeight()}, MSAA 4×, {(options.Uncapped ? "uncapped" : "vsync")}.");
+        return true;
+    }
+
+    private void ApplyFrameRate()
+    {
+        int wanted = options.Uncapped ? 0 : runtime.Clock.TargetFrameRate > 0 ? runtime.Clock.TargetFrameRate : DefaultFrameRate;
+        if (wanted != appliedFrameRate)
+        {
+            Raylib.SetTargetFPS(wanted);
+            appliedFrameRate = wanted;
+        }
+    }
+
+    private void ReportHostError(Exception e, string where)
+    {
+        if (reportedErrors++ < MaxReportedErrors)
+        {
+            Log.Error($"{where}: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+        }
+    }
+
+    private static Vector2 PixelScale(int framebufferWidth, int framebufferHeight)
+    {
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        return new Vector2(w > 0 ? framebufferWidth / (float)w : 1f, h > 0 ? framebufferHeight / (float)h : 1f);
+    }
+}

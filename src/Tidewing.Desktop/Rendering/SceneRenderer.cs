@@ -1,0 +1,158 @@
+using System.Numerics;
+using Raylib_cs;
+using Tidewing.Desktop.Hosting;
+using Tidewing.Engine;
+using Tidewing.Engine.Rendering;
+using Tidewing.Engine.Services;
+
+namespace Tidewing.Desktop.Rendering;
+
+/// <summary>
+/// Turns the engine's render world into pixels inside the game's view: per camera (in depth order) the
+/// clear or sky, opaque meshes, transparent meshes, then particles, trails and lines.
+/// </summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    private readonly GameLog log;
+    private readonly RenderTransforms transforms = new();
+    private readonly MeshPass meshes;
+    private readonly EffectPass effects;
+    private readonly SkyPass sky;
+    private readonly List<Camera> cameras = new(4);
+    private readonly List<CameraFrame> frames = new(4);
+    private long frameNumber;
+    private int lastLoadCount = -1;
+    private bool warnedDepthClear;
+
+    public SceneRenderer(GameLog log)
+    {
+        this.log = log;
+        meshes = new MeshPass(log, transforms);
+        effects = new EffectPass(log, transforms);
+        sky = new SkyPass(log);
+    }
+
+    public int DrawCalls => meshes.DrawCalls;
+
+    public int Instances => meshes.InstancesDrawn;
+
+    public int Triangles => meshes.TrianglesDrawn;
+
+    public int Particles => effects.ParticlesDrawn;
+
+    public int EffectQuads => effects.QuadsDrawn;
+
+    /// <summary>Draws the scene into <paramref name="view"/> (window pixels, origin top-left).</summary>
+    public void Draw(GameRuntime runtime, ViewRect view, int framebufferWidth, int framebufferHeight)
+    {
+        frameNumber++;
+        bool sceneChanged = runtime.Scenes.LoadCount != lastLoadCount;
+        lastLoadCount = runtime.Scenes.LoadCount;
+        Rlgl.DrawRenderBatchActive();
+        meshes.BeginFrame(frameNumber, sceneChanged);
+        effects.BeginFrame();
+        GatherCameras(runtime.Render);
+        if (view.Width <= 0 || view.Height <= 0 || cameras.Count == 0)
+        {
+            return;
+        }
+        float aspect = view.Width / (float)view.Height;
+        RenderSettings settings = runtime.Render.Settings;
+        frames.Clear();
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            Camera camera = cameras[i];
+            Matrix4x4 viewProjection = camera.WorldToCamera * camera.ProjectionFor(aspect);
+            var scene = Uniforms(camera, viewProjection, settings);
+            frames.Add(new CameraFrame(camera, scene, meshes.Collect(runtime, camera, viewProjection, frameNumber), effects.Collect(runtime, camera)));
+        }
+        meshes.Upload();
+        effects.Upload();
+
+        int glY = framebufferHeight - (view.Y + view.Height);
+        Rlgl.Viewport(view.X, glY, view.Width, view.Height);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(view.X, glY, view.Width, view.Height);
+        Rlgl.EnableDepthTest();
+        float seaTime = runtime.Clock.Time;
+        for (int i = 0; i < frames.Count; i++)
+        {
+            CameraFrame frame = frames[i];
+            Clear(frame.Camera);
+            meshes.Draw(frame.Meshes, frame.Scene, seaTime, MeshLayer.Solid);
+            meshes.Draw(frame.Meshes, frame.Scene, seaTime, MeshLayer.Sea);
+            if (frame.Camera.Clear == CameraClear.Sky && sky.Available)
+            {
+                // After the opaque meshes, so that only the uncovered pixels pay for the sky.
+                sky.Draw(frame.Camera, settings);
+            }
+            meshes.Draw(frame.Meshes, frame.Scene, seaTime, MeshLayer.Transparent);
+            effects.Draw(frame.Effects, frame.Scene);
+        }
+        Rlgl.DisableShader();
+        Rlgl.DisableScissorTest();
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(GlConstants.CullBack);
+        Rlgl.Viewport(0, 0, framebufferWidth, framebufferHeight);
+    }
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        effects.Dispose();
+        sky.Dispose();
+    }
+
+    private static SceneUniforms Uniforms(Camera camera, in Matrix4x4 viewProjection, RenderSettings settings) => new()
+    {
+        ViewProjection = viewProjection,
+        CameraPosition = camera.SceneObject.Position,
+        FogColor = settings.FogColor.ToVector4(),
+        FogRange = new Vector2(settings.FogStart, settings.FogEnd),
+        FogOn = settings.FogEnabled ? 1f : 0f,
+        SunDirection = settings.SunDirection,
+        SunColor = new Vector3(settings.SunColor.R, settings.SunColor.G, settings.SunColor.B),
+        AmbientColor = new Vector3(settings.AmbientColor.R, settings.AmbientColor.G, settings.AmbientColor.B),
+    };
+
+    private void Clear(Camera camera)
+    {
+        switch (camera.Clear)
+        {
+            case CameraClear.DepthOnly:
+                if (GlNative.CanClearDepthOnly)
+                {
+                    GlNative.ClearDepth();
+                }
+                else if (!warnedDepthClear)
+                {
+                    warnedDepthClear = true;
+                    log.Error("Renderer: no depth-only clear on this GL; a depth-only camera draws over the one before it.");
+                }
+                return;
+            default:
+                (byte r, byte g, byte b, _) = camera.BackgroundColor.ToBytes();
+                Rlgl.ClearColor(r, g, b, 255);
+                Rlgl.ClearScreenBuffers();
+                return;
+        }
+    }
+
+    private void GatherCameras(RenderWorld world)
+    {
+        cameras.Clear();
+        for (int i = 0; i < world.Cameras.Count; i++)
+        {
+            Camera camera = world.Cameras[i];
+            int at = cameras.Count;
+            while (at > 0 && cameras[at - 1].Depth > camera.Depth)
+            {
+                at--;
+            }
+            cameras.Insert(at, camera);
+        }
+    }
+
+    private readonly record struct CameraFrame(Camera Camera, SceneUniforms Scene, (int First, int End) Meshes, int Effects);
+}

@@ -1,0 +1,114 @@
+using Tidewing.Engine.Audio;
+using Tidewing.Engine.Scene;
+
+namespace Tidewing.Engine.Tests.Audio;
+
+public class AudioMixerTests
+{
+    private static AudioClip Constant(string name, float value, int frames, int channels = 1) =>
+        new(name, Enumerable.Repeat(value, frames * channels).ToArray(), channels);
+
+    private static AudioSource Source(EngineFixture game) =>
+        game.Spawn("Speaker", o => o.AddComponent<AudioSource>()).GetComponent<AudioSource>()!;
+
+    [Fact]
+    public void AMonoClipReachesBothChannelsAtTheSourceAndMasterVolume()
+    {
+        using var game = new EngineFixture();
+        AudioSource source = Source(game);
+        source.Clip = Constant("tone", 0.5f, 1000);
+        source.Volume = 0.5f;
+        game.Runtime.Audio.MasterVolume = 0.8f;
+        source.Play();
+        var buffer = new float[64];
+        game.Runtime.Audio.Mix(buffer);
+        Assert.All(buffer, s => Assert.Equal(0.2f, s, 0.0001f));
+        Assert.True(source.IsPlaying);
+    }
+
+    [Fact]
+    public void AClipThatDoesNotLoopEndsAndALoopingOneWrapsRound()
+    {
+        using var game = new EngineFixture();
+        AudioSource once = Source(game);
+        once.Clip = Constant("short", 1f, 10);
+        once.Play();
+        var buffer = new float[40];
+        game.Runtime.Audio.Mix(buffer);
+        Assert.Equal(1f, buffer[19]);
+        Assert.Equal(0f, buffer[20]);
+        Assert.False(once.IsPlaying);
+
+        once.Loop = true;
+        once.Play();
+        game.Runtime.Audio.Mix(buffer);
+        Assert.All(buffer, s => Assert.Equal(1f, s));
+        Assert.True(once.IsPlaying);
+    }
+
+    [Fact]
+    public void OneShotsLayerOverTheClipAndStopWithTheSourcesObject()
+    {
+        using var game = new EngineFixture();
+        AudioSource source = Source(game);
+        source.Clip = new AudioClip("stereo", [0.1f, -0.1f, 0.1f, -0.1f], 2);
+        source.Loop = true;
+        source.Play();
+        source.PlayOneShot(Constant("shot", 0.25f, 100), 2f);
+        var buffer = new float[8];
+        game.Runtime.Audio.Mix(buffer);
+        Assert.Equal(0.6f, buffer[0], 0.0001f);
+        Assert.Equal(0.4f, buffer[1], 0.0001f);
+
+        source.SceneObject.SetActive(false);
+        game.Runtime.Audio.Mix(buffer);
+        Assert.All(buffer, s => Assert.Equal(0f, s));
+        Assert.False(source.IsPlaying);
+        Assert.Equal(0, game.Runtime.Audio.OneShotCount);
+    }
+
+    [Fact]
+    public void MutePauseAndLoudMixesAreHandled()
+    {
+        using var game = new EngineFixture();
+        AudioSource source = Source(game);
+        source.Clip = Constant("loud", 0.9f, 1000);
+        source.Play();
+        source.PlayOneShot(source.Clip, 1f);
+        var buffer = new float[16];
+        game.Runtime.Audio.Mix(buffer);
+        Assert.All(buffer, s => Assert.Equal(1f, s));
+
+        source.Mute = true;
+        game.Runtime.Audio.Mix(buffer);
+        Assert.All(buffer, s => Assert.Equal(0f, s));
+        Assert.True(source.IsPlaying);
+
+        source.Mute = false;
+        source.Pause();
+        float before = source.PlaybackTime;
+        game.Runtime.Audio.Mix(buffer);
+        Assert.Equal(before, source.PlaybackTime);
+        Assert.All(buffer, s => Assert.Equal(0f, s));
+    }
+
+    [Fact]
+    public void MixingAllocatesNothing()
+    {
+        using var game = new EngineFixture();
+        AudioSource source = Source(game);
+        source.Clip = Constant("tone", 0.1f, 48000);
+        source.Loop = true;
+        source.Play();
+        AudioClip shot = Constant("shot", 0.1f, 100);
+        var buffer = new float[1024];
+        game.Runtime.Audio.Mix(buffer);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            source.PlayOneShot(shot, 0.5f);
+            game.Runtime.Audio.Mix(buffer);
+        }
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+}

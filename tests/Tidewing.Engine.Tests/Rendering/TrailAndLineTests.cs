@@ -1,0 +1,67 @@
+using System.Numerics;
+using Tidewing.Engine.Rendering;
+using Tidewing.Engine.Scene;
+
+namespace Tidewing.Engine.Tests.Rendering;
+
+public class TrailAndLineTests
+{
+    [Fact]
+    public void ATrailDropsPointsAsItMovesAndForgetsThemAfterItsTime()
+    {
+        using var game = new EngineFixture();
+        SceneObject mover = game.Spawn("Mover", o =>
+        {
+            TrailRenderer trail = o.AddComponent<TrailRenderer>();
+            trail.TrailTime = 0.5f;
+            trail.MinVertexDistance = 0.5f;
+        });
+        TrailRenderer trail = mover.GetComponent<TrailRenderer>()!;
+        for (int i = 0; i < 30; i++)
+        {
+            mover.LocalPosition = new Vector3(i * 0.25f, 0f, 0f);
+            game.Frames(1);
+        }
+        Assert.InRange(trail.PointCount, 14, 16);
+        Assert.Equal(new Vector3(7f, 0f, 0f), trail.GetPoint(0));
+        Assert.True(trail.GetPointAge(trail.PointCount - 1) > trail.GetPointAge(0));
+
+        trail.Emitting = false;
+        game.Frames(61);
+        Assert.Equal(0, trail.PointCount);
+    }
+
+    [Fact]
+    public void AReactivatedTrailStartsAfresh()
+    {
+        using var game = new EngineFixture();
+        SceneObject mover = game.Spawn("Mover", o => o.AddComponent<TrailRenderer>().MinVertexDistance = 0.01f);
+        for (int i = 0; i < 5; i++)
+        {
+            mover.LocalPosition = new Vector3(i, 0f, 0f);
+            game.Frames(1);
+        }
+        mover.SetActive(false);
+        mover.LocalPosition = new Vector3(50f, 0f, 0f);
+        mover.SetActive(true);
+        game.Frames(1);
+        Assert.Equal(1, mover.GetComponent<TrailRenderer>()!.PointCount);
+    }
+
+    [Fact]
+    public void ALineInLocalSpaceFollowsItsObject()
+    {
+        using var game = new EngineFixture();
+        SceneObject holder = game.Spawn("Laser", o =>
+        {
+            LineRenderer line = o.AddComponent<LineRenderer>();
+            line.UseWorldSpace = false;
+            line.SetPositions(Vector3.Zero, new Vector3(0f, 0f, 10f));
+        });
+        holder.LocalPosition = new Vector3(1f, 2f, 0f);
+        LineRenderer line = holder.GetComponent<LineRenderer>()!;
+        Assert.Equal(new Vector3(1f, 2f, 0f), line.WorldStart);
+        Assert.Equal(new Vector3(1f, 2f, 10f), line.WorldEnd);
+        Assert.Throws<ArgumentOutOfRangeException>(() => line.SetPosition(2, Vector3.One));
+    }
+}
