@@ -1,9 +1,147 @@
+using System.Numerics;
 using Tidewing.Engine.Scene;
 
 namespace Tidewing.Engine.Physics;
 
-/// <summary>A physics shape on a scene object; a trigger reports overlaps without pushing back.</summary>
+/// <summary>
+/// A physics shape on a scene object. It takes part in contacts and queries while it is enabled and its
+/// object is active; its shape follows the object's world position, rotation and scale. A trigger reports
+/// overlaps without pushing back. Contact events go to every component of the collider's object and of its
+/// body's object.
+/// </summary>
 public abstract class Collider : Component
 {
+    private WorldShape shape;
+    private int shapeTransformVersion = -1;
+    private bool shapeStale = true;
+    private PhysicsBody? body;
+    private int bodyVersion = -1;
+    private int bodyTransformVersion = -1;
+    private SceneObject? bodyParent;
+
     public bool IsTrigger { get; set; }
+
+    /// <summary>The surface's bounce and friction; <see cref="ReboundMaterial.Default"/> when null.</summary>
+    public ReboundMaterial? Material { get; set; }
+
+    public int Layer => SceneObject.Layer & 31;
+
+    public string Tag => SceneObject.Tag;
+
+    public bool CompareTag(string tag) => SceneObject.CompareTag(tag);
+
+    /// <summary>The active body on this object or its nearest ancestor; null for a static collider.</summary>
+    public PhysicsBody? AttachedBody
+    {
+        get
+        {
+            PhysicsWorld? world = World;
+            if (world == null || !InWorld)
+            {
+                return FindBody();
+            }
+            RefreshBody(world);
+            return body;
+        }
+    }
+
+    /// <summary>The world-space box around the shape.</summary>
+    public Bounds Bounds
+    {
+        get
+        {
+            ref readonly WorldShape placed = ref Placed;
+            return new Bounds(placed.Min, placed.Max);
+        }
+    }
+
+    /// <summary>The point of the shape closest to <paramref name="point"/>; the point itself when it is inside.</summary>
+    public Vector3 ClosestPoint(Vector3 point) => Placed.ClosestPoint(point);
+
+    /// <summary>Number given once, when the collider first joins the world; contact pairs are keyed and ordered by it.</summary>
+    internal int Id { get; set; }
+
+    internal bool InWorld { get; set; }
+
+    /// <summary>Counts joins to the world, so that work queued for an earlier membership can be told stale.</summary>
+    internal int Membership { get; set; }
+
+    internal int ContactCount { get; set; }
+
+    /// <summary>The shape placed at the object's current transform.</summary>
+    internal ref readonly WorldShape Placed
+    {
+        get
+        {
+            int version = SceneObject.TransformVersion;
+            if (shapeStale || version != shapeTransformVersion)
+            {
+                shapeTransformVersion = version;
+                shapeStale = false;
+                Place(SceneObject, ref shape);
+            }
+            return ref shape;
+        }
+    }
+
+    /// <summary>The shape as last placed, without checking the transform; only for a step that has just placed every collider.</summary>
+    internal ref readonly WorldShape LastPlaced => ref shape;
+
+    internal PhysicsBody? CachedBody(PhysicsWorld world)
+    {
+        RefreshBody(world);
+        return body;
+    }
+
+    /// <summary>Places this collider's shape at its object's current transform.</summary>
+    private protected abstract void Place(SceneObject owner, ref WorldShape placed);
+
+    /// <summary>Called by a shape's setters, so that the next use places it anew.</summary>
+    private protected void ShapeChanged() => shapeStale = true;
+
+    private PhysicsWorld? World => SceneObject?.Runtime?.Physics;
+
+    private void RefreshBody(PhysicsWorld world)
+    {
+        SceneObject owner = SceneObject;
+        bool moved = owner.Parent != null && owner.TransformVersion != bodyTransformVersion;
+        if (bodyVersion == world.BodyVersion && owner.Parent == bodyParent && !moved)
+        {
+            return;
+        }
+        bodyVersion = world.BodyVersion;
+        bodyParent = owner.Parent;
+        bodyTransformVersion = owner.TransformVersion;
+        body = FindBody();
+    }
+
+    private PhysicsBody? FindBody()
+    {
+        for (SceneObject? node = SceneObject; node != null; node = node.Parent)
+        {
+            IReadOnlyList<Component> components = node.Components;
+            for (int i = 0; i < components.Count; i++)
+            {
+                if (components[i] is PhysicsBody { InWorld: true } found)
+                {
+                    return found;
+                }
+            }
+        }
+        return null;
+    }
+
+    protected internal sealed override void WhenActivated()
+    {
+        shapeStale = true;
+        Runtime.Physics.AddCollider(this);
+    }
+
+    protected internal sealed override void WhenDeactivated() => SceneObject.Runtime?.Physics.RemoveCollider(this);
+
+    // ---------- helpers for the shapes ----------
+
+    private protected static float MaxAbs(Vector3 v) => MathF.Max(MathF.Abs(v.X), MathF.Max(MathF.Abs(v.Y), MathF.Abs(v.Z)));
+
+    private protected static float Finite(float value, float fallback) => float.IsFinite(value) ? value : fallback;
 }

@@ -1,20 +1,289 @@
+using System.Numerics;
+
 namespace Tidewing.Engine.Physics;
 
-/// <summary>Bodies, colliders and contacts of the running scene.</summary>
-public sealed class PhysicsWorld
+/// <summary>
+/// Bodies, colliders and contacts of the running scene. Each physics step integrates the bodies, finds the
+/// overlapping collider pairs (spatial hashing, then exact tests), pushes solid contacts apart and bounces them,
+/// and then reports the contacts that ended and those that began. Rules:
+/// <list type="bullet">
+/// <item>A pair needs a body (kinematic or dynamic) on at least one side: two static colliders never meet, and a
+/// trigger on a static object notices bodies only. A solid pair also needs a dynamic body on one side. Colliders
+/// of one body never meet each other, and the layer matrix must allow the pair.</item>
+/// <item>Either side a trigger: OnTriggerBegin/End. Otherwise OnCollisionBegin/End with a contact point and a
+/// normal that pushes the receiving side away. Events go to every component (enabled or not) of the collider's
+/// object and of its body's object; each side hears begin once and end once.</item>
+/// <item>A collider that is disabled, deactivated or destroyed ends its contacts at that moment, inside its
+/// deactivation: both sides hear the end before the call that removed it returns.</item>
+/// <item>Colliders are kept in id order (ids are given when a collider first joins) and no pass depends on hash
+/// or memory order, so the same inputs give the same results.</item>
+/// </list>
+/// </summary>
+public sealed partial class PhysicsWorld
 {
     private readonly GameRuntime runtime;
+    private readonly BroadPhase broadPhase = new();
+    private readonly ContactTable contacts;
+    private readonly uint[] layerMatrix = new uint[32];
+    private Collider[] colliders = new Collider[256];
+    private int colliderCount;
+    private PhysicsBody[] bodies = new PhysicsBody[256];
+    private int bodyCount;
+    private StepContact[] found = new StepContact[256];
+    private int foundCount;
+    private int nextColliderId = 1;
+    private Vector3 gravity = new(0f, -9.81f, 0f);
+    private float bounceThreshold = 1f;
 
-    internal PhysicsWorld(GameRuntime runtime) => this.runtime = runtime;
+    internal PhysicsWorld(GameRuntime runtime)
+    {
+        this.runtime = runtime;
+        contacts = new ContactTable(runtime);
+        Array.Fill(layerMatrix, uint.MaxValue);
+    }
 
     internal GameRuntime Runtime => runtime;
 
+    /// <summary>Pull on dynamic bodies that use gravity; a value that is not a number is refused.</summary>
+    public Vector3 Gravity
+    {
+        get => gravity;
+        set => gravity = float.IsFinite(value.X) && float.IsFinite(value.Y) && float.IsFinite(value.Z) ? value : gravity;
+    }
+
+    /// <summary>Slower approaches than this (units per second) do not bounce, so resting bodies settle.</summary>
+    public float BounceThreshold
+    {
+        get => bounceThreshold;
+        set => bounceThreshold = float.IsFinite(value) ? MathF.Max(value, 0f) : bounceThreshold;
+    }
+
+    /// <summary>Edge of a spatial-hash cell; a few times the size of a typical collider works best.</summary>
+    public float CellSize
+    {
+        get => broadPhase.CellSize;
+        set => broadPhase.CellSize = value;
+    }
+
+    public int ColliderCount => colliderCount;
+
+    public int BodyCount => bodyCount;
+
+    /// <summary>Contacts that have begun and not ended.</summary>
+    public int ContactCount => contacts.Count;
+
+    /// <summary>Changes whenever a body joins or leaves, so that colliders look up their body again.</summary>
+    internal int BodyVersion { get; private set; }
+
+    /// <summary>Whether colliders of layers <paramref name="a"/> and <paramref name="b"/> meet (all pairs do at first).</summary>
+    public void SetLayerCollision(int a, int b, bool collide)
+    {
+        a &= 31;
+        b &= 31;
+        if (collide)
+        {
+            layerMatrix[a] |= 1u << b;
+            layerMatrix[b] |= 1u << a;
+        }
+        else
+        {
+            layerMatrix[a] &= ~(1u << b);
+            layerMatrix[b] &= ~(1u << a);
+        }
+    }
+
+    public bool GetLayerCollision(int a, int b) => (layerMatrix[a & 31] & (1u << (b & 31))) != 0;
+
     internal void Step(float seconds)
     {
-        _ = seconds;
+        if (!(seconds > 0f))
+        {
+            return;
+        }
+        for (int i = 0; i < bodyCount; i++)
+        {
+            bodies[i].Integrate(seconds, gravity);
+        }
+        FindContacts();
+        for (int k = 0; k < foundCount; k++)
+        {
+            ref StepContact s = ref found[k];
+            if (!s.Trigger)
+            {
+                ContactSolver.Resolve(s, s.A.CachedBody(this), s.B.CachedBody(this), bounceThreshold);
+            }
+        }
+        contacts.Update(found, foundCount, this);
+        Array.Clear(found, 0, foundCount);
+        foundCount = 0;
     }
 
     internal void Clear()
     {
+        contacts.Clear();
+        for (int i = 0; i < colliderCount; i++)
+        {
+            colliders[i].InWorld = false;
+        }
+        Array.Clear(colliders, 0, colliderCount);
+        colliderCount = 0;
+        for (int i = 0; i < bodyCount; i++)
+        {
+            bodies[i].InWorld = false;
+            bodies[i].WorldIndex = -1;
+        }
+        Array.Clear(bodies, 0, bodyCount);
+        bodyCount = 0;
+        BodyVersion++;
+    }
+
+    private void FindContacts()
+    {
+        broadPhase.Begin(colliderCount);
+        for (int i = 0; i < colliderCount; i++)
+        {
+            Collider c = colliders[i];
+            ref readonly WorldShape shape = ref c.Placed;
+            PhysicsBody? body = c.CachedBody(this);
+            byte flags = c.IsTrigger ? Proxy.Trigger : (byte)0;
+            int bodyKey = 0;
+            if (body != null)
+            {
+                flags |= body.IsKinematic ? Proxy.HasBody : (byte)(Proxy.HasBody | Proxy.Dynamic);
+                bodyKey = body.WorldIndex + 1;
+            }
+            if (!shape.IsFinite)
+            {
+                flags |= Proxy.Skip;
+            }
+            broadPhase.Add(i, shape.Min, shape.Max, bodyKey, c.Layer, flags);
+        }
+        broadPhase.FindPairs(colliderCount, layerMatrix);
+        int pairCount = broadPhase.PairCount;
+        for (int k = 0; k < pairCount; k++)
+        {
+            long pair = broadPhase.Pair(k);
+            Collider a = colliders[(int)(pair >> 32)];
+            Collider b = colliders[(int)(uint)pair];
+            if (!NarrowPhase.Test(a.LastPlaced, b.LastPlaced, out Vector3 normal, out Vector3 point, out float depth))
+            {
+                continue;
+            }
+            if (foundCount == found.Length)
+            {
+                Array.Resize(ref found, foundCount * 2);
+            }
+            found[foundCount++] = new StepContact
+            {
+                A = a,
+                B = b,
+                MembershipA = a.Membership,
+                MembershipB = b.Membership,
+                Normal = normal,
+                Point = point,
+                Depth = depth,
+                Trigger = a.IsTrigger || b.IsTrigger,
+            };
+        }
+    }
+
+    // ---------- membership ----------
+
+    internal void AddCollider(Collider collider)
+    {
+        if (collider.InWorld)
+        {
+            return;
+        }
+        if (collider.Id == 0)
+        {
+            collider.Id = nextColliderId++;
+        }
+        collider.InWorld = true;
+        collider.Membership++;
+        collider.ContactCount = 0;
+        if (colliderCount == colliders.Length)
+        {
+            Array.Resize(ref colliders, colliderCount * 2);
+        }
+        int at = colliderCount;
+        if (at > 0 && colliders[at - 1].Id > collider.Id)
+        {
+            at = FindSlot(collider.Id);
+            Array.Copy(colliders, at, colliders, at + 1, colliderCount - at);
+        }
+        colliders[at] = collider;
+        colliderCount++;
+    }
+
+    internal void RemoveCollider(Collider collider)
+    {
+        if (!collider.InWorld)
+        {
+            return;
+        }
+        collider.InWorld = false;
+        int at = FindSlot(collider.Id);
+        if (at < colliderCount && colliders[at] == collider)
+        {
+            Array.Copy(colliders, at + 1, colliders, at, colliderCount - at - 1);
+            colliders[--colliderCount] = null!;
+        }
+        contacts.EndContactsOf(collider);
+    }
+
+    internal void AddBody(PhysicsBody body)
+    {
+        if (body.InWorld)
+        {
+            return;
+        }
+        if (bodyCount == bodies.Length)
+        {
+            Array.Resize(ref bodies, bodyCount * 2);
+        }
+        body.InWorld = true;
+        body.WorldIndex = bodyCount;
+        bodies[bodyCount++] = body;
+        body.ResetPose();
+        BodyVersion++;
+    }
+
+    internal void RemoveBody(PhysicsBody body)
+    {
+        if (!body.InWorld)
+        {
+            return;
+        }
+        int at = body.WorldIndex;
+        int last = --bodyCount;
+        if (at != last)
+        {
+            bodies[at] = bodies[last];
+            bodies[at].WorldIndex = at;
+        }
+        bodies[last] = null!;
+        body.InWorld = false;
+        body.WorldIndex = -1;
+        BodyVersion++;
+    }
+
+    /// <summary>The first index whose collider id is not below <paramref name="id"/>.</summary>
+    private int FindSlot(int id)
+    {
+        int lo = 0, hi = colliderCount;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) >>> 1;
+            if (colliders[mid].Id < id)
+            {
+                lo = mid + 1;
+            }
+            else
+            {
+                hi = mid;
+            }
+        }
+        return lo;
     }
 }

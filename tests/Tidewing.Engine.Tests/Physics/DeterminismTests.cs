@@ -1,0 +1,62 @@
+using System.Numerics;
+using Tidewing.Engine.Physics;
+using Tidewing.Engine.Scene;
+
+namespace Tidewing.Engine.Tests.Physics;
+
+public sealed class DeterminismTests
+{
+    /// <summary>Balls (one in three a trigger, which leaves through the walls) bouncing in a walled pen; returns their final places and every event heard.</summary>
+    private static (List<Vector3> Places, List<string> Events) Run()
+    {
+        using var fixture = new EngineFixture();
+        var random = new Random(7);
+        var walls = new (Vector3 At, Vector3 Size)[]
+        {
+            (new Vector3(0f, -6f, 0f), new Vector3(14f, 2f, 4f)),
+            (new Vector3(0f, 6f, 0f), new Vector3(14f, 2f, 4f)),
+            (new Vector3(-6f, 0f, 0f), new Vector3(2f, 14f, 4f)),
+            (new Vector3(6f, 0f, 0f), new Vector3(2f, 14f, 4f)),
+        };
+        foreach ((Vector3 at, Vector3 size) in walls)
+        {
+            fixture.Body("wall", at, Shape.Box, BodyKind.None).GetComponent<BoxCollider>()!.Size = size;
+        }
+        var balls = new List<SceneObject>();
+        for (int i = 0; i < 40; i++)
+        {
+            var at = new Vector3(random.NextSingle() * 8f - 4f, random.NextSingle() * 8f - 4f, 0f);
+            SceneObject ball = fixture.Body("ball" + i, at, i % 3 == 0 ? Shape.Capsule : Shape.Sphere, trigger: i % 3 == 1);
+            ball.LocalScale = new Vector3(0.6f);
+            PhysicsBody body = ball.GetComponent<PhysicsBody>()!;
+            body.Constraints = BodyConstraints.DepthPinned;
+            body.Velocity = new Vector3(random.NextSingle() * 10f - 5f, random.NextSingle() * 10f - 5f, 0f);
+            ball.GetComponent<Collider>()!.Material = new ReboundMaterial { Bounciness = 0.9f, Friction = 0f };
+            balls.Add(ball);
+        }
+
+        fixture.Steps(300);
+
+        var events = new List<string>();
+        foreach (SceneObject ball in balls)
+        {
+            events.AddRange(ball.Log());
+        }
+        return (balls.ConvertAll(b => b.Position), events);
+    }
+
+    [Fact]
+    public void The_same_scene_and_inputs_give_the_same_motion_and_events()
+    {
+        (List<Vector3> places, List<string> events) = Run();
+        (List<Vector3> again, List<string> eventsAgain) = Run();
+
+        Assert.Equal(places, again);
+        Assert.Equal(events, eventsAgain);
+        Assert.True(events.Count > 40, $"the pen is busy enough to test ({events.Count} events)");
+        for (int i = 0; i < places.Count; i++)
+        {
+            Assert.True(i % 3 == 1 || (MathF.Abs(places[i].X) < 5.5f && MathF.Abs(places[i].Y) < 5.5f), $"solid ball {i} at {places[i]} stays in the pen");
+        }
+    }
+}

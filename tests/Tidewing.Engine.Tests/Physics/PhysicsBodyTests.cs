@@ -1,0 +1,143 @@
+using System.Numerics;
+using Tidewing.Engine.Physics;
+using Tidewing.Engine.Scene;
+
+namespace Tidewing.Engine.Tests.Physics;
+
+public sealed class PhysicsBodyTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Gravity_pulls_only_bodies_that_use_it(bool useGravity)
+    {
+        using var fixture = new EngineFixture();
+        SceneObject ball = fixture.Body("ball", new Vector3(0f, 10f, 0f), Shape.Sphere);
+        PhysicsBody body = ball.GetComponent<PhysicsBody>()!;
+        body.UseGravity = useGravity;
+        body.Velocity = new Vector3(1f, 0f, 0f);
+
+        fixture.Steps(50);
+
+        float fall = useGravity ? 9.81f : 0f;
+        PhysicsKit.AssertNear(new Vector3(1f, -fall, 0f), body.Velocity);
+        // Semi-implicit steps: the n-th step moves by n × g × dt².
+        PhysicsKit.AssertNear(new Vector3(1f, 10f - fall * 0.02f * 0.02f * (50 * 51 / 2), 0f), ball.Position, 1e-3f);
+    }
+
+    [Theory]
+    [InlineData(ForceMode.Force, 0.02f)]
+    [InlineData(ForceMode.Acceleration, 0.04f)]
+    [InlineData(ForceMode.Impulse, 1f)]
+    [InlineData(ForceMode.VelocityChange, 2f)]
+    public void Pushes_and_torques_change_speed_by_their_mode(ForceMode mode, float expectedSpeed)
+    {
+        using var fixture = new EngineFixture();
+        PhysicsBody body = fixture.Body("ball", Vector3.Zero, Shape.Sphere).GetComponent<PhysicsBody>()!;
+        body.Mass = 2f;
+        body.Inertia = 2f;
+        body.AngularDrag = 0f;
+
+        body.AddForce(new Vector3(0f, 2f, 0f), mode);
+        body.AddTorque(new Vector3(0f, 0f, 2f), mode);
+        fixture.Steps(1);
+
+        PhysicsKit.AssertNear(new Vector3(0f, expectedSpeed, 0f), body.Velocity);
+        PhysicsKit.AssertNear(new Vector3(0f, 0f, expectedSpeed), body.AngularVelocity);
+    }
+
+    [Fact]
+    public void Spin_turns_the_body_about_the_world_axis_of_its_angular_velocity()
+    {
+        using var fixture = new EngineFixture();
+        SceneObject plane = fixture.Body("plane", Vector3.Zero, Shape.Capsule);
+        PhysicsBody body = plane.GetComponent<PhysicsBody>()!;
+        body.AngularDrag = 0f;
+        body.AngularVelocity = new Vector3(0f, 0f, MathF.PI / 2f);
+
+        fixture.Steps(50);
+
+        PhysicsKit.AssertNear(-Vector3.UnitX, plane.Up, 1e-3f);
+    }
+
+    [Fact]
+    public void A_kinematic_body_moves_only_when_told_and_is_not_pushed_by_contacts()
+    {
+        using var fixture = new EngineFixture();
+        SceneObject paddle = fixture.Body("paddle", Vector3.Zero, Shape.Box, BodyKind.Kinematic);
+        PhysicsBody body = paddle.GetComponent<PhysicsBody>()!;
+        body.UseGravity = true;
+        body.Velocity = new Vector3(5f, 0f, 0f);
+        body.AddForce(new Vector3(100f, 0f, 0f), ForceMode.Impulse);
+        SceneObject ball = fixture.Body("ball", new Vector3(0.9f, 0f, 0f), Shape.Sphere);
+
+        for (int i = 1; i <= 10; i++)
+        {
+            body.MovePosition(new Vector3(0.1f * i, 0f, 0f));
+            fixture.Steps(1);
+            PhysicsKit.AssertNear(new Vector3(0.1f * i, 0f, 0f), paddle.Position);
+        }
+
+        Assert.True(ball.Position.X >= 1.9f, $"the ball stays ahead of the paddle, at {ball.Position.X}");
+        Assert.True(ball.GetComponent<PhysicsBody>()!.Velocity.X > 0f);
+    }
+
+    [Fact]
+    public void A_depth_pinned_body_keeps_its_depth_and_turns_only_about_the_depth_axis()
+    {
+        using var fixture = new EngineFixture();
+        SceneObject ball = fixture.Body("ball", Vector3.Zero, Shape.Sphere);
+        PhysicsBody body = ball.GetComponent<PhysicsBody>()!;
+        body.Constraints = BodyConstraints.DepthPinned;
+        body.AngularDrag = 0f;
+        body.Velocity = new Vector3(1f, 1f, 1f);
+        body.AngularVelocity = new Vector3(1f, 1f, 1f);
+        body.AddForce(new Vector3(0f, 0f, 10f), ForceMode.Impulse);
+        // A slanted solid contact pushes along z as well.
+        fixture.Body("bump", new Vector3(0.9f, 0.6f, 0.5f), Shape.Sphere, BodyKind.None);
+
+        fixture.Steps(20);
+
+        Assert.Equal(0f, ball.Position.Z);
+        Assert.Equal(0f, body.Velocity.Z);
+        Assert.Equal(new Vector3(0f, 0f, 1f), body.AngularVelocity);
+        PhysicsKit.AssertNear(Vector3.UnitZ, ball.Forward);
+        Assert.True(ball.Position.X > 0f && ball.Position.Y > 0f);
+    }
+
+    [Fact]
+    public void The_renderer_sees_motion_between_the_last_two_steps_and_jumps_as_jumps()
+    {
+        using var fixture = new EngineFixture();
+        SceneObject plane = fixture.Body("plane", Vector3.Zero, Shape.Sphere, BodyKind.Kinematic);
+        PhysicsBody body = plane.GetComponent<PhysicsBody>()!;
+
+        body.MovePosition(new Vector3(2f, 0f, 0f));
+        body.MoveRotation(Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f));
+        fixture.Steps(1);
+
+        PhysicsKit.AssertNear(Vector3.Zero, body.InterpolatedPosition(0f));
+        PhysicsKit.AssertNear(new Vector3(1f, 0f, 0f), body.InterpolatedPosition(0.5f));
+        PhysicsKit.AssertNear(new Vector3(2f, 0f, 0f), body.InterpolatedPosition(1f));
+        PhysicsKit.AssertNear(Vector3.Transform(Vector3.UnitX, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f)),
+            Vector3.Transform(Vector3.UnitX, body.InterpolatedRotation(0.5f)));
+
+        plane.Position = new Vector3(7f, 0f, 0f);
+        PhysicsKit.AssertNear(new Vector3(7f, 0f, 0f), body.InterpolatedPosition(0.5f));
+    }
+
+    [Fact]
+    public void A_body_added_under_a_collider_takes_it_over_and_a_removed_one_leaves_it_static()
+    {
+        using var fixture = new EngineFixture();
+        SceneObject crate = fixture.Body("crate", Vector3.Zero, Shape.Box, BodyKind.None);
+        Collider collider = crate.GetComponent<BoxCollider>()!;
+        Assert.Null(collider.AttachedBody);
+
+        PhysicsBody body = crate.AddComponent<PhysicsBody>();
+        Assert.Same(body, collider.AttachedBody);
+
+        body.Enabled = false;
+        Assert.Null(collider.AttachedBody);
+    }
+}
