@@ -168,6 +168,40 @@ public sealed class LifecycleTests
         Assert.False(thrower.IsDestroyed);
     }
 
+    [Fact]
+    public void Loading_a_scene_destroys_every_object_of_the_old_one_nested_or_not()
+    {
+        var recorders = new List<Recorder>();
+        void Build(GameRuntime runtime, List<SceneObject> roots)
+        {
+            for (int r = 0; r < 3; r++)
+            {
+                var root = new SceneObject("root" + r);
+                recorders.Add(root.AddComponent<Recorder>());
+                for (int c = 0; c < 3; c++)
+                {
+                    var child = new SceneObject("child");
+                    child.SetParent(root);
+                    recorders.Add(child.AddComponent<Recorder>());
+                    var grandchild = new SceneObject("grandchild");
+                    grandchild.SetParent(child);
+                    recorders.Add(grandchild.AddComponent<Recorder>());
+                }
+                roots.Add(root);
+            }
+        }
+
+        using var fixture = new EngineFixture(Build);
+        fixture.Frames(1);
+        List<Recorder> first = [.. recorders];
+        Assert.Equal(21, fixture.Runtime.Objects.Count);
+
+        fixture.Runtime.LoadSceneNow(0);
+        Assert.All(first, r => Assert.Equal("destroyed", r.Calls[^1]));
+        Assert.All(first, r => Assert.True(r.SceneObject.IsDestroyed));
+        Assert.Equal(21, fixture.Runtime.Objects.Count);
+    }
+
     private sealed class Throws : Component
     {
         protected internal override void Tick() => throw new InvalidOperationException("boom");
