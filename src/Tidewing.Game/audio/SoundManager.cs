@@ -1,0 +1,211 @@
+using Tidewing.Engine.Audio;
+using Tidewing.Engine.Routines;
+using Tidewing.Engine.Scene;
+using Tidewing.Menu;
+
+namespace Tidewing.Audio;
+
+/// <summary>Plays the game's sound events and music, following the "sound" and "music" settings.</summary>
+public sealed class SoundManager : Component
+{
+    public static SoundManager? instance;
+
+    public AudioSource? sound;
+    public AudioSource? loopSound;
+    public AudioSource? extraSound;
+    public AudioClip? levelCompleteSound;
+    public AudioClip? gameoverSound;
+    public AudioClip? gameoverSound1;
+    public AudioClip? bulletShootSound;
+    public AudioClip? enemPlaneExplosionSound;
+    public AudioClip? bulletWaterHitSound;
+    public AudioClip? buttonClickSound;
+    public AudioClip? pointSound;
+    public AudioClip? uiOpenSound;
+    public AudioClip? weaponMergeSound;
+    public AudioClip? wooshSound;
+    public AudioClip? levelUpSound;
+    public AudioClip? levelUpPanelSound;
+    public AudioClip? cardSelectSound;
+    public List<AudioSource> allAudioSource = [];
+    public List<AudioSource> allSoundSources = [];
+
+    /// <summary>0 main menu, 1 in-run, 2 boss wave.</summary>
+    public List<AudioClip> allMusicTracks = [];
+
+    public bool isSoundON;
+    public AudioSource? musicAudioSource;
+    public RoutineHandle fadeRoutine;
+    public List<AudioClip> bulletMetalImpactSounds = [];
+    public List<AudioClip> bulletShootSounds = [];
+    public List<AudioClip> seaWaterSplashSounds = [];
+
+    protected override void WhenCreated()
+    {
+        instance = this;
+    }
+
+    protected override void WhenFirstRuns()
+    {
+        // The switches' defaults must exist before they are read, or a very first start would play
+        // the whole scene muted when this manager happens to run before the main menu.
+        SettingDefaults.WriteMissingSwitches(Settings);
+        int value = Settings.GetInt(SettingKeys.Sound);
+        SetSoundVolume(value);
+        isSoundON = value == 1;
+    }
+
+    protected override void WhenDestroyed()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
+    public void PlayEnemyPlaneExplosionSound() => sound?.PlayOneShot(enemPlaneExplosionSound, 0.125f);
+
+    public void PlayPointSoundSound()
+    {
+        if (!isSoundON)
+        {
+            return;
+        }
+        SceneObject temporary = Runtime.CreateObject("TemporaryAudio");
+        temporary.AddComponent<AudioSource>().PlayOneShot(pointSound, 0.125f);
+        Destroy(temporary, 1f);
+    }
+
+    public void PlaySeaWaterSplashSounds() => sound?.PlayOneShot(RandomClip(seaWaterSplashSounds), 0.2f);
+
+    public void PlayLevelUpSound() => sound?.PlayOneShot(levelUpSound, 0.25f);
+
+    public void PlayLevelUpPanelSound() => sound?.PlayOneShot(levelUpPanelSound, 0.25f);
+
+    public void PlayBulletMetalImpactSound() => sound?.PlayOneShot(RandomClip(bulletMetalImpactSounds), 0.0075f);
+
+    public void PlayBulletWaterHitSound() => extraSound?.PlayOneShot(bulletWaterHitSound, 0.05f);
+
+    public void PlayLevelCompleteSound() => sound?.PlayOneShot(levelCompleteSound, 1f);
+
+    public void PlayGameOverSound()
+    {
+        ToggleLoopSound(false);
+        extraSound?.PlayOneShot(gameoverSound1, 2f);
+        sound?.PlayOneShot(gameoverSound, 0.2f);
+    }
+
+    public void PlayUIOpenSound() => sound?.PlayOneShot(uiOpenSound, 0.25f);
+
+    /// <summary>A coin's arrival has no sound of its own.</summary>
+    public void PlayCoinSound()
+    {
+    }
+
+    public void PlayMusic(AudioClip? newClip, float fadeDuration, float newVolume)
+    {
+        StopRoutine(fadeRoutine);
+        float volume = Settings.GetInt(SettingKeys.Music) == 1 ? newVolume : 0f;
+        fadeRoutine = StartRoutine(CrossfadeMusic(newClip, fadeDuration, volume));
+    }
+
+    public IEnumerable<Wait> CrossfadeMusic(AudioClip? newClip, float fadeDuration, float newVolume)
+    {
+        AudioSource? music = musicAudioSource;
+        if (music == null || music.IsDestroyed)
+        {
+            yield break;
+        }
+        float start = music.Volume;
+        float t = 0f;
+        while (t < fadeDuration)
+        {
+            music.Volume = start * (1f - MathF.Min(1f, t / fadeDuration));
+            yield return Wait.NextFrame;
+            t += Time.DeltaTime;
+        }
+        music.Volume = 0f;
+        music.Stop();
+        music.Clip = newClip;
+        if (music.SceneObject.ActiveInHierarchy)
+        {
+            music.Play();
+        }
+        t = 0f;
+        while (t < fadeDuration)
+        {
+            music.Volume = MathF.Min(1f, t / fadeDuration) * newVolume;
+            yield return Wait.NextFrame;
+            t += Time.DeltaTime;
+        }
+        music.Volume = newVolume;
+    }
+
+    public void PlayMainMenuMusic() => PlayMusic(MusicTrack(0), 0.1f, 1f);
+
+    public void PlayLevelBGMusic() => PlayMusic(MusicTrack(1), 0.1f, 0.2f);
+
+    public void PlayBossLevelBGMusic() => PlayMusic(MusicTrack(2), 1f, 0.3f);
+
+    public void SetSoundVolume(int var)
+    {
+        for (int i = 0; i < allSoundSources.Count; i++)
+        {
+            if (allSoundSources[i] is { IsDestroyed: false } source)
+            {
+                source.Volume = var;
+            }
+        }
+        if (loopSound == null)
+        {
+            return;
+        }
+        if (var == 1)
+        {
+            loopSound.Volume = 0.3f;
+        }
+        else if (var == 0)
+        {
+            loopSound.Volume = 0f;
+        }
+    }
+
+    public void SetMusicVolume(int var)
+    {
+        if (musicAudioSource == null)
+        {
+            return;
+        }
+        if (var == 1)
+        {
+            musicAudioSource.Volume = 1f;
+        }
+        else if (var == 0)
+        {
+            musicAudioSource.Volume = 0f;
+        }
+    }
+
+    public void ToggleLoopSound(bool value)
+    {
+        if (loopSound != null)
+        {
+            if (value && Settings.GetInt(SettingKeys.Sound) == 1)
+            {
+                loopSound.Play();
+            }
+            else
+            {
+                loopSound.Stop();
+            }
+        }
+        if (musicAudioSource != null)
+        {
+            musicAudioSource.Volume = Settings.GetInt(SettingKeys.Music) != 1 ? 0f : value ? 0.2f : 0.05f;
+        }
+    }
+
+    private AudioClip? RandomClip(List<AudioClip> clips) => clips.Count == 0 ? null : clips[Random.Range(0, clips.Count)];
+
+    private AudioClip? MusicTrack(int index) => index < allMusicTracks.Count ? allMusicTracks[index] : null;
+}

@@ -1,0 +1,228 @@
+using System.Globalization;
+using System.Numerics;
+using Tidewing.Audio;
+using Tidewing.Engine.Routines;
+using Tidewing.Engine.Scene;
+using Tidewing.Engine.Services;
+using Tidewing.Menu;
+using Tidewing.Player;
+using Tidewing.Pools;
+using Tidewing.Shop;
+using Tidewing.UI;
+using Tidewing.Upgrades;
+using Tidewing.Waves;
+
+namespace Tidewing.Game;
+
+/// <summary>The hub of a level: game state, coins and run currencies, the two ends of a level, scene loads.</summary>
+public sealed class GameManager : Component
+{
+    public enum GameState
+    {
+        HomeScreen = 0,
+        Running = 1,
+        LevelComplete = 2,
+        GameOver = 3,
+        EnemyIntro = 4,
+    }
+
+    /// <summary>Prefix of the analytics progression name; the wave number follows it.</summary>
+    public const string ProgressionPrefix = "Wave_";
+
+    public static GameManager? instance;
+
+    public GameState gameState = GameState.HomeScreen;
+    public int coinCount;
+
+    /// <summary>Slot 0 is the shop currency, slot 1 the gems; never below 0.</summary>
+    public List<int> currencyCounts = [];
+
+    public int updatePlayerRank;
+    public UIManager? uiManager;
+    public SoundManager? soundManager;
+    public ParticleManager? particleManager;
+    public UpgradeUIManager? upgradeUIManager;
+    public UpgradeManager? upgradeManager;
+    public WaveAndLevelController? waveAndLevelController;
+    public PlayerPlaneMovement? playerPlaneMovement;
+    public InventoryManager? inventoryManager;
+    public PlayerAutoShootWeaponHandler? playerAutoShootWeaponHandler;
+    public CameraManager? cameraManager;
+    public EnemyManager? enemyManager;
+    public SoundObjectPoolingManager? soundObjectManager;
+    public MainMenuUIManager? mainMenuUIManager;
+
+    /// <summary>Left and right confetti effects of a victory.</summary>
+    public List<Template> confettiParticle = [];
+
+    private AnalyticsClient Analytics => AnalyticsClient.Of(Runtime);
+
+    protected override void WhenCreated()
+    {
+        instance = this;
+        if (!Settings.HasKey(SettingKeys.Volume))
+        {
+            Settings.SetInt(SettingKeys.Volume, 1);
+        }
+    }
+
+    protected override void WhenFirstRuns()
+    {
+        Analytics.Initialize();
+        uiManager = UIManager.instance;
+        soundManager = SoundManager.instance;
+        particleManager = ParticleManager.instance;
+        upgradeUIManager = UpgradeUIManager.instance;
+        upgradeManager = UpgradeManager.instance;
+        waveAndLevelController = WaveAndLevelController.instance;
+        playerPlaneMovement = PlayerPlaneMovement.instance;
+        inventoryManager = InventoryManager.instance;
+        playerAutoShootWeaponHandler = PlayerAutoShootWeaponHandler.instance;
+        cameraManager = CameraManager.instance;
+        enemyManager = EnemyManager.instance;
+        Time.TargetFrameRate = 120;
+        if (!Settings.HasKey(SettingKeys.CoinCount))
+        {
+            Settings.SetInt(SettingKeys.CoinCount, 0);
+        }
+        coinCount = Settings.GetInt(SettingKeys.CoinCount);
+        mainMenuUIManager?.ActiveMainMenuAtStart();
+    }
+
+    protected override void WhenDestroyed()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
+    public void StartTheGame()
+    {
+        bool tutorialUp = uiManager != null && uiManager.tutorialActivated;
+        if (gameState == GameState.HomeScreen && !tutorialUp)
+        {
+            gameState = GameState.Running;
+        }
+    }
+
+    public bool CheckGameStateIsRunning() => gameState == GameState.Running;
+
+    public void ChangeTimescale(float timescale)
+    {
+        Time.TimeScale = gameState == GameState.Running ? timescale : 1f;
+    }
+
+    public void AddCoin(int count)
+    {
+        coinCount += count;
+        Settings.SetInt(SettingKeys.CoinCount, coinCount);
+        if (uiManager?.coinText != null)
+        {
+            uiManager.coinText.Text = coinCount.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    public void AddCurrency(int index, int count)
+    {
+        if (index < 0 || index >= currencyCounts.Count)
+        {
+            Log.Error($"There is no currency slot {index}; the level has {currencyCounts.Count}.");
+            return;
+        }
+        currencyCounts[index] = Math.Max(0, currencyCounts[index] + count);
+    }
+
+    public void LevelComplete() => StartRoutine(VictorySequence());
+
+    public void GameOver() => StartRoutine(DefeatSequence());
+
+    public void Restart() => LoadScene(1);
+
+    public void LoadScene(int sceneIndex) => StartRoutine(RestartAfterTransition(sceneIndex));
+
+    public IEnumerable<Wait> RestartAfterTransition(int sceneNumber)
+    {
+        uiManager?.TransitionAnim?.Play("Out");
+        yield return Wait.ForSeconds(0.5f);
+        OnLowMemory();
+        Scenes.Load(sceneNumber);
+    }
+
+    public void OnLowMemory()
+    {
+        Runtime.ReleaseMemory();
+        Log.Info("Memory Cleared");
+    }
+
+    public void LevelStartEvent(int waveNumber) => Analytics.ProgressionEvent(ProgressionStatus.Start, ProgressionName(waveNumber));
+
+    public void LevelCompleteEvent(int waveNumber) => Analytics.ProgressionEvent(ProgressionStatus.Complete, ProgressionName(waveNumber));
+
+    public void LevelFailEvent(int waveNumber) => Analytics.ProgressionEvent(ProgressionStatus.Fail, ProgressionName(waveNumber));
+
+    /// <summary>"Wave_" followed by the wave number in plain decimal.</summary>
+    public static string ProgressionName(int waveNumber) => ProgressionPrefix + waveNumber.ToString(CultureInfo.InvariantCulture);
+
+    public IEnumerable<Wait> GenerateConfettiParticle()
+    {
+        yield return Wait.ForRealSeconds(2f);
+        for (int i = 0; i < 4; i++)
+        {
+            if (playerPlaneMovement != null && particleManager != null)
+            {
+                Vector3 plane = playerPlaneMovement.GetPlayerPlanePosition();
+                if (confettiParticle.Count > 0)
+                {
+                    particleManager.GenerateParticle(confettiParticle[0], new Vector3(plane.X - 2f, plane.Y + 4f, 0f));
+                }
+                if (confettiParticle.Count > 1)
+                {
+                    particleManager.GenerateParticle(confettiParticle[1], new Vector3(plane.X + 2f, plane.Y + 4f, 0f));
+                }
+            }
+            yield return Wait.ForRealSeconds(1f);
+        }
+    }
+
+    /// <summary>The ladder's rank change for a finished level: a draw from −100 toward −160.</summary>
+    private int RankChangeOfLevel() => Random.Range(-100, -160);
+
+    private IEnumerable<Wait> VictorySequence()
+    {
+        if (gameState != GameState.Running)
+        {
+            yield break;
+        }
+        updatePlayerRank = RankChangeOfLevel();
+        gameState = GameState.LevelComplete;
+        Time.TimeScale = 1f;
+        Log.Info("WorlsComplete....");
+        HideJoystick();
+        enemyManager?.OnResetWave();
+        StartRoutine(GenerateConfettiParticle());
+        yield return Wait.ForRealSeconds(5f);
+        uiManager?.StartVictoryUIFlow();
+        soundManager?.PlayLevelCompleteSound();
+    }
+
+    private IEnumerable<Wait> DefeatSequence()
+    {
+        if (gameState != GameState.Running)
+        {
+            yield break;
+        }
+        updatePlayerRank = RankChangeOfLevel();
+        gameState = GameState.GameOver;
+        Time.TimeScale = 1f;
+        Log.Info("Gameover....");
+        HideJoystick();
+        LevelFailEvent(waveAndLevelController?.currentEnemyWave ?? 0);
+        yield return Wait.ForRealSeconds(1f);
+        enemyManager?.OnResetWave();
+        uiManager?.StartGameOverUIFlow();
+        soundManager?.PlayGameOverSound();
+    }
+
+    private void HideJoystick() => uiManager?.floatingJoystick?.SceneObject.SetActive(false);
+}

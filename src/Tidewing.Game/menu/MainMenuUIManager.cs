@@ -1,0 +1,124 @@
+using Tidewing.Audio;
+using Tidewing.Engine.Animation;
+using Tidewing.Engine.Interface;
+using Tidewing.Engine.Rendering;
+using Tidewing.Engine.Scene;
+using Tidewing.Engine.Services;
+using Tidewing.Engine.Tweens;
+using Tidewing.Game;
+using VantelVariables;
+
+namespace Tidewing.Menu;
+
+/// <summary>The main menu: pages, plane and weapon choice, unlock lists, settings switches; serves the plane data to the run.</summary>
+public sealed class MainMenuUIManager : Component
+{
+    public static MainMenuUIManager? instance;
+
+    public GameManager? gameManager;
+    public List<InterfaceRect> mainMenuPanels = [];
+    public Ease panelEase;
+    public float panelAnimationDuration = 0.5f;
+    public SceneObject? planeMeshParent;
+    public bool isThisMainMenu;
+    public int preNum;
+    public List<SceneObject> planeModels = [];
+    public List<SceneObject> lockedUI = [];
+    public List<SceneObject> unlockedUI = [];
+    public List<SceneObject> selectionFramesUI = [];
+    public List<SceneObject> newUnlockedPlaneUI = [];
+    public List<int> planeUnlockData = [];
+    public List<int> newPlaneUnlockData = [];
+    public List<PlaneData> planeDatas = [];
+    public TextElement? planePoints;
+    public TextElement? planeName;
+    public TextElement? planeDescription;
+    public TextElement? rarityType;
+    public ImageElement? rarityLabel;
+    public List<Picture> raritySprites = [];
+    public List<Color> rarityColors = [];
+    public SceneObject? weaponMeshParent;
+    public List<SceneObject> weaponModels = [];
+    public List<SceneObject> weaponLockedUI = [];
+    public List<SceneObject> weaponUnlockedUI = [];
+    public List<SceneObject> weaponSelectionFramesUI = [];
+    public List<SceneObject> newUnlockedWeaponUI = [];
+    public TextElement? weaponName;
+    public TextElement? weaponDescription;
+    public List<WeaponData> weaponDatas = [];
+    public ImageElement? weaponImageInStats;
+    public List<int> weaponUnlockData = [];
+    public List<int> newWeaponUnlockData = [];
+    public SceneObject? settingsPanel;
+
+    /// <summary>Switched-on looks: 0 sound, 1 music, 2 vibration.</summary>
+    public List<SceneObject> OnToggles = [];
+
+    public StateMachineAnimator? settingPanelAnimator;
+
+    protected override void WhenCreated()
+    {
+        instance = this;
+        WriteZeroIfMissing(SettingKeys.PlaneIndex);
+        WriteZeroIfMissing(SettingKeys.SelectedWeapon);
+    }
+
+    protected override void WhenFirstRuns()
+    {
+        gameManager = GameManager.instance;
+    }
+
+    protected override void WhenDestroyed()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
+    public void ActiveMainMenuAtStart()
+    {
+        instance = this;
+        gameManager = GameManager.instance;
+        SceneObject.SetActive(isThisMainMenu);
+        UpdateSettingAtStart();
+        UpdateSettingButton();
+    }
+
+    public void UpdateSettingAtStart()
+    {
+        SettingDefaults.WriteMissingSwitches(Settings);
+        Haptics.Of(Runtime).Enabled = Settings.GetInt(SettingKeys.Vibration) != 0;
+        SoundManager? soundManager = gameManager?.soundManager ?? SoundManager.instance;
+        if (soundManager == null)
+        {
+            return;
+        }
+        soundManager.SetSoundVolume(Settings.GetInt(SettingKeys.Sound));
+        soundManager.SetMusicVolume(Settings.GetInt(SettingKeys.Music));
+        soundManager.PlayMainMenuMusic();
+    }
+
+    public void UpdateSettingButton()
+    {
+        ShowToggle(0, SettingKeys.Sound);
+        ShowToggle(1, SettingKeys.Music);
+        ShowToggle(2, SettingKeys.Vibration);
+    }
+
+    private void ShowToggle(int index, string key)
+    {
+        if (index < OnToggles.Count)
+        {
+            OnToggles[index].SetActive(Settings.GetInt(key) == 1);
+        }
+    }
+
+    private void WriteZeroIfMissing(string key)
+    {
+        if (!Settings.HasKey(key))
+        {
+            Settings.SetInt(key, 0);
+        }
+    }
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Tidewing.Audio;
+using Tidewing.Engine.Mathematics;
+using Tidewing.Engine.Physics;
+using Tidewing.Engine.Routines;
+using Tidewing.Engine.Scene;
+using Tidewing.Game;
+using Tidewing.Pools;
+
+namespace Tidewing.Player;
+
+/// <summary>A coin that tumbles away, then flies to its target and adds 20 coins.</summary>
+public sealed class CoinMoveToTarget : Component
+{
+    private const int CoinValue = 20;
+    private const float ArrivalDistance = 0.5f;
+    private const float PushStrength = 4f;
+
+    private static readonly Vector3 TumblePerFrame = new(1f, 1f, 1f);
+
+    public SceneObject? targetTransform;
+    public float timer = 0.01f;
+    public PhysicsBody? rb;
+    public float delayTimeToMove = 1f;
+
+    protected override void WhenFirstRuns()
+    {
+        delayTimeToMove = Random.Range(0.5f, 1f);
+        if (rb != null)
+        {
+            rb.AddForce((Random.OnUnitSphere() + Vector3.UnitY) * PushStrength, ForceMode.Impulse);
+            rb.AddTorque(Random.OnUnitSphere() * PushStrength, ForceMode.Impulse);
+        }
+        StartRoutine(MoveCoinToTarget());
+    }
+
+    public IEnumerable<Wait> MoveCoinToTarget()
+    {
+        yield return Wait.ForSeconds(delayTimeToMove);
+        Destroy(rb);
+        Destroy(GetComponent<Collider>());
+        rb = null;
+        if (targetTransform == null)
+        {
+            Log.Error($"Coin '{SceneObject.Name}' has no target to fly to; it stays where it is");
+            yield break;
+        }
+        while (true)
+        {
+            yield return Wait.EndOfFrame;
+            if (targetTransform.IsDestroyed)
+            {
+                yield break;
+            }
+            Vector3 position = SceneObject.Position;
+            Vector3 target = targetTransform.Position;
+            SceneObject.Position = position + ((target - position) * Mathx.Clamp01(timer));
+            timer += Time.DeltaTime;
+            SceneObject.Rotate(TumblePerFrame);
+            if (Vector3.Distance(SceneObject.Position, target) < ArrivalDistance)
+            {
+                GameManager.instance?.AddCoin(CoinValue);
+                ParticleManager.instance?.InstantiateCoinParticle(SceneObject.Position);
+                SoundManager.instance?.PlayCoinSound();
+                Destroy(SceneObject);
+                yield break;
+            }
+        }
+    }
+}

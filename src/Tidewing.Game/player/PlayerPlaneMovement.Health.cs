@@ -1,0 +1,121 @@
+using Tidewing.Engine.Routines;
+using Tidewing.Engine.Scene;
+using Tidewing.Engine.Services;
+using Tidewing.Pools;
+using Tidewing.UI;
+using Tidewing.Upgrades;
+using VantelVariables;
+using GameState = Tidewing.Game.GameManager.GameState;
+
+namespace Tidewing.Player;
+
+public sealed partial class PlayerPlaneMovement
+{
+    private const int PlayerDamageTextIndex = 0;
+    private const int HealingTextIndex = 2;
+    private const float ShieldRegenDelay = 2f;
+    private const float ShieldRegenPerSecond = 0.25f;
+
+    /// <summary>
+    /// A hit on the player plane: dropped outside a running wave and during a level-up; otherwise armour takes its
+    /// share, the shield absorbs what it holds and the rest reaches health.
+    /// </summary>
+    public void Damage(float damageAmount, bool generateDamageText)
+    {
+        if (healthHandler == null || healthHandler.healthStat == HealthStat.Dead)
+        {
+            return;
+        }
+        UpgradeUIManager? levelUpScreen = UpgradeUIManager.instance;
+        if ((levelUpScreen != null && levelUpScreen.levelUpgradeStatus != UpgradeUIManager.LevelUpgradeStatus.Idle) ||
+            CurrentGameState() != GameState.Running || !IsWaveStarted())
+        {
+            return;
+        }
+
+        healthHandler.DamagePlayerWithShield(GetDamageWithArmor(damageAmount));
+        timeToRegenShield = Time.Time + ShieldRegenDelay;
+        cameraShaker?.ShakeOnce(3f, 3f, 0.1f, 1f);
+        healthBarFlashAnim?.Play();
+        UIManager.instance?.damageRedScreenFlashAnim?.Play();
+        Haptics.Of(Runtime).LightPulse();
+
+        if (healthHandler.healthStat == HealthStat.Dead)
+        {
+            StartRoutine(DestroyPlayerPlane());
+        }
+        if (generateDamageText)
+        {
+            ParticleManager.instance?.InstantiateEnemyDamageText(GetPlayerPlanePosition(), (int)damageAmount, PlayerDamageTextIndex);
+        }
+    }
+
+    public HealthStat GetPlayerHealthStat() => healthHandler?.healthStat ?? HealthStat.Alive;
+
+    /// <summary>Follows the maximum health to the <c>MaxHP</c> variable; a full bar stays full.</summary>
+    public void UpdateMaxHP(float increaseAmount) =>
+        healthHandler?.UpdateMaxHP(GetSumValue(SlotOf(VariableTypes.MaxHP)), increaseAmount);
+
+    public void IncreaseMAXShield(float increment) => healthHandler?.UpdateMaxShield(GetMaxShield(), increment);
+
+    public void RestoreHPAtWaveComplete()
+    {
+        float restore = GetSumValue(SlotOf(VariableTypes.HpRestore));
+        Log.Info("HPRestroed : " + restore);
+        healthHandler?.Damage(-restore);
+        if (restore != 0f)
+        {
+            ParticleManager.instance?.InstantiatePlayerHealthText(GetPlayerPlanePosition(), (int)restore, HealingTextIndex, "");
+        }
+    }
+
+    public void AddCurrentHealthInPercent(float percent)
+    {
+        healthHandler?.AddCurrentHealthInPercent(percent);
+        ParticleManager.instance?.InstantiatePlayerHealthText(GetPlayerPlanePosition(), (int)percent, HealingTextIndex, "%");
+    }
+
+    public float GetCurrentHealthInPrecent() => healthHandler?.GetCurrentHealthInPercent() ?? 0f;
+
+    public float GetEstimationHealthAfterHeal(float increase) => healthHandler?.GetEstimationHealthAfterHeal(increase) ?? 0f;
+
+    /// <summary>Each point of armour takes one percent off the hit; 100 or more turns it into a shield refill.</summary>
+    public float GetDamageWithArmor(float damageAmount) => damageAmount - GetArmor() * damageAmount * 0.01f;
+
+    /// <summary>The plane's death: the bar goes, the model flashes and breaks apart, and the run is lost.</summary>
+    public IEnumerable<Wait> DestroyPlayerPlane()
+    {
+        healthHandler?.SceneObject.SetActive(false);
+        fighterPlaneHandlers?.BlinkPlaneMesh();
+        SceneObject? destroyEffect = fighterPlaneHandlers?.ActivateAndGetDestroyPartile();
+        yield return Wait.ForSeconds(0.15f);
+
+        if (destroyEffect is { IsDestroyed: false })
+        {
+            destroyEffect.SetParent(null, keepWorldPosition: true);
+        }
+        fighterPlaneHandlers?.GeneratePartsExplodeParticle();
+        // The game manager is told first: deactivating this object ends this very routine.
+        gameManager?.GameOver();
+        SceneObject.SetActive(false);
+    }
+
+    /// <summary>From the second frame on, the shield regains 0.25 × <c>ShieldRegen</c> a second, 2 s after the last hit.</summary>
+    public IEnumerable<Wait> RegenerateShield()
+    {
+        yield return Wait.NextFrame;
+        UpdateMaxHP(0f);
+        while (true)
+        {
+            if (healthHandler != null)
+            {
+                if (Time.Time > timeToRegenShield)
+                {
+                    healthHandler.RegenShieldVariables(Time.DeltaTime * ShieldRegenPerSecond * GetShieldRegen());
+                }
+                healthHandler.SetShieldHealthbar();
+            }
+            yield return Wait.NextFrame;
+        }
+    }
+}

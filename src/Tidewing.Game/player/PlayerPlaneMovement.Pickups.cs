@@ -1,0 +1,34 @@
+using System.Numerics;
+using Tidewing.Audio;
+using Tidewing.Upgrades;
+using VantelVariables;
+
+namespace Tidewing.Player;
+
+public sealed partial class PlayerPlaneMovement
+{
+    private const float BasePickupRange = 2.5f;
+    private const float PickupRangePerPoint = 0.05f;
+
+    public void OnCollectXpPoint()
+    {
+        waveAndLevelController?.AddXPPoint(GetPercentValue(VantelMethods.GetPlayerVariableIndex(VariableTypes.PerXPGain)));
+        SoundManager.instance?.PlayPointSoundSound();
+    }
+
+    public void OnCollectGem()
+    {
+        UpgradeUIManager.instance?.AddGem(1);
+        SoundManager.instance?.PlayPointSoundSound();
+    }
+
+    public void UpgradePickupRange()
+    {
+        if (pickupTriggerTransform == null)
+        {
+            return;
+        }
+        float range = GetSumValue(VantelMethods.GetPlayerVariableIndex(VariableTypes.PickUpRange));
+        pickupTriggerTransform.LocalScale = new Vector3(BasePickupRange + (PickupRangePerPoint * range));
+    }
+}

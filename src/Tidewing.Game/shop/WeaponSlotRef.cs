@@ -1,0 +1,20 @@
+using Tidewing.Engine.Interface;
+using Tidewing.Engine.Rendering;
+using Tidewing.Engine.Scene;
+
+namespace Tidewing.Shop;
+
+/// <summary>The interface parts of one weapon slot.</summary>
+public struct WeaponSlotRef
+{
+    public TextElement? weaponLevelText;
+    public ImageElement? frame;
+    public ImageElement? weaponImage;
+
+    /// <summary>Frame per rarity, indexed by its value.</summary>
+    public List<Picture> frameSprites = [];
+
+    public WeaponSlotRef()
+    {
+    }
+}

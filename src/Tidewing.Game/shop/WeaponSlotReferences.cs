@@ -1,0 +1,32 @@
+using System.Globalization;
+using Tidewing.Engine.Scene;
+using VantelVariables;
+
+namespace Tidewing.Shop;
+
+/// <summary>One weapon slot of the shop screen.</summary>
+public sealed class WeaponSlotReferences : Component
+{
+    public WeaponSlotRef weaponSlotRef = new();
+    public InventoryManager? inventoryManager;
+    public WeaponWithLevel loadedWeaponWithLevel;
+
+    public void SetWeaponInSlot(WeaponWithLevel weaponWithLevel)
+    {
+        inventoryManager = InventoryManager.instance;
+        int rarity = (int)weaponWithLevel.rarityTypes;
+        if (weaponSlotRef.weaponImage != null)
+        {
+            weaponSlotRef.weaponImage.Picture = inventoryManager?.GetWeaponSprite((int)weaponWithLevel.weaponType);
+        }
+        loadedWeaponWithLevel = weaponWithLevel;
+        if (weaponSlotRef.weaponLevelText != null)
+        {
+            weaponSlotRef.weaponLevelText.Text = "L" + (rarity + 1).ToString(CultureInfo.InvariantCulture);
+        }
+        if (weaponSlotRef.frame != null && (uint)rarity < (uint)weaponSlotRef.frameSprites.Count)
+        {
+            weaponSlotRef.frame.Picture = weaponSlotRef.frameSprites[rarity];
+        }
+    }
+}

@@ -1,0 +1,321 @@
+using System.Globalization;
+using System.Numerics;
+using Tidewing.Engine.Animation;
+using Tidewing.Engine.Interface;
+using Tidewing.Engine.Rendering;
+using Tidewing.Engine.Routines;
+using Tidewing.Engine.Scene;
+using Tidewing.Engine.Tweens;
+using Tidewing.Game;
+using Tidewing.Menu;
+using Tidewing.Waves;
+using VantelVariables;
+
+namespace Tidewing.UI;
+
+/// <summary>The heads-up display of a run, the tutorial, the pause menu and the screens that close a run.</summary>
+public sealed class UIManager : Component
+{
+    private const int BossWaveNumber = 14;
+    private const string RewardsPanelName = "Rewards";
+
+    public static UIManager? instance;
+
+    public GameManager? gameManager;
+    public TextElement? coinText;
+    public ClipPlayer? TransitionAnim;
+    public List<SceneObject> soundButtons = [];
+    public List<SceneObject> vibrationButtons = [];
+    public SceneObject? levelCompletePanel;
+    public SceneObject? LeaderBoardObj;
+    public SceneObject? coinNGemsObj;
+    public FloatingJoystick? floatingJoystick;
+
+    /// <summary>Markers at the screen corners, projected onto the sea by the enemy spawner.</summary>
+    public List<InterfaceRect> cornerImageRects = [];
+
+    public bool tutorialActivated;
+    public SceneObject? tutorialPanel;
+    public SceneObject? countdownParent;
+    public TextElement? countdownText;
+    public ClipPlayer? countdownAnimation;
+    public ClipPlayer? waveCompleteTextAni;
+    public TextElement? waveNumberText;
+    public TextElement? timerText;
+    public TextElement? waveCompletedText;
+    public InterfaceRect? levelUpTextParent;
+    public ClipPlayer? leveUpAnimation;
+    public ClipPlayer? surviveXSecAnim;
+    public ClipPlayer? destroyBossTextAnimation;
+    public TextElement? surviveWaveNumText;
+    public TextElement? surviveTimeText;
+    public SceneObject? miniMovementTutTransform;
+    public ClipPlayer? damageRedScreenFlashAnim;
+    public ImageElement? bossHealthSlider;
+    public SceneObject? bossHealthSliderParent;
+    public List<SceneObject> uiToDisableInBossLevel = [];
+    public SceneObject? gameOverPanel;
+
+    /// <summary>Sub-panels of the results screen: 0-3 in sequence (one named "Rewards"), 4 last.</summary>
+    public SceneObject?[] gameOverActivationPanels = new SceneObject?[5];
+
+    public float delayBetweenPanels = 0.2f;
+    public float scaleDuration = 0.5f;
+    public Vector3 targetScale = Vector3.One;
+    public TextElement? playerLevelAtGamgeOver;
+    public TextElement? waveNumberInGameOver;
+    public TextElement? surviveTimeInGameOver;
+    public TextElement? gameOverText;
+    public ScaleConstraint? variableScaleConstraint;
+    public List<ImageElement> colorChangeImageInGOPanel = [];
+    public List<Color> victoryColorsInGOPanel = [];
+    public List<UnlockData> unlockDataSequence = [];
+
+    /// <summary>Seconds of survival needed for each unlock, by the same index.</summary>
+    public List<int> unlockMinuteTargets = [];
+
+    public ImageElement? unlockSliderImage;
+    public ImageElement? unlockItemImage;
+    public ImageElement? questionMarkImage;
+    public TextElement? fillAmountText;
+    public TextElement? targetAmountText;
+    public SceneObject? rewardUnlockedPanel;
+    public ImageElement? rewardUnlockedImage;
+    public SceneObject? rewardPanel;
+    public bool itemUnlocked;
+    public SceneObject? statsMenuPanel;
+    public SceneObject? variableCharacterStatsPanel;
+    public List<SceneObject> statsPanelButtons = [];
+    public StateMachineAnimator? pauseMenuAnimator;
+
+    protected override void WhenCreated()
+    {
+        instance = this;
+        if (!Settings.HasKey(SettingKeys.UnlockIndex))
+        {
+            Settings.SetInt(SettingKeys.UnlockIndex, 0);
+        }
+        if (!Settings.HasKey(SettingKeys.FillAmount))
+        {
+            Settings.SetInt(SettingKeys.FillAmount, 0);
+        }
+        if (!Settings.HasKey(SettingKeys.TutorialIntroduced))
+        {
+            tutorialActivated = true;
+            tutorialPanel?.SetActive(true);
+        }
+        SetSliderVariables();
+        floatingJoystick?.SceneObject.SetActive(true);
+    }
+
+    protected override void WhenFirstRuns()
+    {
+        gameManager = GameManager.instance;
+    }
+
+    protected override void WhenDestroyed()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
+    public void UpdateWaveNumber(int wave)
+    {
+        if (waveNumberText != null)
+        {
+            waveNumberText.Text = "WAVE " + wave.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    public void UpdateTimer(float timer)
+    {
+        string shown = NumberText(timer);
+        if (timerText != null)
+        {
+            timerText.Text = shown;
+        }
+        if (timer > 0f && timer <= 3f)
+        {
+            if (countdownParent != null)
+            {
+                countdownParent.SetActive(true);
+                countdownParent.TweenLocalScale(1f, 0.25f).SetEase(Ease.OutBack);
+            }
+            countdownAnimation?.Play("CoutdownText");
+            if (countdownText != null)
+            {
+                countdownText.Text = shown;
+            }
+        }
+        else if (timer == 0f)
+        {
+            countdownParent?.TweenLocalScale(0f, 0.25f);
+            waveCompleteTextAni?.Play("WaveComplete");
+        }
+    }
+
+    public void SetTextAtStartWave(int waveNumber, float timeToSurvive)
+    {
+        if (surviveWaveNumText != null)
+        {
+            surviveWaveNumText.Text = "WAVE " + waveNumber.ToString(CultureInfo.InvariantCulture);
+        }
+        if (surviveTimeText != null)
+        {
+            surviveTimeText.Text = "SURVIVE " + NumberText(timeToSurvive) + " SECS";
+        }
+        if (waveNumber == BossWaveNumber)
+        {
+            for (int i = 0; i < uiToDisableInBossLevel.Count; i++)
+            {
+                uiToDisableInBossLevel[i].SetActive(false);
+            }
+            surviveXSecAnim?.SceneObject.SetActive(false);
+            destroyBossTextAnimation?.SceneObject.SetActive(true);
+        }
+        surviveXSecAnim?.Play();
+    }
+
+    public void TurnOffMiniMovementTutorial()
+    {
+        SceneObject? hint = miniMovementTutTransform;
+        if (hint == null)
+        {
+            return;
+        }
+        hint.TweenLocalScale(0f, 0.25f).OnComplete(() => hint.SetActive(false));
+    }
+
+    public void DisableTutorial()
+    {
+        Settings.SetInt(SettingKeys.TutorialIntroduced, 0);
+        tutorialActivated = false;
+        tutorialPanel?.SetActive(false);
+    }
+
+    public void StartGameOverUIFlow()
+    {
+        SetGameOverVariables("");
+        StartRoutine(ActivatePanelsWithDelay());
+    }
+
+    public void StartVictoryUIFlow()
+    {
+        SetGameOverVariables("Victory");
+        StartRoutine(ActivatePanelsWithDelay());
+    }
+
+    public void SetGameOverVariables(string gameCompleteFrom)
+    {
+        WaveAndLevelController? waves = gameManager?.waveAndLevelController ?? WaveAndLevelController.instance;
+        if (waves != null)
+        {
+            SetText(playerLevelAtGamgeOver, waves.currentPlayerLevel.ToString(CultureInfo.InvariantCulture));
+            SetText(waveNumberInGameOver, waves.currentEnemyWave.ToString(CultureInfo.InvariantCulture));
+            SetText(surviveTimeInGameOver, VantelMethods.GetTimeTextFromFloat(waves.survivalTime));
+        }
+        if (gameCompleteFrom != "Victory")
+        {
+            return;
+        }
+        for (int k = 0; k < colorChangeImageInGOPanel.Count && k < victoryColorsInGOPanel.Count; k++)
+        {
+            colorChangeImageInGOPanel[k].Color = victoryColorsInGOPanel[k];
+        }
+        if (gameOverText != null)
+        {
+            if (victoryColorsInGOPanel.Count > 3)
+            {
+                gameOverText.Color = victoryColorsInGOPanel[3];
+            }
+            gameOverText.Text = "VICTORY !";
+        }
+    }
+
+    public void SetSliderVariables()
+    {
+        int i = Settings.GetInt(SettingKeys.UnlockIndex);
+        if (i >= unlockDataSequence.Count)
+        {
+            rewardPanel?.SetActive(false);
+            return;
+        }
+        rewardPanel?.SetActive(true);
+        int fillAmount = Settings.GetInt(SettingKeys.FillAmount);
+        SetText(fillAmountText, fillAmount.ToString(CultureInfo.InvariantCulture) + "s");
+        // A negative index (a damaged store) shows the first unlock rather than failing.
+        Picture? picture = unlockDataSequence[Math.Max(i, 0)].unlockItemSprite;
+        if (rewardUnlockedImage != null)
+        {
+            rewardUnlockedImage.Picture = picture;
+        }
+        if (unlockItemImage != null)
+        {
+            unlockItemImage.Picture = picture;
+        }
+        if (unlockMinuteTargets.Count == 0)
+        {
+            return;
+        }
+        int target = unlockMinuteTargets[Math.Clamp(i, 0, unlockMinuteTargets.Count - 1)];
+        SetText(targetAmountText, target.ToString(CultureInfo.InvariantCulture) + "s");
+        if (unlockSliderImage != null && target != 0)
+        {
+            unlockSliderImage.FillAmount = fillAmount / (float)target;
+        }
+    }
+
+    /// <summary>
+    /// The results screen: every sub-panel hidden, the screen shown, then sub-panels 0 to 3 popped in one
+    /// after another and sub-panel 4 last. The "Rewards" sub-panel holds the unlock track, which this
+    /// screen does not show.
+    /// </summary>
+    private IEnumerable<Wait> ActivatePanelsWithDelay()
+    {
+        for (int i = 0; i < gameOverActivationPanels.Length; i++)
+        {
+            gameOverActivationPanels[i]?.SetActive(false);
+        }
+        gameOverPanel?.SetActive(true);
+        if (variableScaleConstraint != null)
+        {
+            variableScaleConstraint.Enabled = false;
+        }
+        for (int i = 0; i < 4 && i < gameOverActivationPanels.Length; i++)
+        {
+            SceneObject? panel = gameOverActivationPanels[i];
+            if (panel == null || panel.Name == RewardsPanelName)
+            {
+                continue;
+            }
+            ActivatePanelWithDelay(panel);
+            yield return Wait.ForSeconds(delayBetweenPanels);
+        }
+        yield return Wait.ForSeconds(0.2f);
+        if (gameOverActivationPanels.Length > 4 && gameOverActivationPanels[4] is { } last)
+        {
+            ActivatePanelWithDelay(last);
+        }
+    }
+
+    private void ActivatePanelWithDelay(SceneObject panel)
+    {
+        panel.LocalScale = Vector3.Zero;
+        panel.SetActive(true);
+        gameManager?.soundManager?.PlayUIOpenSound();
+        panel.TweenLocalScale(targetScale, scaleDuration).SetEase(Ease.OutBack);
+    }
+
+    /// <summary>The shortest general decimal form: a whole number shows without a decimal point.</summary>
+    private static string NumberText(float value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static void SetText(TextElement? element, string text)
+    {
+        if (element != null)
+        {
+            element.Text = text;
+        }
+    }
+}

@@ -1,0 +1,304 @@
+using System.Globalization;
+using Tidewing.Engine.Interface;
+using Tidewing.Engine.Rendering;
+using Tidewing.Engine.Routines;
+using Tidewing.Engine.Scene;
+using Tidewing.Game;
+using Tidewing.Menu;
+using Tidewing.Shop;
+using VantelVariables;
+
+namespace Tidewing.Upgrades;
+
+/// <summary>The experience bar, the level-up sequence and card choice, the currency counters and the statistics panel.</summary>
+public sealed class UpgradeUIManager : Component
+{
+    public enum LevelUpgradeStatus
+    {
+        LevelingUp = 0,
+        Idle = 1,
+    }
+
+    public const int ShopCurrency = 0;
+    public const int Gems = 1;
+
+    public static UpgradeUIManager? instance;
+
+    public GameManager? gameManager;
+    public LevelUpgradeStatus levelUpgradeStatus = LevelUpgradeStatus.Idle;
+    public SceneObject? playerLevelUpPanel;
+    public SceneObject? levelUpTopPanel;
+    public SceneObject? cardsPanel;
+    public SceneObject? rerollButtonParent;
+    public SceneObject? coinNGemsObj;
+    public TextElement? playerLevelTextInLevelUpPanel;
+    public List<UpgradeCardRefs> upgradeCardsUI = [];
+    public TextElement? playerLevelText;
+
+    /// <summary>One counter per currency slot: 0 shop currency, 1 gems.</summary>
+    public List<TextElement> currencyCountText = [];
+
+    public Slider? playerLevelSlider;
+    public List<SceneObject> inGameScreenPanels = [];
+    public List<TextElement> variablesTexts = [];
+    public List<ImageElement> variableIconsStatsPanel = [];
+    public TextElement? planeNameText;
+    public TextElement? waveNumberText;
+    public TextElement? levelNumberText;
+    public TextElement? xpCountText;
+    public TextElement? gemCountText;
+    public ImageElement? planeIcon;
+
+    private const float PlaneEffectSeconds = 1.2f;
+    private const float ScreenShownSeconds = 0.25f;
+    private const float CardsShownSeconds = 1.1f;
+
+    protected override void WhenCreated()
+    {
+        instance = this;
+        levelUpgradeStatus = LevelUpgradeStatus.Idle;
+    }
+
+    protected override void WhenFirstRuns()
+    {
+        gameManager = GameManager.instance;
+        Invoke(SetVariables, 0.25f);
+        AddCurrency(ShopCurrency, 0);
+        AddGem(0);
+    }
+
+    protected override void WhenDestroyed()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
+    public void UpdatePlayerLevelSlider(float killPoints, float neededKillPoints, int playerLevel)
+    {
+        if (levelUpgradeStatus != LevelUpgradeStatus.Idle)
+        {
+            return;
+        }
+        if (playerLevelSlider != null)
+        {
+            playerLevelSlider.Value = killPoints / neededKillPoints;
+        }
+        if (killPoints >= neededKillPoints)
+        {
+            UpdatePlayerLevel();
+        }
+        if (playerLevelText != null)
+        {
+            playerLevelText.Text = "LVL " + playerLevel.ToString(CultureInfo.InvariantCulture);
+        }
+        if (playerLevelTextInLevelUpPanel != null)
+        {
+            playerLevelTextInLevelUpPanel.Text = (playerLevel + 1).ToString(CultureInfo.InvariantCulture);
+        }
+        AddCurrency(ShopCurrency, 1);
+    }
+
+    public void UpdatePlayerLevel()
+    {
+        levelUpgradeStatus = LevelUpgradeStatus.LevelingUp;
+        StartRoutine(LevelUpSequence());
+    }
+
+    /// <summary>
+    /// On real time, since it stops the game clock. A level-up that finds the game not running (the boss's
+    /// introduction, a run just ended) is put off rather than left hanging: the screen stays hidden and the status
+    /// returns to idle, so the plane can be hurt again and the full bar starts the level-up at the next update.
+    /// </summary>
+    public IEnumerable<Wait> LevelUpSequence()
+    {
+        if (!IsRunning)
+        {
+            PutOffLevelUp(screenShown: false);
+            yield break;
+        }
+        gameManager?.playerPlaneMovement?.PlaylevelUpEffect();
+        yield return Wait.ForRealSeconds(PlaneEffectSeconds);
+
+        gameManager?.OnLowMemory();
+        gameManager?.ChangeTimescale(0f);
+        bool running = IsRunning;
+        playerLevelUpPanel?.SetActive(running);
+        levelUpTopPanel?.SetActive(running);
+        if (!running)
+        {
+            PutOffLevelUp(screenShown: false);
+            yield break;
+        }
+        gameManager?.soundManager?.ToggleLoopSound(false);
+        gameManager?.cameraManager?.ChangeToUICullingMask();
+        ToggleInGameScreenPanels(false);
+        gameManager?.soundManager?.PlayLevelUpPanelSound();
+        yield return Wait.ForRealSeconds(ScreenShownSeconds);
+
+        if (!IsRunning)
+        {
+            PutOffLevelUp(screenShown: true);
+            yield break;
+        }
+        cardsPanel?.SetActive(true);
+        UpgradeManager? upgrades = Upgrades;
+        SetCards(upgrades != null ? upgrades.GetRandomCards() : []);
+        yield return Wait.ForRealSeconds(CardsShownSeconds);
+    }
+
+    public void SetCards(List<CardDataByLevel> cardDataByLevels)
+    {
+        if (!IsRunning)
+        {
+            return;
+        }
+        for (int i = 0; i < upgradeCardsUI.Count; i++)
+        {
+            if (i >= cardDataByLevels.Count)
+            {
+                upgradeCardsUI[i].SceneObject.SetActive(false);
+            }
+            else
+            {
+                upgradeCardsUI[i].SetCardInfo(cardDataByLevels[i]);
+            }
+        }
+        if (cardDataByLevels.Count == 0)
+        {
+            OnUpgradeSelection();
+        }
+    }
+
+    public void OnUpgradeSelection()
+    {
+        gameManager?.ChangeTimescale(1f);
+        HideLevelUpScreen();
+        levelUpgradeStatus = LevelUpgradeStatus.Idle;
+        gameManager?.waveAndLevelController?.IncreasePlayerLevel();
+        gameManager?.soundManager?.ToggleLoopSound(true);
+        SetVariables();
+    }
+
+    public void AddCurrency(int currencyId, int add)
+    {
+        if (gameManager == null)
+        {
+            return;
+        }
+        gameManager.AddCurrency(currencyId, add);
+        if (currencyId >= 0 && currencyId < currencyCountText.Count && currencyId < gameManager.currencyCounts.Count)
+        {
+            currencyCountText[currencyId].Text = gameManager.currencyCounts[currencyId].ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    public void AddGem(int count)
+    {
+        AddCurrency(Gems, count);
+        (gameManager?.inventoryManager ?? InventoryManager.instance)?.CheckRerollButton();
+    }
+
+    public void SetVariables()
+    {
+        UpgradeManager? upgrades = Upgrades;
+        if (upgrades == null)
+        {
+            return;
+        }
+        List<VariableData> variables = upgrades.playerVariables;
+        for (int i = 0; i < variables.Count; i++)
+        {
+            if (i < variablesTexts.Count)
+            {
+                float value = upgrades.GetTotalCurrentAndItemValue(i);
+                variablesTexts[i].Text = value.ToString(CultureInfo.InvariantCulture);
+                variablesTexts[i].Color = value == 0f ? Color.White : Color.Green;
+            }
+            if (i < variableIconsStatsPanel.Count)
+            {
+                variableIconsStatsPanel[i].Picture = variables[i].icon;
+            }
+        }
+    }
+
+    public void SetPlaneVariables()
+    {
+        if (waveNumberText != null)
+        {
+            waveNumberText.Text = "WAVE " + (gameManager?.waveAndLevelController?.currentEnemyWave ?? 0).ToString(CultureInfo.InvariantCulture);
+        }
+        if (levelNumberText != null)
+        {
+            levelNumberText.Text = "LEVEL " + (gameManager?.waveAndLevelController?.currentPlayerLevel ?? 0).ToString(CultureInfo.InvariantCulture);
+        }
+        if (xpCountText != null)
+        {
+            xpCountText.Text = CurrencyCount(ShopCurrency).ToString(CultureInfo.InvariantCulture);
+        }
+        if (gemCountText != null)
+        {
+            gemCountText.Text = CurrencyCount(Gems).ToString(CultureInfo.InvariantCulture);
+        }
+        if (SelectedPlane() is PlaneData plane)
+        {
+            if (planeNameText != null)
+            {
+                planeNameText.Text = plane.planeName;
+            }
+            if (planeIcon != null)
+            {
+                planeIcon.Picture = plane.planeIcon;
+            }
+        }
+    }
+
+    public void ToggleInGameScreenPanels(bool value)
+    {
+        for (int i = 0; i < inGameScreenPanels.Count; i++)
+        {
+            inGameScreenPanels[i].SetActive(value);
+        }
+    }
+
+    private bool IsRunning => gameManager != null && gameManager.CheckGameStateIsRunning();
+
+    private UpgradeManager? Upgrades => gameManager?.upgradeManager ?? UpgradeManager.instance;
+
+    private void HideLevelUpScreen()
+    {
+        levelUpTopPanel?.SetActive(false);
+        cardsPanel?.SetActive(false);
+        playerLevelUpPanel?.SetActive(false);
+        ToggleInGameScreenPanels(true);
+        gameManager?.cameraManager?.ChangeTo3DCullingMask();
+    }
+
+    /// <summary>Leaves the level unchanged and the bar full; what the sequence had changed is put back.</summary>
+    private void PutOffLevelUp(bool screenShown)
+    {
+        if (screenShown)
+        {
+            gameManager?.ChangeTimescale(1f);
+            HideLevelUpScreen();
+            gameManager?.soundManager?.ToggleLoopSound(true);
+        }
+        levelUpgradeStatus = LevelUpgradeStatus.Idle;
+    }
+
+    private int CurrencyCount(int slot) =>
+        gameManager != null && slot < gameManager.currencyCounts.Count ? gameManager.currencyCounts[slot] : 0;
+
+    /// <summary>The plane chosen in the main menu, as its records and the saved plane index give it.</summary>
+    private PlaneData? SelectedPlane()
+    {
+        List<PlaneData>? planes = gameManager?.mainMenuUIManager?.planeDatas;
+        if (planes == null || planes.Count == 0)
+        {
+            return null;
+        }
+        int index = Settings.HasKey(SettingKeys.PlaneIndex) ? Settings.GetInt(SettingKeys.PlaneIndex) : 0;
+        return index >= 0 && index < planes.Count ? planes[index] : null;
+    }
+}

@@ -1,0 +1,62 @@
+using Tidewing.Engine.Scene;
+using Tidewing.Game;
+using Tidewing.Player;
+using VantelVariables;
+
+namespace Tidewing.Waves;
+
+/// <summary>The one hit interface of enemy planes and submarine weapons.</summary>
+public sealed class EnemyDamageReceiver : Component
+{
+    public enum EnemyType
+    {
+        Planes = 0,
+        Submarine = 1,
+    }
+
+    public EnemyType enemyType;
+    public EnemyPlaneHandler? enemyPlaneHandler;
+    public EnemySubmarineHandler? enemySubmarineHandler;
+    public HealthHandler? weaponHealthBar;
+    public Template? destroyParticle;
+
+    public bool CheckEnemyIsAlive()
+    {
+        if (enemyType == EnemyType.Submarine)
+        {
+            return true;
+        }
+        return enemyPlaneHandler != null && enemyPlaneHandler.CheckEnemyIsAlive();
+    }
+
+    public void Damage(float damage, string damageFrom)
+    {
+        if (enemyType == EnemyType.Planes)
+        {
+            enemyPlaneHandler?.Damage(damage, damageFrom);
+            return;
+        }
+        if (weaponHealthBar == null || weaponHealthBar.healthStat != HealthStat.Alive)
+        {
+            return;
+        }
+        weaponHealthBar.Damage(damage);
+        if (weaponHealthBar.healthStat == HealthStat.Dead)
+        {
+            OnDestroyWeapon();
+        }
+        enemySubmarineHandler?.SetSubmarineHealth();
+    }
+
+    public void OnDestroyWeapon()
+    {
+        GameManager? gameManager = GameManager.instance;
+        if (destroyParticle != null)
+        {
+            gameManager?.particleManager?.GenerateParticle(destroyParticle, SceneObject.Position);
+        }
+        gameManager?.playerPlaneMovement?.RemoveEnemyFromRangeList(this);
+        SceneObject.SetActive(false);
+        enemySubmarineHandler?.CheckMarineWeaponHealth();
+    }
+}

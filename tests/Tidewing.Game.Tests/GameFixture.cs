@@ -1,0 +1,66 @@
+using Tidewing.Engine;
+using Tidewing.Engine.Scene;
+using Tidewing.Engine.Services;
+
+// Every manager publishes itself in a static field, so two games must never run at once.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
+
+namespace Tidewing.Game.Tests;
+
+/// <summary>A runtime with one small scene built by the test, a temporary data folder and a captured log.</summary>
+public sealed class GameFixture : IDisposable
+{
+    public const float Frame120 = 1f / 120f;
+
+    private readonly MemoryLogSink log = new();
+    private readonly bool ownsFolder;
+
+    public GameFixture(SceneBuilder? scene = null, int seed = 0, string? dataFolder = null)
+    {
+        ownsFolder = dataFolder == null;
+        DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "tidewing-game-tests-" + Guid.NewGuid().ToString("N"));
+        Runtime = new GameRuntime(new RuntimeOptions
+        {
+            Seed = seed,
+            DataFolder = DataFolder,
+            LogSinks = [log],
+            Scenes = [scene ?? ((_, _) => { })],
+        });
+        Runtime.LoadSceneNow(0);
+    }
+
+    public GameRuntime Runtime { get; }
+
+    public string DataFolder { get; }
+
+    public IReadOnlyList<string> Log => log.Lines;
+
+    /// <summary>Runs frames of 1/120 s of unscaled time.</summary>
+    public void Frames(int count = 1)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            Runtime.Frame(Frame120);
+        }
+    }
+
+    /// <summary>Whole frames of 1/120 s covering <paramref name="seconds"/> of unscaled time.</summary>
+    public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / Frame120 - 0.001f));
+
+    /// <summary>A new live object, set up by <paramref name="build"/> before it comes to life.</summary>
+    public SceneObject Spawn(string name, Action<SceneObject>? build = null)
+    {
+        var created = new SceneObject(name);
+        build?.Invoke(created);
+        return Runtime.Spawn(created);
+    }
+
+    public void Dispose()
+    {
+        Runtime.Dispose();
+        if (ownsFolder && Directory.Exists(DataFolder))
+        {
+            Directory.Delete(DataFolder, recursive: true);
+        }
+    }
+}

@@ -1,0 +1,87 @@
+using Tidewing.Audio;
+using Tidewing.Engine.Audio;
+using Tidewing.Engine.Scene;
+
+namespace Tidewing.Game.Tests.audio;
+
+public sealed class SoundObjectPoolingManagerTests
+{
+    private static SoundObjectPoolingManager Build(GameFixture game, bool withTemplate, int poolSize = 1)
+    {
+        var root = new SceneObject("ShotSounds");
+        SoundObjectPoolingManager pool = root.AddComponent<SoundObjectPoolingManager>();
+        pool.poolSize = poolSize;
+        if (withTemplate)
+        {
+            pool.objectToPool = new Template("ShotSound", () =>
+            {
+                var shot = new SceneObject("ShotSound");
+                shot.AddComponent<AudioSource>();
+                return shot;
+            });
+        }
+        game.Runtime.Spawn(root);
+        game.Frames(1);
+        return pool;
+    }
+
+    [Fact]
+    public void The_pool_starts_with_its_size_of_idle_sources_under_itself()
+    {
+        using var game = new GameFixture();
+        SoundObjectPoolingManager pool = Build(game, withTemplate: true, poolSize: 3);
+
+        Assert.Equal(3, pool.pooledObjects.Count);
+        Assert.All(pool.pooledObjects, o =>
+        {
+            Assert.False(o.ActiveSelf);
+            Assert.Same(pool.SceneObject, o.Parent);
+        });
+    }
+
+    [Fact]
+    public void A_source_is_busy_for_one_second_and_a_busy_pool_grows()
+    {
+        using var game = new GameFixture();
+        SoundObjectPoolingManager pool = Build(game, withTemplate: true);
+
+        AudioSource? first = pool.GetPooledObject();
+        game.Seconds(0.5f);
+        AudioSource? second = pool.GetPooledObject();
+
+        Assert.NotNull(first);
+        Assert.NotNull(second);
+        Assert.NotSame(first, second);
+        Assert.Equal(2, pool.pooledObjects.Count);
+        Assert.True(first.IsActiveAndEnabled);
+
+        game.Seconds(0.55f);
+        Assert.False(first.SceneObject.ActiveSelf);
+        Assert.True(second.SceneObject.ActiveSelf);
+        Assert.Same(first, pool.GetPooledObject());
+        Assert.Equal(2, pool.pooledObjects.Count);
+    }
+
+    [Fact]
+    public void A_shot_plays_at_once_on_the_source_it_is_given()
+    {
+        using var game = new GameFixture();
+        SoundObjectPoolingManager pool = Build(game, withTemplate: true);
+
+        AudioSource source = pool.GetPooledObject()!;
+        source.PlayOneShot(new AudioClip("shot", new float[4800]), 0.5f);
+
+        Assert.Equal(1, game.Runtime.Audio.OneShotCount);
+    }
+
+    [Fact]
+    public void Without_a_template_a_busy_pool_says_so_and_gives_nothing()
+    {
+        using var game = new GameFixture();
+        SoundObjectPoolingManager pool = Build(game, withTemplate: false);
+
+        Assert.Null(pool.GetPooledObject());
+        Assert.Contains(game.Log, line => line.Contains("Object to pool is not set in Pool Manager", StringComparison.Ordinal));
+        Assert.Equal(0, game.Runtime.ExceptionCount);
+    }
+}
