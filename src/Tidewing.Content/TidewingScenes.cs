@@ -1,3 +1,4 @@
+using Tidewing.Content.GameScene;
 using Tidewing.Engine;
 using Tidewing.Engine.Scene;
 using Tidewing.Game;
@@ -16,8 +17,5 @@ public static class TidewingScenes
         roots.Add(loader);
     }
 
-    private static void BuildGameScene(GameRuntime runtime, List<SceneObject> roots)
-    {
-        roots.Add(new SceneObject("Game"));
-    }
+    private static void BuildGameScene(GameRuntime runtime, List<SceneObject> roots) => GameSceneBuilder.Build(runtime, roots);
 }

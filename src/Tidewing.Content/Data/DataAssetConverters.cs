@@ -32,3 +32,10 @@ internal sealed class InventoryWeaponDataConverter : DataAssetConverter<Inventor
 
     protected override InventoryCardWeaponData Unwrap(InventoryWeaponDataScriptable asset) => asset.inventoryWeaponData;
 }
+
+internal sealed class CardDataByLevelAssetConverter : DataAssetConverter<CardDataByLevelAsset, CardDataByLevel>
+{
+    protected override CardDataByLevelAsset Wrap(CardDataByLevel record) => new() { cardDataByLevel = record };
+
+    protected override CardDataByLevel Unwrap(CardDataByLevelAsset asset) => asset.cardDataByLevel;
+}

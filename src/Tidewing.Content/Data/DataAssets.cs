@@ -23,5 +23,18 @@ public static class DataAssets
     /// <summary>The waves of a level, in play order.</summary>
     public static readonly DataFile<WavesFile> Waves = new("data/waves.json", DataJsonContext.Default.WavesFile);
 
-    public static readonly IReadOnlyList<IDataFile> All = [PlayerVariables, Planes, MenuWeapons, WeaponCatalogue, Waves];
+    /// <summary>The enemy kinds with their designer values, and their drop chances.</summary>
+    public static readonly DataFile<EnemiesFile> Enemies = new("data/enemies.json", DataJsonContext.Default.EnemiesFile);
+
+    /// <summary>The run's starting currencies, wave and level, and the experience needed per player level.</summary>
+    public static readonly DataFile<ProgressionFile> Progression = new("data/progression.json", DataJsonContext.Default.ProgressionFile);
+
+    /// <summary>The upgrade cards, their draw weights and the cards dealt at fixed player levels.</summary>
+    public static readonly DataFile<UpgradeCardsFile> UpgradeCards = new("data/upgradeCards.json", DataJsonContext.Default.UpgradeCardsFile);
+
+    /// <summary>The player plane's handling, camera offset and base gun.</summary>
+    public static readonly DataFile<PlayerPlaneFile> PlayerPlane = new("data/playerPlane.json", DataJsonContext.Default.PlayerPlaneFile);
+
+    public static readonly IReadOnlyList<IDataFile> All =
+        [PlayerVariables, Planes, MenuWeapons, WeaponCatalogue, Waves, Enemies, Progression, UpgradeCards, PlayerPlane];
 }

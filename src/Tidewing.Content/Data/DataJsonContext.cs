@@ -12,11 +12,16 @@ namespace Tidewing.Content.Data;
     ReadCommentHandling = JsonCommentHandling.Skip,
     AllowTrailingCommas = true,
     WriteIndented = true,
-    Converters = [typeof(NamedEnumConverter), typeof(PictureConverter), typeof(InventoryWeaponDataConverter)])]
+    Converters = [typeof(NamedEnumConverter), typeof(PictureConverter), typeof(InventoryWeaponDataConverter), typeof(CardDataByLevelAssetConverter)])]
 [JsonSerializable(typeof(PlayerVariablesFile))]
 [JsonSerializable(typeof(PlanesFile))]
 [JsonSerializable(typeof(MenuWeaponsFile))]
 [JsonSerializable(typeof(WeaponReferencesScriptable))]
 [JsonSerializable(typeof(InventoryCardWeaponData))]
 [JsonSerializable(typeof(WavesFile))]
+[JsonSerializable(typeof(EnemiesFile))]
+[JsonSerializable(typeof(ProgressionFile))]
+[JsonSerializable(typeof(UpgradeCardsFile))]
+[JsonSerializable(typeof(CardDataByLevel))]
+[JsonSerializable(typeof(PlayerPlaneFile))]
 internal sealed partial class DataJsonContext : JsonSerializerContext;

@@ -14,6 +14,10 @@ public sealed class DataFilesTests
         [DataAssets.MenuWeapons.ResourceName] = file => MenuWeaponsLintTests.Problems((MenuWeaponsFile)file),
         [DataAssets.WeaponCatalogue.ResourceName] = file => WeaponCatalogueLintTests.Problems((WeaponReferencesScriptable)file),
         [DataAssets.Waves.ResourceName] = file => WavesLintTests.Problems((WavesFile)file),
+        [DataAssets.Enemies.ResourceName] = file => EnemiesLintTests.Problems((EnemiesFile)file),
+        [DataAssets.Progression.ResourceName] = file => ProgressionLintTests.Problems((ProgressionFile)file),
+        [DataAssets.UpgradeCards.ResourceName] = file => UpgradeCardsLintTests.Problems((UpgradeCardsFile)file),
+        [DataAssets.PlayerPlane.ResourceName] = file => PlayerPlaneLintTests.Problems((PlayerPlaneFile)file),
     };
 
     public static TheoryData<string> BuiltInFiles()

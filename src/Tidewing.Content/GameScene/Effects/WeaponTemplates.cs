@@ -1,0 +1,163 @@
+using System.Numerics;
+using Tidewing.Content.Meshes;
+using Tidewing.Engine.Audio;
+using Tidewing.Engine.Mathematics;
+using Tidewing.Engine.Physics;
+using Tidewing.Engine.Rendering;
+using Tidewing.Engine.Scene;
+using Tidewing.Player;
+using Tidewing.Pools;
+using Tidewing.Weapons;
+using VantelVariables;
+
+namespace Tidewing.Content.GameScene.Effects;
+
+/// <summary>
+/// The weapons of the player plane by weapon type (the base gun for now), their bullets, and the enemies'
+/// bullet with its pool.
+/// </summary>
+public sealed class WeaponTemplates
+{
+    private readonly GameMaterials materials;
+    private readonly EffectTemplates effects;
+
+    public WeaponTemplates(GameMaterials materials, EffectTemplates effects)
+    {
+        this.materials = materials;
+        this.effects = effects;
+        PlayerBullet = new Template("PlayerBullet", BuildPlayerBullet);
+        EnemyBullet = new Template("EnemyBullet", BuildEnemyBullet);
+    }
+
+    public Template PlayerBullet { get; }
+
+    public Template EnemyBullet { get; }
+
+    /// <summary>
+    /// The base gun: a pivot the gun turns towards its target, the muzzle on it, and its own bullet pool.
+    /// Copies are made beside the template, under <paramref name="home"/>.
+    /// </summary>
+    public Template BaseGun(SceneObject home, PlayerPlaneMovement plane, GameDataSet data, WeaponWithLevel common) =>
+        new("BaseGun", () => BuildBaseGun(plane, data, common), home);
+
+    /// <summary>The pool every enemy gun takes its bullets from.</summary>
+    public SceneObject EnemyBulletPool(out ObjectPoolHandler pool)
+    {
+        var holder = new SceneObject("EnemyBullets");
+        pool = holder.AddComponent<ObjectPoolHandler>();
+        pool.objectToPool = EnemyBullet;
+        pool.parentTransform = holder;
+        return holder;
+    }
+
+    private SceneObject BuildBaseGun(PlayerPlaneMovement plane, GameDataSet data, WeaponWithLevel common)
+    {
+        var gun = new SceneObject("BaseGun");
+        WeaponActivator activator = gun.AddComponent<WeaponActivator>();
+        activator.weaponWithLevel = common;
+        ObjectPoolHandler pool = gun.AddComponent<ObjectPoolHandler>();
+        pool.objectToPool = PlayerBullet;
+        pool.parentTransform = gun;
+
+        var pivot = new SceneObject("Pivot");
+        pivot.SetParent(gun, keepWorldPosition: false);
+        var muzzle = new SceneObject("Muzzle") { LocalPosition = new Vector3(0f, 0.35f, 0f) };
+        muzzle.SetParent(pivot, keepWorldPosition: false);
+
+        BaseGunShootHandler handler = gun.AddComponent<BaseGunShootHandler>();
+        handler.playerPlaneMovement = plane;
+        handler.bulletSpawnPointParent = pivot;
+        handler.spreadAngle = data.PlayerPlane.spreadAngle;
+        handler.objectPoolHandler = pool;
+        InventoryCardWeaponData stats = CommonStats(data, common);
+        handler.fPBulletRefs = new FPBulletRefs
+        {
+            bulletTemplate = PlayerBullet,
+            bulletSpawnPoints = [muzzle],
+            bulletSpeed = data.PlayerPlane.bulletSpeed,
+            fireRate = Stat(stats, WeaponVariableType.FireRate),
+            damage = Stat(stats, WeaponVariableType.Damage),
+        };
+        return gun;
+    }
+
+    private SceneObject BuildPlayerBullet()
+    {
+        SceneObject bullet = Projectile("PlayerBullet", GameLayers.PlayerBullet, trigger: false, radius: 0.22f);
+        BulletMovement movement = bullet.GetComponent<BulletMovement>()!;
+        movement.damageFrom = DamageFrom.Player;
+        movement.hitParticle = effects.BulletHit;
+        movement.waterSplashParticle = effects.BulletSplash;
+        Tracer(bullet, materials.PlayerBullet, 1.35f, new Color(1f, 0.86f, 0.45f, 0.85f), new Color(1f, 0.5f, 0.15f, 0f));
+        return bullet;
+    }
+
+    private SceneObject BuildEnemyBullet()
+    {
+        SceneObject bullet = Projectile("EnemyBullet", GameLayers.EnemyBullet, trigger: true, radius: 0.28f);
+        BulletMovement movement = bullet.GetComponent<BulletMovement>()!;
+        movement.damageFrom = DamageFrom.Enemy;
+        movement.hitParticle = effects.PlaneContactSpark;
+        Tracer(bullet, materials.EnemyBullet, 1.6f, new Color(1f, 0.4f, 0.35f, 0.85f), new Color(1f, 0.1f, 0.1f, 0f));
+        return bullet;
+    }
+
+    private static SceneObject Projectile(string name, int layer, bool trigger, float radius)
+    {
+        var bullet = new SceneObject(name) { Layer = layer };
+        PhysicsBody body = bullet.AddComponent<PhysicsBody>();
+        body.UseGravity = false;
+        body.Mass = 0.02f;
+        body.Constraints = BodyConstraints.DepthPinned;
+        SphereCollider collider = bullet.AddComponent<SphereCollider>();
+        collider.Radius = radius;
+        collider.IsTrigger = trigger;
+        BulletMovement movement = bullet.AddComponent<BulletMovement>();
+        movement.bullet_Rb = body;
+        movement.bulletType = BulletTypes.Normal;
+        movement.audioSource = bullet.AddComponent<AudioSource>();
+        return bullet;
+    }
+
+    /// <summary>The glowing slug along the bullet's forward axis (the way it flies) and a short streak behind it.</summary>
+    private static void Tracer(SceneObject bullet, Material material, float scale, Color head, Color tail)
+    {
+        var slug = new SceneObject("Slug") { LocalScale = new Vector3(scale), LocalRotation = Mathx.Euler(90f, 0f, 0f) };
+        MeshRenderer renderer = slug.AddComponent<MeshRenderer>();
+        renderer.Mesh = MeshLibrary.Bullet;
+        renderer.Material = material;
+        slug.SetParent(bullet, keepWorldPosition: false);
+        TrailRenderer streak = bullet.AddComponent<TrailRenderer>();
+        streak.TrailTime = 0.07f;
+        streak.StartWidth = 0.16f;
+        streak.EndWidth = 0f;
+        streak.StartColor = head;
+        streak.EndColor = tail;
+        streak.Additive = true;
+    }
+
+    private static InventoryCardWeaponData CommonStats(GameDataSet data, WeaponWithLevel weapon)
+    {
+        List<IndividualWeaponData> kinds = data.WeaponCatalogue.individualWeaponDatas;
+        int kind = (int)weapon.weaponType;
+        int rarity = (int)weapon.rarityTypes;
+        if (kind < kinds.Count && rarity < kinds[kind].weaponDataByLevelScriptables.Count)
+        {
+            return kinds[kind].weaponDataByLevelScriptables[rarity].inventoryWeaponData;
+        }
+        return new InventoryCardWeaponData();
+    }
+
+    private static float Stat(InventoryCardWeaponData stats, WeaponVariableType type)
+    {
+        float value = 0f;
+        foreach (WeaponVariableData variable in stats.variableDatas)
+        {
+            if (variable.weaponVariableType == type)
+            {
+                value = variable.value;
+            }
+        }
+        return value;
+    }
+}

@@ -1,0 +1,126 @@
+using Tidewing.Content.Data;
+using Tidewing.Content.GameScene.Hud;
+using VantelVariables;
+
+namespace Tidewing.Content.GameScene;
+
+/// <summary>
+/// Every designer data file the game scene is built from, read afresh for one scene load (so a run's
+/// changes never reach the next), with the pictures attached that the files name by kind.
+/// </summary>
+public sealed class GameDataSet
+{
+    private GameDataSet()
+    {
+    }
+
+    public List<VariableData> PlayerVariables { get; private init; } = [];
+
+    public List<PlaneData> Planes { get; private init; } = [];
+
+    public List<WeaponData> MenuWeapons { get; private init; } = [];
+
+    public WeaponReferencesScriptable WeaponCatalogue { get; private init; } = new();
+
+    public List<WaveData> Waves { get; private init; } = [];
+
+    public EnemiesFile Enemies { get; private init; } = new();
+
+    public ProgressionFile Progression { get; private init; } = new();
+
+    public UpgradeCardsFile UpgradeCards { get; private init; } = new();
+
+    public PlayerPlaneFile PlayerPlane { get; private init; } = new();
+
+    /// <exception cref="InvalidDataException">A data file is damaged; the message names it.</exception>
+    public static GameDataSet Load()
+    {
+        var data = new GameDataSet
+        {
+            PlayerVariables = DataAssets.PlayerVariables.Load().playerVariables,
+            Planes = DataAssets.Planes.Load().planeDatas,
+            MenuWeapons = DataAssets.MenuWeapons.Load().weaponDatas,
+            WeaponCatalogue = DataAssets.WeaponCatalogue.Load(),
+            Waves = DataAssets.Waves.Load().waveDatas,
+            Enemies = DataAssets.Enemies.Load(),
+            Progression = DataAssets.Progression.Load(),
+            UpgradeCards = DataAssets.UpgradeCards.Load(),
+            PlayerPlane = DataAssets.PlayerPlane.Load(),
+        };
+        data.AttachPictures();
+        return data;
+    }
+
+    /// <summary>The designer values of an enemy kind, or null when the file has no entry for it.</summary>
+    public EnemyKindData? EnemyKind(EnemyLevels level)
+    {
+        foreach (EnemyKindData kind in Enemies.enemyPlanes)
+        {
+            if (kind.enemyLevels == level)
+            {
+                return kind;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The sum form of a player variable at the start of a run with plane 0, as the plane sets it up.</summary>
+    public float StartingSum(VariableTypes type)
+    {
+        int slot = VantelMethods.GetPlayerVariableIndex(type);
+        if (slot >= PlayerVariables.Count)
+        {
+            return 0f;
+        }
+        VariableData variable = PlayerVariables[slot];
+        float value = variable.operatorType == Operators.Sum ? variable.startValue + variable.currentValue : variable.currentValue;
+        if (Planes.Count > 0)
+        {
+            foreach (FPStrengnthVariable bonus in Planes[0].fPStrengnthVariables)
+            {
+                if (bonus.variableType == type)
+                {
+                    value += bonus.value;
+                }
+            }
+        }
+        return value + variable.itemAddedValue;
+    }
+
+    private void AttachPictures()
+    {
+        for (int i = 0; i < PlayerVariables.Count; i++)
+        {
+            VariableData variable = PlayerVariables[i];
+            variable.icon = IconPictures.Variable(i);
+            PlayerVariables[i] = variable;
+        }
+        for (int i = 0; i < Planes.Count; i++)
+        {
+            PlaneData plane = Planes[i];
+            plane.planeIcon = IconPictures.Plane;
+            Planes[i] = plane;
+        }
+        for (int i = 0; i < MenuWeapons.Count; i++)
+        {
+            WeaponData weapon = MenuWeapons[i];
+            weapon.weaponImage = IconPictures.Gun;
+            MenuWeapons[i] = weapon;
+        }
+        for (int i = 0; i < WeaponCatalogue.individualWeaponDatas.Count; i++)
+        {
+            IndividualWeaponData weapon = WeaponCatalogue.individualWeaponDatas[i];
+            weapon.weaponImage = IconPictures.Gun;
+            WeaponCatalogue.individualWeaponDatas[i] = weapon;
+        }
+        foreach (CardDataByLevelAsset asset in UpgradeCards.cardDataByLevelAssets)
+        {
+            CardDataByLevel card = asset.cardDataByLevel;
+            VariableTypes shown = card.cardDatas.Count > 0 && card.cardDatas[0].variableDatas.Count > 0
+                ? card.cardDatas[0].variableDatas[0].variableType
+                : VariableTypes.MaxHP;
+            card.cardIcon = IconPictures.ForVariable(shown);
+            asset.cardDataByLevel = card;
+        }
+    }
+}

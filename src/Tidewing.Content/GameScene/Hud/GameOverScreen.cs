@@ -1,0 +1,116 @@
+using System.Numerics;
+using Tidewing.Content.Interface;
+using Tidewing.Engine.Interface;
+using Tidewing.Engine.Rendering;
+using Tidewing.Engine.Scene;
+using Tidewing.Game;
+using Tidewing.UI;
+
+namespace Tidewing.Content.GameScene.Hud;
+
+/// <summary>
+/// The results screen: a title ribbon, the run's wave, level and time, the unlock track, a tip and the
+/// button to fly again. Its five parts pop in one after another.
+/// </summary>
+public static class GameOverScreen
+{
+    /// <summary>The part holding the unlock track; the results sequence looks for it by this name.</summary>
+    public const string RewardsName = "Rewards";
+
+    private static readonly string[] Tips =
+    [
+        "Skim the waves to scoop up orbs, but mind the spray.",
+        "Suicide planes blink before they blow. Break away!",
+        "Range upgrades let your guns reach enemies sooner.",
+    ];
+
+    public static void Build(SceneObject screens, UIManager ui, GameManager game, int tip)
+    {
+        InterfaceRect root = InterfaceKit.Fill(screens, "GameOver");
+        HudStyle.Veil(root.SceneObject, "Veil", Palette.Veil);
+        var parts = new SceneObject?[5];
+        var recoloured = new List<ImageElement>();
+
+        ImageElement ribbon = InterfaceKit.Shape(root.SceneObject, "Title", new Vector2(0.5f, 0.83f), Vector2.Zero, new Vector2(940f, 210f), Palette.Danger, 60f);
+        ribbon.BorderColor = Color.White.WithAlpha(0.5f);
+        ribbon.BorderWidth = 6f;
+        ribbon.Shadow = Palette.PanelShadow;
+        ui.gameOverText = InterfaceKit.Caption(ribbon.SceneObject, "GAME OVER", 112f, Palette.Text, inset: 20f);
+        parts[0] = ribbon.SceneObject;
+        recoloured.Add(ribbon);
+
+        ImageElement stats = InterfaceKit.Panel(root.SceneObject, "Stats", new Vector2(0.5f, 0.61f), Vector2.Zero, new Vector2(900f, 440f));
+        stats.BorderColor = Palette.Danger;
+        ui.waveNumberInGameOver = Row(stats.SceneObject, 0, "WAVE REACHED");
+        ui.playerLevelAtGamgeOver = Row(stats.SceneObject, 1, "PILOT LEVEL");
+        ui.surviveTimeInGameOver = Row(stats.SceneObject, 2, "TIME SURVIVED");
+        parts[1] = stats.SceneObject;
+        recoloured.Add(stats);
+
+        parts[2] = Rewards(root.SceneObject, ui);
+
+        ImageElement tipPanel = InterfaceKit.Panel(root.SceneObject, "Tip", new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(900f, 190f));
+        InterfaceKit.Picture(tipPanel.SceneObject, "Icon", InterfacePictures.Star, new Vector2(0f, 0.5f), new Vector2(36f, 0f), new Vector2(90f),
+            Palette.Legendary);
+        TextElement tipText = InterfaceKit.Label(tipPanel.SceneObject, "Text", Tips[Math.Abs(tip) % Tips.Length], new Vector2(0f, 0.5f),
+            new Vector2(150f, 0f), new Vector2(710f, 160f), Palette.BodySize, Palette.Text, Alignment.MiddleLeft);
+        tipText.AutoShrink = true;
+        parts[3] = tipPanel.SceneObject;
+
+        InterfaceRect buttons = InterfaceKit.Node(root.SceneObject, "Buttons", new Vector2(0.5f, 0.13f), Vector2.Zero, new Vector2(900f, 170f));
+        Button again = InterfaceKit.Button(buttons.SceneObject, "Again", "FLY AGAIN", new Vector2(0.5f), Vector2.Zero, new Vector2(640f, 150f));
+        again.Click.AddListener(game.Restart);
+        parts[4] = buttons.SceneObject;
+        recoloured.Add(again.SceneObject.GetComponent<ImageElement>()!);
+
+        foreach (SceneObject? part in parts)
+        {
+            part?.SetActive(false);
+        }
+        root.SceneObject.SetActive(false);
+        ui.gameOverPanel = root.SceneObject;
+        ui.gameOverActivationPanels = parts;
+        ui.colorChangeImageInGOPanel = recoloured;
+        ui.victoryColorsInGOPanel = [Palette.Success, Palette.Success, Palette.Action, Palette.Legendary];
+        ui.levelCompletePanel = root.SceneObject;
+    }
+
+    private static TextElement Row(SceneObject panel, int index, string label)
+    {
+        float y = -70f - index * 120f;
+        InterfaceKit.Label(panel, "Label" + index, label, new Vector2(0f, 1f), new Vector2(60f, y), new Vector2(460f, 90f), 40f, Palette.TextMuted,
+            Alignment.MiddleLeft);
+        return InterfaceKit.Label(panel, "Value" + index, "0", new Vector2(1f, 1f), new Vector2(-60f, y), new Vector2(320f, 90f), 64f, Palette.Text,
+            Alignment.MiddleRight);
+    }
+
+    /// <summary>The unlock track: the seconds gathered towards the next plane or weapon, with its picture under a question mark.</summary>
+    private static SceneObject Rewards(SceneObject root, UIManager ui)
+    {
+        ImageElement panel = InterfaceKit.Panel(root, RewardsName, new Vector2(0.5f, 0.44f), Vector2.Zero, new Vector2(900f, 230f));
+        InterfaceKit.Label(panel.SceneObject, "Heading", "NEXT UNLOCK", new Vector2(0f, 1f), new Vector2(220f, -24f), new Vector2(600f, 60f), 40f,
+            Palette.Text, Alignment.MiddleLeft);
+        ImageElement tile = InterfaceKit.Shape(panel.SceneObject, "Tile", new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(150f), Palette.PanelRaised, 30f);
+        ui.unlockItemImage = InterfaceKit.Picture(tile.SceneObject, "Item", IconPictures.Plane, new Vector2(0.5f), Vector2.Zero, new Vector2(110f), Palette.Text);
+        ui.unlockItemImage.SceneObject.SetActive(false);
+        ImageElement question = InterfaceKit.Shape(tile.SceneObject, "Question", new Vector2(0.5f), Vector2.Zero, new Vector2(150f), Palette.Track, 30f);
+        InterfaceKit.Caption(question.SceneObject, "?", 96f, Palette.Legendary);
+        ui.questionMarkImage = question;
+        Slider bar = InterfaceKit.Bar(panel.SceneObject, "Bar", new Vector2(0f, 0.5f), new Vector2(220f, -10f), new Vector2(620f, 40f), Palette.Legendary, 0f);
+        ui.unlockSliderImage = bar.Fill;
+        ui.fillAmountText = InterfaceKit.Label(panel.SceneObject, "Gathered", "0s", new Vector2(0f, 0f), new Vector2(220f, 20f), new Vector2(300f, 50f), 36f,
+            Palette.Text, Alignment.MiddleLeft);
+        ui.targetAmountText = InterfaceKit.Label(panel.SceneObject, "Target", "0s", new Vector2(1f, 0f), new Vector2(-60f, 20f), new Vector2(300f, 50f), 36f,
+            Palette.TextMuted, Alignment.MiddleRight);
+        ImageElement unlocked = InterfaceKit.Shape(panel.SceneObject, "Unlocked", new Vector2(0.5f), Vector2.Zero, new Vector2(900f, 230f), Palette.PanelRaised,
+            Palette.Radius);
+        ui.rewardUnlockedImage = InterfaceKit.Picture(unlocked.SceneObject, "Picture", IconPictures.Plane, new Vector2(0f, 0.5f), new Vector2(60f, 0f),
+            new Vector2(130f), Palette.Legendary);
+        InterfaceKit.Label(unlocked.SceneObject, "Caption", "NEW PLANE UNLOCKED!", new Vector2(0f, 0.5f), new Vector2(230f, 0f), new Vector2(620f, 90f),
+            48f, Palette.Legendary, Alignment.MiddleLeft);
+        unlocked.SceneObject.SetActive(false);
+        ui.rewardUnlockedPanel = unlocked.SceneObject;
+        ui.rewardPanel = panel.SceneObject;
+        return panel.SceneObject;
+    }
+}

@@ -1,0 +1,21 @@
+using Tidewing.Content.GameScene.Managers;
+using Tidewing.Content.Interface;
+using Tidewing.Engine.Scene;
+
+namespace Tidewing.Content.GameScene.Hud;
+
+/// <summary>The full-screen panels over the heads-up display: the tutorial, the level-up cards, the hangar and the results.</summary>
+public static class ScreensCanvas
+{
+    public const int SortOrder = 10;
+
+    public static SceneObject Build(SceneManagers managers, GameDataSet data, int tip)
+    {
+        SceneObject canvas = InterfaceKit.Canvas("Screens", SortOrder);
+        HangarScreen.Build(canvas, managers.Inventory, managers.WeaponSlots, managers.LevelUp, data.PlayerVariables);
+        LevelUpScreen.Build(canvas, managers.LevelUp);
+        GameOverScreen.Build(canvas, managers.Interface, managers.Game, tip);
+        TutorialPanel.Build(canvas, managers.Interface);
+        return canvas;
+    }
+}

@@ -1,0 +1,28 @@
+using Tidewing.Content.Interface;
+using Tidewing.Engine.Animation;
+using Tidewing.Engine.Interface;
+using Tidewing.Engine.Rendering;
+using Tidewing.Engine.Scene;
+using Tidewing.UI;
+
+namespace Tidewing.Content.GameScene.Hud;
+
+/// <summary>The cover over everything that lifts when the scene has loaded and falls before the next load.</summary>
+public static class TransitionCover
+{
+    public const int SortOrder = 100;
+
+    private static readonly Color Cover = Color.FromRgb(0x07142A);
+
+    public static SceneObject Build(UIManager ui)
+    {
+        SceneObject canvas = InterfaceKit.Canvas("Transition", SortOrder);
+        ClipPlayer player = HudStyle.ClipHolder(canvas, "Transition", GameClips.In, GameClips.Out);
+        player.PlayOnActivate = true;
+        ImageElement cover = InterfaceKit.Fill(player.SceneObject, "Cover").SceneObject.AddComponent<ImageElement>();
+        cover.Color = Cover;
+        cover.BlocksPointer = false;
+        ui.TransitionAnim = player;
+        return canvas;
+    }
+}

@@ -1,0 +1,46 @@
+using System.Numerics;
+using Tidewing.Content.Interface;
+using Tidewing.Engine.Interface;
+using Tidewing.Engine.Rendering;
+using Tidewing.Engine.Scene;
+using Tidewing.UI;
+
+namespace Tidewing.Content.GameScene.Hud;
+
+/// <summary>The first-run tutorial: how to fly and fight, dismissed once for good.</summary>
+public static class TutorialPanel
+{
+    private static readonly (int Slot, string Line)[] Lines =
+    [
+        (2, "Hold and drag anywhere to steer. Let go and the plane keeps its heading."),
+        (1, "Your guns fire on their own at anything in range."),
+        (3, "Shot-down planes drop orbs. Fly through them to level up."),
+        (7, "Survive until the wave timer runs out. Skim the sea and the clouds bounce you back."),
+    ];
+
+    public static void Build(SceneObject screens, UIManager ui)
+    {
+        InterfaceRect root = InterfaceKit.Fill(screens, "Tutorial");
+        HudStyle.Veil(root.SceneObject, "Veil", Palette.Veil);
+        ImageElement panel = InterfaceKit.Panel(root.SceneObject, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(940f, 1180f));
+        InterfaceKit.Label(panel.SceneObject, "Title", "HOW TO FLY", new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(860f, 110f),
+            Palette.TitleSize, Palette.Text);
+        for (int i = 0; i < Lines.Length; i++)
+        {
+            float y = -210f - i * 200f;
+            ImageElement badge = InterfaceKit.Shape(panel.SceneObject, "Badge" + i, new Vector2(0f, 1f), new Vector2(50f, y), new Vector2(130f),
+                Palette.PanelRaised, 34f);
+            badge.BorderColor = Palette.Accent;
+            badge.BorderWidth = 4f;
+            InterfaceKit.Picture(badge.SceneObject, "Icon", IconPictures.Variable(Lines[i].Slot), new Vector2(0.5f), Vector2.Zero, new Vector2(86f),
+                Palette.Accent);
+            TextElement line = InterfaceKit.Label(panel.SceneObject, "Line" + i, Lines[i].Line, new Vector2(0f, 1f), new Vector2(210f, y + 6f),
+                new Vector2(680f, 150f), Palette.BodySize, Palette.Text, Alignment.MiddleLeft);
+            line.LineSpacing = 1.05f;
+        }
+        Button go = InterfaceKit.Button(panel.SceneObject, "Go", "LET'S FLY", new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(560f, 130f));
+        go.Click.AddListener(ui.DisableTutorial);
+        root.SceneObject.SetActive(false);
+        ui.tutorialPanel = root.SceneObject;
+    }
+}

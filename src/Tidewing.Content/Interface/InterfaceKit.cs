@@ -1,0 +1,156 @@
+using System.Numerics;
+using Tidewing.Engine.Interface;
+using Tidewing.Engine.Rendering;
+using Tidewing.Engine.Scene;
+
+namespace Tidewing.Content.Interface;
+
+/// <summary>
+/// Builders for the interface's usual pieces in the palette's looks. Each makes an unborn object under
+/// <c>parent</c> with a rectangle anchored at <c>anchor</c> (0..1 of the parent; the pivot is the same
+/// point) at <c>position</c> from it, of <c>size</c>.
+/// </summary>
+public static class InterfaceKit
+{
+    public static SceneObject Canvas(string name, int sortOrder = 0)
+    {
+        var root = new SceneObject(name);
+        root.AddComponent<InterfaceRect>();
+        root.AddComponent<Canvas>().SortOrder = sortOrder;
+        return root;
+    }
+
+    /// <summary>An empty rectangle.</summary>
+    public static InterfaceRect Node(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var node = new SceneObject(name);
+        node.SetParent(parent, keepWorldPosition: false);
+        InterfaceRect rect = node.AddComponent<InterfaceRect>();
+        rect.AnchorAt(anchor);
+        rect.AnchoredPosition = position;
+        rect.Size = size;
+        return rect;
+    }
+
+    /// <summary>A rectangle covering its parent, inset by <paramref name="inset"/>.</summary>
+    public static InterfaceRect Fill(SceneObject parent, string name, float inset = 0f)
+    {
+        var node = new SceneObject(name);
+        node.SetParent(parent, keepWorldPosition: false);
+        InterfaceRect rect = node.AddComponent<InterfaceRect>();
+        rect.Stretch(inset);
+        return rect;
+    }
+
+    public static ImageElement Shape(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color, float radius = 0f)
+    {
+        ImageElement image = Node(parent, name, anchor, position, size).SceneObject.AddComponent<ImageElement>();
+        image.Color = color;
+        image.CornerRadius = radius;
+        return image;
+    }
+
+    /// <summary>A raised panel with rounded corners, a fine edge and a soft shadow.</summary>
+    public static ImageElement Panel(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        ImageElement panel = Shape(parent, name, anchor, position, size, Palette.Panel, Palette.Radius);
+        panel.BorderColor = Palette.PanelEdge;
+        panel.BorderWidth = Palette.Edge;
+        panel.Shadow = Palette.PanelShadow;
+        return panel;
+    }
+
+    public static ImageElement Picture(SceneObject parent, string name, Picture picture, Vector2 anchor, Vector2 position, Vector2 size, Color color)
+    {
+        ImageElement image = Shape(parent, name, anchor, position, size, color);
+        image.Picture = picture;
+        image.PreserveAspect = true;
+        image.BlocksPointer = false;
+        return image;
+    }
+
+    public static TextElement Label(SceneObject parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size,
+        float fontSize, Color color, Alignment alignment = Alignment.MiddleCenter)
+    {
+        TextElement label = Node(parent, name, anchor, position, size).SceneObject.AddComponent<TextElement>();
+        label.Text = text;
+        label.FontSize = fontSize;
+        label.Color = color;
+        label.Alignment = alignment;
+        label.ShadowColor = Palette.TextShadow;
+        label.ShadowOffset = new Vector2(0f, -fontSize * 0.06f);
+        return label;
+    }
+
+    /// <summary>A label filling its parent.</summary>
+    public static TextElement Caption(SceneObject parent, string text, float fontSize, Color color, Alignment alignment = Alignment.MiddleCenter, float inset = 0f)
+    {
+        TextElement label = Fill(parent, "Label", inset).SceneObject.AddComponent<TextElement>();
+        label.Text = text;
+        label.FontSize = fontSize;
+        label.Color = color;
+        label.Alignment = alignment;
+        label.ShadowColor = Palette.TextShadow;
+        label.ShadowOffset = new Vector2(0f, -fontSize * 0.06f);
+        label.AutoShrink = true;
+        label.MinFontSize = fontSize * 0.5f;
+        return label;
+    }
+
+    /// <summary>A pill-shaped button with a centred label; amber for the main action unless another colour is given.</summary>
+    public static Button Button(SceneObject parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size, Color? color = null)
+    {
+        Color face = color ?? Palette.Action;
+        ImageElement image = Shape(parent, name, anchor, position, size, face, size.Y * 0.5f);
+        image.Shadow = Palette.ButtonShadow;
+        image.BorderColor = Color.Lerp(face, Color.White, 0.35f);
+        image.BorderWidth = Palette.Edge;
+        Button button = image.SceneObject.AddComponent<Button>();
+        button.Looks = Palette.Buttons;
+        Color ink = face == Palette.Action ? Palette.TextOnAction : Palette.Text;
+        TextElement label = Caption(image.SceneObject, text, MathF.Min(Palette.BodySize, size.Y * 0.46f), ink, inset: 12f);
+        if (ink == Palette.TextOnAction)
+        {
+            label.ShadowColor = Color.Clear;
+        }
+        return button;
+    }
+
+    /// <summary>A rounded bar on a dark track, filled from the left.</summary>
+    public static Slider Bar(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color fill, float value)
+    {
+        ImageElement track = Shape(parent, name, anchor, position, size, Palette.Track, size.Y * 0.5f);
+        track.BorderColor = Palette.PanelEdge;
+        track.BorderWidth = 3f;
+        float inset = MathF.Max(4f, size.Y * 0.14f);
+        ImageElement bar = Fill(track.SceneObject, "Fill", inset).SceneObject.AddComponent<ImageElement>();
+        bar.Color = fill;
+        bar.CornerRadius = (size.Y - inset * 2f) * 0.5f;
+        bar.BlocksPointer = false;
+        Slider slider = track.SceneObject.AddComponent<Slider>();
+        slider.Fill = bar;
+        slider.Value = value;
+        return slider;
+    }
+
+    /// <summary>
+    /// The steering stick over <paramref name="parent"/>'s whole area: an invisible catch area, a ring that
+    /// appears under the pointer and a knob inside it.
+    /// </summary>
+    public static FloatingJoystick Joystick(SceneObject parent, string name)
+    {
+        InterfaceRect area = Fill(parent, name);
+        FloatingJoystick stick = area.SceneObject.AddComponent<FloatingJoystick>();
+        ImageElement ring = Shape(area.SceneObject, "Ring", new Vector2(0.5f), Vector2.Zero, new Vector2(300f), Palette.Track.WithAlpha(0.35f), 150f);
+        ring.BorderColor = Palette.Text.WithAlpha(0.55f);
+        ring.BorderWidth = 6f;
+        ring.BlocksPointer = false;
+        ImageElement knob = Shape(ring.SceneObject, "Knob", new Vector2(0.5f), Vector2.Zero, new Vector2(130f), Palette.Text.WithAlpha(0.85f), 65f);
+        knob.Shadow = Palette.ButtonShadow;
+        knob.BlocksPointer = false;
+        stick.Background = ring.Rect;
+        stick.Knob = knob.Rect;
+        stick.Radius = 120f;
+        return stick;
+    }
+}
