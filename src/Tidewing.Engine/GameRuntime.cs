@@ -423,21 +423,19 @@ public sealed partial class GameRuntime : IDisposable
 
     private void UnloadScene()
     {
-        for (int i = objects.Count - 1; i >= 0; i--)
+        sceneRoots.Clear();
+        for (int i = 0; i < objects.Count; i++)
         {
-            SceneObject target = objects[i];
-            if (!target.IsDestroyed && target.Parent == null)
+            if (objects[i].Parent == null)
             {
-                Retire(target);
+                sceneRoots.Add(objects[i]);
             }
         }
-        for (int i = objects.Count - 1; i >= 0; i--)
+        for (int i = sceneRoots.Count - 1; i >= 0; i--)
         {
-            if (!objects[i].IsDestroyed)
-            {
-                Retire(objects[i]);
-            }
+            Retire(sceneRoots[i]);
         }
+        sceneRoots.Clear();
         objects.Clear();
         objectIndex.Clear();
         destroyQueue.Clear();
