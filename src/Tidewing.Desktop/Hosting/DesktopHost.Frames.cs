@@ -68,8 +68,7 @@ public sealed partial class DesktopHost
             }
             Rlgl.DrawRenderBatchActive();
             timings.Record(started, updated, System.Diagnostics.Stopwatch.GetTimestamp());
-            // The interface (2D canvas) is drawn here, after the 3D pass:
-            //     interfaceRenderer.Draw(runtime, view);
+            interfaceRenderer!.Draw(runtime, view);
             overlay?.Draw(font, view, renderer!, runtime, frameSeconds * 1000.0, timings);
             if (pendingScreenshot != null)
             {

@@ -9,6 +9,7 @@ using Tidewing.Desktop.Assets;
 using Tidewing.Desktop.Audio;
 using Tidewing.Desktop.Diagnostics;
 using Tidewing.Desktop.Input;
+using Tidewing.Desktop.Interface;
 using Tidewing.Desktop.Rendering;
 using Tidewing.Engine;
 using Tidewing.Engine.Services;
@@ -34,6 +35,7 @@ public sealed partial class DesktopHost : IDisposable
     private readonly Stopwatch clock = new();
     private readonly FrameTimings timings = new();
     private SceneRenderer? renderer;
+    private InterfaceRenderer? interfaceRenderer;
     private AudioOutput? audio;
     private DesktopInput? input;
     private DiagnosticsOverlay? overlay;
@@ -70,6 +72,7 @@ public sealed partial class DesktopHost : IDisposable
         }
         audio = AudioOutput.Open(Log);
         renderer = new SceneRenderer(Log);
+        interfaceRenderer = new InterfaceRenderer();
         input = new DesktopInput(Log);
         if (options.BenchRender)
         {
@@ -86,6 +89,7 @@ public sealed partial class DesktopHost : IDisposable
     {
         runtime.Dispose();
         renderer?.Dispose();
+        interfaceRenderer?.Unload();
         if (fontLoaded)
         {
             GameFont.Unload(font);
