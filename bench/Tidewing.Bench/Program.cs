@@ -1,23 +1,25 @@
 using Tidewing.Bench.Engine;
+using Tidewing.Bench.Game;
 
 namespace Tidewing.Bench;
 
 /// <summary>Headless benchmark scenarios; each prints one JSON line per run on standard output.</summary>
 public static class Program
 {
-    private static readonly (string Name, string About, Action Run)[] Scenarios =
+    private static readonly (string Name, string About, Action<string[]> Run)[] Scenarios =
     [
-        ("engine", "bodies, triggers, timed routines and tweens, then the same physics on Aether.Physics2D", EngineScenario.Run),
+        ("engine", "bodies, triggers, timed routines and tweens, then the same physics on Aether.Physics2D", _ => EngineScenario.Run()),
+        ("bot", "one run played headless by the bot: --seed S, --idle for a player who never steers", BotScenario.Run),
     ];
 
     public static int Main(string[] args)
     {
         string wanted = args.Length > 0 ? args[0] : "";
-        foreach ((string name, _, Action run) in Scenarios)
+        foreach ((string name, _, Action<string[]> run) in Scenarios)
         {
             if (string.Equals(name, wanted, StringComparison.OrdinalIgnoreCase))
             {
-                run();
+                run(args);
                 return 0;
             }
         }

@@ -1,0 +1,155 @@
+using System.Numerics;
+using Tidewing.Engine.Interface;
+using Tidewing.Engine.Scene;
+using Tidewing.Game;
+using Tidewing.Player;
+using Tidewing.Shop;
+using Tidewing.UI;
+using Tidewing.Upgrades;
+using Tidewing.Waves;
+
+namespace Tidewing.Testing.Bot;
+
+/// <summary>
+/// Plays one run headless through the interface like a player: closes the tutorial, taps to start,
+/// steers (unless idle), picks the first level-up card, closes the between-waves screen, and stops when
+/// the plane has died or the time limit is reached.
+/// </summary>
+public sealed class BotRun
+{
+    private const int DecisionFrames = 6;
+    private const int MenuWaitFrames = 30;
+
+    private readonly HeadlessGame game;
+    private readonly bool idle;
+    private int menuCooldown;
+
+    private BotRun(HeadlessGame game, bool idle)
+    {
+        this.game = game;
+        this.idle = idle;
+    }
+
+    /// <summary>Runs a fresh game with <paramref name="seed"/> for at most <paramref name="maxGameSeconds"/> of play.</summary>
+    public static BotResult Play(int seed, bool idle, float maxGameSeconds = 900f)
+    {
+        using HeadlessGame game = HeadlessGame.Boot(seed);
+        return new BotRun(game, idle).Run(maxGameSeconds);
+    }
+
+    private BotResult Run(float maxGameSeconds)
+    {
+        int exceptions = 0;
+        long frameLimit = (long)(maxGameSeconds * 4f * 120f); // menus and frozen screens take real frames too
+        for (long frame = 0; frame < frameLimit; frame++)
+        {
+            try
+            {
+                if (Step(frame))
+                {
+                    break;
+                }
+                if (WaveAndLevelController.instance is { } waves && waves.survivalTime >= maxGameSeconds)
+                {
+                    break;
+                }
+            }
+            catch (Exception e)
+            {
+                exceptions++;
+                Console.Error.WriteLine($"bot: {e.GetType().Name}: {e.Message}");
+            }
+        }
+        WaveAndLevelController? controller = WaveAndLevelController.instance;
+        return new BotResult(
+            game.Runtime.Random.Seed,
+            controller?.currentEnemyWave ?? 0,
+            controller?.currentPlayerLevel ?? 0,
+            controller?.survivalTime ?? 0f,
+            exceptions + game.Runtime.ExceptionCount,
+            GameManager.instance?.gameState == GameManager.GameState.GameOver);
+    }
+
+    /// <summary>One frame of play; true once the run is over.</summary>
+    private bool Step(long frame)
+    {
+        GameManager? manager = GameManager.instance;
+        if (manager == null)
+        {
+            game.Frames(1);
+            return false;
+        }
+        if (manager.gameState == GameManager.GameState.GameOver)
+        {
+            game.Stick(0f, 0f);
+            game.Seconds(1.5f);
+            return true;
+        }
+        if (menuCooldown > 0)
+        {
+            menuCooldown--;
+        }
+        else if (HandleScreens(manager))
+        {
+            menuCooldown = MenuWaitFrames;
+            return false;
+        }
+        if (!idle && frame % DecisionFrames == 0 && PlayerPlaneMovement.instance is { } plane &&
+            manager.gameState == GameManager.GameState.Running)
+        {
+            Vector2 stick = BotPilot.Steer(plane, EnemyManager.instance);
+            game.Stick(stick.X, stick.Y);
+        }
+        game.Frames(1);
+        return false;
+    }
+
+    /// <summary>Taps whatever screen is waiting for the player; true when it tapped.</summary>
+    private bool HandleScreens(GameManager manager)
+    {
+        if (UIManager.instance is { tutorialActivated: true, tutorialPanel: { } tutorial })
+        {
+            return TapButtonIn(tutorial);
+        }
+        if (manager.gameState == GameManager.GameState.HomeScreen)
+        {
+            game.Tap(540f, 700f);
+            return true;
+        }
+        if (UpgradeUIManager.instance is { levelUpgradeStatus: UpgradeUIManager.LevelUpgradeStatus.LevelingUp } upgrades)
+        {
+            for (int i = 0; i < upgrades.upgradeCardsUI.Count; i++)
+            {
+                UpgradeCardRefs card = upgrades.upgradeCardsUI[i];
+                if (card.SceneObject.ActiveInHierarchy && TapButtonIn(card.SceneObject))
+                {
+                    return true;
+                }
+            }
+            return false;
+        }
+        if (InventoryManager.instance is { inventoryShop: { ActiveInHierarchy: true } } shop)
+        {
+            Button? start = shop.waveTextOnStartWaveButton?.SceneObject.GetComponentInParent<Button>();
+            return start != null ? Tap(start) : TapButtonIn(shop.inventoryShop!);
+        }
+        return false;
+    }
+
+    private bool TapButtonIn(SceneObject panel)
+    {
+        Button? button = panel.GetComponentInChildren<Button>();
+        return button != null && Tap(button);
+    }
+
+    private bool Tap(Button button)
+    {
+        if (!button.Interactable || !button.IsActiveAndEnabled || button.GetComponent<InterfaceRect>() is not { } rect)
+        {
+            return false;
+        }
+        Vector2 centre = rect.CanvasCenter;
+        game.Tap(centre.X, centre.Y);
+        return true;
+    }
+}

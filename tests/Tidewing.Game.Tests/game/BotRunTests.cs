@@ -1,0 +1,30 @@
+using Tidewing.Testing.Bot;
+
+namespace Tidewing.Game.Tests.game;
+
+/// <summary>Whole runs on the real game scene, played headless.</summary>
+public sealed class BotRunTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_player_who_never_steers_dies_within_the_first_three_waves(int seed)
+    {
+        BotResult result = BotRun.Play(seed, idle: true, maxGameSeconds: 400f);
+        Assert.True(result.Died, $"still alive after {result.SurvivedSeconds} s in wave {result.Wave}");
+        Assert.InRange(result.Wave, 0, 2);
+        Assert.Equal(0, result.Exceptions);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void The_bot_gets_well_past_the_first_waves_without_a_single_exception(int seed)
+    {
+        BotResult result = BotRun.Play(seed, idle: false, maxGameSeconds: 240f);
+        Assert.True(result.Wave >= 4, $"reached only wave {result.Wave} (level {result.Level}) in {result.SurvivedSeconds} s");
+        Assert.True(result.Level >= 2);
+        Assert.Equal(0, result.Exceptions);
+    }
+}
