@@ -423,6 +423,8 @@ public sealed partial class GameRuntime : IDisposable
 
     private void UnloadScene()
     {
+        // The whole scene goes at once: nobody should hear contacts end with objects that are going too.
+        Physics.Clear();
         sceneRoots.Clear();
         for (int i = 0; i < objects.Count; i++)
         {
@@ -448,6 +450,5 @@ public sealed partial class GameRuntime : IDisposable
         Routines.Clear();
         DelayedCalls.Clear();
         Tweens.Clear();
-        Physics.Clear();
     }
 }
