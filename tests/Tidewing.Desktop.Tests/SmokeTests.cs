@@ -47,6 +47,28 @@ public class SmokeTests
         }
     }
 
+    [DisplayFact]
+    public void TheGalleryOpensWithEveryElementDrawnAndNoErrors()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "tidewing-gallery-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            string screenshot = Path.Combine(folder, "gallery.png");
+            (int exitCode, string output) = RunGame(folder, "--gallery", "--frames", "120", "--screenshot", screenshot, "--data-dir", folder);
+
+            Assert.True(exitCode == 0, $"exit code {exitCode}; output:\n{output}");
+            Assert.True(File.Exists(screenshot), "no screenshot of the gallery was written");
+            Assert.True(DistinctColours(screenshot) > 12, "the gallery screenshot shows too few colours to hold its panels");
+            string[] errors = File.ReadAllLines(Path.Combine(folder, "tidewing.log")).Where(l => l.Contains(" ERROR ", StringComparison.Ordinal)).ToArray();
+            Assert.True(errors.Length == 0, "the gallery logged errors:\n" + string.Join("\n", errors));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     private static (int ExitCode, string Output) RunGame(string workingDirectory, params string[] args)
     {
         string game = Path.Combine(AppContext.BaseDirectory, "Tidewing.dll");

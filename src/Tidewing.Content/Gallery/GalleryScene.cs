@@ -22,6 +22,9 @@ public static class GalleryScene
     private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Vector2 Center = new(0.5f);
 
+    /// <summary>The gallery as the only scene of a run.</summary>
+    public static IReadOnlyList<SceneBuilder> Scenes { get; } = [Build];
+
     public static void Build(GameRuntime runtime, List<SceneObject> roots)
     {
         GalleryWorld world = GalleryWorld.Build(runtime, roots);

@@ -4,6 +4,7 @@ using System.Reflection;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Tidewing.Content;
+using Tidewing.Content.Gallery;
 using Tidewing.Content.Scenes;
 using Tidewing.Desktop.Assets;
 using Tidewing.Desktop.Audio;
@@ -56,12 +57,21 @@ public sealed partial class DesktopHost : IDisposable
             Seed = options.Seed,
             DataFolder = folder,
             LogSinks = [logFile],
-            Scenes = options.BenchRender ? RenderBenchScene.Scenes : TidewingScenes.All,
+            Scenes = options.BenchRender ? RenderBenchScene.Scenes : options.Gallery ? GalleryScene.Scenes : TidewingScenes.All,
         });
         stats = new FrameStats(options.Frames ?? 0);
     }
 
     private GameLog Log => runtime.Log;
+
+    /// <summary>A haptic pulse becomes a short rumble of the first gamepad, when there is one.</summary>
+    private static void Rumble(HapticPulse pulse)
+    {
+        if (Raylib.IsGamepadAvailable(0))
+        {
+            Raylib.SetGamepadVibration(0, pulse.Strength, pulse.Strength, pulse.Seconds);
+        }
+    }
 
     public int Run()
     {
@@ -73,6 +83,7 @@ public sealed partial class DesktopHost : IDisposable
         audio = AudioOutput.Open(Log);
         renderer = new SceneRenderer(Log);
         interfaceRenderer = new InterfaceRenderer();
+        Haptics.Of(runtime).Pulsed += Rumble;
         input = new DesktopInput(Log);
         if (options.BenchRender)
         {

@@ -6,7 +6,7 @@ namespace Tidewing.Desktop.Hosting;
 public sealed record HostOptions
 {
     public const string Usage =
-        "Tidewing [--frames N] [--screenshot PATH] [--seed S] [--data-dir DIR] [--uncapped] [--bench-render]";
+        "Tidewing [--frames N] [--screenshot PATH] [--seed S] [--data-dir DIR] [--uncapped] [--bench-render] [--gallery]";
 
     /// <summary>Run this many frames, print the frame statistics and quit; null runs until the window closes.</summary>
     public int? Frames { get; init; }
@@ -23,6 +23,9 @@ public sealed record HostOptions
 
     /// <summary>The render stress scene instead of the game.</summary>
     public bool BenchRender { get; init; }
+
+    /// <summary>The interface gallery instead of the game.</summary>
+    public bool Gallery { get; init; }
 
     /// <summary>Options that were not recognised (reported, then ignored).</summary>
     public IReadOnlyList<string> Ignored { get; init; } = [];
@@ -43,6 +46,9 @@ public sealed record HostOptions
                     break;
                 case "--bench-render":
                     options = options with { BenchRender = true };
+                    break;
+                case "--gallery":
+                    options = options with { Gallery = true };
                     break;
                 case "--frames":
                     if (!TakeValue(args, ref i, arg, out string frames, out error))

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tidewing.Engine.Animation;
 using Tidewing.Engine.Scene;
+using Tidewing.Engine.Tests.Interface;
 using Tidewing.Engine.Tweens;
 
 namespace Tidewing.Engine.Tests.Animation;
@@ -118,13 +119,9 @@ public sealed class ClipPlayerTests
         (SceneObject owner, ClipPlayer player) = Build(fixture, clip);
         owner.AddComponent<Listener>();
         player.Play("Pulse");
-        fixture.Frames(10);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        fixture.Frames(20);
-        long spent = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, spent - owner.GetComponent<Listener>()!.BytesForHeard);
+        Assert.Equal(0, Allocations.During(() => fixture.Frames(1)));
+        Assert.True(player.IsPlaying);
     }
 
     private static (SceneObject Owner, ClipPlayer Player) Build(EngineFixture fixture, params AnimationClip[] clips)
@@ -145,10 +142,7 @@ public sealed class ClipPlayerTests
 
     private sealed class Listener : Component, IClipEventReceiver
     {
-        public List<string> Heard { get; } = new(64);
-
-        /// <summary>The listener keeps what it hears; with the list's room made up front that costs nothing.</summary>
-        public long BytesForHeard => 0;
+        public List<string> Heard { get; } = new(1024);
 
         public void ReceiveClipEvent(ClipEvent clipEvent) => Heard.Add(clipEvent.Name);
     }

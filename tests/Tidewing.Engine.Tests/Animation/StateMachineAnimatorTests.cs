@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tidewing.Engine.Animation;
 using Tidewing.Engine.Scene;
+using Tidewing.Engine.Tests.Interface;
 using Tidewing.Engine.Tweens;
 
 namespace Tidewing.Engine.Tests.Animation;
@@ -131,16 +132,15 @@ public sealed class StateMachineAnimatorTests
         StateMachineAnimator animator = star.AddComponent<StateMachineAnimator>();
         animator.Controller = controller;
         animator.SetBool("Blink", true);
-        fixture.Frames(5);
+        int frame = 0;
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 60; i++)
+        long spent = Allocations.During(() =>
         {
-            animator.SetBool("Blink", i % 20 != 0);
+            animator.SetBool("Blink", frame++ % 20 != 0);
             fixture.Frames(1);
-        }
+        });
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, spent);
     }
 
     private static (SceneObject Panel, StateMachineAnimator Animator) Build(EngineFixture fixture)

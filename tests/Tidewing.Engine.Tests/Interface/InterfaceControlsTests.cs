@@ -82,16 +82,15 @@ public sealed class InterfaceControlsTests
         fixture.Frames(5);
         TextElement[] texts = [.. row.SceneObject.GetComponentsInChildren<TextElement>()];
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 60; i++)
+        long spent = Allocations.During(() =>
         {
             fixture.Runtime.Frame(EngineFixture.Frame120);
             for (int t = 0; t < texts.Length; t++)
             {
                 _ = texts[t].Layout.GlyphCount;
             }
-        }
+        });
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, spent);
     }
 }

@@ -38,13 +38,7 @@ public sealed class RichTextParserTests
         const string text = "<color=green>+12</color> <color=white>Damage</color> and <color=#FFC53D>gold</color>";
         parser.Parse(text, runs);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++)
-        {
-            parser.Parse(text, runs);
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.During(() => parser.Parse(text, runs)));
     }
 
     private static string Describe(string text, List<TextRun> runs) =>

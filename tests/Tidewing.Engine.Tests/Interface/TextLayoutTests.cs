@@ -84,14 +84,13 @@ public sealed class TextLayoutTests
         TextLayout layout = label.Layout;
         float size = layout.FontSize;
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 50; i++)
+        long spent = Allocations.During(() =>
         {
             label.Text = "<color=green>+12</color> Damage and a long tail that wraps";
             _ = label.Layout.GlyphCount;
-        }
+        });
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, spent);
         Assert.Same(layout, label.Layout);
         Assert.Equal(size, label.Layout.FontSize);
     }
