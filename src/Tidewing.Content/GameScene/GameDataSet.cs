@@ -1,5 +1,6 @@
 using Tidewing.Content.Data;
 using Tidewing.Content.GameScene.Hud;
+using Tidewing.Content.LevelUp;
 using VantelVariables;
 
 namespace Tidewing.Content.GameScene;
@@ -89,12 +90,8 @@ public sealed class GameDataSet
 
     private void AttachPictures()
     {
-        for (int i = 0; i < PlayerVariables.Count; i++)
-        {
-            VariableData variable = PlayerVariables[i];
-            variable.icon = IconPictures.Variable(i);
-            PlayerVariables[i] = variable;
-        }
+        LevelUpIcons.AttachVariableIcons(PlayerVariables);
+        LevelUpIcons.AttachCardIcons(UpgradeCards.cardDataByLevelAssets);
         for (int i = 0; i < Planes.Count; i++)
         {
             PlaneData plane = Planes[i];
@@ -112,15 +109,6 @@ public sealed class GameDataSet
             IndividualWeaponData weapon = WeaponCatalogue.individualWeaponDatas[i];
             weapon.weaponImage = IconPictures.Gun;
             WeaponCatalogue.individualWeaponDatas[i] = weapon;
-        }
-        foreach (CardDataByLevelAsset asset in UpgradeCards.cardDataByLevelAssets)
-        {
-            CardDataByLevel card = asset.cardDataByLevel;
-            VariableTypes shown = card.cardDatas.Count > 0 && card.cardDatas[0].variableDatas.Count > 0
-                ? card.cardDatas[0].variableDatas[0].variableType
-                : VariableTypes.MaxHP;
-            card.cardIcon = IconPictures.ForVariable(shown);
-            asset.cardDataByLevel = card;
         }
     }
 }

@@ -183,14 +183,16 @@ public sealed class UpgradeUIManager : Component
 
     public void AddCurrency(int currencyId, int add)
     {
-        if (gameManager == null)
+        // Other components may pay or earn before this one has first run.
+        GameManager? manager = gameManager ?? GameManager.instance;
+        if (manager == null)
         {
             return;
         }
-        gameManager.AddCurrency(currencyId, add);
-        if (currencyId >= 0 && currencyId < currencyCountText.Count && currencyId < gameManager.currencyCounts.Count)
+        manager.AddCurrency(currencyId, add);
+        if (currencyId >= 0 && currencyId < currencyCountText.Count && currencyId < manager.currencyCounts.Count)
         {
-            currencyCountText[currencyId].Text = gameManager.currencyCounts[currencyId].ToString(CultureInfo.InvariantCulture);
+            currencyCountText[currencyId].Text = manager.currencyCounts[currencyId].ToString(CultureInfo.InvariantCulture);
         }
     }
 

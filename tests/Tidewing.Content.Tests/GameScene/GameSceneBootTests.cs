@@ -1,3 +1,4 @@
+using Tidewing.Engine.Interface;
 using Tidewing.Game;
 using Tidewing.Player;
 using Tidewing.Testing;
@@ -36,6 +37,32 @@ public sealed class GameSceneBootTests
         Assert.Equal(GameManager.GameState.Running, game.Find<GameManager>()!.gameState);
         Assert.Equal(WaveStat.WaveStarted, waves.waveStat);
         Assert.Equal(0, waves.currentEnemyWave);
+    }
+
+    [Fact]
+    public void A_lost_run_shows_the_results_and_flying_again_reloads_the_game_scene()
+    {
+        using HeadlessGame game = HeadlessGame.Boot();
+        game.Find<UIManager>()!.DisableTutorial();
+        game.Tap(540f, 900f);
+        game.Seconds(1f);
+        int loads = game.Runtime.Scenes.LoadCount;
+
+        game.Find<PlayerPlaneMovement>()!.Damage(10000f, generateDamageText: true);
+        game.Seconds(3f);
+
+        UIManager ui = game.Find<UIManager>()!;
+        Assert.Equal(GameManager.GameState.GameOver, game.Find<GameManager>()!.gameState);
+        Assert.True(ui.gameOverPanel!.ActiveInHierarchy);
+        Button again = ui.gameOverActivationPanels[4]!.GetComponentInChildren<Button>()!;
+        Assert.True(again.SceneObject.ActiveInHierarchy);
+
+        again.PerformClick();
+        game.Seconds(1f);
+
+        Assert.Equal(loads + 1, game.Runtime.Scenes.LoadCount);
+        Assert.Equal(GameManager.GameState.HomeScreen, game.Find<GameManager>()!.gameState);
+        Assert.Equal(0, game.Runtime.ExceptionCount);
     }
 
     [Fact]

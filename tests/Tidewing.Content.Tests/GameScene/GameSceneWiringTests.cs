@@ -118,8 +118,11 @@ public sealed class GameSceneWiringTests
         game.Find<T>() ?? throw new InvalidOperationException($"The scene has no {typeof(T).Name}.");
 
     private static bool CardIsComplete(CardInfo card) =>
-        card is { cardName: not null, cardImage: not null, amountText: not null, variableText: not null, cardMainFrame: not null,
-            cardImageBorder: not null, starsParent: not null, customElementParent: not null } &&
+        card is
+        {
+            cardName: not null, cardImage: not null, amountText: not null, variableText: not null, cardMainFrame: not null,
+            cardImageBorder: not null, starsParent: not null, customElementParent: not null
+        } &&
         card.activeStars.Count == 5 && card.customElements.Count > 0 && card.healthSliderImages.Count == 2 &&
         card.cardColorsByLevel.Count >= Enum.GetValues<UpgradeLevel>().Length;
 

@@ -10,7 +10,7 @@ public sealed class SeaDrift : Component
     public CollectibleCollection? collectible;
 
     /// <summary>Units per second the pickup sinks while it is above the water.</summary>
-    public float sinkSpeed = 1.4f;
+    public float sinkSpeed = 0.9f;
 
     /// <summary>The height it floats at.</summary>
     public float floatHeight = 0.5f;

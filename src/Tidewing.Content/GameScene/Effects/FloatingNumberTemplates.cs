@@ -18,9 +18,9 @@ public static class FloatingNumberTemplates
 
     public static List<Template> Build() =>
     [
-        new("PlayerDamageNumber", () => Number("PlayerDamageNumber", Palette.Danger, 64f)),
-        new("EnemyDamageNumber", () => Number("EnemyDamageNumber", Color.FromRgb(0xFFF4D6), 50f)),
-        new("HealNumber", () => Number("HealNumber", Palette.Success, 62f)),
+        new("PlayerDamageNumber", () => Number("PlayerDamageNumber", Palette.Danger, 74f)),
+        new("EnemyDamageNumber", () => Number("EnemyDamageNumber", Color.FromRgb(0xFFF4D6), 58f)),
+        new("HealNumber", () => Number("HealNumber", Palette.Success, 72f)),
     ];
 
     private static SceneObject Number(string name, Color color, float size)

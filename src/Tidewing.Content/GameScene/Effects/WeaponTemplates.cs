@@ -88,7 +88,7 @@ public sealed class WeaponTemplates
         movement.damageFrom = DamageFrom.Player;
         movement.hitParticle = effects.BulletHit;
         movement.waterSplashParticle = effects.BulletSplash;
-        Tracer(bullet, materials.PlayerBullet, 1.35f, new Color(1f, 0.86f, 0.45f, 0.85f), new Color(1f, 0.5f, 0.15f, 0f));
+        Tracer(bullet, materials.PlayerBullet, 1.9f, new Color(1f, 0.86f, 0.45f, 0.85f), new Color(1f, 0.5f, 0.15f, 0f));
         return bullet;
     }
 
@@ -128,8 +128,8 @@ public sealed class WeaponTemplates
         renderer.Material = material;
         slug.SetParent(bullet, keepWorldPosition: false);
         TrailRenderer streak = bullet.AddComponent<TrailRenderer>();
-        streak.TrailTime = 0.07f;
-        streak.StartWidth = 0.16f;
+        streak.TrailTime = 0.08f;
+        streak.StartWidth = 0.24f;
         streak.EndWidth = 0f;
         streak.StartColor = head;
         streak.EndColor = tail;

@@ -40,7 +40,7 @@ public static class GameClips
 
     private static readonly Lazy<AnimationClip> RedFlash = new(() => new AnimationClip("RedFlash", 0.45f)
         .Active("Vignette", ClipKey.At(0f, true), ClipKey.At(0.45f, false))
-        .Alpha("Vignette", ClipKey.At(0f, 0.85f), ClipKey.At(0.45f, 0f, Ease.OutQuad)));
+        .Alpha("Vignette", ClipKey.At(0f, 0.6f), ClipKey.At(0.45f, 0f, Ease.OutQuad)));
 
     private static readonly Lazy<AnimationClip> LevelUpCaption = new(() => new AnimationClip("LevelUpCaption", 2.3f)
         .Active("Caption", ClipKey.At(0f, true), ClipKey.At(2.3f, false))

@@ -31,7 +31,7 @@ public static class GameOverScreen
         var parts = new SceneObject?[5];
         var recoloured = new List<ImageElement>();
 
-        ImageElement ribbon = InterfaceKit.Shape(root.SceneObject, "Title", new Vector2(0.5f, 0.83f), Vector2.Zero, new Vector2(940f, 210f), Palette.Danger, 60f);
+        ImageElement ribbon = InterfaceKit.Shape(root.SceneObject, "Title", new Vector2(0.5f, 0.85f), Vector2.Zero, new Vector2(940f, 200f), Palette.Danger, 60f);
         ribbon.BorderColor = Color.White.WithAlpha(0.5f);
         ribbon.BorderWidth = 6f;
         ribbon.Shadow = Palette.PanelShadow;
@@ -39,7 +39,7 @@ public static class GameOverScreen
         parts[0] = ribbon.SceneObject;
         recoloured.Add(ribbon);
 
-        ImageElement stats = InterfaceKit.Panel(root.SceneObject, "Stats", new Vector2(0.5f, 0.61f), Vector2.Zero, new Vector2(900f, 440f));
+        ImageElement stats = InterfaceKit.Panel(root.SceneObject, "Stats", new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(900f, 400f));
         stats.BorderColor = Palette.Danger;
         ui.waveNumberInGameOver = Row(stats.SceneObject, 0, "WAVE REACHED");
         ui.playerLevelAtGamgeOver = Row(stats.SceneObject, 1, "PILOT LEVEL");
@@ -49,7 +49,7 @@ public static class GameOverScreen
 
         parts[2] = Rewards(root.SceneObject, ui);
 
-        ImageElement tipPanel = InterfaceKit.Panel(root.SceneObject, "Tip", new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(900f, 190f));
+        ImageElement tipPanel = InterfaceKit.Panel(root.SceneObject, "Tip", new Vector2(0.5f, 0.43f), Vector2.Zero, new Vector2(900f, 180f));
         InterfaceKit.Picture(tipPanel.SceneObject, "Icon", InterfacePictures.Star, new Vector2(0f, 0.5f), new Vector2(36f, 0f), new Vector2(90f),
             Palette.Legendary);
         TextElement tipText = InterfaceKit.Label(tipPanel.SceneObject, "Text", Tips[Math.Abs(tip) % Tips.Length], new Vector2(0f, 0.5f),
@@ -77,7 +77,7 @@ public static class GameOverScreen
 
     private static TextElement Row(SceneObject panel, int index, string label)
     {
-        float y = -70f - index * 120f;
+        float y = -50f - index * 110f;
         InterfaceKit.Label(panel, "Label" + index, label, new Vector2(0f, 1f), new Vector2(60f, y), new Vector2(460f, 90f), 40f, Palette.TextMuted,
             Alignment.MiddleLeft);
         return InterfaceKit.Label(panel, "Value" + index, "0", new Vector2(1f, 1f), new Vector2(-60f, y), new Vector2(320f, 90f), 64f, Palette.Text,
@@ -87,13 +87,13 @@ public static class GameOverScreen
     /// <summary>The unlock track: the seconds gathered towards the next plane or weapon, with its picture under a question mark.</summary>
     private static SceneObject Rewards(SceneObject root, UIManager ui)
     {
-        ImageElement panel = InterfaceKit.Panel(root, RewardsName, new Vector2(0.5f, 0.44f), Vector2.Zero, new Vector2(900f, 230f));
+        ImageElement panel = InterfaceKit.Panel(root, RewardsName, new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(900f, 200f));
         InterfaceKit.Label(panel.SceneObject, "Heading", "NEXT UNLOCK", new Vector2(0f, 1f), new Vector2(220f, -24f), new Vector2(600f, 60f), 40f,
             Palette.Text, Alignment.MiddleLeft);
-        ImageElement tile = InterfaceKit.Shape(panel.SceneObject, "Tile", new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(150f), Palette.PanelRaised, 30f);
+        ImageElement tile = InterfaceKit.Shape(panel.SceneObject, "Tile", new Vector2(0f, 0.5f), new Vector2(36f, 0f), new Vector2(140f), Palette.PanelRaised, 30f);
         ui.unlockItemImage = InterfaceKit.Picture(tile.SceneObject, "Item", IconPictures.Plane, new Vector2(0.5f), Vector2.Zero, new Vector2(110f), Palette.Text);
         ui.unlockItemImage.SceneObject.SetActive(false);
-        ImageElement question = InterfaceKit.Shape(tile.SceneObject, "Question", new Vector2(0.5f), Vector2.Zero, new Vector2(150f), Palette.Track, 30f);
+        ImageElement question = InterfaceKit.Shape(tile.SceneObject, "Question", new Vector2(0.5f), Vector2.Zero, new Vector2(140f), Palette.Track, 30f);
         InterfaceKit.Caption(question.SceneObject, "?", 96f, Palette.Legendary);
         ui.questionMarkImage = question;
         Slider bar = InterfaceKit.Bar(panel.SceneObject, "Bar", new Vector2(0f, 0.5f), new Vector2(220f, -10f), new Vector2(620f, 40f), Palette.Legendary, 0f);
@@ -102,7 +102,7 @@ public static class GameOverScreen
             Palette.Text, Alignment.MiddleLeft);
         ui.targetAmountText = InterfaceKit.Label(panel.SceneObject, "Target", "0s", new Vector2(1f, 0f), new Vector2(-60f, 20f), new Vector2(300f, 50f), 36f,
             Palette.TextMuted, Alignment.MiddleRight);
-        ImageElement unlocked = InterfaceKit.Shape(panel.SceneObject, "Unlocked", new Vector2(0.5f), Vector2.Zero, new Vector2(900f, 230f), Palette.PanelRaised,
+        ImageElement unlocked = InterfaceKit.Shape(panel.SceneObject, "Unlocked", new Vector2(0.5f), Vector2.Zero, new Vector2(900f, 200f), Palette.PanelRaised,
             Palette.Radius);
         ui.rewardUnlockedImage = InterfaceKit.Picture(unlocked.SceneObject, "Picture", IconPictures.Plane, new Vector2(0f, 0.5f), new Vector2(60f, 0f),
             new Vector2(130f), Palette.Legendary);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tidewing.Content.Interface;
+using Tidewing.Content.LevelUp;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Scene;
@@ -22,14 +23,14 @@ public static class HangarScreen
     {
         InterfaceRect root = InterfaceKit.Fill(screens, "Hangar");
         HudStyle.Veil(root.SceneObject, "Backdrop", Color.FromRgb(0x0C1D3A));
-        ImageElement glow = InterfaceKit.Picture(root.SceneObject, "Glow", IconPictures.Glow, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1600f, 900f),
+        ImageElement glow = InterfaceKit.Picture(root.SceneObject, "Glow", LevelUpIcons.Glow, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1600f, 900f),
             Palette.Accent.WithAlpha(0.22f));
         glow.PreserveAspect = false;
 
         InterfaceKit.Label(root.SceneObject, "Title", "HANGAR", new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(900f, 130f), 110f, Palette.Text);
         InterfaceKit.Label(root.SceneObject, "Subtitle", "WAVE SURVIVED. REFIT AND FLY ON.", new Vector2(0.5f, 1f), new Vector2(0f, -196f),
             new Vector2(900f, 56f), 38f, Palette.Accent);
-        shop.gemText = HudStyle.Counter(root.SceneObject, "Chips", IconPictures.Chip, Palette.Experience, new Vector2(1f, 1f), new Vector2(-40f, -40f),
+        shop.gemText = HudStyle.Counter(root.SceneObject, "ShopCurrency", LevelUpIcons.ForVariable(VariableTypes.PerXPGain), Color.White, new Vector2(1f, 1f), new Vector2(-40f, -40f),
             new Vector2(220f, 62f), "0");
 
         Statistics(root.SceneObject, levels, variables);
@@ -59,8 +60,8 @@ public static class HangarScreen
             int row = i % perColumn;
             var at = new Vector2(40f + column * 470f, -130f - row * 98f);
             ImageElement tile = InterfaceKit.Shape(panel.SceneObject, "Tile" + i, new Vector2(0f, 1f), at, new Vector2(80f), Palette.PanelRaised, 22f);
-            ImageElement icon = InterfaceKit.Picture(tile.SceneObject, "Icon", IconPictures.Variable(i), new Vector2(0.5f), Vector2.Zero, new Vector2(56f),
-                Palette.Accent);
+            ImageElement icon = InterfaceKit.Picture(tile.SceneObject, "Icon", variables[i].icon ?? InterfacePictures.Star, new Vector2(0.5f), Vector2.Zero,
+                new Vector2(60f), Color.White);
             TextElement name = InterfaceKit.Label(panel.SceneObject, "Name" + i, variables[i].variableName, new Vector2(0f, 1f), at + new Vector2(100f, 0f),
                 new Vector2(240f, 80f), 34f, Palette.TextMuted, Alignment.MiddleLeft);
             name.AutoShrink = true;

@@ -24,7 +24,7 @@ public static class HomeOverlay
             168f, Palette.Text);
         title.ShadowColor = TitleShadow;
         title.ShadowOffset = new Vector2(0f, -12f);
-        TextElement tagline = InterfaceKit.Label(overlay.SceneObject, "Tagline", "HOLD THE SKY. OUTLAST THE SWARM.", new Vector2(0.5f, 0.735f), Vector2.Zero,
+        TextElement tagline = InterfaceKit.Label(overlay.SceneObject, "Tagline", "HOLD THE SKY. OUTLAST THE SWARM.", new Vector2(0.5f, 0.712f), Vector2.Zero,
             new Vector2(1000f, 60f), 40f, Palette.ActionEdge);
         tagline.ShadowColor = TitleShadow;
 

@@ -1,5 +1,6 @@
 using Tidewing.Content.GameScene.Managers;
 using Tidewing.Content.Interface;
+using Tidewing.Content.LevelUp;
 using Tidewing.Engine.Scene;
 
 namespace Tidewing.Content.GameScene.Hud;
@@ -13,7 +14,7 @@ public static class ScreensCanvas
     {
         SceneObject canvas = InterfaceKit.Canvas("Screens", SortOrder);
         HangarScreen.Build(canvas, managers.Inventory, managers.WeaponSlots, managers.LevelUp, data.PlayerVariables);
-        LevelUpScreen.Build(canvas, managers.LevelUp);
+        LevelUpPanel.Build(canvas).AssignTo(managers.LevelUp);
         GameOverScreen.Build(canvas, managers.Interface, managers.Game, tip);
         TutorialPanel.Build(canvas, managers.Interface);
         return canvas;

@@ -1,21 +1,23 @@
 using System.Numerics;
 using Tidewing.Content.Interface;
+using Tidewing.Content.LevelUp;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Scene;
 using Tidewing.UI;
+using VantelVariables;
 
 namespace Tidewing.Content.GameScene.Hud;
 
 /// <summary>The first-run tutorial: how to fly and fight, dismissed once for good.</summary>
 public static class TutorialPanel
 {
-    private static readonly (int Slot, string Line)[] Lines =
+    private static readonly (Func<Picture> Icon, string Line)[] Lines =
     [
-        (2, "Hold and drag anywhere to steer. Let go and the plane keeps its heading."),
-        (1, "Your guns fire on their own at anything in range."),
-        (3, "Shot-down planes drop orbs. Fly through them to level up."),
-        (7, "Survive until the wave timer runs out. Skim the sea and the clouds bounce you back."),
+        (() => IconPictures.Hand, "Hold and drag anywhere to steer. Let go and the plane keeps its heading."),
+        (() => LevelUpIcons.ForVariable(VariableTypes.AttackSpeed), "Your guns fire on their own at anything in range."),
+        (() => LevelUpIcons.ForVariable(VariableTypes.PerXPGain), "Shot-down planes drop orbs. Fly through them to level up."),
+        (() => LevelUpIcons.ForVariable(VariableTypes.MaxHP), "Survive until the wave timer runs out. The sea and the clouds bounce you back."),
     ];
 
     public static void Build(SceneObject screens, UIManager ui)
@@ -32,8 +34,7 @@ public static class TutorialPanel
                 Palette.PanelRaised, 34f);
             badge.BorderColor = Palette.Accent;
             badge.BorderWidth = 4f;
-            InterfaceKit.Picture(badge.SceneObject, "Icon", IconPictures.Variable(Lines[i].Slot), new Vector2(0.5f), Vector2.Zero, new Vector2(86f),
-                Palette.Accent);
+            InterfaceKit.Picture(badge.SceneObject, "Icon", Lines[i].Icon(), new Vector2(0.5f), Vector2.Zero, new Vector2(90f), Color.White);
             TextElement line = InterfaceKit.Label(panel.SceneObject, "Line" + i, Lines[i].Line, new Vector2(0f, 1f), new Vector2(210f, y + 6f),
                 new Vector2(680f, 150f), Palette.BodySize, Palette.Text, Alignment.MiddleLeft);
             line.LineSpacing = 1.05f;

@@ -60,10 +60,10 @@ public static class WaveCaptions
     {
         ClipPlayer player = HudStyle.ClipHolder(canvas, "WaveBanner", GameClips.WaveBanner);
         ImageElement panel = Ribbon(player.SceneObject, Palette.Action);
-        ui.surviveWaveNumText = InterfaceKit.Label(panel.SceneObject, "Wave", "WAVE 0", new Vector2(0.5f, 1f), new Vector2(0f, -22f),
-            new Vector2(760f, 110f), 92f, Palette.Text);
-        ui.surviveTimeText = InterfaceKit.Label(panel.SceneObject, "Survive", "SURVIVE 20 SECS", new Vector2(0.5f, 0f), new Vector2(0f, 30f),
-            new Vector2(760f, 64f), 44f, Palette.ActionEdge);
+        ui.surviveWaveNumText = InterfaceKit.Label(panel.SceneObject, "Wave", "WAVE 0", new Vector2(0.5f, 1f), new Vector2(0f, -18f),
+            new Vector2(680f, 100f), 84f, Palette.Text);
+        ui.surviveTimeText = InterfaceKit.Label(panel.SceneObject, "Survive", "SURVIVE 20 SECS", new Vector2(0.5f, 0f), new Vector2(0f, 26f),
+            new Vector2(680f, 60f), 42f, Palette.ActionEdge);
         ui.surviveXSecAnim = player;
     }
 
@@ -71,8 +71,8 @@ public static class WaveCaptions
     {
         ClipPlayer player = HudStyle.ClipHolder(canvas, "BossBanner", GameClips.WaveBanner);
         ImageElement panel = Ribbon(player.SceneObject, Palette.Danger);
-        InterfaceKit.Label(panel.SceneObject, "Title", "BOSS WAVE", new Vector2(0.5f, 1f), new Vector2(0f, -22f), new Vector2(760f, 110f), 92f, Palette.Text);
-        InterfaceKit.Label(panel.SceneObject, "Goal", "SINK THE SUBMARINE!", new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(760f, 64f), 44f,
+        InterfaceKit.Label(panel.SceneObject, "Title", "BOSS WAVE", new Vector2(0.5f, 1f), new Vector2(0f, -18f), new Vector2(680f, 100f), 84f, Palette.Text);
+        InterfaceKit.Label(panel.SceneObject, "Goal", "SINK THE SUBMARINE!", new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(680f, 60f), 42f,
             Color.FromRgb(0xFFC2C4));
         player.SceneObject.SetActive(false);
         ui.destroyBossTextAnimation = player;
@@ -81,7 +81,7 @@ public static class WaveCaptions
     /// <summary>A dark banner with a coloured rim, hidden until its clip shows it.</summary>
     private static ImageElement Ribbon(SceneObject holder, Color rim)
     {
-        ImageElement panel = InterfaceKit.Panel(holder, "Panel", new Vector2(0.5f, 0.7f), Vector2.Zero, new Vector2(820f, 250f));
+        ImageElement panel = InterfaceKit.Panel(holder, "Panel", new Vector2(0.5f, 0.77f), Vector2.Zero, new Vector2(720f, 210f));
         panel.BorderColor = rim;
         panel.BorderWidth = 6f;
         HudStyle.Fading(panel.SceneObject);

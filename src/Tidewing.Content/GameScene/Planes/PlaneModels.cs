@@ -25,7 +25,7 @@ public sealed class PlaneModels
     /// <summary>The player planes by plane index: the propeller plane, the jet and the gunship.</summary>
     public const int PlayerPlaneCount = 3;
 
-    private const float PlayerScale = 0.78f;
+    private const float PlayerScale = 0.95f;
 
     private static readonly Color PlayerFlash = new(1f, 1f, 1f);
     private static readonly Color EnemyFlash = new(1.2f, 1.1f, 1f);
