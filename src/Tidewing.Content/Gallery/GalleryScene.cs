@@ -74,25 +74,15 @@ public static class GalleryScene
         TextElement horizontalText = InterfaceKit.Label(row, "Horizontal Value", "65 %", new Vector2(0f, 0.5f), new Vector2(40f, -100f),
             new Vector2(400f, 50f), Palette.SmallSize, Palette.TextMuted);
 
-        ImageElement verticalTrack = InterfaceKit.Shape(row, "Vertical", new Vector2(0.5f, 0.5f), new Vector2(60f, -40f), new Vector2(70f, 180f), Palette.Track, 18f);
-        verticalTrack.BorderColor = Palette.PanelEdge;
-        verticalTrack.BorderWidth = 3f;
-        ImageElement vertical = InterfaceKit.Fill(verticalTrack.SceneObject, "Fill", 8f).SceneObject.AddComponent<ImageElement>();
-        vertical.Color = Palette.Success;
-        vertical.CornerRadius = 10f;
+        ImageElement verticalTrack = InterfaceKit.Track(row, "Vertical", new Vector2(0.5f, 0.5f), new Vector2(60f, -40f), new Vector2(70f, 180f), 18f);
+        ImageElement vertical = InterfaceKit.Inlay(verticalTrack.SceneObject, "Fill", 8f, Palette.Success, 10f);
         vertical.FillMethod = FillMethod.Vertical;
         vertical.FillAmount = 0.4f;
-        vertical.BlocksPointer = false;
 
-        ImageElement ringTrack = InterfaceKit.Shape(row, "Radial Track", new Vector2(1f, 0.5f), new Vector2(-60f, -40f), new Vector2(180f), Palette.Track, 90f);
-        ringTrack.BorderColor = Palette.PanelEdge;
-        ringTrack.BorderWidth = 3f;
-        ImageElement radial = InterfaceKit.Fill(ringTrack.SceneObject, "Radial", 12f).SceneObject.AddComponent<ImageElement>();
-        radial.Color = Palette.Action;
-        radial.CornerRadius = 90f;
+        ImageElement ringTrack = InterfaceKit.Track(row, "Radial Track", new Vector2(1f, 0.5f), new Vector2(-60f, -40f), new Vector2(180f), 90f);
+        ImageElement radial = InterfaceKit.Inlay(ringTrack.SceneObject, "Radial", 12f, Palette.Action, 90f);
         radial.FillMethod = FillMethod.Radial;
         radial.FillAmount = 0.7f;
-        radial.BlocksPointer = false;
         ImageElement hole = InterfaceKit.Shape(ringTrack.SceneObject, "Hole", Center, Vector2.Zero, new Vector2(96f), Palette.Panel, 48f);
         hole.BlocksPointer = false;
         TextElement percent = InterfaceKit.Caption(hole.SceneObject, "70", Palette.SmallSize, Palette.Text);

@@ -71,29 +71,22 @@ public static class InterfaceKit
 
     public static TextElement Label(SceneObject parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size,
         float fontSize, Color color, Alignment alignment = Alignment.MiddleCenter)
-    {
-        TextElement label = Node(parent, name, anchor, position, size).SceneObject.AddComponent<TextElement>();
-        label.Text = text;
-        label.FontSize = fontSize;
-        label.Color = color;
-        label.Alignment = alignment;
-        label.ShadowColor = Palette.TextShadow;
-        label.ShadowOffset = new Vector2(0f, -fontSize * 0.06f);
-        return label;
-    }
+        => Styled(Node(parent, name, anchor, position, size).SceneObject.AddComponent<TextElement>(), text, fontSize, color, alignment);
 
     /// <summary>A label filling its parent.</summary>
     public static TextElement Caption(SceneObject parent, string text, float fontSize, Color color, Alignment alignment = Alignment.MiddleCenter, float inset = 0f)
     {
-        TextElement label = Fill(parent, "Label", inset).SceneObject.AddComponent<TextElement>();
-        label.Text = text;
-        label.FontSize = fontSize;
-        label.Color = color;
-        label.Alignment = alignment;
-        label.ShadowColor = Palette.TextShadow;
-        label.ShadowOffset = new Vector2(0f, -fontSize * 0.06f);
+        TextElement label = Styled(Fill(parent, "Label", inset).SceneObject.AddComponent<TextElement>(), text, fontSize, color, alignment);
         label.AutoShrink = true;
         label.MinFontSize = fontSize * 0.5f;
+        return label;
+    }
+
+    /// <summary>Keeps <paramref name="label"/> on one line, shrinking its text until it fits.</summary>
+    public static TextElement OneLine(TextElement label)
+    {
+        label.Wrap = false;
+        label.AutoShrink = true;
         return label;
     }
 
@@ -116,17 +109,39 @@ public static class InterfaceKit
         return button;
     }
 
+    /// <summary>A dark rounded track with a fine edge, for a fill or a gauge inside it.</summary>
+    public static ImageElement Track(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, float radius)
+    {
+        ImageElement track = Shape(parent, name, anchor, position, size, Palette.Track, radius);
+        track.BorderColor = Palette.PanelEdge;
+        track.BorderWidth = 3f;
+        return track;
+    }
+
+    /// <summary>A veil of <paramref name="color"/> over its whole parent that takes every press, so nothing behind it reacts.</summary>
+    public static ImageElement Veil(SceneObject parent, string name, Color color)
+    {
+        ImageElement veil = Fill(parent, name).SceneObject.AddComponent<ImageElement>();
+        veil.Color = color;
+        return veil;
+    }
+
+    /// <summary>A flat rounded colour covering its parent, inset by <paramref name="inset"/>; the pointer passes through it.</summary>
+    public static ImageElement Inlay(SceneObject parent, string name, float inset, Color color, float radius)
+    {
+        ImageElement image = Fill(parent, name, inset).SceneObject.AddComponent<ImageElement>();
+        image.Color = color;
+        image.CornerRadius = radius;
+        image.BlocksPointer = false;
+        return image;
+    }
+
     /// <summary>A rounded bar on a dark track, filled from the left.</summary>
     public static Slider Bar(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color fill, float value)
     {
-        ImageElement track = Shape(parent, name, anchor, position, size, Palette.Track, size.Y * 0.5f);
-        track.BorderColor = Palette.PanelEdge;
-        track.BorderWidth = 3f;
+        ImageElement track = Track(parent, name, anchor, position, size, size.Y * 0.5f);
         float inset = MathF.Max(4f, size.Y * 0.14f);
-        ImageElement bar = Fill(track.SceneObject, "Fill", inset).SceneObject.AddComponent<ImageElement>();
-        bar.Color = fill;
-        bar.CornerRadius = (size.Y - inset * 2f) * 0.5f;
-        bar.BlocksPointer = false;
+        ImageElement bar = Inlay(track.SceneObject, "Fill", inset, fill, (size.Y - inset * 2f) * 0.5f);
         Slider slider = track.SceneObject.AddComponent<Slider>();
         slider.Fill = bar;
         slider.Value = value;
@@ -152,5 +167,16 @@ public static class InterfaceKit
         stick.Knob = knob.Rect;
         stick.Radius = 120f;
         return stick;
+    }
+
+    private static TextElement Styled(TextElement label, string text, float fontSize, Color color, Alignment alignment)
+    {
+        label.Text = text;
+        label.FontSize = fontSize;
+        label.Color = color;
+        label.Alignment = alignment;
+        label.ShadowColor = Palette.TextShadow;
+        label.ShadowOffset = new Vector2(0f, -fontSize * 0.06f);
+        return label;
     }
 }

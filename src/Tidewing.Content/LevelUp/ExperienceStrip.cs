@@ -51,21 +51,13 @@ public static class ExperienceStrip
         InterfaceRect strip = InterfaceKit.Node(hudParent, "Experience Strip", new Vector2(0.5f, 1f), new Vector2(0f, -fromTop), new Vector2(1000f, 90f));
         SceneObject root = strip.SceneObject;
 
-        ImageElement levelPill = InterfaceKit.Shape(root, "Level", Left, Vector2.Zero, new Vector2(170f, 76f), Palette.PanelRaised, 38f);
-        levelPill.BorderColor = Palette.Experience;
-        levelPill.BorderWidth = 4f;
-        levelPill.Shadow = Palette.ButtonShadow;
-        levelPill.BlocksPointer = false;
+        ImageElement levelPill = Pill(root, "Level", Left, 170f, Palette.PanelRaised, Palette.Experience, 4f);
         TextElement level = InterfaceKit.Caption(levelPill.SceneObject, "LVL 0", Palette.SmallSize, Palette.Text, inset: 10f);
 
         Slider bar = InterfaceKit.Bar(root, "Experience", Left, new Vector2(186f, 0f), new Vector2(470f, 40f), Palette.Experience, 0f);
         bar.SceneObject.GetComponent<ImageElement>()!.BlocksPointer = false;
 
-        ImageElement counters = InterfaceKit.Shape(root, "Currencies", Right, Vector2.Zero, new Vector2(320f, 76f), Palette.Panel, 38f);
-        counters.BorderColor = Palette.PanelEdge;
-        counters.BorderWidth = 3f;
-        counters.Shadow = Palette.ButtonShadow;
-        counters.BlocksPointer = false;
+        ImageElement counters = Pill(root, "Currencies", Right, 320f, Palette.Panel, Palette.PanelEdge, 3f);
         TextElement shopCurrency = Counter(counters.SceneObject, "Shop Currency", LevelUpIcons.ForVariable(VariableTypes.PerXPGain), Color.White, 14f);
         TextElement gems = Counter(counters.SceneObject, "Gems", InterfacePictures.Gem, Palette.Gem, 166f);
 
@@ -83,10 +75,17 @@ public static class ExperienceStrip
     internal static TextElement Counter(SceneObject parent, string name, Picture icon, Color tint, float left)
     {
         InterfaceKit.Picture(parent, name + " Icon", icon, Left, new Vector2(left, 0f), new Vector2(52f), tint);
-        TextElement count = InterfaceKit.Label(parent, name, "0", Left, new Vector2(left + 60f, 0f), new Vector2(84f, 60f),
-            Palette.BodySize, Palette.Text, Alignment.MiddleLeft);
-        count.AutoShrink = true;
-        count.Wrap = false;
-        return count;
+        return InterfaceKit.OneLine(InterfaceKit.Label(parent, name, "0", Left, new Vector2(left + 60f, 0f), new Vector2(84f, 60f),
+            Palette.BodySize, Palette.Text, Alignment.MiddleLeft));
+    }
+
+    private static ImageElement Pill(SceneObject root, string name, Vector2 anchor, float width, Color fill, Color edge, float edgeWidth)
+    {
+        ImageElement pill = InterfaceKit.Shape(root, name, anchor, Vector2.Zero, new Vector2(width, 76f), fill, 38f);
+        pill.BorderColor = edge;
+        pill.BorderWidth = edgeWidth;
+        pill.Shadow = Palette.ButtonShadow;
+        pill.BlocksPointer = false;
+        return pill;
     }
 }

@@ -43,10 +43,7 @@ public static class LevelUpCard
         ImageElement frame = InterfaceKit.Shape(parent, "Card " + slot, Center, Vector2.Zero, size, ColorsByLevel[0], Palette.Radius);
         frame.Shadow = Palette.PanelShadow;
         SceneObject card = frame.SceneObject;
-        ImageElement face = InterfaceKit.Fill(card, "Face", Frame).SceneObject.AddComponent<ImageElement>();
-        face.Color = Palette.PanelRaised;
-        face.CornerRadius = Palette.Radius - Frame;
-        face.BlocksPointer = false;
+        InterfaceKit.Inlay(card, "Face", Frame, Palette.PanelRaised, Palette.Radius - Frame);
 
         UpgradeCardRefs refs = card.AddComponent<UpgradeCardRefs>();
         Button button = card.AddComponent<Button>();
@@ -57,19 +54,14 @@ public static class LevelUpCard
         float well = MathF.Min(250f, size.Y - Margin * 2f);
         ImageElement border = InterfaceKit.Shape(card, "Icon Ring", new Vector2(0f, 0.5f), new Vector2(Margin, 0f), new Vector2(well), ColorsByLevel[0], well * 0.5f);
         border.BlocksPointer = false;
-        ImageElement hollow = InterfaceKit.Fill(border.SceneObject, "Icon Well", 10f).SceneObject.AddComponent<ImageElement>();
-        hollow.Color = Palette.Track;
-        hollow.CornerRadius = well * 0.5f;
-        hollow.BlocksPointer = false;
+        InterfaceKit.Inlay(border.SceneObject, "Icon Well", 10f, Palette.Track, well * 0.5f);
         ImageElement icon = InterfaceKit.Picture(border.SceneObject, "Icon", LevelUpIcons.ForVariable(VariableTypes.Damage), Center, Vector2.Zero,
             new Vector2(well * 0.66f), Color.White);
 
         float textLeft = Margin * 2f + well;
         float textWidth = size.X - textLeft - Margin;
-        TextElement name = InterfaceKit.Label(card, "Name", "", TopLeft, new Vector2(textLeft, -Margin + 6f), new Vector2(textWidth, 70f),
-            Palette.HeadingSize, Palette.Text, Alignment.MiddleLeft);
-        name.AutoShrink = true;
-        name.Wrap = false;
+        TextElement name = InterfaceKit.OneLine(InterfaceKit.Label(card, "Name", "", TopLeft, new Vector2(textLeft, -Margin + 6f), new Vector2(textWidth, 70f),
+            Palette.HeadingSize, Palette.Text, Alignment.MiddleLeft));
         float linesHeight = size.Y - (Margin + 78f) - (Margin + 64f) - 8f;
         TextElement amounts = Lines(card, "Amounts", textLeft, 150f, linesHeight, Palette.Success);
         TextElement variables = Lines(card, "Variables", textLeft + 150f, textWidth - 150f, linesHeight, Palette.Text);
@@ -131,10 +123,8 @@ public static class LevelUpCard
         InterfaceRect preview = InterfaceKit.Fill(parent, "Health Preview");
         InterfaceKit.Picture(preview.SceneObject, "Heart", LevelUpIcons.ForVariable(VariableTypes.MaxHP), new Vector2(0f, 0.5f), Vector2.Zero,
             new Vector2(64f), Color.White);
-        ImageElement track = InterfaceKit.Shape(preview.SceneObject, "Health Track", new Vector2(0f, 0.5f), new Vector2(84f, 0f),
-            new Vector2(width - 84f, 40f), Palette.Track, 20f);
-        track.BorderColor = Palette.PanelEdge;
-        track.BorderWidth = 3f;
+        ImageElement track = InterfaceKit.Track(preview.SceneObject, "Health Track", new Vector2(0f, 0.5f), new Vector2(84f, 0f),
+            new Vector2(width - 84f, 40f), 20f);
         track.BlocksPointer = false;
         afterHeal = Bar(track.SceneObject, "After Heal", Palette.Success);
         present = Bar(track.SceneObject, "Present", Palette.Health);
@@ -143,11 +133,8 @@ public static class LevelUpCard
 
     private static ImageElement Bar(SceneObject track, string name, Color color)
     {
-        ImageElement bar = InterfaceKit.Fill(track, name, 6f).SceneObject.AddComponent<ImageElement>();
-        bar.Color = color;
-        bar.CornerRadius = 14f;
+        ImageElement bar = InterfaceKit.Inlay(track, name, 6f, color, 14f);
         bar.FillMethod = FillMethod.Horizontal;
-        bar.BlocksPointer = false;
         return bar;
     }
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Tidewing.Content.Interface;
 using Tidewing.Engine.Rendering;
 using VantelVariables;
-using static Tidewing.Content.LevelUp.IconPainter;
+using static Tidewing.Content.Interface.PictureShapes;
 
 namespace Tidewing.Content.LevelUp;
 
@@ -19,7 +19,7 @@ public static class LevelUpIcons
     private static readonly Color Steel = Color.FromRgb(0x8FA6BF);
     private static readonly Color Shield = Color.FromRgb(0x59C3FF);
     private static readonly Dictionary<VariableTypes, Picture> Drawn = [];
-    private static readonly Lazy<Picture> SoftGlow = new(() => new IconPainter("Soft Glow", 256).Glow(new Vector2(0.5f), 0.5f, Color.White).Finish());
+    private static readonly Lazy<Picture> SoftGlow = new(() => new PicturePainter("Soft Glow", 256).Glow(new Vector2(0.5f), 0.5f, Color.White).Finish());
 
     /// <summary>A white round glow fading to nothing at its edge, for tinting.</summary>
     public static Picture Glow => SoftGlow.Value;
@@ -69,7 +69,7 @@ public static class LevelUpIcons
 
     private static Picture Draw(VariableTypes type)
     {
-        var painter = new IconPainter("Icon " + type);
+        var painter = new PicturePainter("Icon " + type);
         switch (type)
         {
             case VariableTypes.MaxHP:

@@ -92,8 +92,7 @@ public static class LevelUpPanel
 
     private static SceneObject Backdrop(SceneObject canvas)
     {
-        ImageElement backdrop = InterfaceKit.Fill(canvas, "Level Up Backdrop").SceneObject.AddComponent<ImageElement>();
-        backdrop.Color = Color.FromRgb(0x071428);
+        ImageElement backdrop = InterfaceKit.Veil(canvas, "Level Up Backdrop", Color.FromRgb(0x071428));
         InterfaceKit.Picture(backdrop.SceneObject, "Glow", LevelUpIcons.Glow, Top, new Vector2(0f, 500f), new Vector2(1700f), Palette.Experience.WithAlpha(0.35f));
         InterfaceKit.Picture(backdrop.SceneObject, "Inner Glow", LevelUpIcons.Glow, Top, new Vector2(0f, 260f), new Vector2(900f), Palette.Action.WithAlpha(0.3f));
         return backdrop.SceneObject;
@@ -112,9 +111,7 @@ public static class LevelUpPanel
         badge.BorderWidth = 9f;
         badge.Shadow = Palette.PanelShadow;
         InterfaceKit.Label(badge.SceneObject, "Caption", "LEVEL", Top, new Vector2(0f, -34f), new Vector2(180f, 40f), Palette.SmallSize, Palette.TextMuted);
-        levelReached = InterfaceKit.Label(badge.SceneObject, "Level", "1", Center, new Vector2(0f, -16f), new Vector2(180f, 110f), 92f, Palette.Text);
-        levelReached.AutoShrink = true;
-        levelReached.Wrap = false;
+        levelReached = InterfaceKit.OneLine(InterfaceKit.Label(badge.SceneObject, "Level", "1", Center, new Vector2(0f, -16f), new Vector2(180f, 110f), 92f, Palette.Text));
 
         InterfaceKit.Label(header.SceneObject, "Prompt", "Choose an upgrade", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1000f, 60f),
             Palette.BodySize, Palette.TextMuted);

@@ -83,10 +83,8 @@ public static class StatisticsPanel
         float infoLeft = Palette.Margin * 2f + 170f;
         InterfaceKit.Label(root, "Title", "PLANE STATS", TopLeft, new Vector2(infoLeft, -Palette.Margin), new Vector2(560f, 50f),
             Palette.SmallSize, Palette.TextMuted, Alignment.MiddleLeft);
-        TextElement planeName = InterfaceKit.Label(root, "Plane Name", "", TopLeft, new Vector2(infoLeft, -Palette.Margin - 50f), new Vector2(560f, 72f),
-            Palette.HeadingSize, Palette.Text, Alignment.MiddleLeft);
-        planeName.AutoShrink = true;
-        planeName.Wrap = false;
+        TextElement planeName = InterfaceKit.OneLine(InterfaceKit.Label(root, "Plane Name", "", TopLeft, new Vector2(infoLeft, -Palette.Margin - 50f),
+            new Vector2(560f, 72f), Palette.HeadingSize, Palette.Text, Alignment.MiddleLeft));
 
         InterfaceRect chips = InterfaceKit.Node(root, "Header Chips", TopLeft, new Vector2(Palette.Margin, -Palette.Margin - 196f), new Vector2(Width - Palette.Margin * 2f, 76f));
         HorizontalLayout chipRow = chips.SceneObject.AddComponent<HorizontalLayout>();

@@ -14,7 +14,7 @@ public sealed class ClipPlayerTests
     [Fact]
     public void A_named_clip_plays_its_tracks_over_time_and_then_stops_on_its_last_pose()
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         (SceneObject owner, ClipPlayer player) = Build(fixture, Grow());
 
         Assert.True(player.Play("Grow"));
@@ -31,7 +31,7 @@ public sealed class ClipPlayerTests
     [Fact]
     public void Asking_for_the_playing_clip_leaves_it_running_and_another_clip_starts_over()
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         (SceneObject owner, ClipPlayer player) = Build(fixture, Grow(), Grow("Other"));
         player.Play("Grow");
         fixture.Frames(60);
@@ -51,7 +51,7 @@ public sealed class ClipPlayerTests
     [Fact]
     public void A_clip_drives_position_rotation_colour_alpha_and_the_active_switch_of_children()
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         var clip = new AnimationClip("All", 1f)
             .Position("Child", ClipKey.At(0f, Vector3.Zero), ClipKey.At(1f, new Vector3(10f, 0f, 0f), Ease.InQuad))
             .Rotation("Child", ClipKey.At(0f, Vector3.Zero), ClipKey.At(1f, new Vector3(0f, 0f, 720f)))
@@ -83,7 +83,7 @@ public sealed class ClipPlayerTests
     [InlineData(true, 290, "start,half,end,start,half,end,start,half,end,start,half,end,start,half")]
     public void Clip_events_are_heard_once_each_time_they_are_passed(bool loops, int frames, string expected)
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         var clip = new AnimationClip("Events", 0.5f, loops)
             .Scale("", ClipKey.At(0f, Vector3.One))
             .Event(0f, "start").Event(0.25f, "half").Event(0.5f, "end");
@@ -99,7 +99,7 @@ public sealed class ClipPlayerTests
     [Fact]
     public void An_unknown_clip_plays_nothing_and_is_logged_once()
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         (_, ClipPlayer player) = Build(fixture, Grow());
 
         Assert.False(player.Play("Missing"));
@@ -112,7 +112,7 @@ public sealed class ClipPlayerTests
     [Fact]
     public void Playing_a_looping_clip_allocates_nothing_per_frame()
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         var clip = new AnimationClip("Pulse", 0.3f, loops: true)
             .Scale("", ClipKey.At(0f, Vector3.One), ClipKey.At(0.15f, new Vector3(1.2f), Ease.OutBack), ClipKey.At(0.3f, Vector3.One))
             .Event(0.1f, "tick");
@@ -124,7 +124,7 @@ public sealed class ClipPlayerTests
         Assert.True(player.IsPlaying);
     }
 
-    private static (SceneObject Owner, ClipPlayer Player) Build(EngineFixture fixture, params AnimationClip[] clips)
+    private static (SceneObject Owner, ClipPlayer Player) Build(SceneFixture fixture, params AnimationClip[] clips)
     {
         SceneObject owner = fixture.Spawn("Animated");
         ClipPlayer player = owner.AddComponent<ClipPlayer>();

@@ -30,7 +30,7 @@ public sealed class StateMachineAnimatorTests
     [Fact]
     public void An_integer_parameter_opens_and_closes_a_panel_that_hides_itself()
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         (SceneObject panel, StateMachineAnimator animator) = Build(fixture);
         panel.SetActive(false);
 
@@ -51,7 +51,7 @@ public sealed class StateMachineAnimatorTests
     [Fact]
     public void Reopening_starts_again_from_the_entry_state_and_a_state_is_never_re_entered_from_any_state()
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         (SceneObject panel, StateMachineAnimator animator) = Build(fixture);
         animator.SetInteger("Anim", 0);
         fixture.Frames(40);
@@ -77,7 +77,7 @@ public sealed class StateMachineAnimatorTests
     [InlineData(true, 3f, "Fast")]
     public void Bool_and_float_parameters_and_exit_times_decide_the_transitions(bool blink, float speed, string expected)
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         (_, StateMachineAnimator animator) = Build(fixture);
         animator.SetInteger("Anim", 0);
         animator.SetFloat("Speed", speed);
@@ -95,7 +95,7 @@ public sealed class StateMachineAnimatorTests
     [Fact]
     public void Unknown_or_mistyped_parameters_change_nothing_and_are_logged_once()
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         (_, StateMachineAnimator animator) = Build(fixture);
 
         animator.SetBool("Anim", true);
@@ -121,7 +121,7 @@ public sealed class StateMachineAnimatorTests
     [Fact]
     public void A_running_animator_allocates_nothing_per_frame()
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         var blink = new AnimationClip("Blink", 0.4f, loops: true).Scale("", ClipKey.At(0f, Vector3.One), ClipKey.At(0.2f, new Vector3(1.3f)), ClipKey.At(0.4f, Vector3.One));
         var controller = new AnimatorController().AddBool("Blink");
         AnimatorState idle = controller.AddState("Idle", null);
@@ -143,7 +143,7 @@ public sealed class StateMachineAnimatorTests
         Assert.Equal(0, spent);
     }
 
-    private static (SceneObject Panel, StateMachineAnimator Animator) Build(EngineFixture fixture)
+    private static (SceneObject Panel, StateMachineAnimator Animator) Build(SceneFixture fixture)
     {
         SceneObject panel = fixture.Spawn("Panel");
         StateMachineAnimator animator = panel.AddComponent<StateMachineAnimator>();

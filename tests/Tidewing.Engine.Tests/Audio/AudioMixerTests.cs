@@ -8,13 +8,13 @@ public class AudioMixerTests
     private static AudioClip Constant(string name, float value, int frames, int channels = 1) =>
         new(name, Enumerable.Repeat(value, frames * channels).ToArray(), channels);
 
-    private static AudioSource Source(EngineFixture game) =>
+    private static AudioSource Source(SceneFixture game) =>
         game.Spawn("Speaker", o => o.AddComponent<AudioSource>()).GetComponent<AudioSource>()!;
 
     [Fact]
     public void AMonoClipReachesBothChannelsAtTheSourceAndMasterVolume()
     {
-        using var game = new EngineFixture();
+        using var game = new SceneFixture();
         AudioSource source = Source(game);
         source.Clip = Constant("tone", 0.5f, 1000);
         source.Volume = 0.5f;
@@ -29,7 +29,7 @@ public class AudioMixerTests
     [Fact]
     public void AClipThatDoesNotLoopEndsAndALoopingOneWrapsRound()
     {
-        using var game = new EngineFixture();
+        using var game = new SceneFixture();
         AudioSource once = Source(game);
         once.Clip = Constant("short", 1f, 10);
         once.Play();
@@ -49,7 +49,7 @@ public class AudioMixerTests
     [Fact]
     public void OneShotsLayerOverTheClipAndStopWithTheSourcesObject()
     {
-        using var game = new EngineFixture();
+        using var game = new SceneFixture();
         AudioSource source = Source(game);
         source.Clip = new AudioClip("stereo", [0.1f, -0.1f, 0.1f, -0.1f], 2);
         source.Loop = true;
@@ -70,7 +70,7 @@ public class AudioMixerTests
     [Fact]
     public void MutePauseAndLoudMixesAreHandled()
     {
-        using var game = new EngineFixture();
+        using var game = new SceneFixture();
         AudioSource source = Source(game);
         source.Clip = Constant("loud", 0.9f, 1000);
         source.Play();
@@ -95,7 +95,7 @@ public class AudioMixerTests
     [Fact]
     public void MixingAllocatesNothing()
     {
-        using var game = new EngineFixture();
+        using var game = new SceneFixture();
         AudioSource source = Source(game);
         source.Clip = Constant("tone", 0.1f, 48000);
         source.Loop = true;

@@ -25,7 +25,7 @@ public sealed class CameraShakeTests
     [Fact]
     public void Shakes_move_the_camera_about_its_rest_pose_add_up_and_leave_it_at_rest()
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         SceneObject camera = fixture.Spawn("Camera");
         camera.LocalPosition = new Vector3(1f, 2f, -15f);
         CameraShake shake = camera.AddComponent<CameraShake>();
@@ -52,7 +52,7 @@ public sealed class CameraShakeTests
     [Fact]
     public void A_position_written_by_something_else_during_a_shake_becomes_the_new_rest()
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         SceneObject camera = fixture.Spawn("Camera");
         CameraShake shake = camera.AddComponent<CameraShake>();
         shake.ShakeOnce(2f, 4f, 0f, 0.3f);

@@ -20,7 +20,7 @@ public sealed class HighlightFlashTests
     [Fact]
     public void Every_renderer_of_the_model_glows_and_gets_its_own_glow_back()
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         var model = new SceneObject("Plane");
         MeshRenderer body = model.AddComponent<MeshRenderer>();
         var wing = new SceneObject("Wing");

@@ -25,7 +25,7 @@ public sealed class ScreenIndicatorTests
     [Fact]
     public void The_on_screen_marker_follows_the_target_and_the_arrow_shows_only_when_it_leaves_the_view()
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         SceneObject cameraObject = fixture.Spawn("Camera", o => o.AddComponent<Camera>());
         cameraObject.LocalPosition = new Vector3(0f, 0f, -10f);
         Canvas canvas = InterfaceScene.Canvas(fixture);

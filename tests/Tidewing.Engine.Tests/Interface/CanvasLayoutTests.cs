@@ -15,7 +15,7 @@ public sealed class CanvasLayoutTests
     [InlineData(720, 1600, 1080f, 2400f)]
     public void The_canvas_keeps_the_reference_and_grows_along_the_longer_side(int width, int height, float canvasWidth, float canvasHeight)
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         Canvas canvas = Canvas(fixture, width, height);
         Assert.Equal(new Vector2(canvasWidth, canvasHeight), canvas.Size);
     }
@@ -26,7 +26,7 @@ public sealed class CanvasLayoutTests
     [InlineData(1080, 2400)]
     public void Anchored_rectangles_stay_at_their_corner_of_any_view(int width, int height)
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         Canvas canvas = Canvas(fixture, width, height);
         InterfaceRect topRight = Rect(canvas.SceneObject, "Pause", new Vector2(1f, 1f), new Vector2(-40f, -40f), new Vector2(120f, 100f));
         InterfaceRect bottomCenter = Rect(canvas.SceneObject, "Bar", new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(800f, 50f));
@@ -45,7 +45,7 @@ public sealed class CanvasLayoutTests
     [Fact]
     public void Children_follow_their_parent_s_pivot_scale_and_turn()
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         Canvas canvas = Canvas(fixture);
         InterfaceRect panel = Rect(canvas.SceneObject, "Panel", new Vector2(0.5f), Vector2.Zero, new Vector2(400f, 200f));
         panel.SceneObject.LocalScale = new Vector3(2f, 2f, 1f);
@@ -61,7 +61,7 @@ public sealed class CanvasLayoutTests
     [Fact]
     public void Setting_a_canvas_position_puts_the_pivot_there_inside_a_moved_parent()
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         Canvas canvas = Canvas(fixture);
         InterfaceRect parent = Rect(canvas.SceneObject, "Parent", new Vector2(0f, 0f), new Vector2(100f, 200f), new Vector2(300f, 300f));
         parent.Pivot = Vector2.Zero;

@@ -24,7 +24,7 @@ public sealed class FloatingJoystickTests
     [Fact]
     public void The_stick_appears_where_the_pointer_goes_down_and_hides_its_knob_on_release()
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         (FloatingJoystick stick, InterfaceRect ring, InterfaceRect knob) = Build(fixture);
         Assert.False(ring.SceneObject.ActiveSelf);
 
@@ -48,7 +48,7 @@ public sealed class FloatingJoystickTests
     [Fact]
     public void Keys_and_gamepad_give_the_same_values_and_a_hidden_stick_gives_none()
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         (FloatingJoystick stick, _, _) = Build(fixture);
 
         fixture.Runtime.Input.SetStick(new Vector2(1f, 1f));
@@ -63,7 +63,7 @@ public sealed class FloatingJoystickTests
     [Fact]
     public void A_button_over_the_stick_area_keeps_its_presses()
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         (FloatingJoystick stick, InterfaceRect ring, _) = Build(fixture);
         InterfaceRect pause = Rect(stick.SceneObject.Parent!, "Pause", new Vector2(1f, 1f), new Vector2(-40f), new Vector2(120f));
         pause.SceneObject.AddComponent<ImageElement>();
@@ -77,7 +77,7 @@ public sealed class FloatingJoystickTests
         Assert.False(ring.SceneObject.ActiveSelf);
     }
 
-    private static (FloatingJoystick Stick, InterfaceRect Ring, InterfaceRect Knob) Build(EngineFixture fixture)
+    private static (FloatingJoystick Stick, InterfaceRect Ring, InterfaceRect Knob) Build(SceneFixture fixture)
     {
         Canvas canvas = Canvas(fixture);
         InterfaceRect area = Rect(canvas.SceneObject, "Stick Area", Vector2.Zero, Vector2.Zero, Vector2.Zero);

@@ -18,7 +18,7 @@ public sealed class HitTestingTests
     public void A_turned_and_scaled_rectangle_is_hit_where_it_is_drawn(float x, float y, bool hit)
     {
         // 200 × 100 scaled by 2 and turned a quarter: 200 wide and 400 tall on the canvas.
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         Canvas canvas = Canvas(fixture);
         InterfaceRect card = Rect(canvas.SceneObject, "Card", new Vector2(0.5f), Vector2.Zero, new Vector2(200f, 100f));
         card.SceneObject.AddComponent<ImageElement>();
@@ -33,7 +33,7 @@ public sealed class HitTestingTests
     [Fact]
     public void The_top_most_graphic_takes_the_press_and_a_button_behind_a_panel_hears_nothing()
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         Canvas canvas = Canvas(fixture);
         Button behind = AddButton(canvas.SceneObject, "Behind", new Vector2(540f, 960f));
         InterfaceRect cover = Rect(canvas.SceneObject, "Cover", new Vector2(0.5f), Vector2.Zero, new Vector2(600f, 600f));
@@ -53,7 +53,7 @@ public sealed class HitTestingTests
     [Fact]
     public void A_disabled_button_blocks_the_pointer_and_raises_no_click()
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         Canvas canvas = Canvas(fixture);
         Button under = AddButton(canvas.SceneObject, "Under", new Vector2(540f, 960f));
         Button locked = AddButton(canvas.SceneObject, "Locked", new Vector2(540f, 960f));
@@ -72,7 +72,7 @@ public sealed class HitTestingTests
     [Fact]
     public void A_click_needs_the_release_over_the_pressed_button()
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         Canvas canvas = Canvas(fixture);
         Button button = AddButton(canvas.SceneObject, "Buy", new Vector2(540f, 960f));
         int clicks = 0;
@@ -94,7 +94,7 @@ public sealed class HitTestingTests
     [Fact]
     public void Children_outside_a_mask_cannot_be_hit_and_a_drag_on_a_button_scrolls_the_row()
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         Canvas canvas = Canvas(fixture);
         InterfaceRect view = Rect(canvas.SceneObject, "View", new Vector2(0.5f), Vector2.Zero, new Vector2(400f, 200f));
         view.SceneObject.AddComponent<Mask>();

@@ -26,7 +26,7 @@ public sealed class InterfaceControlsTests
     [Fact]
     public void The_scale_constraint_follows_its_source_only_while_enabled()
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         SceneObject source = fixture.Spawn("Source");
         SceneObject parent = fixture.Spawn("Parent");
         parent.LocalScale = new Vector3(2f);
@@ -48,7 +48,7 @@ public sealed class InterfaceControlsTests
     [Fact]
     public void A_throwing_click_listener_is_reported_and_the_others_still_run()
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         Canvas canvas = Canvas(fixture);
         InterfaceRect rect = Rect(canvas.SceneObject, "Button", new Vector2(0.5f), Vector2.Zero, new Vector2(200f));
         Button button = rect.SceneObject.AddComponent<Button>();
@@ -66,7 +66,7 @@ public sealed class InterfaceControlsTests
     [Fact]
     public void An_unchanged_interface_allocates_nothing_per_frame()
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         Canvas canvas = Canvas(fixture);
         InterfaceRect row = Rect(canvas.SceneObject, "Row", new Vector2(0.5f), Vector2.Zero, new Vector2(900f, 200f));
         row.SceneObject.AddComponent<HorizontalLayout>().Spacing = 10f;
@@ -84,7 +84,7 @@ public sealed class InterfaceControlsTests
 
         long spent = Allocations.During(() =>
         {
-            fixture.Runtime.Frame(EngineFixture.Frame120);
+            fixture.Runtime.Frame(SceneFixture.FrameSeconds);
             for (int t = 0; t < texts.Length; t++)
             {
                 _ = texts[t].Layout.GlyphCount;

@@ -7,7 +7,7 @@ namespace Tidewing.Engine.Tests.Interface;
 /// <summary>Small interface trees for tests: a live canvas and rectangles under it.</summary>
 internal static class InterfaceScene
 {
-    public static Canvas Canvas(EngineFixture fixture, int width = 1080, int height = 1920)
+    public static Canvas Canvas(SceneFixture fixture, int width = 1080, int height = 1920)
     {
         fixture.Runtime.Display.SetSize(width, height);
         SceneObject root = fixture.Spawn("Canvas", o => o.AddComponent<Canvas>());
@@ -28,7 +28,7 @@ internal static class InterfaceScene
     public static T Add<T>(InterfaceRect rect) where T : Component, new() => rect.SceneObject.AddComponent<T>();
 
     /// <summary>Holds the pointer at <paramref name="point"/> for one frame, then lets go for one.</summary>
-    public static void Tap(EngineFixture fixture, Vector2 point)
+    public static void Tap(SceneFixture fixture, Vector2 point)
     {
         fixture.Runtime.Input.SetPointer(point, true);
         fixture.Frames(1);

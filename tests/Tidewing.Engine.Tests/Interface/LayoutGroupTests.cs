@@ -12,7 +12,7 @@ public sealed class LayoutGroupTests
     [InlineData(3, 20f + 100f + 150f + 200f + 2f * 15f)]
     public void A_row_s_preferred_width_is_its_padding_children_and_spacing_without_inactive_children(int activeChildren, float width)
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         Canvas canvas = Canvas(fixture);
         InterfaceRect row = Rect(canvas.SceneObject, "Row", new Vector2(0.5f), Vector2.Zero, new Vector2(300f, 100f));
         HorizontalLayout layout = row.SceneObject.AddComponent<HorizontalLayout>();
@@ -30,7 +30,7 @@ public sealed class LayoutGroupTests
     [Fact]
     public void A_row_places_children_left_to_right_and_a_fitting_row_takes_their_width()
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         Canvas canvas = Canvas(fixture);
         InterfaceRect row = Rect(canvas.SceneObject, "Row", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(10f, 100f));
         HorizontalLayout layout = row.SceneObject.AddComponent<HorizontalLayout>();
@@ -49,7 +49,7 @@ public sealed class LayoutGroupTests
     [Fact]
     public void A_column_stacks_children_from_the_top()
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         Canvas canvas = Canvas(fixture);
         InterfaceRect column = Rect(canvas.SceneObject, "Column", new Vector2(0.5f), Vector2.Zero, new Vector2(400f, 600f));
         VerticalLayout layout = column.SceneObject.AddComponent<VerticalLayout>();
@@ -71,7 +71,7 @@ public sealed class LayoutGroupTests
     [InlineData(0, 5, 2f * 100f + 10f, 3f * 80f + 2f * 10f)]
     public void A_grid_sizes_its_cells_and_fills_rows_first(int columns, int count, float width, float height)
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         Canvas canvas = Canvas(fixture);
         InterfaceRect grid = Rect(canvas.SceneObject, "Grid", new Vector2(0.5f), Vector2.Zero, new Vector2(250f, 500f));
         GridLayout layout = grid.SceneObject.AddComponent<GridLayout>();

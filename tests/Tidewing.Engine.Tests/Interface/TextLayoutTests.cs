@@ -16,7 +16,7 @@ public sealed class TextLayoutTests
     [InlineData("", 100f, true, 1)]
     public void Lines_break_at_newlines_and_at_the_box_width_when_wrapping(string text, float width, bool wrap, int lines)
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         TextElement label = Label(fixture, text, new Vector2(width, 500f));
         label.Wrap = wrap;
         label.FontSize = 50f;
@@ -31,7 +31,7 @@ public sealed class TextLayoutTests
     [Fact]
     public void Auto_shrink_picks_the_largest_size_that_fits_and_stops_at_the_minimum()
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         TextElement label = Label(fixture, "aaaaaaaaaa", new Vector2(260f, 100f));
         label.Wrap = false;
         label.FontSize = 80f;
@@ -51,7 +51,7 @@ public sealed class TextLayoutTests
     [InlineData(Alignment.LowerRight, 1f, 1f)]
     public void Alignment_places_the_block_inside_the_box(Alignment alignment, float across, float down)
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         TextElement label = Label(fixture, "aa", new Vector2(400f, 300f));
         label.FontSize = 50f;
         label.Alignment = alignment;
@@ -66,7 +66,7 @@ public sealed class TextLayoutTests
     [Fact]
     public void Rich_text_colours_the_glyphs_and_its_tags_take_no_room()
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         TextElement label = Label(fixture, "<color=green>ab</color>c", new Vector2(1000f, 100f));
 
         ReadOnlySpan<PlacedGlyph> glyphs = label.Layout.Glyphs;
@@ -79,7 +79,7 @@ public sealed class TextLayoutTests
     [Fact]
     public void An_unchanged_text_is_not_laid_out_again_and_allocates_nothing()
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         TextElement label = Label(fixture, "<color=green>+12</color> Damage and a long tail that wraps", new Vector2(300f, 400f));
         TextLayout layout = label.Layout;
         float size = layout.FontSize;
@@ -95,7 +95,7 @@ public sealed class TextLayoutTests
         Assert.Equal(size, label.Layout.FontSize);
     }
 
-    private static TextElement Label(EngineFixture fixture, string text, Vector2 size)
+    private static TextElement Label(SceneFixture fixture, string text, Vector2 size)
     {
         Canvas canvas = Canvas(fixture);
         InterfaceRect rect = Rect(canvas.SceneObject, "Label", new Vector2(0.5f), Vector2.Zero, size);

@@ -26,7 +26,7 @@ public sealed class ClosestPointTests
     [MemberData(nameof(Cases))]
     public void The_closest_point_lies_on_the_placed_shape_or_is_the_point_itself_inside(Shape shape, Vector3 scale, float turn, Vector3 query, Vector3 expected)
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         SceneObject holder = fixture.Spawn("holder", o => o.LocalPosition = new Vector3(10f, 20f, 0f));
         var target = new SceneObject("target")
         {
@@ -43,7 +43,7 @@ public sealed class ClosestPointTests
     [Fact]
     public void Shape_settings_and_moves_reshape_the_collider()
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         SceneObject ball = fixture.Body("ball", Vector3.Zero, Shape.Sphere, BodyKind.None);
         SphereCollider sphere = ball.GetComponent<SphereCollider>()!;
 

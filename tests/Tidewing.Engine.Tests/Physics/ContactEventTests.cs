@@ -28,7 +28,7 @@ public sealed class ContactEventTests
     public void A_pair_passing_through_each_other_begins_and_ends_exactly_once_on_both_sides(
         Shape moverShape, bool moverTrigger, BodyKind moverBody, Shape stillShape, bool stillTrigger, BodyKind stillBody, string expected)
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         SceneObject still = fixture.Body("still", Vector3.Zero, stillShape, stillBody, stillTrigger);
         if (still.GetComponent<PhysicsBody>() is { IsKinematic: false } heavy)
         {
@@ -51,7 +51,7 @@ public sealed class ContactEventTests
     [Fact]
     public void Colliders_spanning_many_grid_cells_or_too_big_for_the_grid_meet_their_neighbours_once()
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         fixture.Runtime.Physics.CellSize = 1f;
         SceneObject wide = fixture.Body("wide", Vector3.Zero, Shape.Box, BodyKind.Kinematic, trigger: true);
         wide.GetComponent<BoxCollider>()!.Size = new Vector3(3f, 3f, 1f);
@@ -72,7 +72,7 @@ public sealed class ContactEventTests
     [InlineData(200000f)]
     public void Pairs_are_found_alike_in_a_compact_and_in_a_sprawling_world(float distance)
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         var places = new[] { Vector3.Zero, new Vector3(distance, 0f, 0f), new Vector3(0f, -distance, distance) };
         var zones = new List<SceneObject>();
         foreach (Vector3 place in places)
@@ -90,7 +90,7 @@ public sealed class ContactEventTests
     [Fact]
     public void Colliders_of_one_body_never_meet_each_other()
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         SceneObject plane = fixture.Body("plane", Vector3.Zero, Shape.Capsule);
         var wing = new SceneObject("wing");
         PhysicsKit.AddShape(wing, Shape.Box, trigger: true);
@@ -107,7 +107,7 @@ public sealed class ContactEventTests
     [Fact]
     public void Events_reach_the_colliders_object_and_its_bodys_object()
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         SceneObject plane = fixture.Spawn("plane", o =>
         {
             o.AddComponent<ContactLog>();
@@ -135,7 +135,7 @@ public sealed class ContactEventTests
     [InlineData("destroy the collider")]
     public void A_collider_leaving_the_world_ends_its_contacts_on_both_sides(string how)
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         SceneObject zone = fixture.Body("zone", Vector3.Zero, Shape.Sphere, BodyKind.Kinematic, trigger: true);
         SceneObject holder = fixture.Spawn("holder");
         var visitor = new SceneObject("visitor");
@@ -176,7 +176,7 @@ public sealed class ContactEventTests
     [Fact]
     public void A_collider_switched_back_on_begins_again()
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         SceneObject zone = fixture.Body("zone", Vector3.Zero, Shape.Sphere, BodyKind.Kinematic, trigger: true);
         SceneObject visitor = fixture.Body("visitor", Vector3.Zero, Shape.Box, BodyKind.None);
         fixture.Steps(1);
@@ -196,7 +196,7 @@ public sealed class ContactEventTests
     [Fact]
     public void Switching_the_other_collider_off_in_a_begin_handler_keeps_both_sides_balanced()
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         SceneObject zone = fixture.Body("zone", Vector3.Zero, Shape.Sphere, BodyKind.Kinematic, trigger: true);
         zone.AddComponent<Collector>();
         SceneObject point = fixture.Body("point", new Vector3(0.3f, 0f, 0f), Shape.Sphere, BodyKind.None, trigger: true);
@@ -227,7 +227,7 @@ public sealed class ContactEventTests
     [Fact]
     public void A_collider_recycled_elsewhere_during_the_events_of_a_step_does_not_begin_where_it_was()
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         SceneObject zone = fixture.Body("zone", Vector3.Zero, Shape.Sphere, BodyKind.Kinematic, trigger: true);
         fixture.Body("visitor", new Vector3(0.3f, 0f, 0f), Shape.Sphere, BodyKind.None);
         SceneObject spare = fixture.Body("spare", new Vector3(-0.3f, 0f, 0f), Shape.Sphere, BodyKind.None);
@@ -247,7 +247,7 @@ public sealed class ContactEventTests
     [Fact]
     public void A_throwing_handler_is_reported_and_the_others_still_hear_the_event()
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         SceneObject zone = fixture.Spawn("zone", o =>
         {
             o.AddComponent<Thrower>();
@@ -266,7 +266,7 @@ public sealed class ContactEventTests
     [Fact]
     public void A_solid_contact_pushes_apart_and_reports_point_and_normals_while_a_trigger_does_not_push()
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         SceneObject wall = fixture.Body("wall", Vector3.Zero, Shape.Box, BodyKind.None);
         SceneObject ball = fixture.Body("ball", new Vector3(0.8f, 0f, 0f), Shape.Sphere);
         SceneObject ghost = fixture.Body("ghost", new Vector3(0f, 0.8f, 0f), Shape.Sphere, trigger: true);
@@ -287,7 +287,7 @@ public sealed class ContactEventTests
     [Fact]
     public void The_layer_matrix_keeps_pairs_of_separated_layers_apart()
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         fixture.Runtime.Physics.SetLayerCollision(3, 5, false);
         SceneObject a = fixture.Body("a", Vector3.Zero, Shape.Sphere, BodyKind.Kinematic, trigger: true);
         SceneObject b = fixture.Body("b", Vector3.Zero, Shape.Sphere, BodyKind.Kinematic, trigger: true);

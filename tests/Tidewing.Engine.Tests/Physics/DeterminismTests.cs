@@ -9,7 +9,7 @@ public sealed class DeterminismTests
     /// <summary>Balls (one in three a trigger, which leaves through the walls) bouncing in a walled pen; returns their final places and every event heard.</summary>
     private static (List<Vector3> Places, List<string> Events) Run()
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         var random = new Random(7);
         var walls = new (Vector3 At, Vector3 Size)[]
         {

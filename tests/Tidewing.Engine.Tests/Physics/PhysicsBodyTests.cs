@@ -11,7 +11,7 @@ public sealed class PhysicsBodyTests
     [InlineData(false)]
     public void Gravity_pulls_only_bodies_that_use_it(bool useGravity)
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         SceneObject ball = fixture.Body("ball", new Vector3(0f, 10f, 0f), Shape.Sphere);
         PhysicsBody body = ball.GetComponent<PhysicsBody>()!;
         body.UseGravity = useGravity;
@@ -32,7 +32,7 @@ public sealed class PhysicsBodyTests
     [InlineData(ForceMode.VelocityChange, 2f)]
     public void Pushes_and_torques_change_speed_by_their_mode(ForceMode mode, float expectedSpeed)
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         PhysicsBody body = fixture.Body("ball", Vector3.Zero, Shape.Sphere).GetComponent<PhysicsBody>()!;
         body.Mass = 2f;
         body.Inertia = 2f;
@@ -49,7 +49,7 @@ public sealed class PhysicsBodyTests
     [Fact]
     public void Spin_turns_the_body_about_the_world_axis_of_its_angular_velocity()
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         SceneObject plane = fixture.Body("plane", Vector3.Zero, Shape.Capsule);
         PhysicsBody body = plane.GetComponent<PhysicsBody>()!;
         body.AngularDrag = 0f;
@@ -63,7 +63,7 @@ public sealed class PhysicsBodyTests
     [Fact]
     public void A_kinematic_body_moves_only_when_told_and_is_not_pushed_by_contacts()
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         SceneObject paddle = fixture.Body("paddle", Vector3.Zero, Shape.Box, BodyKind.Kinematic);
         PhysicsBody body = paddle.GetComponent<PhysicsBody>()!;
         body.UseGravity = true;
@@ -85,7 +85,7 @@ public sealed class PhysicsBodyTests
     [Fact]
     public void A_depth_pinned_body_keeps_its_depth_and_turns_only_about_the_depth_axis()
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         SceneObject ball = fixture.Body("ball", Vector3.Zero, Shape.Sphere);
         PhysicsBody body = ball.GetComponent<PhysicsBody>()!;
         body.Constraints = BodyConstraints.DepthPinned;
@@ -108,7 +108,7 @@ public sealed class PhysicsBodyTests
     [Fact]
     public void The_renderer_sees_motion_between_the_last_two_steps_and_jumps_as_jumps()
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         SceneObject plane = fixture.Body("plane", Vector3.Zero, Shape.Sphere, BodyKind.Kinematic);
         PhysicsBody body = plane.GetComponent<PhysicsBody>()!;
 
@@ -129,7 +129,7 @@ public sealed class PhysicsBodyTests
     [Fact]
     public void A_body_added_under_a_collider_takes_it_over_and_a_removed_one_leaves_it_static()
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         SceneObject crate = fixture.Body("crate", Vector3.Zero, Shape.Box, BodyKind.None);
         Collider collider = crate.GetComponent<BoxCollider>()!;
         Assert.Null(collider.AttachedBody);

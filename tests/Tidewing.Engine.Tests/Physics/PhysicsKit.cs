@@ -53,9 +53,9 @@ internal static class PhysicsKit
     public const float Step = 0.02f;
 
     /// <summary>Runs frames of exactly one physics step each.</summary>
-    public static void Steps(this EngineFixture fixture, int count) => fixture.Frames(count, Step);
+    public static void Steps(this SceneFixture fixture, int count) => fixture.Frames(count, Step);
 
-    public static SceneObject Body(this EngineFixture fixture, string name, Vector3 position, Shape shape, BodyKind body = BodyKind.Dynamic, bool trigger = false)
+    public static SceneObject Body(this SceneFixture fixture, string name, Vector3 position, Shape shape, BodyKind body = BodyKind.Dynamic, bool trigger = false)
     {
         return fixture.Spawn(name, o =>
         {

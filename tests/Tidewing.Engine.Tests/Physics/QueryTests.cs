@@ -7,9 +7,9 @@ namespace Tidewing.Engine.Tests.Physics;
 public sealed class QueryTests
 {
     /// <summary>Along +x: a trigger box at 3 (layer 1), a solid box at 5 (layer 0), a sphere at 8 (layer 2).</summary>
-    private static EngineFixture Row()
+    private static SceneFixture Row()
     {
-        var fixture = new EngineFixture();
+        var fixture = new SceneFixture();
         fixture.Body("trigger", new Vector3(3f, 0f, 0f), Shape.Box, BodyKind.None, trigger: true).Layer = 1;
         fixture.Body("box", new Vector3(5f, 0f, 0f), Shape.Box, BodyKind.None);
         fixture.Body("sphere", new Vector3(8f, 0f, 0f), Shape.Sphere, BodyKind.None).Layer = 2;
@@ -26,7 +26,7 @@ public sealed class QueryTests
     [InlineData(0f, 0, float.PositiveInfinity, true, null, 0f)]
     public void A_ray_hits_the_nearest_collider_of_its_layers(float originX, int mask, float maxDistance, bool hitTriggers, string? expected, float distance)
     {
-        using EngineFixture fixture = Row();
+        using SceneFixture fixture = Row();
         bool hit = fixture.Runtime.Physics.Raycast(new Vector3(originX, 0f, 0f), new Vector3(2f, 0f, 0f), maxDistance, mask, out RaycastHit found, hitTriggers);
 
         Assert.Equal(expected != null, hit);
@@ -50,7 +50,7 @@ public sealed class QueryTests
     public void A_ray_reports_where_it_meets_each_shape_and_the_surface_normal(
         Shape shape, float ox, float oy, float oz, float dx, float dy, float dz, float distance, float nx, float ny, float nz)
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         fixture.Body("target", Vector3.Zero, shape, BodyKind.None);
         var origin = new Vector3(ox, oy, oz);
         var direction = new Vector3(dx, dy, dz);
@@ -65,7 +65,7 @@ public sealed class QueryTests
     [Fact]
     public void A_ray_ignores_the_collider_it_starts_in_and_sees_moved_objects_at_once()
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         SceneObject near = fixture.Body("near", Vector3.Zero, Shape.Box, BodyKind.None);
         fixture.Body("far", new Vector3(10f, 0f, 0f), Shape.Box, BodyKind.None);
 
@@ -91,7 +91,7 @@ public sealed class QueryTests
     [InlineData(6.5f, 3f, 1f, ~0, true, "")]
     public void A_sphere_overlap_lists_every_collider_it_meets_in_id_order(float x, float y, float radius, int mask, bool triggers, string expected)
     {
-        using EngineFixture fixture = Row();
+        using SceneFixture fixture = Row();
         var results = new List<Collider> { null! };
 
         int count = fixture.Runtime.Physics.OverlapSphere(new Vector3(x, y, 0f), radius, results, mask, triggers);

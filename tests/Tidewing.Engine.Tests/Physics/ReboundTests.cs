@@ -29,7 +29,7 @@ public sealed class ReboundTests
     [InlineData(0.2f, 0.8f, 0.8f)]
     public void A_falling_ball_bounces_off_a_box_with_the_bouncier_materials_share(float ballBounce, float floorBounce, float expected)
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         SceneObject floor = fixture.Body("floor", new Vector3(0f, -0.5f, 0f), Shape.Box, BodyKind.None);
         floor.GetComponent<BoxCollider>()!.Size = new Vector3(10f, 1f, 10f);
         floor.GetComponent<BoxCollider>()!.Material = new ReboundMaterial { Bounciness = floorBounce };
@@ -57,7 +57,7 @@ public sealed class ReboundTests
     [InlineData(0.5f, 4f - 0.5f * 9.81f * 0.5f)]
     public void Friction_slows_a_ball_sliding_on_a_box(float friction, float expectedSpeed)
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         SceneObject floor = fixture.Body("floor", new Vector3(0f, -0.5f, 0f), Shape.Box, BodyKind.None);
         floor.GetComponent<BoxCollider>()!.Size = new Vector3(100f, 1f, 10f);
         floor.GetComponent<BoxCollider>()!.Material = new ReboundMaterial { Friction = 1f };

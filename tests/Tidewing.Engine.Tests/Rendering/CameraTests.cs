@@ -7,7 +7,7 @@ namespace Tidewing.Engine.Tests.Rendering;
 
 public class CameraTests
 {
-    private static Camera SpawnCamera(EngineFixture game, Vector3 position, Vector3 euler, float fov)
+    private static Camera SpawnCamera(SceneFixture game, Vector3 position, Vector3 euler, float fov)
     {
         SceneObject holder = game.Spawn("Camera", o =>
         {
@@ -21,7 +21,7 @@ public class CameraTests
     [Fact]
     public void APointAheadIsInTheMiddleOfTheScreenAtItsDistance()
     {
-        using var game = new EngineFixture();
+        using var game = new SceneFixture();
         game.Runtime.Display.SetSize(540, 960);
         Camera camera = SpawnCamera(game, new Vector3(0f, 7f, -15f), Vector3.Zero, 95f);
         Vector3 screen = camera.WorldToScreenPoint(new Vector3(0f, 7f, 5f));
@@ -36,7 +36,7 @@ public class CameraTests
     [InlineData(-30f, 140f, 0f, 40f, 1f, 1f)]
     public void EveryPointOfAScreenRayProjectsBackOntoItsScreenPoint(float pitch, float yaw, float roll, float fov, float x, float y)
     {
-        using var game = new EngineFixture();
+        using var game = new SceneFixture();
         game.Runtime.Display.SetSize(540, 960);
         Camera camera = SpawnCamera(game, new Vector3(3f, 2f, -10f), new Vector3(pitch, yaw, roll), fov);
         Ray ray = camera.ScreenPointToRay(new Vector2(x, y));
@@ -51,7 +51,7 @@ public class CameraTests
     [Fact]
     public void TheDrawnProjectionPutsAWorldPointWhereWorldToViewportSays()
     {
-        using var game = new EngineFixture();
+        using var game = new SceneFixture();
         Camera camera = SpawnCamera(game, new Vector3(1f, 5f, -12f), new Vector3(10f, 20f, 0f), 70f);
         var world = new Vector3(4f, 3f, 6f);
         Vector4 clip = Vector4.Transform(new Vector4(world, 1f), camera.ViewProjection);
@@ -71,7 +71,7 @@ public class CameraTests
     [Fact]
     public void TheMainCameraIsTheTaggedOneAndCamerasLeaveTheListWhenDeactivated()
     {
-        using var game = new EngineFixture();
+        using var game = new SceneFixture();
         Camera other = SpawnCamera(game, Vector3.Zero, Vector3.Zero, 60f);
         Camera main = SpawnCamera(game, Vector3.One, Vector3.Zero, 60f);
         main.SceneObject.Tag = RenderWorld.MainCameraTag;

@@ -6,7 +6,7 @@ namespace Tidewing.Engine.Tests.Rendering;
 
 public class ParticleSystemTests
 {
-    private static ParticleSystem Spawn(EngineFixture game, Action<ParticleSystem> setup)
+    private static ParticleSystem Spawn(SceneFixture game, Action<ParticleSystem> setup)
     {
         SceneObject emitter = game.Spawn("Emitter", o => setup(o.AddComponent<ParticleSystem>()));
         return emitter.GetComponent<ParticleSystem>()!;
@@ -15,7 +15,7 @@ public class ParticleSystemTests
     [Fact]
     public void BurstsFireOncePerCycleAndParticlesDieAtTheEndOfTheirLife()
     {
-        using var game = new EngineFixture();
+        using var game = new SceneFixture();
         ParticleSystem system = Spawn(game, p =>
         {
             p.RateOverTime = 0f;
@@ -36,7 +36,7 @@ public class ParticleSystemTests
     [Fact]
     public void RateOverTimeAndOverDistanceAddUpAndTheCapacityIsNeverExceeded()
     {
-        using var game = new EngineFixture();
+        using var game = new SceneFixture();
         ParticleSystem system = Spawn(game, p =>
         {
             p.Capacity = 1000;
@@ -60,7 +60,7 @@ public class ParticleSystemTests
     [Fact]
     public void EmitAtPlacesOneParticleAtTheWorldPointInEitherSpace()
     {
-        using var game = new EngineFixture();
+        using var game = new SceneFixture();
         foreach (SimulationSpace space in new[] { SimulationSpace.World, SimulationSpace.Local })
         {
             ParticleSystem system = Spawn(game, p =>
@@ -84,7 +84,7 @@ public class ParticleSystemTests
     [Fact]
     public void StoppingLetsParticlesFinishAndAFinishedEffectCanDestroyItself()
     {
-        using var game = new EngineFixture();
+        using var game = new SceneFixture();
         ParticleSystem system = Spawn(game, p =>
         {
             p.Looping = false;
@@ -104,7 +104,7 @@ public class ParticleSystemTests
     [Fact]
     public void PausedTimeFreezesTheParticles()
     {
-        using var game = new EngineFixture();
+        using var game = new SceneFixture();
         ParticleSystem system = Spawn(game, p =>
         {
             p.RateOverTime = 600f;

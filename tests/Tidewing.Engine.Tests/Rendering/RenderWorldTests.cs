@@ -9,7 +9,7 @@ public class RenderWorldTests
     public void ASceneLoadStartsFromDefaultSettingsAndOnlyItsOwnRenderers()
     {
         int loads = 0;
-        using var game = new EngineFixture((runtime, roots) =>
+        using var game = new SceneFixture((runtime, roots) =>
         {
             if (loads++ == 0)
             {
@@ -32,7 +32,7 @@ public class RenderWorldTests
     [Fact]
     public void RenderersAreListedOnlyWhileActiveAndEnabled()
     {
-        using var game = new EngineFixture();
+        using var game = new SceneFixture();
         SceneObject box = game.Spawn("Box", o => o.AddComponent<MeshRenderer>());
         RenderList<MeshRenderer> list = game.Runtime.Render.MeshRenderers;
         Assert.Equal(1, list.Count);

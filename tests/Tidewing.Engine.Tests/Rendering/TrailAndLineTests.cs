@@ -9,7 +9,7 @@ public class TrailAndLineTests
     [Fact]
     public void ATrailDropsPointsAsItMovesAndForgetsThemAfterItsTime()
     {
-        using var game = new EngineFixture();
+        using var game = new SceneFixture();
         SceneObject mover = game.Spawn("Mover", o =>
         {
             TrailRenderer trail = o.AddComponent<TrailRenderer>();
@@ -34,7 +34,7 @@ public class TrailAndLineTests
     [Fact]
     public void AReactivatedTrailStartsAfresh()
     {
-        using var game = new EngineFixture();
+        using var game = new SceneFixture();
         SceneObject mover = game.Spawn("Mover", o => o.AddComponent<TrailRenderer>().MinVertexDistance = 0.01f);
         for (int i = 0; i < 5; i++)
         {
@@ -51,7 +51,7 @@ public class TrailAndLineTests
     [Fact]
     public void ALineInLocalSpaceFollowsItsObject()
     {
-        using var game = new EngineFixture();
+        using var game = new SceneFixture();
         SceneObject holder = game.Spawn("Laser", o =>
         {
             LineRenderer line = o.AddComponent<LineRenderer>();

@@ -38,9 +38,9 @@ public sealed class RoutineTests
         protected internal override void LateTick() => Marks.Add("late");
     }
 
-    private static (EngineFixture Fixture, Host Host) Make()
+    private static (SceneFixture Fixture, Host Host) Make()
     {
-        var fixture = new EngineFixture();
+        var fixture = new SceneFixture();
         Host host = fixture.Spawn("host", o => o.AddComponent<Host>()).GetComponent<Host>()!;
         fixture.Frames(1);
         host.Marks.Clear();
@@ -54,7 +54,7 @@ public sealed class RoutineTests
     [InlineData(0.5f, 0.5f, 1.05f, true)]
     public void Scaled_waits_follow_the_time_scale(float timeScale, float wait, float realSeconds, bool done)
     {
-        (EngineFixture fixture, Host host) = Make();
+        (SceneFixture fixture, Host host) = Make();
         using (fixture)
         {
             fixture.Runtime.Clock.TimeScale = timeScale;
@@ -69,7 +69,7 @@ public sealed class RoutineTests
     [Fact]
     public void Waits_resume_in_their_phase_of_the_frame()
     {
-        (EngineFixture fixture, Host host) = Make();
+        (SceneFixture fixture, Host host) = Make();
         using (fixture)
         {
             host.Run(host.WaitThenMark(Wait.EndOfFrame, "end"));
@@ -83,7 +83,7 @@ public sealed class RoutineTests
     [Fact]
     public void Physics_waits_resume_only_when_a_step_runs()
     {
-        (EngineFixture fixture, Host host) = Make();
+        (SceneFixture fixture, Host host) = Make();
         using (fixture)
         {
             fixture.Runtime.Clock.TimeScale = 0f;
@@ -99,7 +99,7 @@ public sealed class RoutineTests
     [Fact]
     public void Until_resumes_in_the_first_frame_its_condition_holds()
     {
-        (EngineFixture fixture, Host host) = Make();
+        (SceneFixture fixture, Host host) = Make();
         using (fixture)
         {
             bool open = false;
@@ -120,7 +120,7 @@ public sealed class RoutineTests
     [InlineData("destroy")]
     public void A_routine_ends_when_stopped_or_its_owner_goes(string how)
     {
-        (EngineFixture fixture, Host host) = Make();
+        (SceneFixture fixture, Host host) = Make();
         using (fixture)
         {
             RoutineHandle handle = host.Run(host.Forever());
@@ -154,7 +154,7 @@ public sealed class RoutineTests
     [Fact]
     public void Routines_cannot_start_on_an_inactive_component()
     {
-        (EngineFixture fixture, Host host) = Make();
+        (SceneFixture fixture, Host host) = Make();
         using (fixture)
         {
             host.SceneObject.SetActive(false);
@@ -167,7 +167,7 @@ public sealed class RoutineTests
     [Fact]
     public void Delayed_calls_fire_once_or_repeat_until_cancelled_and_end_with_their_owner()
     {
-        (EngineFixture fixture, Host host) = Make();
+        (SceneFixture fixture, Host host) = Make();
         using (fixture)
         {
             host.Invoke(() => host.Mark("once"), 0.1f);
@@ -198,7 +198,7 @@ public sealed class RoutineTests
     [Fact]
     public void Destroy_after_a_delay_uses_scaled_time()
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         SceneObject target = fixture.Spawn("target");
         fixture.Runtime.Destroy(target, 0.5f);
         fixture.Runtime.Clock.TimeScale = 0f;

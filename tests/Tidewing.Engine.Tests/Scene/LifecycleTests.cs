@@ -33,7 +33,7 @@ public sealed class LifecycleTests
     public void Hooks_run_in_order_within_a_frame_and_destruction_waits_for_the_frame_end()
     {
         Recorder? recorder = null;
-        using var fixture = new EngineFixture((_, roots) =>
+        using var fixture = new SceneFixture((_, roots) =>
         {
             var o = new SceneObject("a");
             recorder = o.AddComponent<Recorder>();
@@ -56,7 +56,7 @@ public sealed class LifecycleTests
     public void Every_object_of_a_scene_exists_before_any_creation_hook()
     {
         Sees? sees = null;
-        using var fixture = new EngineFixture((_, roots) =>
+        using var fixture = new SceneFixture((_, roots) =>
         {
             var first = new SceneObject("first");
             sees = first.AddComponent<Sees>();
@@ -73,7 +73,7 @@ public sealed class LifecycleTests
     [Fact]
     public void Inactive_objects_are_created_on_first_activation_and_follow_their_parents()
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         var parent = new SceneObject("parent");
         var child = new SceneObject("child");
         child.SetParent(parent);
@@ -101,7 +101,7 @@ public sealed class LifecycleTests
     [Fact]
     public void Component_lookups_search_ancestors_and_children_with_inactive_ones_on_request()
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         var root = new SceneObject("root");
         var middle = new SceneObject("middle");
         var leaf = new SceneObject("leaf");
@@ -123,7 +123,7 @@ public sealed class LifecycleTests
     [Fact]
     public void World_transform_follows_the_parent()
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         var parent = fixture.Spawn("parent");
         parent.Position = new System.Numerics.Vector3(10, 0, 0);
         parent.EulerAngles = new System.Numerics.Vector3(0, 0, 90);
@@ -158,7 +158,7 @@ public sealed class LifecycleTests
     [Fact]
     public void An_exception_in_a_hook_is_logged_and_the_game_goes_on()
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         var thrower = fixture.Spawn("thrower", o => o.AddComponent<Throws>());
         Recorder recorder = fixture.Spawn("after", o => o.AddComponent<Recorder>()).GetComponent<Recorder>()!;
         fixture.Frames(2);
@@ -191,7 +191,7 @@ public sealed class LifecycleTests
             }
         }
 
-        using var fixture = new EngineFixture(Build);
+        using var fixture = new SceneFixture(Build);
         fixture.Frames(1);
         List<Recorder> first = [.. recorders];
         Assert.Equal(21, fixture.Runtime.Objects.Count);

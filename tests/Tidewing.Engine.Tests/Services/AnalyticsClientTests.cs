@@ -8,7 +8,7 @@ public sealed class AnalyticsClientTests
     [Fact]
     public void Progression_events_are_appended_as_json_lines_in_the_data_folder()
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         var client = new AnalyticsClient(fixture.Runtime.Files, fixture.Runtime.Log, () => new DateTime(2026, 12, 1, 10, 0, 0, DateTimeKind.Utc));
 
         client.Initialize();
@@ -29,7 +29,7 @@ public sealed class AnalyticsClientTests
     [Fact]
     public void A_file_that_cannot_be_written_costs_one_log_line_and_the_game_goes_on()
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         Directory.CreateDirectory(fixture.Runtime.Files.PathOf(AnalyticsClient.FileName));
         AnalyticsClient client = AnalyticsClient.Of(fixture.Runtime);
 

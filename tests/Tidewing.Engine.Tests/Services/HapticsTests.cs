@@ -7,7 +7,7 @@ public sealed class HapticsTests
     [Fact]
     public void A_light_pulse_reaches_the_host_only_while_haptics_are_on()
     {
-        using var fixture = new EngineFixture();
+        using var fixture = new SceneFixture();
         Haptics haptics = Haptics.Of(fixture.Runtime);
         var felt = new List<HapticPulse>();
         haptics.Pulsed += felt.Add;

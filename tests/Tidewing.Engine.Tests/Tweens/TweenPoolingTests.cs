@@ -8,7 +8,7 @@ public sealed class TweenPoolingTests : IDisposable
 {
     private const int Count = 1000;
 
-    private readonly EngineFixture game = new();
+    private readonly SceneFixture game = new();
     private readonly List<SceneObject> objects = [];
     private readonly Action onComplete;
     private int completions;

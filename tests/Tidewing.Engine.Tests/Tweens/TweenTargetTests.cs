@@ -8,7 +8,7 @@ public sealed class TweenTargetTests : IDisposable
 {
     private const float Step = 1f / 16f;
 
-    private readonly EngineFixture game = new();
+    private readonly SceneFixture game = new();
 
     public void Dispose() => game.Dispose();
 
@@ -99,15 +99,7 @@ public sealed class TweenTargetTests : IDisposable
         Tween tween = (world ? plane.TweenRotation(target, 1f, mode) : plane.TweenLocalRotation(target, 1f, mode))
             .SetEase(Ease.Linear);
 
-        float turned = 0f;
-        float last = plane.EulerAngles.Z;
-        for (int i = 0; i < 16; i++)
-        {
-            game.Frames(1, Step);
-            float now = plane.EulerAngles.Z;
-            turned += WrapSigned(now - last);
-            last = now;
-        }
+        float turned = TurnOver(16, () => plane.EulerAngles.Z);
 
         Assert.False(tween.IsActive);
         Assert.Equal(expectedTurn, turned, 2);
@@ -124,15 +116,7 @@ public sealed class TweenTargetTests : IDisposable
             .SetEase(Ease.Linear)
             .SetLoops(-1, LoopType.Incremental);
 
-        float turned = 0f;
-        float last = star.LocalEulerAngles.Z;
-        for (int i = 0; i < 40; i++)
-        {
-            game.Frames(1, Step);
-            float now = star.LocalEulerAngles.Z;
-            turned += WrapSigned(now - last);
-            last = now;
-        }
+        float turned = TurnOver(40, () => star.LocalEulerAngles.Z);
 
         Assert.Equal(90f * 2.5f, turned, 2);
     }
@@ -163,6 +147,21 @@ public sealed class TweenTargetTests : IDisposable
 
         Assert.False(tween.IsActive);
         Assert.Equal(Vector3.One, unborn.LocalScale);
+    }
+
+    /// <summary>The angle turned through over <paramref name="frames"/> frames, summed frame by frame so whole turns count.</summary>
+    private float TurnOver(int frames, Func<float> angle)
+    {
+        float turned = 0f;
+        float last = angle();
+        for (int i = 0; i < frames; i++)
+        {
+            game.Frames(1, Step);
+            float now = angle();
+            turned += WrapSigned(now - last);
+            last = now;
+        }
+        return turned;
     }
 
     private static float WrapSigned(float degrees)

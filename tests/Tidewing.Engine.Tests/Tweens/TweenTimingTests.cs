@@ -7,11 +7,17 @@ public sealed class TweenTimingTests : IDisposable
 {
     private const float Step = 1f / 16f;
 
-    private readonly EngineFixture game = new();
+    private readonly SceneFixture game = new();
 
     private TweenRunner Tweens => game.Runtime.Tweens;
 
     public void Dispose() => game.Dispose();
+
+    /// <summary>A linear tween from 0 to 1 over 1 s, looping as asked, that reports to <paramref name="seen"/>.</summary>
+    private Tween Looping(LoopType type, int loops, Seen seen) => Tweens.Value(0f, 1f, 1f, v => seen.Value = v)
+        .SetEase(Ease.Linear)
+        .SetLoops(loops, type)
+        .OnComplete(() => seen.Completions++);
 
     [Theory]
     [InlineData(LoopType.Restart, 3, 20, 0.25f, false)]
@@ -32,17 +38,13 @@ public sealed class TweenTimingTests : IDisposable
     public void LoopsRepeatAsTheirTypeSaysAndCompleteOnceAfterTheLast(
         LoopType type, int loops, int frames, float expected, bool completes)
     {
-        float value = float.NaN;
-        int completions = 0;
-        Tween tween = Tweens.Value(0f, 1f, 1f, v => value = v)
-            .SetEase(Ease.Linear)
-            .SetLoops(loops, type)
-            .OnComplete(() => completions++);
+        var seen = new Seen();
+        Tween tween = Looping(type, loops, seen);
 
         game.Frames(frames, Step);
 
-        Assert.Equal(expected, value, 5);
-        Assert.Equal(completes ? 1 : 0, completions);
+        Assert.Equal(expected, seen.Value, 5);
+        Assert.Equal(completes ? 1 : 0, seen.Completions);
         Assert.Equal(!completes, tween.IsActive);
     }
 
@@ -55,20 +57,16 @@ public sealed class TweenTimingTests : IDisposable
     [InlineData(LoopType.Yoyo, -1, 24, 0f)]
     public void KillingWithCompletionJumpsToTheEndOfTheLastPass(LoopType type, int loops, int frames, float expected)
     {
-        float value = float.NaN;
-        int completions = 0;
-        Tween tween = Tweens.Value(0f, 1f, 1f, v => value = v)
-            .SetEase(Ease.Linear)
-            .SetLoops(loops, type)
-            .OnComplete(() => completions++);
+        var seen = new Seen();
+        Tween tween = Looping(type, loops, seen);
         game.Frames(frames, Step);
 
         tween.Kill(complete: true);
         tween.Kill(complete: true);
         game.Frames(4, Step);
 
-        Assert.Equal(expected, value, 5);
-        Assert.Equal(1, completions);
+        Assert.Equal(expected, seen.Value, 5);
+        Assert.Equal(1, seen.Completions);
         Assert.False(tween.IsActive);
     }
 
@@ -253,5 +251,12 @@ public sealed class TweenTimingTests : IDisposable
         game.Frames(8, Step);
         Assert.Equal(20d, value, 4);
         Assert.False(tween.IsActive);
+    }
+
+    /// <summary>What a tween reported: its last value and how often it completed.</summary>
+    private sealed class Seen
+    {
+        public float Value = float.NaN;
+        public int Completions;
     }
 }

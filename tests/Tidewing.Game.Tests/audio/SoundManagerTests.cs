@@ -10,7 +10,7 @@ public sealed class SoundManagerTests
     private static AudioClip Clip(string name, float seconds = 0.5f) => new(name, new float[(int)(seconds * AudioClip.SampleRate)]);
 
     /// <summary>A sound manager whose sources are children of its object; clips only when asked for.</summary>
-    private static SoundManager Build(GameFixture game, bool withClips, bool withSources = true)
+    private static SoundManager Build(SceneFixture game, bool withClips, bool withSources = true)
     {
         var root = new SceneObject("Sound");
         SoundManager manager = root.AddComponent<SoundManager>();
@@ -79,7 +79,7 @@ public sealed class SoundManagerTests
     [InlineData(true, false)]
     public void A_scene_without_clips_stays_silent_and_never_fails(bool withSources, bool withClips)
     {
-        using var game = new GameFixture();
+        using var game = new SceneFixture();
         SoundManager manager = Build(game, withClips, withSources);
 
         PlayEveryEvent(manager);
@@ -94,7 +94,7 @@ public sealed class SoundManagerTests
     [Fact]
     public void Each_event_plays_its_clip_once_over_the_rest()
     {
-        using var game = new GameFixture();
+        using var game = new SceneFixture();
         SoundManager manager = Build(game, withClips: true);
 
         manager.PlayEnemyPlaneExplosionSound();
@@ -111,7 +111,7 @@ public sealed class SoundManagerTests
     [Fact]
     public void A_first_start_has_the_effects_on_even_before_the_menu_writes_the_defaults()
     {
-        using var game = new GameFixture();
+        using var game = new SceneFixture();
         SoundManager manager = Build(game, withClips: true);
 
         Assert.True(manager.isSoundON);
@@ -125,7 +125,7 @@ public sealed class SoundManagerTests
     [InlineData(0, false, 0f, 0f)]
     public void The_sound_setting_at_scene_start_sets_the_effect_volumes(int stored, bool on, float effects, float loop)
     {
-        using var game = new GameFixture();
+        using var game = new SceneFixture();
         game.Runtime.Settings.SetInt(SettingKeys.Sound, stored);
         SoundManager manager = Build(game, withClips: true);
 
@@ -142,7 +142,7 @@ public sealed class SoundManagerTests
     [Fact]
     public void Turning_the_sound_off_later_silences_the_sources_but_keeps_the_start_flag()
     {
-        using var game = new GameFixture();
+        using var game = new SceneFixture();
         SoundManager manager = Build(game, withClips: true);
 
         manager.SetSoundVolume(0);
@@ -162,7 +162,7 @@ public sealed class SoundManagerTests
     [InlineData(false, 0, 0, false, 0f)]
     public void The_loop_plays_in_flight_and_the_music_ducks_behind_screens(bool flying, int sound, int music, bool loopPlays, float musicVolume)
     {
-        using var game = new GameFixture();
+        using var game = new SceneFixture();
         game.Runtime.Settings.SetInt(SettingKeys.Sound, sound);
         game.Runtime.Settings.SetInt(SettingKeys.Music, music);
         SoundManager manager = Build(game, withClips: true);
@@ -178,7 +178,7 @@ public sealed class SoundManagerTests
     [InlineData(0, 0f, 0f, 0f)]
     public void New_music_fades_the_old_track_out_and_the_new_one_in(int music, float end, float fadingLow, float fadingHigh)
     {
-        using var game = new GameFixture();
+        using var game = new SceneFixture();
         game.Runtime.Settings.SetInt(SettingKeys.Music, music);
         SoundManager manager = Build(game, withClips: true);
         AudioSource source = manager.musicAudioSource!;
@@ -202,7 +202,7 @@ public sealed class SoundManagerTests
     [Fact]
     public void Boss_music_restarts_the_fade_out_from_the_volume_reached()
     {
-        using var game = new GameFixture();
+        using var game = new SceneFixture();
         SoundManager manager = Build(game, withClips: true);
         AudioSource source = manager.musicAudioSource!;
         manager.PlayLevelBGMusic();
@@ -224,7 +224,7 @@ public sealed class SoundManagerTests
     [Fact]
     public void The_music_fade_waits_while_the_game_clock_stands_still()
     {
-        using var game = new GameFixture();
+        using var game = new SceneFixture();
         SoundManager manager = Build(game, withClips: true);
         manager.PlayMainMenuMusic();
         game.Seconds(0.3f);

@@ -6,7 +6,7 @@ namespace Tidewing.Game.Tests.audio;
 
 public sealed class SoundObjectPoolingManagerTests
 {
-    private static SoundObjectPoolingManager Build(GameFixture game, bool withTemplate, int poolSize = 1)
+    private static SoundObjectPoolingManager Build(SceneFixture game, bool withTemplate, int poolSize = 1)
     {
         var root = new SceneObject("ShotSounds");
         SoundObjectPoolingManager pool = root.AddComponent<SoundObjectPoolingManager>();
@@ -28,7 +28,7 @@ public sealed class SoundObjectPoolingManagerTests
     [Fact]
     public void The_pool_starts_with_its_size_of_idle_sources_under_itself()
     {
-        using var game = new GameFixture();
+        using var game = new SceneFixture();
         SoundObjectPoolingManager pool = Build(game, withTemplate: true, poolSize: 3);
 
         Assert.Equal(3, pool.pooledObjects.Count);
@@ -42,7 +42,7 @@ public sealed class SoundObjectPoolingManagerTests
     [Fact]
     public void A_source_is_busy_for_one_second_and_a_busy_pool_grows()
     {
-        using var game = new GameFixture();
+        using var game = new SceneFixture();
         SoundObjectPoolingManager pool = Build(game, withTemplate: true);
 
         AudioSource? first = pool.GetPooledObject();
@@ -65,7 +65,7 @@ public sealed class SoundObjectPoolingManagerTests
     [Fact]
     public void A_shot_plays_at_once_on_the_source_it_is_given()
     {
-        using var game = new GameFixture();
+        using var game = new SceneFixture();
         SoundObjectPoolingManager pool = Build(game, withTemplate: true);
 
         AudioSource source = pool.GetPooledObject()!;
@@ -77,7 +77,7 @@ public sealed class SoundObjectPoolingManagerTests
     [Fact]
     public void Without_a_template_a_busy_pool_says_so_and_gives_nothing()
     {
-        using var game = new GameFixture();
+        using var game = new SceneFixture();
         SoundObjectPoolingManager pool = Build(game, withTemplate: false);
 
         Assert.Null(pool.GetPooledObject());

@@ -1,5 +1,4 @@
 using Tidewing.Engine.Services;
-using Tidewing.Testing;
 
 namespace Tidewing.Game.Tests.game;
 

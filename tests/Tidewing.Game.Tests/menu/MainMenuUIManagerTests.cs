@@ -9,7 +9,7 @@ namespace Tidewing.Game.Tests.menu;
 public sealed class MainMenuUIManagerTests
 {
     /// <summary>A menu with its three switch looks beside a sound manager whose music source has a menu track.</summary>
-    private static (MainMenuUIManager Menu, SoundManager Sound) Build(GameFixture game, bool isThisMainMenu, bool activeAtLoad = true)
+    private static (MainMenuUIManager Menu, SoundManager Sound) Build(SceneFixture game, bool isThisMainMenu, bool activeAtLoad = true)
     {
         var soundObject = new SceneObject("Sound");
         SoundManager sound = soundObject.AddComponent<SoundManager>();
@@ -41,7 +41,7 @@ public sealed class MainMenuUIManagerTests
     [Fact]
     public void A_first_start_writes_every_setting_default_and_shows_the_switches_on()
     {
-        using var game = new GameFixture();
+        using var game = new SceneFixture();
         (MainMenuUIManager menu, SoundManager sound) = Build(game, isThisMainMenu: true);
 
         menu.ActiveMainMenuAtStart();
@@ -72,7 +72,7 @@ public sealed class MainMenuUIManagerTests
     [InlineData(0, 0, 0)]
     public void Stored_switches_are_kept_and_applied(int soundOn, int musicOn, int vibrationOn)
     {
-        using var game = new GameFixture();
+        using var game = new SceneFixture();
         game.Runtime.Settings.SetInt(SettingKeys.Sound, soundOn);
         game.Runtime.Settings.SetInt(SettingKeys.Music, musicOn);
         game.Runtime.Settings.SetInt(SettingKeys.Vibration, vibrationOn);
@@ -99,7 +99,7 @@ public sealed class MainMenuUIManagerTests
     [InlineData(false, false)]
     public void The_menu_is_shown_at_start_exactly_when_it_is_the_main_menu(bool isThisMainMenu, bool activeAtLoad)
     {
-        using var game = new GameFixture();
+        using var game = new SceneFixture();
         (MainMenuUIManager menu, _) = Build(game, isThisMainMenu, activeAtLoad);
 
         menu.ActiveMainMenuAtStart();

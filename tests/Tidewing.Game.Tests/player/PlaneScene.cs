@@ -30,7 +30,7 @@ internal sealed class PlaneScene : IDisposable
 
     public PlaneScene(Action<PlaneScene>? setUp = null, int? savedPlane = null)
     {
-        Game = new GameFixture(seed: Seed);
+        Game = new SceneFixture(seed: Seed);
         if (savedPlane is int saved)
         {
             Game.Runtime.Settings.SetInt(SettingKeys.PlaneIndex, saved);
@@ -120,7 +120,7 @@ internal sealed class PlaneScene : IDisposable
         }
     }
 
-    public GameFixture Game { get; }
+    public SceneFixture Game { get; }
 
     public GameManager Manager { get; }
 

@@ -13,7 +13,7 @@ public sealed class PlayerAutoShootWeaponHandlerTests
 {
     private sealed class Mount
     {
-        public Mount(GameFixture game, CombatRig rig)
+        public Mount(SceneFixture game, CombatRig rig)
         {
             SceneObject weapons = game.Spawn("Weapons");
             SceneObject handlerObject = game.Spawn("AutoShoot", o =>
@@ -39,7 +39,7 @@ public sealed class PlayerAutoShootWeaponHandlerTests
 
         public PlayerAutoShootWeaponHandler Handler { get; }
 
-        private GameFixture Game { get; }
+        private SceneFixture Game { get; }
 
         public List<WeaponSlotReferences> Slots(params WeaponTypes[] types)
         {
@@ -66,7 +66,7 @@ public sealed class PlayerAutoShootWeaponHandlerTests
     [Fact]
     public void Two_slots_build_two_weapons_on_their_mounts_in_list_order()
     {
-        using var game = new GameFixture();
+        using var game = new SceneFixture();
         var rig = new CombatRig(game);
         var mount = new Mount(game, rig);
 
@@ -85,7 +85,7 @@ public sealed class PlayerAutoShootWeaponHandlerTests
     [Fact]
     public void A_rebuild_destroys_the_old_weapons_and_with_empty_slots_only_the_mount_alignment_listens()
     {
-        using var game = new GameFixture();
+        using var game = new SceneFixture();
         var rig = new CombatRig(game);
         var mount = new Mount(game, rig);
         rig.Plane.shootAtPlayerControlEvent.Add(() => { });
@@ -106,7 +106,7 @@ public sealed class PlayerAutoShootWeaponHandlerTests
     [Fact]
     public void The_mount_takes_the_planes_heading_and_nothing_else()
     {
-        using var game = new GameFixture();
+        using var game = new SceneFixture();
         var rig = new CombatRig(game);
         var mount = new Mount(game, rig);
         SceneObject slot = mount.Handler.weaponSlot!;

@@ -11,7 +11,7 @@ public sealed class TutorialTapTests
 {
     private static readonly Vector2 Middle = new(540f, 960f);
 
-    private static void Tap(GameFixture game)
+    private static void Tap(SceneFixture game)
     {
         game.Runtime.Input.SetPointer(Middle, true);
         game.Frames(1);
@@ -22,7 +22,7 @@ public sealed class TutorialTapTests
     [Fact]
     public void The_tap_that_closes_the_tutorial_starts_nothing_and_the_next_one_starts_the_first_wave()
     {
-        using var game = new GameFixture();
+        using var game = new SceneFixture();
         GameManager manager = new SceneObject("GameManager").AddComponent<GameManager>();
         game.Runtime.Spawn(manager.SceneObject);
         WaveAndLevelController waves = new SceneObject("Waves").AddComponent<WaveAndLevelController>();

@@ -1,6 +1,5 @@
 using Tidewing.Engine.Interface;
 using Tidewing.Player;
-using Tidewing.Testing;
 using Tidewing.UI;
 using Tidewing.Upgrades;
 using Tidewing.Waves;

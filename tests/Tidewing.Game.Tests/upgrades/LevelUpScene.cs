@@ -26,7 +26,7 @@ internal sealed class LevelUpScene : IDisposable
 
     private LevelUpScene(int seed, Action<LevelUpScene>? setUp)
     {
-        Fixture = new GameFixture(seed: seed);
+        Fixture = new SceneFixture(seed: seed);
 
         var managers = new SceneObject("Managers");
         Game = managers.AddComponent<GameManager>();
@@ -77,7 +77,7 @@ internal sealed class LevelUpScene : IDisposable
         Plane.waveAndLevelController = Waves;
     }
 
-    public GameFixture Fixture { get; }
+    public SceneFixture Fixture { get; }
 
     public GameRuntime Runtime => Fixture.Runtime;
 
@@ -150,17 +150,7 @@ internal sealed class LevelUpScene : IDisposable
 
     public VariableData Variable(VariableTypes type) => Upgrades.playerVariables[VantelMethods.GetPlayerVariableIndex(type)];
 
-    public void Dispose()
-    {
-        // Objects with children leave through the end-of-frame destroys before the scene unloads.
-        var roots = Runtime.Objects.Where(static o => o.Parent == null).ToList();
-        foreach (SceneObject root in roots)
-        {
-            Runtime.Destroy(root);
-        }
-        Runtime.Frame(0f);
-        Fixture.Dispose();
-    }
+    public void Dispose() => Fixture.Dispose();
 
     /// <summary>Eleven variables as a run begins with them: amounts already prepared, percentages at their base.</summary>
     public static List<VariableData> Variables()

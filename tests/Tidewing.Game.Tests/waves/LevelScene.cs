@@ -23,7 +23,7 @@ internal sealed class LevelScene : IDisposable
 
     private LevelScene(int seed, bool tutorial, IReadOnlyDictionary<string, int>? settings)
     {
-        Fixture = new GameFixture(seed: seed);
+        Fixture = new SceneFixture(seed: seed);
         if (!tutorial)
         {
             Runtime.Settings.SetInt(SettingKeys.TutorialIntroduced, 0);
@@ -80,7 +80,7 @@ internal sealed class LevelScene : IDisposable
         AddTextObjects();
     }
 
-    public GameFixture Fixture { get; }
+    public SceneFixture Fixture { get; }
 
     public GameRuntime Runtime => Fixture.Runtime;
 
@@ -188,18 +188,7 @@ internal sealed class LevelScene : IDisposable
         }
     }
 
-    public void Dispose()
-    {
-        // Objects with children are removed through the end-of-frame destroys first: unloading a scene whose
-        // top-level objects have children can index past the end of the runtime's object list.
-        var roots = Runtime.Objects.Where(static o => o.Parent == null).ToList();
-        foreach (SceneObject root in roots)
-        {
-            Runtime.Destroy(root);
-        }
-        Runtime.Frame(0f);
-        Fixture.Dispose();
-    }
+    public void Dispose() => Fixture.Dispose();
 
     private void Note(string name)
     {

@@ -16,7 +16,7 @@ internal sealed class CombatRig
 {
     private const int VariableSlots = 11;
 
-    public CombatRig(GameFixture game)
+    public CombatRig(SceneFixture game)
     {
         Game = game;
         SceneObject upgrades = game.Spawn("Upgrades", o => o.AddComponent<UpgradeManager>().Enabled = false);
@@ -46,7 +46,7 @@ internal sealed class CombatRig
         Plane = root.GetComponent<PlayerPlaneMovement>()!;
     }
 
-    public GameFixture Game { get; }
+    public SceneFixture Game { get; }
 
     public PlayerPlaneMovement Plane { get; }
 

@@ -14,7 +14,7 @@ internal sealed class GunRig
     public GunRig(CombatRig plane, float damage = 10f, float fireRate = 2f, float projectiles = 1f)
     {
         Plane = plane;
-        GameFixture game = plane.Game;
+        SceneFixture game = plane.Game;
         Catalogue = game.Spawn("Inventory", o => o.AddComponent<InventoryManager>().Enabled = false).GetComponent<InventoryManager>()!;
         Catalogue.allWeaponsData = new WeaponReferencesScriptable();
         Catalogue.allWeaponsData.individualWeaponDatas.Add(new IndividualWeaponData { weaponType = WeaponTypes.BaseGun });

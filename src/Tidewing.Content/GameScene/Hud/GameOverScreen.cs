@@ -27,7 +27,7 @@ public static class GameOverScreen
     public static void Build(SceneObject screens, UIManager ui, GameManager game, int tip)
     {
         InterfaceRect root = InterfaceKit.Fill(screens, "GameOver");
-        HudStyle.Veil(root.SceneObject, "Veil", Palette.Veil);
+        InterfaceKit.Veil(root.SceneObject, "Veil", Palette.Veil);
         var parts = new SceneObject?[5];
         var recoloured = new List<ImageElement>();
 

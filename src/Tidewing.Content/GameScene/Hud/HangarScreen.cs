@@ -22,7 +22,7 @@ public static class HangarScreen
     public static void Build(SceneObject screens, InventoryManager shop, WeaponSlotHandler slots, UpgradeUIManager levels, List<VariableData> variables)
     {
         InterfaceRect root = InterfaceKit.Fill(screens, "Hangar");
-        HudStyle.Veil(root.SceneObject, "Backdrop", Color.FromRgb(0x0C1D3A));
+        InterfaceKit.Veil(root.SceneObject, "Backdrop", Color.FromRgb(0x0C1D3A));
         ImageElement glow = InterfaceKit.Picture(root.SceneObject, "Glow", LevelUpIcons.Glow, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1600f, 900f),
             Palette.Accent.WithAlpha(0.22f));
         glow.PreserveAspect = false;

@@ -66,14 +66,6 @@ internal static class HudStyle
         }
     }
 
-    /// <summary>A full-screen veil that takes every press, so nothing behind a screen reacts.</summary>
-    public static ImageElement Veil(SceneObject parent, string name, Color color)
-    {
-        ImageElement veil = InterfaceKit.Fill(parent, name).SceneObject.AddComponent<ImageElement>();
-        veil.Color = color;
-        return veil;
-    }
-
     /// <summary>A button face with a main line and a small second line; the second line's text is returned.</summary>
     public static TextElement TwoLineButton(SceneObject parent, string name, string title, string detail, Vector2 anchor, Vector2 position,
         Vector2 size, Action onClick)

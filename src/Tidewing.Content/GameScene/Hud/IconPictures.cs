@@ -1,6 +1,7 @@
 using System.Numerics;
+using Tidewing.Content.Interface;
 using Tidewing.Engine.Rendering;
-using static Tidewing.Content.GameScene.Hud.IconShapes;
+using static Tidewing.Content.Interface.PictureShapes;
 
 namespace Tidewing.Content.GameScene.Hud;
 
@@ -10,13 +11,12 @@ namespace Tidewing.Content.GameScene.Hud;
 /// </summary>
 public static class IconPictures
 {
-    private const int Size = 128;
-
-    private static readonly Lazy<Picture> CoinIcon = new(() => Draw("CoinIcon", CoinShape));
-    private static readonly Lazy<Picture> PlaneIcon = new(() => Draw("PlaneIcon", PlaneShape));
-    private static readonly Lazy<Picture> GunIcon = new(() => Draw("GunIcon", GunShape));
-    private static readonly Lazy<Picture> HandIcon = new(() => Draw("HandIcon", HandShape));
-    private static readonly Lazy<Picture> VignettePicture = new(() => Draw("Vignette", VignetteShape, soft: true));
+    private static readonly Lazy<Picture> CoinIcon = new(() => PicturePainter.Mask("CoinIcon", CoinShape()));
+    private static readonly Lazy<Picture> PlaneIcon = new(() => PicturePainter.Mask("PlaneIcon", PlaneShape()));
+    private static readonly Lazy<Picture> GunIcon = new(() => PicturePainter.Mask("GunIcon", GunShape()));
+    private static readonly Lazy<Picture> HandIcon = new(() => PicturePainter.Mask("HandIcon", HandShape()));
+    private static readonly Lazy<Picture> VignettePicture = new(() =>
+        new PicturePainter("Vignette").Paint(p => Color.White.WithAlpha(VignetteOpacity(p))).Finish());
 
     public static Picture Coin => CoinIcon.Value;
 
@@ -29,58 +29,27 @@ public static class IconPictures
     /// <summary>Clear in the middle, opaque towards the edges: the frame of a screen flash.</summary>
     public static Picture Vignette => VignettePicture.Value;
 
-    private static Picture Draw(string name, Func<Vector2, float> shape, bool soft = false)
-    {
-        var picture = new Picture(name, Size, Size);
-        byte[] pixels = picture.Pixels;
-        for (int y = 0; y < Size; y++)
-        {
-            for (int x = 0; x < Size; x++)
-            {
-                var p = new Vector2((x + 0.5f) / Size, 1f - (y + 0.5f) / Size);
-                float value = shape(p);
-                float coverage = soft ? Math.Clamp(value, 0f, 1f) : Math.Clamp(0.5f - value * Size, 0f, 1f);
-                int i = (y * Size + x) * 4;
-                pixels[i] = 255;
-                pixels[i + 1] = 255;
-                pixels[i + 2] = 255;
-                pixels[i + 3] = (byte)MathF.Round(coverage * 255f);
-            }
-        }
-        picture.MarkChanged();
-        return picture;
-    }
-
     private static Vector2 V(float x, float y) => new(x, y);
 
-    private static float CoinShape(Vector2 p) =>
-        Union(Cut(Circle(p, V(0.5f, 0.5f), 0.44f), Ring(p, V(0.5f, 0.5f), 0.31f, 0.05f)), Box(p, V(0.5f, 0.5f), V(0.05f, 0.16f), 0.03f));
+    private static Shape CoinShape() =>
+        Union(Cut(Circle(V(0.5f, 0.5f), 0.44f), Ring(V(0.5f, 0.5f), 0.31f, 0.05f)), Box(V(0.5f, 0.5f), V(0.05f, 0.16f), 0.03f));
 
-    private static float PlaneShape(Vector2 p)
-    {
-        float body = Box(p, V(0.5f, 0.5f), V(0.07f, 0.4f), 0.07f);
-        float wings = Polygon(p, [V(0.06f, 0.5f), V(0.5f, 0.7f), V(0.94f, 0.5f), V(0.94f, 0.42f), V(0.5f, 0.5f), V(0.06f, 0.42f)]);
-        float tail = Polygon(p, [V(0.3f, 0.14f), V(0.5f, 0.24f), V(0.7f, 0.14f), V(0.7f, 0.1f), V(0.3f, 0.1f)]);
-        return Union(body, Union(wings, tail));
-    }
+    private static Shape PlaneShape() => Union(
+        Box(V(0.5f, 0.5f), V(0.07f, 0.4f), 0.07f),
+        Polygon(V(0.06f, 0.5f), V(0.5f, 0.7f), V(0.94f, 0.5f), V(0.94f, 0.42f), V(0.5f, 0.5f), V(0.06f, 0.42f)),
+        Polygon(V(0.3f, 0.14f), V(0.5f, 0.24f), V(0.7f, 0.14f), V(0.7f, 0.1f), V(0.3f, 0.1f)));
 
-    private static float GunShape(Vector2 p)
-    {
-        float barrel = Box(p, V(0.56f, 0.62f), V(0.36f, 0.09f), 0.04f);
-        float grip = Polygon(p, [V(0.2f, 0.58f), V(0.42f, 0.58f), V(0.36f, 0.16f), V(0.16f, 0.16f)]);
-        return Union(barrel, grip);
-    }
+    private static Shape GunShape() => Union(
+        Box(V(0.56f, 0.62f), V(0.36f, 0.09f), 0.04f),
+        Polygon(V(0.2f, 0.58f), V(0.42f, 0.58f), V(0.36f, 0.16f), V(0.16f, 0.16f)));
 
-    private static float HandShape(Vector2 p)
-    {
-        float finger = Box(p, V(0.46f, 0.68f), V(0.08f, 0.24f), 0.08f);
-        float palm = Box(p, V(0.55f, 0.32f), V(0.22f, 0.2f), 0.1f);
-        float thumb = Segment(p, V(0.3f, 0.42f), V(0.2f, 0.55f), 0.14f);
-        return Union(finger, Union(palm, thumb));
-    }
+    private static Shape HandShape() => Union(
+        Box(V(0.46f, 0.68f), V(0.08f, 0.24f), 0.08f),
+        Box(V(0.55f, 0.32f), V(0.22f, 0.2f), 0.1f),
+        Segment(V(0.3f, 0.42f), V(0.2f, 0.55f), 0.14f));
 
-    /// <summary>The vignette's opacity (0..1), where the other shapes give a distance.</summary>
-    private static float VignetteShape(Vector2 p)
+    /// <summary>The vignette's opacity (0..1): nothing in the middle, rising towards the edges.</summary>
+    private static float VignetteOpacity(Vector2 p)
     {
         Vector2 q = (p - V(0.5f, 0.5f)) * 2f;
         float d = MathF.Max(MathF.Abs(q.X), MathF.Abs(q.Y)) * 0.6f + q.Length() * 0.4f;

@@ -10,7 +10,6 @@ namespace Tidewing.Content.GameScene.Hud;
 /// </summary>
 public static class RarityFrames
 {
-    private const int Size = 128;
     private const float Corner = 0.2f;
     private const float Rim = 0.055f;
 
@@ -24,30 +23,16 @@ public static class RarityFrames
 
     private static Picture Draw(string name, Color color)
     {
-        var picture = new Picture(name, Size, Size);
-        byte[] pixels = picture.Pixels;
         Color rim = Color.Lerp(color, Color.White, 0.45f);
         Color top = Color.Lerp(color, Color.FromRgb(0x1D3C66), 0.45f);
         Color bottom = Color.Lerp(color, Color.FromRgb(0x0B1B33), 0.7f);
-        for (int y = 0; y < Size; y++)
+        Shape tile = PictureShapes.Box(new Vector2(0.5f), new Vector2(0.5f - 1f / PicturePainter.DefaultSize), Corner);
+        var painter = new PicturePainter(name);
+        return painter.Paint(p =>
         {
-            for (int x = 0; x < Size; x++)
-            {
-                var p = new Vector2((x + 0.5f) / Size, 1f - (y + 0.5f) / Size);
-                float d = IconShapes.Box(p, new Vector2(0.5f), new Vector2(0.5f - 1f / Size), Corner);
-                float coverage = Math.Clamp(0.5f - d * Size, 0f, 1f);
-                float rimAmount = Math.Clamp(0.5f - (-d - Rim) * Size, 0f, 1f);
-                Color fill = Color.Lerp(bottom, top, p.Y);
-                Color shade = Color.Lerp(fill, rim, rimAmount);
-                (byte r, byte g, byte b, _) = shade.ToBytes();
-                int i = (y * Size + x) * 4;
-                pixels[i] = r;
-                pixels[i + 1] = g;
-                pixels[i + 2] = b;
-                pixels[i + 3] = (byte)MathF.Round(coverage * 255f);
-            }
-        }
-        picture.MarkChanged();
-        return picture;
+            float d = tile(p);
+            Color fill = Color.Lerp(bottom, top, p.Y);
+            return Color.Lerp(fill, rim, painter.Coverage(-d - Rim)).WithAlpha(painter.Coverage(d));
+        }).Finish();
     }
 }

@@ -19,9 +19,7 @@ public static class TransitionCover
         SceneObject canvas = InterfaceKit.Canvas("Transition", SortOrder);
         ClipPlayer player = HudStyle.ClipHolder(canvas, "Transition", GameClips.In, GameClips.Out);
         player.PlayOnActivate = true;
-        ImageElement cover = InterfaceKit.Fill(player.SceneObject, "Cover").SceneObject.AddComponent<ImageElement>();
-        cover.Color = Cover;
-        cover.BlocksPointer = false;
+        InterfaceKit.Inlay(player.SceneObject, "Cover", 0f, Cover, 0f);
         ui.TransitionAnim = player;
         return canvas;
     }

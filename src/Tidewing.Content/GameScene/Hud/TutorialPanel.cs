@@ -23,7 +23,7 @@ public static class TutorialPanel
     public static void Build(SceneObject screens, UIManager ui)
     {
         InterfaceRect root = InterfaceKit.Fill(screens, "Tutorial");
-        HudStyle.Veil(root.SceneObject, "Veil", Palette.Veil);
+        InterfaceKit.Veil(root.SceneObject, "Veil", Palette.Veil);
         ImageElement panel = InterfaceKit.Panel(root.SceneObject, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(940f, 1180f));
         InterfaceKit.Label(panel.SceneObject, "Title", "HOW TO FLY", new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(860f, 110f),
             Palette.TitleSize, Palette.Text);

@@ -2,19 +2,23 @@ using Tidewing.Engine;
 using Tidewing.Engine.Scene;
 using Tidewing.Engine.Services;
 
-namespace Tidewing.Engine.Tests;
+namespace Tidewing.Testing;
 
-/// <summary>A runtime with one scene built by the test, a temporary data folder and a captured log.</summary>
-public sealed class EngineFixture : IDisposable
+/// <summary>
+/// A runtime with one scene built by the test (an empty one unless given), a temporary data folder that is
+/// removed afterwards, and a captured log.
+/// </summary>
+public sealed class SceneFixture : IDisposable
 {
-    public const float Frame120 = 1f / 120f;
+    public const float FrameSeconds = 1f / 120f;
 
     private readonly MemoryLogSink log = new();
+    private readonly bool ownsFolder;
 
-    public EngineFixture(SceneBuilder? scene = null, int seed = 0, string? dataFolder = null)
+    public SceneFixture(SceneBuilder? scene = null, int seed = 0, string? dataFolder = null)
     {
+        ownsFolder = dataFolder == null;
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "tidewing-tests-" + Guid.NewGuid().ToString("N"));
-        OwnsFolder = dataFolder == null;
         Runtime = new GameRuntime(new RuntimeOptions
         {
             Seed = seed,
@@ -29,12 +33,10 @@ public sealed class EngineFixture : IDisposable
 
     public string DataFolder { get; }
 
-    private bool OwnsFolder { get; }
-
     public IReadOnlyList<string> Log => log.Lines;
 
-    /// <summary>Runs frames of 1/120 s.</summary>
-    public void Frames(int count, float seconds = Frame120)
+    /// <summary>Runs <paramref name="count"/> frames of <paramref name="seconds"/> of unscaled time each.</summary>
+    public void Frames(int count = 1, float seconds = FrameSeconds)
     {
         for (int i = 0; i < count; i++)
         {
@@ -42,7 +44,10 @@ public sealed class EngineFixture : IDisposable
         }
     }
 
-    /// <summary>A new live object with the given components' types added.</summary>
+    /// <summary>Whole frames of 1/120 s covering <paramref name="seconds"/> of unscaled time.</summary>
+    public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / FrameSeconds - 0.001f));
+
+    /// <summary>A new live object, set up by <paramref name="build"/> before it comes to life.</summary>
     public SceneObject Spawn(string name, Action<SceneObject>? build = null)
     {
         var created = new SceneObject(name);
@@ -53,7 +58,7 @@ public sealed class EngineFixture : IDisposable
     public void Dispose()
     {
         Runtime.Dispose();
-        if (OwnsFolder && Directory.Exists(DataFolder))
+        if (ownsFolder && Directory.Exists(DataFolder))
         {
             Directory.Delete(DataFolder, recursive: true);
         }
