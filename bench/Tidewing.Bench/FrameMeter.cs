@@ -9,6 +9,10 @@ internal readonly record struct Measurement(double MedianMs, double MeanMs, doub
     /// <summary>The JSON line the scenarios print: one object per run.</summary>
     public string ToJson(string scenario, int objects) => string.Create(CultureInfo.InvariantCulture,
         $"{{\"scenario\":\"{scenario}\",\"objects\":{objects},\"ms_per_frame\":{MedianMs:0.0000},\"bytes_per_frame\":{BytesPerFrame:0.#}}}");
+
+    /// <summary>The same figures per frame, when each timed call ran <paramref name="framesPerCall"/> frames.</summary>
+    public Measurement PerFrame(int framesPerCall) =>
+        new(MedianMs / framesPerCall, MeanMs / framesPerCall, WorstMs / framesPerCall, BytesPerFrame / framesPerCall, Frames * framesPerCall);
 }
 
 internal static class FrameMeter

@@ -9,6 +9,7 @@ public static class Program
     private static readonly (string Name, string About, Action<string[]> Run)[] Scenarios =
     [
         ("engine", "bodies, triggers, timed routines and tweens, then the same physics on Aether.Physics2D", _ => EngineScenario.Run()),
+        ("swarm", "the game scene mid-wave with 2,000 enemies, 10,000 enemy bullets and 1,000 points, then 4x that", SwarmScenario.Run),
         ("bot", "one run played headless by the bot: --seed S, --idle for a player who never steers", BotScenario.Run),
     ];
 

@@ -34,6 +34,9 @@ internal sealed class BroadPhase
     private const int DenseMinimumCells = 4096;
     private const int CoordinateLimit = (1 << 20) - 1;
 
+    /// <summary>From this many members on, a cell's members are compared layer by layer.</summary>
+    private const int CrowdedCellMembers = 12;
+
     /// <summary>What a pair test reads of a proxy, copied next to the other members of its cell (bounds padded for vector compares).</summary>
     private struct Member
     {
@@ -54,6 +57,8 @@ internal sealed class BroadPhase
     }
 
     private Proxy[] proxies = new Proxy[256];
+    private byte[] layers = new byte[256];
+    private uint presentLayers;
     private long[] pairs = new long[1024];
     private int pairCount;
     private Cell[] table = new Cell[1024];
@@ -66,6 +71,7 @@ internal sealed class BroadPhase
     private int[] entryProxy = new int[512];
     private Member[] grouped = new Member[512];
     private int entryCount;
+    private int[] byLayer = new int[64];
     private int[] oversize = new int[16];
     private int oversizeCount;
     private int plannedEntries;
@@ -98,6 +104,11 @@ internal sealed class BroadPhase
         {
             Array.Resize(ref proxies, Math.Max(count, proxies.Length * 2));
         }
+        if (layers.Length < count)
+        {
+            layers = new byte[Math.Max(count, layers.Length * 2)];
+        }
+        presentLayers = 0;
         plannedEntries = 0;
         oversizeCount = 0;
         lowCell = Vector128.Create(int.MaxValue);
@@ -108,6 +119,8 @@ internal sealed class BroadPhase
     public void Add(int index, Vector3 min, Vector3 max, int bodyKey, int layer, byte flags)
     {
         ref Proxy p = ref proxies[index];
+        layers[index] = (byte)layer;
+        presentLayers |= 1u << layer;
         p.Min = min;
         p.Max = max;
         p.BodyKey = bodyKey;
@@ -353,25 +366,105 @@ internal sealed class BroadPhase
             return;
         }
         long cellKey = dense ? cell : cellKeys[cell];
+        if (end - start >= CrowdedCellMembers)
+        {
+            PairsInCrowdedCell(start, end, cellKey, layerMatrix);
+            return;
+        }
         Member[] members = grouped;
         for (int i = start; i < end; i++)
         {
-            ref Member a = ref members[i];
             for (int j = i + 1; j < end; j++)
             {
-                ref Member b = ref members[j];
-                Vector128<float> apart = Vector128.GreaterThan(a.Min, b.Max) | Vector128.GreaterThan(b.Min, a.Max);
-                if ((apart.ExtractMostSignificantBits() & 7) != 0 || !Accept(a.Flags, a.BodyKey, a.Layer, b.Flags, b.BodyKey, b.Layer, layerMatrix))
-                {
-                    continue;
-                }
-                if ((a.Flags & b.Flags & Proxy.SingleCell) == 0 && LowCornerKey(a.Proxy, b.Proxy) != cellKey)
-                {
-                    continue;
-                }
-                AddPair(a.Proxy, b.Proxy);
+                TestPair(ref members[i], ref members[j], cellKey, layerMatrix);
             }
         }
+    }
+
+    /// <summary>
+    /// A cell with many members (a swarm, a volley) is split by layer, and only layers that meet are compared, so
+    /// a crowd of one layer that does not meet itself costs its size, not its square. The cell's pairs are then put
+    /// in the order the plain loop gives (by the first proxy, then the second).
+    /// </summary>
+    private void PairsInCrowdedCell(int start, int end, long cellKey, uint[] layerMatrix)
+    {
+        Member[] members = grouped;
+        Span<int> layerStarts = stackalloc int[33];
+        layerStarts.Clear();
+        uint present = 0;
+        for (int i = start; i < end; i++)
+        {
+            int layer = members[i].Layer;
+            layerStarts[layer + 1]++;
+            present |= 1u << layer;
+        }
+        uint meeting = 0;
+        for (uint rest = present; rest != 0; rest &= rest - 1)
+        {
+            int layer = BitOperations.TrailingZeroCount(rest);
+            if ((layerMatrix[layer] & present) != 0)
+            {
+                meeting |= 1u << layer;
+            }
+        }
+        if (meeting == 0)
+        {
+            return;
+        }
+        for (int layer = 0; layer < 32; layer++)
+        {
+            layerStarts[layer + 1] += layerStarts[layer];
+        }
+        int n = end - start;
+        if (byLayer.Length < n)
+        {
+            byLayer = new int[Math.Max(n, byLayer.Length * 2)];
+        }
+        Span<int> fill = stackalloc int[32];
+        layerStarts[..32].CopyTo(fill);
+        for (int i = start; i < end; i++)
+        {
+            byLayer[fill[members[i].Layer]++] = i;
+        }
+        int firstPair = pairCount;
+        for (uint rest = meeting; rest != 0; rest &= rest - 1)
+        {
+            int la = BitOperations.TrailingZeroCount(rest);
+            int aFrom = layerStarts[la], aTo = layerStarts[la + 1];
+            // Each pair of layers once: the partner's layer is never below this one.
+            for (uint partners = layerMatrix[la] & present & (uint.MaxValue << la); partners != 0; partners &= partners - 1)
+            {
+                int lb = BitOperations.TrailingZeroCount(partners);
+                int bFrom = layerStarts[lb], bTo = layerStarts[lb + 1];
+                for (int x = aFrom; x < aTo; x++)
+                {
+                    ref Member a = ref members[byLayer[x]];
+                    for (int y = la == lb ? x + 1 : bFrom; y < bTo; y++)
+                    {
+                        TestPair(ref a, ref members[byLayer[y]], cellKey, layerMatrix);
+                    }
+                }
+            }
+        }
+        if (pairCount - firstPair > 1)
+        {
+            Array.Sort(pairs, firstPair, pairCount - firstPair);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void TestPair(ref Member a, ref Member b, long cellKey, uint[] layerMatrix)
+    {
+        Vector128<float> apart = Vector128.GreaterThan(a.Min, b.Max) | Vector128.GreaterThan(b.Min, a.Max);
+        if ((apart.ExtractMostSignificantBits() & 7) != 0 || !Accept(a.Flags, a.BodyKey, a.Layer, b.Flags, b.BodyKey, b.Layer, layerMatrix))
+        {
+            return;
+        }
+        if ((a.Flags & b.Flags & Proxy.SingleCell) == 0 && LowCornerKey(a.Proxy, b.Proxy) != cellKey)
+        {
+            return;
+        }
+        AddPair(a.Proxy, b.Proxy);
     }
 
     /// <summary>The key (or dense index) of the cell holding the low corner of two proxies' common box: the one cell where they are paired.</summary>
@@ -383,11 +476,25 @@ internal sealed class BroadPhase
         return dense ? DenseIndex(x, y, z) : Key(x, y, z);
     }
 
+    /// <summary>
+    /// Compares an oversize collider with every other. The layers are read from their own small array first, so the
+    /// many colliders of layers it never meets (bullets against the sea) cost a byte each, not a proxy.
+    /// </summary>
     private void PairsOfOversize(int o, int count, uint[] layerMatrix)
     {
         ref Proxy po = ref proxies[o];
+        uint meets = layerMatrix[po.Layer];
+        if ((meets & presentLayers) == 0)
+        {
+            return;
+        }
+        byte[] layerOf = layers;
         for (int c = 0; c < count; c++)
         {
+            if ((meets & (1u << layerOf[c])) == 0)
+            {
+                continue;
+            }
             ref Proxy pc = ref proxies[c];
             if (c == o || (pc.Flags & Proxy.Skip) != 0 || ((pc.Flags & Proxy.Oversize) != 0 && c < o))
             {

@@ -15,7 +15,8 @@ public abstract class Collider : Component
     private int shapeTransformVersion = -1;
     private bool shapeStale = true;
     private PhysicsBody? body;
-    private int bodyVersion = -1;
+    private bool bodyStale = true;
+    private int bodyEpoch = -1;
     private int bodyTransformVersion = -1;
     private SceneObject? bodyParent;
 
@@ -63,6 +64,12 @@ public abstract class Collider : Component
 
     internal bool InWorld { get; set; }
 
+    /// <summary>In the world's id-ordered list (perhaps as one that left since the list was last read).</summary>
+    internal bool Listed { get; set; }
+
+    /// <summary>Waiting to be merged into the world's list.</summary>
+    internal bool Joining { get; set; }
+
     /// <summary>Counts joins to the world, so that work queued for an earlier membership can be told stale.</summary>
     internal int Membership { get; set; }
 
@@ -93,6 +100,9 @@ public abstract class Collider : Component
         return body;
     }
 
+    /// <summary>Told by the world when a body joins or leaves on this object or above it.</summary>
+    internal void BodyMayHaveChanged() => bodyStale = true;
+
     /// <summary>Places this collider's shape at its object's current transform.</summary>
     private protected abstract void Place(SceneObject owner, ref WorldShape placed);
 
@@ -101,15 +111,22 @@ public abstract class Collider : Component
 
     private PhysicsWorld? World => SceneObject?.Runtime?.Physics;
 
+    /// <summary>
+    /// Finds the body again when one joined or left above, when the object changed parent, or when an ancestor may
+    /// have (its transform changed; an ancestor's new parent moves it). A body on the object itself stays the
+    /// nearest whatever happens above, so moving such a collider costs no search.
+    /// </summary>
     private void RefreshBody(PhysicsWorld world)
     {
         SceneObject owner = SceneObject;
-        bool moved = owner.Parent != null && owner.TransformVersion != bodyTransformVersion;
-        if (bodyVersion == world.BodyVersion && owner.Parent == bodyParent && !moved)
+        SceneObject? parent = owner.Parent;
+        if (!bodyStale && bodyEpoch == world.BodyEpoch && parent == bodyParent &&
+            (parent == null || (body != null && body.SceneObject == owner) || owner.TransformVersion == bodyTransformVersion))
         {
             return;
         }
-        bodyVersion = world.BodyVersion;
+        bodyStale = false;
+        bodyEpoch = world.BodyEpoch;
         bodyParent = owner.Parent;
         bodyTransformVersion = owner.TransformVersion;
         body = FindBody();

@@ -25,9 +25,10 @@ public sealed partial class PhysicsWorld
         Collider? nearest = null;
         float best = maxDistance;
         Vector3 bestNormal = default;
-        for (int i = 0; i < colliderCount; i++)
+        ReadOnlySpan<Collider> inWorld = colliders.InOrder();
+        for (int i = 0; i < inWorld.Length; i++)
         {
-            Collider c = colliders[i];
+            Collider c = inWorld[i];
             if (!LayerMask.Contains(layerMask, c.Layer) || (!hitTriggers && c.IsTrigger))
             {
                 continue;
@@ -65,9 +66,10 @@ public sealed partial class PhysicsWorld
             return 0;
         }
         float radiusSquared = radius * radius;
-        for (int i = 0; i < colliderCount; i++)
+        ReadOnlySpan<Collider> inWorld = colliders.InOrder();
+        for (int i = 0; i < inWorld.Length; i++)
         {
-            Collider c = colliders[i];
+            Collider c = inWorld[i];
             if (!LayerMask.Contains(layerMask, c.Layer) || (!hitTriggers && c.IsTrigger))
             {
                 continue;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidewing.Engine.Scene;
 
 namespace Tidewing.Engine.Physics;
 
@@ -25,8 +26,7 @@ public sealed partial class PhysicsWorld
     private readonly BroadPhase broadPhase = new();
     private readonly ContactTable contacts;
     private readonly uint[] layerMatrix = new uint[32];
-    private Collider[] colliders = new Collider[256];
-    private int colliderCount;
+    private readonly ColliderSet colliders = new();
     private PhysicsBody[] bodies = new PhysicsBody[256];
     private int bodyCount;
     private StepContact[] found = new StepContact[256];
@@ -65,15 +65,15 @@ public sealed partial class PhysicsWorld
         set => broadPhase.CellSize = value;
     }
 
-    public int ColliderCount => colliderCount;
+    public int ColliderCount => colliders.Count;
 
     public int BodyCount => bodyCount;
 
     /// <summary>Contacts that have begun and not ended.</summary>
     public int ContactCount => contacts.Count;
 
-    /// <summary>Changes whenever a body joins or leaves, so that colliders look up their body again.</summary>
-    internal int BodyVersion { get; private set; }
+    /// <summary>Changes when the world is cleared, so that every collider looks up its body again.</summary>
+    internal int BodyEpoch { get; private set; }
 
     /// <summary>Whether colliders of layers <paramref name="a"/> and <paramref name="b"/> meet (all pairs do at first).</summary>
     public void SetLayerCollision(int a, int b, bool collide)
@@ -121,12 +121,7 @@ public sealed partial class PhysicsWorld
     internal void Clear()
     {
         contacts.Clear();
-        for (int i = 0; i < colliderCount; i++)
-        {
-            colliders[i].InWorld = false;
-        }
-        Array.Clear(colliders, 0, colliderCount);
-        colliderCount = 0;
+        colliders.Clear();
         for (int i = 0; i < bodyCount; i++)
         {
             bodies[i].InWorld = false;
@@ -134,15 +129,16 @@ public sealed partial class PhysicsWorld
         }
         Array.Clear(bodies, 0, bodyCount);
         bodyCount = 0;
-        BodyVersion++;
+        BodyEpoch++;
     }
 
     private void FindContacts()
     {
-        broadPhase.Begin(colliderCount);
-        for (int i = 0; i < colliderCount; i++)
+        ReadOnlySpan<Collider> inWorld = colliders.InOrder();
+        broadPhase.Begin(inWorld.Length);
+        for (int i = 0; i < inWorld.Length; i++)
         {
-            Collider c = colliders[i];
+            Collider c = inWorld[i];
             ref readonly WorldShape shape = ref c.Placed;
             PhysicsBody? body = c.CachedBody(this);
             byte flags = c.IsTrigger ? Proxy.Trigger : (byte)0;
@@ -158,13 +154,13 @@ public sealed partial class PhysicsWorld
             }
             broadPhase.Add(i, shape.Min, shape.Max, bodyKey, c.Layer, flags);
         }
-        broadPhase.FindPairs(colliderCount, layerMatrix);
+        broadPhase.FindPairs(inWorld.Length, layerMatrix);
         int pairCount = broadPhase.PairCount;
         for (int k = 0; k < pairCount; k++)
         {
             long pair = broadPhase.Pair(k);
-            Collider a = colliders[(int)(pair >> 32)];
-            Collider b = colliders[(int)(uint)pair];
+            Collider a = inWorld[(int)(pair >> 32)];
+            Collider b = inWorld[(int)(uint)pair];
             if (!NarrowPhase.Test(a.LastPlaced, b.LastPlaced, out Vector3 normal, out Vector3 point, out float depth))
             {
                 continue;
@@ -202,18 +198,7 @@ public sealed partial class PhysicsWorld
         collider.InWorld = true;
         collider.Membership++;
         collider.ContactCount = 0;
-        if (colliderCount == colliders.Length)
-        {
-            Array.Resize(ref colliders, colliderCount * 2);
-        }
-        int at = colliderCount;
-        if (at > 0 && colliders[at - 1].Id > collider.Id)
-        {
-            at = FindSlot(collider.Id);
-            Array.Copy(colliders, at, colliders, at + 1, colliderCount - at);
-        }
-        colliders[at] = collider;
-        colliderCount++;
+        colliders.Join(collider);
     }
 
     internal void RemoveCollider(Collider collider)
@@ -223,12 +208,7 @@ public sealed partial class PhysicsWorld
             return;
         }
         collider.InWorld = false;
-        int at = FindSlot(collider.Id);
-        if (at < colliderCount && colliders[at] == collider)
-        {
-            Array.Copy(colliders, at + 1, colliders, at, colliderCount - at - 1);
-            colliders[--colliderCount] = null!;
-        }
+        colliders.Leave(collider);
         contacts.EndContactsOf(collider);
     }
 
@@ -246,7 +226,7 @@ public sealed partial class PhysicsWorld
         body.WorldIndex = bodyCount;
         bodies[bodyCount++] = body;
         body.ResetPose();
-        BodyVersion++;
+        BodyChangedUnder(body.SceneObject);
     }
 
     internal void RemoveBody(PhysicsBody body)
@@ -265,25 +245,24 @@ public sealed partial class PhysicsWorld
         bodies[last] = null!;
         body.InWorld = false;
         body.WorldIndex = -1;
-        BodyVersion++;
+        BodyChangedUnder(body.SceneObject);
     }
 
-    /// <summary>The first index whose collider id is not below <paramref name="id"/>.</summary>
-    private int FindSlot(int id)
+    /// <summary>A body came or went on <paramref name="top"/>: only the colliders at and below it can have it as their nearest.</summary>
+    private static void BodyChangedUnder(SceneObject top)
     {
-        int lo = 0, hi = colliderCount;
-        while (lo < hi)
+        IReadOnlyList<Component> components = top.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            int mid = (lo + hi) >>> 1;
-            if (colliders[mid].Id < id)
+            if (components[i] is Collider collider)
             {
-                lo = mid + 1;
-            }
-            else
-            {
-                hi = mid;
+                collider.BodyMayHaveChanged();
             }
         }
-        return lo;
+        List<SceneObject> children = top.ChildList;
+        for (int i = 0; i < children.Count; i++)
+        {
+            BodyChangedUnder(children[i]);
+        }
     }
 }

@@ -11,7 +11,9 @@ public readonly record struct DelayedCallHandle(int Id)
 
 /// <summary>
 /// Calls scheduled after a delay of scaled time, once or repeating. They outlive a deactivation of
-/// their owner (a pooled object cancels its own on reuse) and end with its destruction.
+/// their owner (a pooled object cancels its own on reuse) and end with its destruction. The calls due in a
+/// frame run in the order they were scheduled; a call scheduled while the calls run waits for the next frame.
+/// Waiting calls sit in a heap by due time, so a frame costs the calls that are due, not all that wait.
 /// </summary>
 public sealed class DelayedCalls
 {
@@ -24,10 +26,24 @@ public sealed class DelayedCalls
         public float Interval;
     }
 
+    /// <summary>A waiting call in the heap; stale once its slot holds another id (the call was cancelled or ran).</summary>
+    private struct Waiting
+    {
+        public double Due;
+        public int Id;
+        public int Slot;
+    }
+
     private readonly Clock clock;
     private readonly Action<Exception, Component?> report;
+    private readonly Dictionary<int, int> slotOfId = new(64);
     private Entry[] entries = new Entry[64];
-    private int count;
+    private int usedSlots;
+    private int[] freeSlots = new int[64];
+    private int freeCount;
+    private Waiting[] heap = new Waiting[64];
+    private int heapCount;
+    private long[] batch = new long[64];
     private int nextId = 1;
 
     internal DelayedCalls(Clock clock, Action<Exception, Component?> report)
@@ -36,46 +52,46 @@ public sealed class DelayedCalls
         this.report = report;
     }
 
-    public int PendingCount => count;
+    /// <summary>Calls scheduled and neither run (the last time) nor cancelled.</summary>
+    public int PendingCount => slotOfId.Count;
 
     internal DelayedCallHandle Schedule(Component owner, Action action, float delay, float interval)
     {
-        if (count == entries.Length)
-        {
-            Array.Resize(ref entries, count * 2);
-        }
         int id = nextId++;
-        entries[count++] = new Entry { Id = id, Owner = owner, Action = action, Due = clock.TimeExact + (double)MathF.Max(delay, 0f), Interval = interval };
+        int slot = TakeSlot();
+        double due = clock.TimeExact + (double)MathF.Max(delay, 0f);
+        entries[slot] = new Entry { Id = id, Owner = owner, Action = action, Due = due, Interval = interval };
+        slotOfId[id] = slot;
+        Push(due, id, slot);
         return new DelayedCallHandle(id);
     }
 
     internal void Cancel(DelayedCallHandle handle)
     {
-        for (int i = 0; i < count; i++)
+        if (handle.Id != 0 && slotOfId.TryGetValue(handle.Id, out int slot))
         {
-            if (entries[i].Id == handle.Id)
-            {
-                entries[i].Id = 0;
-            }
+            Release(slot);
         }
     }
 
     internal void CancelAll(Component owner, Action? action = null)
     {
-        for (int i = 0; i < count; i++)
+        for (int slot = 0; slot < usedSlots; slot++)
         {
-            if (entries[i].Owner == owner && (action == null || entries[i].Action == action))
+            ref Entry entry = ref entries[slot];
+            if (entry.Id != 0 && entry.Owner == owner && (action == null || entry.Action == action))
             {
-                entries[i].Id = 0;
+                Release(slot);
             }
         }
     }
 
     internal bool IsScheduled(Component owner, Action action)
     {
-        for (int i = 0; i < count; i++)
+        for (int slot = 0; slot < usedSlots; slot++)
         {
-            if (entries[i].Id != 0 && entries[i].Owner == owner && entries[i].Action == action)
+            ref Entry entry = ref entries[slot];
+            if (entry.Id != 0 && entry.Owner == owner && entry.Action == action)
             {
                 return true;
             }
@@ -85,29 +101,32 @@ public sealed class DelayedCalls
 
     internal void Run()
     {
-        int end = count;
-        for (int i = 0; i < end; i++)
+        int due = TakeDue();
+        for (int k = 0; k < due; k++)
         {
-            ref Entry entry = ref entries[i];
-            if (entry.Id == 0 || clock.TimeExact + RoutineScheduler.TimeTolerance < entry.Due)
+            long key = batch[k];
+            int id = (int)(key >> 32);
+            int slot = (int)(uint)key;
+            ref Entry entry = ref entries[slot];
+            if (entry.Id != id)
             {
-                continue;
+                continue; // cancelled by a call that ran before it
             }
             if (entry.Owner.IsDestroyed)
             {
-                entry.Id = 0;
+                Release(slot);
                 continue;
             }
-            int id = entry.Id;
             Action action = entry.Action;
             Component owner = entry.Owner;
             if (entry.Interval > 0f)
             {
                 entry.Due += entry.Interval;
+                Push(entry.Due, id, slot);
             }
             else
             {
-                entry.Id = 0;
+                Release(slot);
             }
             try
             {
@@ -119,26 +138,137 @@ public sealed class DelayedCalls
                 Cancel(new DelayedCallHandle(id));
             }
         }
-        Compact();
+        Array.Clear(batch, 0, due);
+        if (heapCount > 64 && heapCount > 2 * slotOfId.Count)
+        {
+            RebuildHeap();
+        }
     }
 
     internal void Clear()
     {
-        Array.Clear(entries, 0, count);
-        count = 0;
+        Array.Clear(entries, 0, usedSlots);
+        usedSlots = 0;
+        freeCount = 0;
+        heapCount = 0;
+        slotOfId.Clear();
     }
 
-    private void Compact()
+    /// <summary>Takes every call due now out of the heap into <see cref="batch"/>, in the order they were scheduled.</summary>
+    private int TakeDue()
     {
-        int write = 0;
-        for (int read = 0; read < count; read++)
+        int count = 0;
+        double now = clock.TimeExact;
+        while (heapCount > 0 && !(now + RoutineScheduler.TimeTolerance < heap[0].Due))
         {
-            if (entries[read].Id != 0)
+            Waiting top = Pop();
+            if (entries[top.Slot].Id != top.Id)
             {
-                entries[write++] = entries[read];
+                continue;
+            }
+            if (count == batch.Length)
+            {
+                Array.Resize(ref batch, count * 2);
+            }
+            batch[count++] = ((long)top.Id << 32) | (uint)top.Slot;
+        }
+        if (count > 1)
+        {
+            // Ids rise with scheduling, so this is the order the calls were scheduled in.
+            Array.Sort(batch, 0, count);
+        }
+        return count;
+    }
+
+    private int TakeSlot()
+    {
+        if (freeCount > 0)
+        {
+            return freeSlots[--freeCount];
+        }
+        if (usedSlots == entries.Length)
+        {
+            Array.Resize(ref entries, usedSlots * 2);
+        }
+        return usedSlots++;
+    }
+
+    private void Release(int slot)
+    {
+        slotOfId.Remove(entries[slot].Id);
+        entries[slot] = default;
+        if (freeCount == freeSlots.Length)
+        {
+            Array.Resize(ref freeSlots, freeCount * 2);
+        }
+        freeSlots[freeCount++] = slot;
+    }
+
+    private void RebuildHeap()
+    {
+        heapCount = 0;
+        for (int slot = 0; slot < usedSlots; slot++)
+        {
+            ref Entry entry = ref entries[slot];
+            if (entry.Id != 0)
+            {
+                Push(entry.Due, entry.Id, slot);
             }
         }
-        Array.Clear(entries, write, count - write);
-        count = write;
+    }
+
+    // ---------- the heap: earliest due first, then lowest id ----------
+
+    private static bool Before(in Waiting a, in Waiting b) => a.Due < b.Due || (a.Due == b.Due && a.Id < b.Id);
+
+    private void Push(double due, int id, int slot)
+    {
+        if (heapCount == heap.Length)
+        {
+            Array.Resize(ref heap, heapCount * 2);
+        }
+        var item = new Waiting { Due = due, Id = id, Slot = slot };
+        int at = heapCount++;
+        while (at > 0)
+        {
+            int parent = (at - 1) >> 1;
+            if (!Before(item, heap[parent]))
+            {
+                break;
+            }
+            heap[at] = heap[parent];
+            at = parent;
+        }
+        heap[at] = item;
+    }
+
+    private Waiting Pop()
+    {
+        Waiting top = heap[0];
+        Waiting last = heap[--heapCount];
+        int at = 0;
+        while (true)
+        {
+            int child = (at << 1) + 1;
+            if (child >= heapCount)
+            {
+                break;
+            }
+            if (child + 1 < heapCount && Before(heap[child + 1], heap[child]))
+            {
+                child++;
+            }
+            if (!Before(heap[child], last))
+            {
+                break;
+            }
+            heap[at] = heap[child];
+            at = child;
+        }
+        if (heapCount > 0)
+        {
+            heap[at] = last;
+        }
+        return top;
     }
 }

@@ -7,9 +7,20 @@ namespace Tidewing.Audio;
 /// <summary>A pool of audio-source objects, each busy for 1 s per use, so rapid shots can overlap.</summary>
 public sealed class SoundObjectPoolingManager : Component
 {
+    private const float BusySeconds = 1f;
+
     public Template? objectToPool;
     public int poolSize = 1;
     public List<SceneObject> pooledObjects = [];
+
+    // Positions of members that may be free, lowest first. Every free member is among them (each one says so as
+    // it goes off), so the first free member is found without walking the busy ones: a swarm keeps thousands busy.
+    private readonly PriorityQueue<int, int> mayBeFree = new();
+
+    // The length of the member list as last seen; a list changed from outside is read again.
+    private int trackedCount;
+
+    protected override void WhenActivated() => RescanFree();
 
     protected override void WhenFirstRuns()
     {
@@ -19,30 +30,40 @@ public sealed class SoundObjectPoolingManager : Component
         }
         for (int i = 0; i < poolSize; i++)
         {
-            pooledObjects.Add(CreatePooledCopy(objectToPool));
+            AddMember(objectToPool);
+        }
+    }
+
+    protected override void WhenDeactivated()
+    {
+        // Like the timers of a stopped pool, the pending ends of busy seconds are dropped: those members stay on.
+        for (int i = 0; i < pooledObjects.Count; i++)
+        {
+            if (pooledObjects[i] is { IsDestroyed: false } member && member.GetComponent<PooledSoundSource>() is { } slot)
+            {
+                slot.CancelRelease();
+            }
         }
     }
 
     public AudioSource? GetPooledObject()
     {
-        for (int i = 0; i < pooledObjects.Count; i++)
+        bool live = IsActiveAndEnabled;
+        SceneObject? member = live ? FirstFreeTracked() : FirstFreeByScan();
+        if (member == null)
         {
-            SceneObject pooled = pooledObjects[i];
-            if (!pooled.IsDestroyed && !pooled.ActiveInHierarchy)
+            if (objectToPool == null)
             {
-                StartRoutine(DisableObjectAfterSec(pooled, 1f));
-                return pooled.GetComponent<AudioSource>();
+                Log.Error("Object to pool is not set in Pool Manager");
+                return null;
             }
+            member = AddMember(objectToPool);
         }
-        if (objectToPool == null)
+        if (live)
         {
-            Log.Error("Object to pool is not set in Pool Manager");
-            return null;
+            Slot(member).Occupy(BusySeconds);
         }
-        SceneObject copy = CreatePooledCopy(objectToPool);
-        pooledObjects.Add(copy);
-        StartRoutine(DisableObjectAfterSec(copy, 1f));
-        return copy.GetComponent<AudioSource>();
+        return member.GetComponent<AudioSource>();
     }
 
     public IEnumerable<Wait> DisableObjectAfterSec(SceneObject obj, float sec)
@@ -55,10 +76,79 @@ public sealed class SoundObjectPoolingManager : Component
         }
     }
 
-    private SceneObject CreatePooledCopy(Template template)
+    /// <summary>Told by a member's slot whenever the member goes off.</summary>
+    internal void NoteFree(int index) => mayBeFree.Enqueue(index, index);
+
+    private SceneObject? FirstFreeTracked()
+    {
+        if (trackedCount != pooledObjects.Count)
+        {
+            RescanFree();
+        }
+        while (mayBeFree.TryDequeue(out int index, out _))
+        {
+            if (index < pooledObjects.Count && IsFree(pooledObjects[index]))
+            {
+                return pooledObjects[index];
+            }
+        }
+        return null;
+    }
+
+    private SceneObject? FirstFreeByScan()
+    {
+        for (int i = 0; i < pooledObjects.Count; i++)
+        {
+            if (IsFree(pooledObjects[i]))
+            {
+                return pooledObjects[i];
+            }
+        }
+        return null;
+    }
+
+    private void RescanFree()
+    {
+        mayBeFree.Clear();
+        trackedCount = pooledObjects.Count;
+        for (int i = 0; i < trackedCount; i++)
+        {
+            if (IsFree(pooledObjects[i]))
+            {
+                mayBeFree.Enqueue(i, i);
+            }
+        }
+    }
+
+    private SceneObject AddMember(Template template)
     {
         SceneObject copy = Instantiate(template, SceneObject);
+        int index = pooledObjects.Count;
+        pooledObjects.Add(copy);
+        trackedCount = pooledObjects.Count;
+        PooledSoundSource slot = copy.GetComponent<PooledSoundSource>() ?? copy.AddComponent<PooledSoundSource>();
+        slot.pool = this;
+        slot.index = index;
         copy.SetActive(false);
+        if (IsFree(copy))
+        {
+            mayBeFree.Enqueue(index, index);
+        }
         return copy;
     }
+
+    /// <summary>The member's slot; a member put in the list from outside gets one on its first use.</summary>
+    private PooledSoundSource Slot(SceneObject member)
+    {
+        if (member.GetComponent<PooledSoundSource>() is { } slot && slot.pool == this)
+        {
+            return slot;
+        }
+        slot = member.GetComponent<PooledSoundSource>() ?? member.AddComponent<PooledSoundSource>();
+        slot.pool = this;
+        slot.index = pooledObjects.IndexOf(member);
+        return slot;
+    }
+
+    private static bool IsFree(SceneObject member) => !member.IsDestroyed && !member.ActiveInHierarchy;
 }

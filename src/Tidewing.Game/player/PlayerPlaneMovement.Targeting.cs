@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidewing.Pools;
 using Tidewing.Waves;
 
 namespace Tidewing.Player;
@@ -31,17 +32,17 @@ public sealed partial class PlayerPlaneMovement
         return chosen;
     }
 
-    public bool CheckEnemyIsInRange(EnemyDamageReceiver enemy) => enemyDamageReceivers.Contains(enemy);
+    public bool CheckEnemyIsInRange(EnemyDamageReceiver enemy) => ReferenceList.IndexOf(enemyDamageReceivers, enemy) >= 0;
 
     public void AddEnemyToRangetList(EnemyDamageReceiver enemy)
     {
-        if (!enemyDamageReceivers.Contains(enemy))
+        if (ReferenceList.IndexOf(enemyDamageReceivers, enemy) < 0)
         {
             enemyDamageReceivers.Add(enemy);
         }
     }
 
-    public void RemoveEnemyFromRangeList(EnemyDamageReceiver enemy) => enemyDamageReceivers.Remove(enemy);
+    public void RemoveEnemyFromRangeList(EnemyDamageReceiver enemy) => ReferenceList.Remove(enemyDamageReceivers, enemy);
 
     public void RemoveAllEnemiesAfterWaveComplete() => enemyDamageReceivers.Clear();
 

@@ -71,7 +71,7 @@ public sealed class ParticleManager : Component
 
     public void RemoveXpPointFromList(CollectibleCollection xpPoint)
     {
-        xpPoints.Remove(xpPoint);
+        ReferenceList.Remove(xpPoints, xpPoint);
     }
 
     public void CollectXpPointsAtWaveComplete(float collectionRadius)

@@ -97,7 +97,7 @@ public sealed class EnemyManager : Component
 
     public void RemovePlaneFromList(int enemyListIndex, EnemyPlaneHandler enemyPlaneHandler)
     {
-        if (enemyPlaneHandlers.Remove(enemyPlaneHandler))
+        if (ReferenceList.Remove(enemyPlaneHandlers, enemyPlaneHandler))
         {
             LowerStreamCount(enemyListIndex);
         }

@@ -59,4 +59,57 @@ public sealed class DeterminismTests
             Assert.True(i % 3 == 1 || (MathF.Abs(places[i].X) < 5.5f && MathF.Abs(places[i].Y) < 5.5f), $"solid ball {i} at {places[i]} stays in the pen");
         }
     }
+
+    public static TheoryData<int[]> RejoinOrders => new()
+    {
+        { [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13] },
+        { [13, 12, 11, 10, 9, 8, 7, 6, 5, 4, 3, 2, 1, 0] },
+        { [6, 2, 11, 0, 13, 9, 4, 1, 12, 7, 3, 10, 5, 8] },
+    };
+
+    [Theory]
+    [MemberData(nameof(RejoinOrders))]
+    public void Colliders_switched_off_and_on_in_any_order_meet_a_crowd_in_the_order_of_their_ids(int[] rejoin)
+    {
+        using var fixture = new SceneFixture();
+        PhysicsWorld physics = fixture.Runtime.Physics;
+        physics.SetLayerCollision(0, 3, false);
+        SceneObject probe = fixture.Body("probe", Vector3.Zero, Shape.Sphere, BodyKind.Kinematic);
+        var crowd = new List<SceneObject>();
+        var expected = new List<string>();
+        for (int i = 0; i < rejoin.Length; i++)
+        {
+            // One grid cell holds them all, a third of them on a layer the probe does not meet.
+            SceneObject member = fixture.Body("c" + i, new Vector3(0.05f * i - 0.3f, 0f, 0f), Shape.Sphere, BodyKind.None, trigger: true);
+            member.Layer = i % 3 == 0 ? 3 : 0;
+            crowd.Add(member);
+            if (member.Layer == 0)
+            {
+                expected.Add("trigger+ c" + i);
+            }
+        }
+        fixture.Steps(1);
+        Assert.Equal(expected, probe.Log());
+
+        crowd[rejoin[1]].SetActive(false); // gone and back between two steps: it keeps its place
+        crowd[rejoin[1]].SetActive(true);
+        foreach (SceneObject member in crowd)
+        {
+            member.SetActive(false);
+        }
+        fixture.Steps(1);
+        probe.Log().Clear();
+        foreach (int i in rejoin)
+        {
+            crowd[i].SetActive(true);
+        }
+        crowd[rejoin[0]].SetActive(false);
+        crowd[rejoin[0]].SetActive(true);
+        fixture.Steps(1);
+
+        Assert.Equal(expected, probe.Log());
+        var found = new List<Collider>();
+        physics.OverlapSphere(Vector3.Zero, 2f, found);
+        Assert.Equal(["probe", .. crowd.ConvertAll(m => m.Name)], found.ConvertAll(c => c.SceneObject.Name));
+    }
 }

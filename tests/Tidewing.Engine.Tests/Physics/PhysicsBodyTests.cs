@@ -140,4 +140,34 @@ public sealed class PhysicsBodyTests
         body.Enabled = false;
         Assert.Null(collider.AttachedBody);
     }
+
+    [Fact]
+    public void A_collider_follows_bodies_coming_and_going_above_it_and_its_branch_moving_to_another_body()
+    {
+        using var fixture = new SceneFixture();
+        SceneObject top = fixture.Spawn("top");
+        var middle = new SceneObject("middle");
+        middle.SetParent(top, keepWorldPosition: false);
+        var leaf = new SceneObject("leaf");
+        Collider collider = PhysicsKit.AddShape(leaf, Shape.Sphere);
+        leaf.SetParent(middle, keepWorldPosition: false);
+        SceneObject other = fixture.Body("other", new Vector3(10f, 0f, 0f), Shape.Box);
+        Assert.Null(collider.AttachedBody);
+
+        PhysicsBody topBody = top.AddComponent<PhysicsBody>();
+        Assert.Same(topBody, collider.AttachedBody);
+        PhysicsBody middleBody = middle.AddComponent<PhysicsBody>();
+        Assert.Same(middleBody, collider.AttachedBody);
+        middleBody.Enabled = false;
+        Assert.Same(topBody, collider.AttachedBody);
+
+        middle.SetParent(other);
+        Assert.Same(other.GetComponent<PhysicsBody>(), collider.AttachedBody);
+
+        PhysicsBody own = leaf.AddComponent<PhysicsBody>();
+        middle.SetParent(top);
+        Assert.Same(own, collider.AttachedBody);
+        own.Enabled = false;
+        Assert.Same(topBody, collider.AttachedBody);
+    }
 }

@@ -196,6 +196,32 @@ public sealed class RoutineTests
     }
 
     [Fact]
+    public void Calls_due_in_one_frame_run_in_the_order_they_were_scheduled_and_one_scheduled_meanwhile_waits()
+    {
+        (SceneFixture fixture, Host host) = Make();
+        using (fixture)
+        {
+            DelayedCallHandle doomed = default;
+            host.Invoke(() => host.Mark("a"), 0.05f);
+            host.Invoke(() =>
+            {
+                host.Mark("b");
+                host.CancelInvoke(doomed);
+                host.Invoke(() => host.Mark("meanwhile"), 0f);
+            }, 0.01f);
+            doomed = host.Invoke(() => host.Mark("cancelled"), 0.02f);
+            host.InvokeRepeating(() => host.Mark("repeat"), 0.03f, 0.04f);
+            host.Invoke(() => host.Mark("later"), 1f);
+
+            fixture.Frames(1, 0.1f);
+            Assert.Equal(["a", "b", "repeat"], host.Marks.Where(m => m != "late"));
+            fixture.Frames(1, 0.1f);
+            Assert.Equal(["a", "b", "repeat", "repeat", "meanwhile"], host.Marks.Where(m => m != "late"));
+            Assert.Equal(2, fixture.Runtime.DelayedCalls.PendingCount);
+        }
+    }
+
+    [Fact]
     public void Destroy_after_a_delay_uses_scaled_time()
     {
         using var fixture = new SceneFixture();

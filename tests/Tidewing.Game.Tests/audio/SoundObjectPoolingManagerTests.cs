@@ -63,6 +63,43 @@ public sealed class SoundObjectPoolingManagerTests
     }
 
     [Fact]
+    public void The_lowest_free_source_is_taken_whichever_came_free_first()
+    {
+        using var game = new SceneFixture();
+        SoundObjectPoolingManager pool = Build(game, withTemplate: true, poolSize: 4);
+
+        AudioSource first = pool.GetPooledObject()!;
+        game.Seconds(0.25f);
+        AudioSource second = pool.GetPooledObject()!;
+        AudioSource third = pool.GetPooledObject()!;
+        second.SceneObject.SetActive(false); // switched off from outside: free again at once
+        Assert.Same(second, pool.GetPooledObject());
+
+        game.Seconds(0.8f);
+        Assert.False(first.SceneObject.ActiveSelf);
+        Assert.True(third.SceneObject.ActiveSelf);
+        Assert.Same(first, pool.GetPooledObject());
+        Assert.Same(pool.pooledObjects[3].GetComponent<AudioSource>(), pool.GetPooledObject());
+        Assert.Equal(4, pool.pooledObjects.Count);
+    }
+
+    [Fact]
+    public void A_switched_off_pool_hands_out_its_first_source_without_switching_it_on()
+    {
+        using var game = new SceneFixture();
+        SoundObjectPoolingManager pool = Build(game, withTemplate: true, poolSize: 2);
+        pool.SceneObject.SetActive(false);
+
+        AudioSource source = pool.GetPooledObject()!;
+
+        Assert.Same(pool.pooledObjects[0].GetComponent<AudioSource>(), source);
+        Assert.False(source.SceneObject.ActiveSelf);
+        pool.SceneObject.SetActive(true);
+        Assert.Same(source, pool.GetPooledObject());
+        Assert.True(source.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void A_shot_plays_at_once_on_the_source_it_is_given()
     {
         using var game = new SceneFixture();
