@@ -24,7 +24,12 @@ public static class MeshLibrary
         new(() => WithDistant(PlaneMeshes.Ace(), 3.3f, 1.7f, 0.9f, Palette.Charcoal, Palette.Gunmetal, Palette.Red)),
     ];
     private static readonly Lazy<Mesh> SubmarineMesh = new(VehicleMeshes.Submarine);
-    private static readonly Lazy<Mesh> BulletMesh = new(VehicleMeshes.Bullet);
+    private static readonly Lazy<Mesh> BulletMesh = new(() =>
+    {
+        Mesh bullet = VehicleMeshes.Bullet();
+        bullet.LowDetail = VehicleMeshes.FlatBullet();
+        return bullet;
+    });
     private static readonly Lazy<Mesh> SeaPieceMesh = new(SceneryMeshes.SeaPiece);
     private static readonly Lazy<Mesh>[] CloudMeshes = [new(() => SceneryMeshes.Cloud(0)), new(() => SceneryMeshes.Cloud(1)), new(() => SceneryMeshes.Cloud(2))];
     private static readonly Lazy<Mesh> OrbMesh = new(SceneryMeshes.ExperienceOrb);

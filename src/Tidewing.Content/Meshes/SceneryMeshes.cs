@@ -13,12 +13,12 @@ internal static class SceneryMeshes
     public const float SeaFarZ = 420f;
 
     /// <summary>
-    /// One piece of sea: a grid whose rows widen with distance (the camera looks along +z). Vertex alpha
-    /// carries the swell's strength, fading towards the far rows. Edges match any neighbouring piece.
+    /// One piece of sea: a grid whose rows widen with distance (the camera looks along +z), and whose
+    /// columns widen too where a column would be only a few pixels across. Vertex alpha carries the
+    /// swell's strength, fading towards the far rows. Edges match any neighbouring piece.
     /// </summary>
     public static Mesh SeaPiece()
     {
-        const int columns = 20;
         var rows = new List<float>(80);
         float z = SeaNearZ;
         float step = 2.2f;
@@ -40,13 +40,18 @@ internal static class SceneryMeshes
             rowShift[r] = (float)(random.NextDouble() - 0.5) * 0.35f * (rows[r + 1] - rows[r]);
             edgeShift[r] = (float)(random.NextDouble() - 0.5) * 1.2f;
         }
-        int vertices = (columns + 1) * rows.Count;
-        var positions = new Vector3[vertices];
-        var normals = new Vector3[vertices];
-        var colors = new Color[vertices];
-        float cell = SeaPieceWidth / columns;
+        var rowStart = new int[rows.Count + 1];
         for (int r = 0; r < rows.Count; r++)
         {
+            rowStart[r + 1] = rowStart[r] + SeaColumns(rows[r]) + 1;
+        }
+        var positions = new Vector3[rowStart[rows.Count]];
+        var normals = new Vector3[positions.Length];
+        var colors = new Color[positions.Length];
+        for (int r = 0; r < rows.Count; r++)
+        {
+            int columns = SeaColumns(rows[r]);
+            float cell = SeaPieceWidth / columns;
             float swell = Math.Clamp(1f - (rows[r] - 60f) / 300f, 0.15f, 1f);
             for (int c = 0; c <= columns; c++)
             {
@@ -54,36 +59,50 @@ internal static class SceneryMeshes
                 bool edge = c == 0 || c == columns;
                 float x = -SeaPieceWidth * 0.5f + c * cell + (edge ? edgeShift[r] : (float)(random.NextDouble() - 0.5) * cell * 0.55f);
                 float rz = rows[r] + rowShift[r] + (edge || r == 0 || r == rows.Count - 1 ? 0f : (float)(random.NextDouble() - 0.5) * 0.5f);
-                int i = r * (columns + 1) + c;
+                int i = rowStart[r] + c;
                 positions[i] = new Vector3(x, 0f, rz);
                 normals[i] = Vector3.UnitY;
                 float tone = 0.94f + (float)random.NextDouble() * 0.1f;
                 colors[i] = new Color(tone, tone, tone, swell);
             }
         }
-        var indices = new ushort[columns * (rows.Count - 1) * 6];
-        int k = 0;
+        var indices = new List<ushort>(positions.Length * 6);
         for (int r = 0; r + 1 < rows.Count; r++)
         {
-            for (int c = 0; c < columns; c++)
+            int near = SeaColumns(rows[r]), far = SeaColumns(rows[r + 1]);
+            if (near == far)
             {
-                int a = r * (columns + 1) + c, bIndex = a + 1, d = a + columns + 1, e = d + 1;
-                bool flip = ((r + c) & 1) == 0;
-                // Seen from above (looking down −y), corners a, d, e and a, e, b run clockwise.
-                if (flip)
+                for (int c = 0; c < near; c++)
                 {
-                    Put(indices, ref k, a, d, e);
-                    Put(indices, ref k, a, e, bIndex);
+                    int a = rowStart[r] + c, bIndex = a + 1, d = rowStart[r + 1] + c, e = d + 1;
+                    // Seen from above (looking down −y), corners a, d, e and a, e, b run clockwise.
+                    if (((r + c) & 1) == 0)
+                    {
+                        Put(indices, a, d, e);
+                        Put(indices, a, e, bIndex);
+                    }
+                    else
+                    {
+                        Put(indices, a, d, bIndex);
+                        Put(indices, bIndex, d, e);
+                    }
                 }
-                else
-                {
-                    Put(indices, ref k, a, d, bIndex);
-                    Put(indices, ref k, bIndex, d, e);
-                }
+                continue;
+            }
+            // Two near cells meet one far cell: three triangles, and no corner lies on another's edge.
+            for (int c = 0; c < far; c++)
+            {
+                int f0 = rowStart[r] + c * 2, f1 = f0 + 1, f2 = f0 + 2, c0 = rowStart[r + 1] + c, c1 = c0 + 1;
+                Put(indices, f0, c0, f1);
+                Put(indices, f1, c0, c1);
+                Put(indices, f1, c1, f2);
             }
         }
-        return new Mesh("SeaPiece", positions, normals, colors, indices);
+        return new Mesh("SeaPiece", positions, normals, colors, [.. indices]);
     }
+
+    /// <summary>Columns across a piece at distance <paramref name="z"/>: halved wherever a column would shrink below a few pixels.</summary>
+    private static int SeaColumns(float z) => z < 40f ? 20 : z < 120f ? 10 : 5;
 
     /// <summary>A puffy cloud about 9 wide, flat-bottomed, shaded bluish underneath.</summary>
     public static Mesh Cloud(int variant)
@@ -131,10 +150,10 @@ internal static class SceneryMeshes
         return b.Build("Gem");
     }
 
-    private static void Put(ushort[] indices, ref int k, int a, int b, int c)
+    private static void Put(List<ushort> indices, int a, int b, int c)
     {
-        indices[k++] = (ushort)a;
-        indices[k++] = (ushort)b;
-        indices[k++] = (ushort)c;
+        indices.Add((ushort)a);
+        indices.Add((ushort)b);
+        indices.Add((ushort)c);
     }
 }

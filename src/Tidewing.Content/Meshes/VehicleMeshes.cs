@@ -53,4 +53,21 @@ internal static class VehicleMeshes
         b.Loft(rings, 4);
         return b.Build("Bullet");
     }
+
+    /// <summary>
+    /// The bullet as drawn once it is a few pixels long: its outline seen from either face, in the same
+    /// two colours. The bullet is unlit, so from the front this looks exactly like the faceted slug.
+    /// </summary>
+    public static Mesh FlatBullet()
+    {
+        var b = new MeshBuilder();
+        // The slug's widest ring has its corners on the diagonals, so its outline is this wide.
+        float half = 0.08f * MathF.Sqrt(0.5f);
+        Vector3 tail = new(0f, -0.3f, 0f), left = new(-half, 0.1f, 0f), right = new(half, 0.1f, 0f), nose = new(0f, 0.3f, 0f);
+        b.Triangle(tail, left, right, Palette.Orange);
+        b.Triangle(left, nose, right, Palette.Yellow);
+        b.Triangle(tail, right, left, Palette.Orange);
+        b.Triangle(left, right, nose, Palette.Yellow);
+        return b.Build("BulletFlat");
+    }
 }

@@ -59,6 +59,7 @@ public sealed partial class DesktopHost
         long updated = System.Diagnostics.Stopwatch.GetTimestamp();
 
         Raylib.BeginDrawing();
+        multisample?.Begin(width, height);
         Raylib.ClearBackground(Color.Black);
         try
         {
@@ -70,15 +71,16 @@ public sealed partial class DesktopHost
             timings.Record(started, updated, System.Diagnostics.Stopwatch.GetTimestamp());
             interfaceRenderer!.Draw(runtime, view);
             overlay?.Draw(font, view, renderer!, runtime, frameSeconds * 1000.0, timings);
-            if (pendingScreenshot != null)
-            {
-                Screenshots.Save(pendingScreenshot, Log);
-                pendingScreenshot = null;
-            }
         }
         catch (Exception e)
         {
             ReportHostError(e, "Drawing");
+        }
+        multisample?.End();
+        if (pendingScreenshot != null)
+        {
+            Screenshots.Save(pendingScreenshot, Log);
+            pendingScreenshot = null;
         }
         long presenting = System.Diagnostics.Stopwatch.GetTimestamp();
         Raylib.EndDrawing();

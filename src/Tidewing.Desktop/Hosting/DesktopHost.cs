@@ -36,6 +36,7 @@ public sealed partial class DesktopHost : IDisposable
     private readonly Stopwatch clock = new();
     private readonly FrameTimings timings = new();
     private SceneRenderer? renderer;
+    private MultisampleTarget? multisample;
     private InterfaceRenderer? interfaceRenderer;
     private AudioOutput? audio;
     private DesktopInput? input;
@@ -100,6 +101,7 @@ public sealed partial class DesktopHost : IDisposable
     {
         runtime.Dispose();
         renderer?.Dispose();
+        multisample?.Dispose();
         interfaceRenderer?.Unload();
         if (fontLoaded)
         {
@@ -135,7 +137,8 @@ public sealed partial class DesktopHost : IDisposable
 
     private bool OpenWindow()
     {
-        ConfigFlags flags = ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow;
+        // One sample per pixel: the frame is multisampled off screen once the renderer is known.
+        ConfigFlags flags = ConfigFlags.ResizableWindow;
         if (!options.Uncapped)
         {
             flags |= ConfigFlags.VSyncHint;
@@ -156,7 +159,12 @@ public sealed partial class DesktopHost : IDisposable
         string rendererName = GlNative.Describe(GlConstants.Renderer) ?? RaylibLogBridge.RendererName ?? "unknown";
         string glVersion = GlNative.Describe(GlConstants.Version) ?? Rlgl.GetVersion().ToString();
         Log.Info($"GL renderer: {rendererName}; version {glVersion}.");
-        Log.Info($"Window {Raylib.GetScreenWidth()}×{Raylib.GetScreenHeight()}, MSAA 4×, {(options.Uncapped ? "uncapped" : "vsync")}.");
+        if (AntiAliasingPolicy.For(rendererName) == AntiAliasing.Multisample)
+        {
+            multisample = new MultisampleTarget(Log);
+        }
+        string smoothing = multisample?.Description ?? "one sample per pixel (software GL)";
+        Log.Info($"Window {Raylib.GetScreenWidth()}×{Raylib.GetScreenHeight()}, {smoothing}, {(options.Uncapped ? "uncapped" : "vsync")}.");
         return true;
     }
 

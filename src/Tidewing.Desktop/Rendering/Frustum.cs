@@ -28,6 +28,22 @@ internal struct Frustum
         Inside(left, center, radius) && Inside(right, center, radius) && Inside(bottom, center, radius) &&
         Inside(top, center, radius) && Inside(near, center, radius) && Inside(far, center, radius);
 
+    /// <summary>Whether a box (mesh-space centre and half-extents, placed by <paramref name="world"/>) may be in view.</summary>
+    public readonly bool IntersectsBox(Vector3 center, Vector3 extents, in Matrix4x4 world)
+    {
+        Vector3 c = Vector3.Transform(center, world);
+        // Half-extents of the placed box along the world axes.
+        var e = new Vector3(
+            MathF.Abs(world.M11) * extents.X + MathF.Abs(world.M21) * extents.Y + MathF.Abs(world.M31) * extents.Z,
+            MathF.Abs(world.M12) * extents.X + MathF.Abs(world.M22) * extents.Y + MathF.Abs(world.M32) * extents.Z,
+            MathF.Abs(world.M13) * extents.X + MathF.Abs(world.M23) * extents.Y + MathF.Abs(world.M33) * extents.Z);
+        return InsideBox(left, c, e) && InsideBox(right, c, e) && InsideBox(bottom, c, e) &&
+               InsideBox(top, c, e) && InsideBox(near, c, e) && InsideBox(far, c, e);
+    }
+
+    private static bool InsideBox(in Plane plane, Vector3 center, Vector3 extents) =>
+        Vector3.Dot(plane.Normal, center) + plane.D >= -Vector3.Dot(Vector3.Abs(plane.Normal), extents);
+
     private static bool Inside(in Plane plane, Vector3 center, float radius) =>
         Vector3.Dot(plane.Normal, center) + plane.D >= -radius;
 

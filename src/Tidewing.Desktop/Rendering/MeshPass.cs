@@ -10,12 +10,16 @@ using Material = Tidewing.Engine.Rendering.Material;
 namespace Tidewing.Desktop.Rendering;
 
 /// <summary>
-/// Draws mesh renderers: culls them against each camera, sorts them into batches of one mesh and one
-/// material (opaque first, transparent from back to front) and draws each batch instanced.
+/// Draws mesh renderers: culls them against each camera (large meshes run by run of triangles, so that
+/// a sea piece draws only its rows in view), sorts them into batches of one mesh and one material (opaque
+/// first, transparent from back to front) and draws each batch instanced.
 /// </summary>
 internal sealed unsafe class MeshPass : IDisposable
 {
     private const long TransparentFlag = 1L << 62;
+
+    /// <summary>How far the sea's waves may lift or sink its surface.</summary>
+    private const float SeaSwell = 1f;
 
     private readonly GameLog log;
     private readonly GpuMeshCache meshes = new();
@@ -113,12 +117,17 @@ internal sealed unsafe class MeshPass : IDisposable
                 mesh = simpler;
             }
             GpuMesh gpu = meshes.Get(mesh, frame);
+            ulong clusters = VisibleClusters(gpu, frustum, world, material.Shading == Shading.Sea ? SeaSwell : 0f);
+            if (clusters == 0)
+            {
+                continue;
+            }
             if (itemCount == items.Length)
             {
                 Grow();
             }
             bool transparent = material.Transparent || renderer.Tint.A < 0.999f || material.Color.A < 0.999f;
-            items[itemCount] = new DrawItem(gpu, material, world, renderer.Tint.ToVector4(), renderer.Glow.ToVector4());
+            items[itemCount] = new DrawItem(gpu, material, world, renderer.Tint.ToVector4(), renderer.Glow.ToVector4(), clusters);
             keys[itemCount] = transparent
                 ? TransparentFlag | (long)Math.Clamp(1e6f - depth * 1000f, 0f, 4e9f)
                 : OpaqueKey(gpu, material) | (long)Math.Clamp(depth / camera.FarClip * 65535f, 0f, 65535f);
@@ -212,8 +221,15 @@ internal sealed unsafe class MeshPass : IDisposable
             SetCulling(material.DoubleSided);
             Rlgl.EnableVertexArray(batch.Mesh.VertexArray);
             instances.Bind(batch.First);
-            Rlgl.DrawVertexArrayElementsInstanced(0, batch.Mesh.IndexCount, null, batch.Count);
-            Count(batch);
+            if (batch.Mesh.Clusters.Length == 0)
+            {
+                DrawInstanced(batch.Mesh, batch.Count);
+                Count(batch);
+            }
+            else
+            {
+                DrawClusters(batch);
+            }
         }
         Rlgl.DisableVertexArray();
         Rlgl.EnableColorBlend();
@@ -262,9 +278,64 @@ internal sealed unsafe class MeshPass : IDisposable
         {
             ref DrawItem item = ref items[order[batch.SortedFirst + i]];
             GpuShader.SetMatrix(locs[(int)ShaderLocationIndex.MatrixMvp], Matrix4x4.Transpose(item.World * scene.ViewProjection));
-            Rlgl.DrawVertexArrayElements(0, batch.Mesh.IndexCount, null);
+            DrawInstanced(batch.Mesh, 1);
         }
         Count(batch);
+    }
+
+    /// <summary>Each instance of a clustered mesh draws only its clusters in view, neighbouring ones in one go.</summary>
+    private void DrawClusters(in Batch batch)
+    {
+        MeshCluster[] clusters = batch.Mesh.Clusters;
+        DrawCalls++;
+        InstancesDrawn += batch.Count;
+        for (int i = 0; i < batch.Count; i++)
+        {
+            ulong mask = items[order[batch.SortedFirst + i]].Clusters;
+            instances.Bind(batch.First + i);
+            while (mask != 0)
+            {
+                int first = System.Numerics.BitOperations.TrailingZeroCount(mask);
+                int end = first + System.Numerics.BitOperations.TrailingZeroCount(~(mask >> first));
+                mask = end >= 64 ? 0 : mask & (ulong.MaxValue << end);
+                int firstIndex = clusters[first].FirstIndex;
+                int indexCount = clusters[end - 1].FirstIndex + clusters[end - 1].IndexCount - firstIndex;
+                GlNative.DrawElementsInstanced(indexCount, batch.Mesh.IndexType, firstIndex, 1);
+                TrianglesDrawn += indexCount / 3;
+            }
+        }
+    }
+
+    /// <summary>A bit per cluster that may be in view (bit 0 alone for meshes without clusters); 0 when none is.</summary>
+    private static ulong VisibleClusters(GpuMesh mesh, in Frustum frustum, in Matrix4x4 world, float margin)
+    {
+        MeshCluster[] clusters = mesh.Clusters;
+        if (clusters.Length == 0)
+        {
+            return 1;
+        }
+        ulong mask = 0;
+        var grow = new Vector3(margin);
+        for (int k = 0; k < clusters.Length; k++)
+        {
+            if (frustum.IntersectsBox(clusters[k].Center, clusters[k].Extents + grow, world))
+            {
+                mask |= 1UL << k;
+            }
+        }
+        return mask;
+    }
+
+    private static void DrawInstanced(GpuMesh mesh, int count)
+    {
+        if (mesh.IndexType == GlConstants.UnsignedShort)
+        {
+            Rlgl.DrawVertexArrayElementsInstanced(0, mesh.IndexCount, null, count);
+        }
+        else
+        {
+            GlNative.DrawElementsInstanced(mesh.IndexCount, mesh.IndexType, 0, count);
+        }
     }
 
     private void Count(in Batch batch)
@@ -303,7 +374,7 @@ internal sealed unsafe class MeshPass : IDisposable
         Array.Resize(ref order, size);
     }
 
-    private readonly record struct DrawItem(GpuMesh Mesh, Material Material, Matrix4x4 World, Vector4 Tint, Vector4 Glow);
+    private readonly record struct DrawItem(GpuMesh Mesh, Material Material, Matrix4x4 World, Vector4 Tint, Vector4 Glow, ulong Clusters);
 
     /// <summary>Instances <see cref="First"/>… of the instance buffer; items from <see cref="SortedFirst"/> in sorted order.</summary>
     private record struct Batch(GpuMesh Mesh, Material Material, int First, int Count, bool Transparent, int SortedFirst);

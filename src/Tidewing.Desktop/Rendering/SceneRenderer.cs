@@ -86,6 +86,9 @@ internal sealed class SceneRenderer : IDisposable
                 // After the opaque meshes, so that only the uncovered pixels pay for the sky.
                 sky.Draw(frame.Camera, settings);
             }
+            // A software rasteriser starts on the opaque scene now, while the effects and the interface
+            // are still being recorded.
+            GlNative.Flush();
             meshes.Draw(frame.Meshes, frame.Scene, seaTime, MeshLayer.Transparent);
             effects.Draw(frame.Effects, frame.Scene);
         }

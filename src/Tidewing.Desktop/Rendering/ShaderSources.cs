@@ -30,11 +30,7 @@ internal static class ShaderSources
         }
         """;
 
-    /// <summary>Faces are shaded flat: one colour per face (from its last corner) and a normal from the face's slope.</summary>
-    public const string MeshVertex = """
-        #version 330 core
-        layout(location = 0) in vec3 vertexPosition;
-        layout(location = 3) in vec4 vertexColor;
+    private const string Instance = """
         layout(location = 9) in vec4 instanceRow0;
         layout(location = 10) in vec4 instanceRow1;
         layout(location = 11) in vec4 instanceRow2;
@@ -42,99 +38,115 @@ internal static class ShaderSources
         layout(location = 13) in vec4 instanceTint;
         layout(location = 14) in vec4 instanceGlow;
         uniform mat4 viewProjection;
-        out vec3 fragWorld;
+        """;
+
+    /// <summary>
+    /// Faces are shaded flat, all in the vertex shader: the vertex that ends a face carries its normal and
+    /// colour, lights and fogs it, and GL hands that one value to every pixel of the face.
+    /// </summary>
+    public const string MeshVertex = "#version 330 core\n" + Instance + Common + """
+
+        layout(location = 0) in vec3 vertexPosition;
+        layout(location = 2) in vec3 vertexNormal;
+        layout(location = 5) in vec4 faceColor;
+        uniform vec4 materialColor;
+        uniform vec3 materialEmission;
+        uniform float unlit;
         flat out vec4 fragColor;
-        flat out vec3 fragGlow;
         void main()
         {
             mat4 model = mat4(instanceRow0, instanceRow1, instanceRow2, instanceRow3);
             vec4 world = model * vec4(vertexPosition, 1.0);
-            fragWorld = world.xyz;
-            fragColor = vertexColor * instanceTint;
-            fragGlow = instanceGlow.rgb * instanceGlow.a;
             gl_Position = world * viewProjection;
+            // Normals follow the cofactor of the model matrix, so they stay true under uneven scale.
+            mat3 m = mat3(model);
+            vec3 n = normalize(cross(m[1], m[2]) * vertexNormal.x + cross(m[2], m[0]) * vertexNormal.y + cross(m[0], m[1]) * vertexNormal.z);
+            if (dot(n, cameraPosition - world.xyz) < 0.0) n = -n;
+            vec4 albedo = faceColor * instanceTint * materialColor;
+            vec3 light = mix(lightFor(n), vec3(1.0), unlit);
+            vec3 color = albedo.rgb * light + materialEmission + instanceGlow.rgb * instanceGlow.a;
+            fragColor = vec4(mix(color, fogColor.rgb, fogAmount(world.xyz)), albedo.a);
         }
         """;
 
-    public const string MeshFragment = "#version 330 core\n" + Common + """
-
-        in vec3 fragWorld;
+    public const string MeshFragment = """
+        #version 330 core
         flat in vec4 fragColor;
-        flat in vec3 fragGlow;
-        uniform vec4 materialColor;
-        uniform vec3 materialEmission;
-        uniform float unlit;
         out vec4 finalColor;
         void main()
         {
-            vec3 n = normalize(cross(dFdx(fragWorld), dFdy(fragWorld)));
-            if (dot(n, cameraPosition - fragWorld) < 0.0) n = -n;
-            vec4 albedo = fragColor * materialColor;
-            vec3 light = mix(lightFor(n), vec3(1.0), unlit);
-            vec3 color = albedo.rgb * light + materialEmission + fragGlow;
-            finalColor = vec4(mix(color, fogColor.rgb, fogAmount(fragWorld)), albedo.a);
+            finalColor = fragColor;
         }
         """;
 
-    public const string SeaVertex = """
-        #version 330 core
+    /// <summary>
+    /// The sea's waves move every vertex; a face's slope comes from its three moved corners (the ending
+    /// vertex carries the other two), and its light, sheen and glint are one per face. Height and fog stay
+    /// smooth across faces.
+    /// </summary>
+    public const string SeaVertex = "#version 330 core\n" + Instance + Common + """
+
         layout(location = 0) in vec3 vertexPosition;
+        layout(location = 1) in vec4 cornerA;
         layout(location = 3) in vec4 vertexColor;
-        layout(location = 9) in vec4 instanceRow0;
-        layout(location = 10) in vec4 instanceRow1;
-        layout(location = 11) in vec4 instanceRow2;
-        layout(location = 12) in vec4 instanceRow3;
-        layout(location = 13) in vec4 instanceTint;
-        uniform mat4 viewProjection;
+        layout(location = 4) in vec4 cornerB;
+        layout(location = 5) in vec4 faceColor;
         uniform float time;
-        out vec3 fragWorld;
-        out float fragHeight;
-        out vec4 fragColor;
+        uniform vec4 fresnelColor;
+        out vec2 fragSea;
+        flat out vec3 fragLight;
+        flat out float fragFresnel;
+        flat out vec3 fragGlint;
         float wave(vec2 p, vec2 direction, float length, float speed)
         {
             return sin(dot(p, direction) * (6.2831853 / length) + time * speed);
         }
-        void main()
+        float swell(vec2 p, float strength)
         {
-            mat4 model = mat4(instanceRow0, instanceRow1, instanceRow2, instanceRow3);
-            vec4 world = model * vec4(vertexPosition, 1.0);
-            vec2 p = world.xz;
             float h = 0.42 * wave(p, vec2(0.96, 0.28), 11.0, 1.3)
                     + 0.30 * wave(p, vec2(-0.55, 0.83), 7.0, 1.9)
                     + 0.16 * wave(p, vec2(0.2, -0.98), 4.3, 2.7);
             // Calm the water right at the edge of the view so the swell reads as distance.
-            h *= 0.55 + 0.45 * vertexColor.a;
+            return h * (0.55 + 0.45 * strength);
+        }
+        void main()
+        {
+            mat4 model = mat4(instanceRow0, instanceRow1, instanceRow2, instanceRow3);
+            vec3 world = (model * vec4(vertexPosition, 1.0)).xyz;
+            vec3 a = (model * vec4(cornerA.xyz, 1.0)).xyz;
+            vec3 b = (model * vec4(cornerB.xyz, 1.0)).xyz;
+            float h = swell(world.xz, vertexColor.a);
             world.y += h;
-            fragWorld = world.xyz;
-            fragHeight = h;
-            fragColor = vec4(vertexColor.rgb, 1.0) * instanceTint;
-            gl_Position = world * viewProjection;
+            a.y += swell(a.xz, cornerA.w);
+            b.y += swell(b.xz, cornerB.w);
+            gl_Position = vec4(world, 1.0) * viewProjection;
+            vec3 n = normalize(cross(b - a, world - a));
+            if (n.y < 0.0) n = -n;
+            vec3 toEye = normalize(cameraPosition - (a + b + world) / 3.0);
+            fragLight = faceColor.rgb * instanceTint.rgb * lightFor(n);
+            fragFresnel = clamp(pow(1.0 - max(dot(n, toEye), 0.0), 4.0) * fresnelColor.a, 0.0, 1.0);
+            fragGlint = sunColor * (pow(max(dot(reflect(sunDirection, n), toEye), 0.0), 90.0) * 0.9);
+            fragSea = vec2(h, fogAmount(world));
         }
         """;
 
-    public const string SeaFragment = "#version 330 core\n" + Common + """
-
-        in vec3 fragWorld;
-        in float fragHeight;
-        in vec4 fragColor;
+    public const string SeaFragment = """
+        #version 330 core
+        in vec2 fragSea;
+        flat in vec3 fragLight;
+        flat in float fragFresnel;
+        flat in vec3 fragGlint;
         uniform vec4 seaColorA;
         uniform vec4 seaColorB;
         uniform vec4 fresnelColor;
+        uniform vec4 fogColor;
         out vec4 finalColor;
         void main()
         {
-            vec3 n = normalize(cross(dFdx(fragWorld), dFdy(fragWorld)));
-            if (n.y < 0.0) n = -n;
-            vec3 toEye = normalize(cameraPosition - fragWorld);
-            float crest = smoothstep(-0.55, 0.75, fragHeight);
-            vec3 water = mix(seaColorA.rgb, seaColorB.rgb, crest) * fragColor.rgb;
-            vec3 color = water * lightFor(n);
-            float fresnel = pow(1.0 - max(dot(n, toEye), 0.0), 4.0);
-            color = mix(color, fresnelColor.rgb, clamp(fresnel * fresnelColor.a, 0.0, 1.0));
-            vec3 mirrored = reflect(sunDirection, n);
-            float glint = pow(max(dot(mirrored, toEye), 0.0), 90.0);
-            color += sunColor * glint * 0.9;
-            finalColor = vec4(mix(color, fogColor.rgb, fogAmount(fragWorld)), 1.0);
+            float crest = smoothstep(-0.55, 0.75, fragSea.x);
+            vec3 color = mix(seaColorA.rgb, seaColorB.rgb, crest) * fragLight;
+            color = mix(color, fresnelColor.rgb, fragFresnel) + fragGlint;
+            finalColor = vec4(mix(color, fogColor.rgb, fragSea.y), 1.0);
         }
         """;
 
@@ -149,7 +161,27 @@ internal static class ShaderSources
         }
         """;
 
+    /// <summary>The sky while the sun and its glow are out of view: the gradient alone.</summary>
     public const string SkyFragment = """
+        #version 330 core
+        in vec2 fragNdc;
+        uniform vec3 cameraRight;
+        uniform vec3 cameraUp;
+        uniform vec3 cameraForward;
+        uniform vec2 viewScale;
+        uniform vec4 zenithColor;
+        uniform vec4 horizonColor;
+        out vec4 finalColor;
+        void main()
+        {
+            vec3 ray = normalize(cameraForward + cameraRight * fragNdc.x * viewScale.x + cameraUp * fragNdc.y * viewScale.y);
+            float up = max(ray.y, 0.0);
+            vec3 color = mix(horizonColor.rgb, zenithColor.rgb, smoothstep(0.0, 0.55, pow(up, 0.8)));
+            finalColor = vec4(color, 1.0);
+        }
+        """;
+
+    public const string SkyWithSunFragment = """
         #version 330 core
         in vec2 fragNdc;
         uniform vec3 cameraRight;
@@ -172,47 +204,49 @@ internal static class ShaderSources
         }
         """;
 
+    /// <summary>Quads are small or straight, so their fog is taken at the corners.</summary>
     public const string EffectVertex = """
         #version 330 core
         layout(location = 0) in vec3 vertexPosition;
         layout(location = 1) in vec2 vertexTexCoord;
         layout(location = 3) in vec4 vertexColor;
         uniform mat4 viewProjection;
-        out vec3 fragWorld;
+        uniform vec3 cameraPosition;
+        uniform vec2 fogRange;
+        uniform float fogOn;
         out vec2 fragUv;
         out vec4 fragColor;
+        out float fragFog;
         void main()
         {
-            fragWorld = vertexPosition;
             fragUv = vertexTexCoord;
             fragColor = vertexColor;
+            float d = length(vertexPosition - cameraPosition);
+            fragFog = fogOn * clamp((d - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
             gl_Position = vec4(vertexPosition, 1.0) * viewProjection;
         }
         """;
 
     public const string EffectFragment = """
         #version 330 core
-        in vec3 fragWorld;
         in vec2 fragUv;
         in vec4 fragColor;
-        uniform vec3 cameraPosition;
+        in float fragFog;
         uniform vec4 fogColor;
-        uniform vec2 fogRange;
-        uniform float fogOn;
         uniform float additive;
         uniform float ribbon;
         out vec4 finalColor;
         void main()
         {
             vec2 q = fragUv * 2.0 - 1.0;
-            float shape = ribbon > 0.5 ? 1.0 - pow(abs(q.y), 3.0) : 1.0 - smoothstep(0.55, 1.0, length(q));
-            float core = ribbon > 0.5 ? 0.0 : (1.0 - smoothstep(0.0, 0.45, length(q))) * 0.35;
+            float r = length(q);
+            float across = abs(q.y);
+            float shape = ribbon > 0.5 ? 1.0 - across * across * across : 1.0 - smoothstep(0.55, 1.0, r);
+            float core = ribbon > 0.5 ? 0.0 : (1.0 - smoothstep(0.0, 0.45, r)) * 0.35;
             float alpha = fragColor.a * shape;
             if (alpha <= 0.004) discard;
-            float d = length(fragWorld - cameraPosition);
-            float fog = fogOn * clamp((d - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
             vec3 color = fragColor.rgb + core;
-            color = additive > 0.5 ? color * (1.0 - fog) : mix(color, fogColor.rgb, fog);
+            color = additive > 0.5 ? color * (1.0 - fragFog) : mix(color, fogColor.rgb, fragFog);
             finalColor = vec4(color, alpha);
         }
         """;
