@@ -86,13 +86,13 @@ public static class Seascape
         {
             float scale = 1.1f + (float)random.NextDouble() * 1.2f;
             var position = new Vector3(Range(random, -160f, 160f), CloudCeiling + Range(random, 0f, 8f), Range(random, -20f, 220f));
-            AddCloud(root, cloud, random, position, new Vector3(scale, scale * 0.8f, scale));
+            CloudPuffs.Add(root, cloud, random, position, new Vector3(scale, scale * 0.8f, scale), 25f);
         }
         for (int i = 0; i < 18; i++)
         {
             float scale = 2.6f + (float)random.NextDouble() * 2.4f;
             var position = new Vector3(Range(random, -260f, 260f), Range(random, 6f, 34f), Range(random, 190f, 330f));
-            AddCloud(root, cloud, random, position, new Vector3(scale * 1.4f, scale * 0.7f, scale));
+            CloudPuffs.Add(root, cloud, random, position, new Vector3(scale * 1.4f, scale * 0.7f, scale), 25f);
         }
         return root;
     }
@@ -111,19 +111,5 @@ public static class Seascape
         return rig;
     }
 
-    private static void AddCloud(SceneObject root, Material cloud, Random random, Vector3 position, Vector3 scale)
-    {
-        var puff = new SceneObject("Cloud")
-        {
-            LocalPosition = position,
-            LocalScale = scale,
-            LocalRotation = Mathx.Euler(0f, Range(random, -25f, 25f), 0f),
-        };
-        MeshRenderer renderer = puff.AddComponent<MeshRenderer>();
-        renderer.Mesh = MeshLibrary.Cloud(random.Next(MeshLibrary.CloudVariants));
-        renderer.Material = cloud;
-        puff.SetParent(root, keepWorldPosition: false);
-    }
-
-    private static float Range(Random random, float min, float max) => min + (float)random.NextDouble() * (max - min);
+    private static float Range(Random random, float min, float max) => CloudPuffs.Range(random, min, max);
 }

@@ -81,29 +81,15 @@ public static class EnvironmentBuilder
         {
             float scale = 1.3f + (float)random.NextDouble() * 1.5f;
             var position = new Vector3(Range(random, -TileWidth * 0.5f, TileWidth * 0.5f), 51f + Range(random, 0f, 9f), Range(random, -4f, 140f));
-            Cloud(deck, cloud, random, position, new Vector3(scale * 1.3f, scale * 0.75f, scale));
+            CloudPuffs.Add(deck, cloud, random, position, new Vector3(scale * 1.3f, scale * 0.75f, scale), 30f);
         }
         for (int i = 0; i < HorizonClouds; i++)
         {
             float scale = 3f + (float)random.NextDouble() * 3f;
             var position = new Vector3(Range(random, -TileWidth * 0.5f, TileWidth * 0.5f), Range(random, 8f, 30f), Range(random, 230f, 360f));
-            Cloud(deck, cloud, random, position, new Vector3(scale * 1.6f, scale * 0.65f, scale));
+            CloudPuffs.Add(deck, cloud, random, position, new Vector3(scale * 1.6f, scale * 0.65f, scale), 30f);
         }
     }
 
-    private static void Cloud(SceneObject deck, Material cloud, Random random, Vector3 position, Vector3 scale)
-    {
-        var puff = new SceneObject("Cloud")
-        {
-            LocalPosition = position,
-            LocalScale = scale,
-            LocalRotation = Mathx.Euler(0f, Range(random, -30f, 30f), 0f),
-        };
-        MeshRenderer renderer = puff.AddComponent<MeshRenderer>();
-        renderer.Mesh = MeshLibrary.Cloud(random.Next(MeshLibrary.CloudVariants));
-        renderer.Material = cloud;
-        puff.SetParent(deck, keepWorldPosition: false);
-    }
-
-    private static float Range(Random random, float min, float max) => min + (float)random.NextDouble() * (max - min);
+    private static float Range(Random random, float min, float max) => CloudPuffs.Range(random, min, max);
 }
