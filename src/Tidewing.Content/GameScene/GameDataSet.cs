@@ -11,6 +11,8 @@ namespace Tidewing.Content.GameScene;
 /// </summary>
 public sealed class GameDataSet
 {
+    private static Task<GameDataSet>? readAhead;
+
     private GameDataSet()
     {
     }
@@ -33,8 +35,21 @@ public sealed class GameDataSet
 
     public PlayerPlaneFile PlayerPlane { get; private init; } = new();
 
+    /// <summary>
+    /// Starts reading the files on a worker thread, for a game about to open its window: the next
+    /// <see cref="Load"/> takes that reading instead of starting its own.
+    /// </summary>
+    public static void ReadAhead() => readAhead ??= Task.Run(Read);
+
     /// <exception cref="InvalidDataException">A data file is damaged; the message names it.</exception>
     public static GameDataSet Load()
+    {
+        Task<GameDataSet>? ahead = readAhead;
+        readAhead = null;
+        return ahead != null ? ahead.GetAwaiter().GetResult() : Read();
+    }
+
+    private static GameDataSet Read()
     {
         var data = new GameDataSet
         {

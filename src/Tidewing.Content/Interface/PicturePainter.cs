@@ -6,19 +6,20 @@ namespace Tidewing.Content.Interface;
 /// <summary>
 /// Paints a square picture in code, in picture units (0..1, y up, sampled at pixel centres). Layers go on
 /// one over another, each covering what a <see cref="Shape"/> is inside of with a smooth one-pixel edge.
-/// Pictures are painted once and shared.
+/// The layers are noted down as they are given; the picture is painted once, off the game's thread, and shared.
 /// </summary>
 public sealed class PicturePainter
 {
     public const int DefaultSize = 128;
 
-    private readonly Picture picture;
+    private readonly string name;
     private readonly int size;
+    private readonly List<Action<byte[]>> steps = [];
 
     public PicturePainter(string name, int size = DefaultSize)
     {
+        this.name = name;
         this.size = size;
-        picture = new Picture(name, size, size);
     }
 
     /// <summary>
@@ -37,19 +38,7 @@ public sealed class PicturePainter
     /// <summary>Sets every pixel to the colour <paramref name="shade"/> gives at its centre, replacing what was painted.</summary>
     public PicturePainter Paint(Func<Vector2, Color> shade)
     {
-        byte[] pixels = picture.Pixels;
-        for (int y = 0; y < size; y++)
-        {
-            for (int x = 0; x < size; x++)
-            {
-                (byte r, byte g, byte b, byte a) = shade(Centre(x, y)).ToBytes();
-                int i = (y * size + x) * 4;
-                pixels[i] = r;
-                pixels[i + 1] = g;
-                pixels[i + 2] = b;
-                pixels[i + 3] = a;
-            }
-        }
+        steps.Add(pixels => Replace(pixels, shade));
         return this;
     }
 
@@ -59,18 +48,7 @@ public sealed class PicturePainter
     /// <summary>Lays <paramref name="color"/> over what is painted, as much as <paramref name="coverage"/> (0..1) gives at each pixel.</summary>
     public PicturePainter Layer(Func<Vector2, float> coverage, Color color)
     {
-        byte[] pixels = picture.Pixels;
-        for (int y = 0; y < size; y++)
-        {
-            for (int x = 0; x < size; x++)
-            {
-                float amount = coverage(Centre(x, y)) * color.A;
-                if (amount > 0f)
-                {
-                    Blend(pixels, (y * size + x) * 4, color, amount);
-                }
-            }
-        }
+        steps.Add(pixels => Lay(pixels, coverage, color));
         return this;
     }
 
@@ -89,8 +67,45 @@ public sealed class PicturePainter
 
     public Picture Finish()
     {
-        picture.MarkChanged();
-        return picture;
+        Action<byte[]>[] layers = [.. steps];
+        return Picture.PaintedLater(name, size, size, pixels =>
+        {
+            foreach (Action<byte[]> layer in layers)
+            {
+                layer(pixels);
+            }
+        });
+    }
+
+    private void Replace(byte[] pixels, Func<Vector2, Color> shade)
+    {
+        for (int y = 0; y < size; y++)
+        {
+            for (int x = 0; x < size; x++)
+            {
+                (byte r, byte g, byte b, byte a) = shade(Centre(x, y)).ToBytes();
+                int i = (y * size + x) * 4;
+                pixels[i] = r;
+                pixels[i + 1] = g;
+                pixels[i + 2] = b;
+                pixels[i + 3] = a;
+            }
+        }
+    }
+
+    private void Lay(byte[] pixels, Func<Vector2, float> coverage, Color color)
+    {
+        for (int y = 0; y < size; y++)
+        {
+            for (int x = 0; x < size; x++)
+            {
+                float amount = coverage(Centre(x, y)) * color.A;
+                if (amount > 0f)
+                {
+                    Blend(pixels, (y * size + x) * 4, color, amount);
+                }
+            }
+        }
     }
 
     private Vector2 Centre(int x, int y) => new((x + 0.5f) / size, 1f - (y + 0.5f) / size);

@@ -5,6 +5,7 @@ using System.Runtime.InteropServices;
 using Raylib_cs;
 using Tidewing.Content;
 using Tidewing.Content.Gallery;
+using Tidewing.Content.GameScene;
 using Tidewing.Content.Scenes;
 using Tidewing.Desktop.Assets;
 using Tidewing.Desktop.Audio;
@@ -77,6 +78,10 @@ public sealed partial class DesktopHost : IDisposable
     public int Run()
     {
         LogStartup();
+        if (!options.BenchRender && !options.Gallery)
+        {
+            GameDataSet.ReadAhead();
+        }
         if (!OpenWindow())
         {
             return 1;

@@ -37,7 +37,6 @@ public sealed class PicturePainterTests
         // The left edge runs through the centre of pixel column 4 of 16: half covered, its neighbours a pixel either side.
         Picture mask = PicturePainter.Mask("Bar", Box(new Vector2(0.5f), new Vector2(0.5f - 4.5f / Size, 0.5f)), Size);
 
-        Assert.Equal(1, mask.Version);
         Assert.Equal((byte)255, Pixel(mask, 8, 8)[3]);
         Assert.Equal((byte)0, Pixel(mask, 0, 8)[3]);
         Assert.Equal((byte)0, Pixel(mask, 3, 8)[3]);
