@@ -10,18 +10,21 @@ public static class MeshLibrary
 {
     public const int CloudVariants = 3;
 
+    /// <summary>Planes drawn smaller than this (pixels across) use their simplified model.</summary>
+    public const float SimplifiedPlanePixels = 80f;
+
     private static readonly Lazy<Mesh> PropellerPlaneMesh =
-        new(() => WithDistant(PlaneMeshes.PropellerPlane(), 2.5f, 1.5f, 0.05f, Palette.Red, Palette.Cream, Palette.Red));
+        new(() => WithDistant(PlaneMeshes.PropellerPlane, 2.5f, 1.5f, 0.05f, Palette.Red, Palette.Cream, Palette.Red));
     private static readonly Lazy<Mesh> PropellerMesh = new(PlaneMeshes.Propeller);
     private static readonly Lazy<Mesh> JetMesh =
-        new(() => WithDistant(PlaneMeshes.Jet(), 3f, 1.35f, 0.6f, Palette.Steel, Palette.Steel, Palette.Navy));
+        new(() => WithDistant(PlaneMeshes.Jet, 3f, 1.35f, 0.6f, Palette.Steel, Palette.Steel, Palette.Navy));
     private static readonly Lazy<Mesh>[] EnemyMeshes =
     [
-        new(() => WithDistant(PlaneMeshes.Scout(), 2.1f, 1.15f, 0f, Palette.Olive, Palette.Leaf, Palette.Yellow)),
-        new(() => WithDistant(PlaneMeshes.Raider(), 2.4f, 1.4f, 0.5f, Palette.Yellow, Palette.Yellow, Palette.Charcoal)),
-        new(() => WithDistant(PlaneMeshes.Bomber(), 3f, 2.3f, 0.1f, Palette.SteelDark, Palette.Steel, Palette.Red)),
-        new(() => WithDistant(PlaneMeshes.Interceptor(), 2.9f, 1.3f, -0.3f, Palette.Purple, Palette.Violet, Palette.Charcoal)),
-        new(() => WithDistant(PlaneMeshes.Ace(), 3.3f, 1.7f, 0.9f, Palette.Charcoal, Palette.Gunmetal, Palette.Red)),
+        new(() => WithDistant(PlaneMeshes.Scout, 2.1f, 1.15f, 0f, Palette.Olive, Palette.Leaf, Palette.Yellow)),
+        new(() => WithDistant(PlaneMeshes.Raider, 2.4f, 1.4f, 0.5f, Palette.Yellow, Palette.Yellow, Palette.Charcoal)),
+        new(() => WithDistant(PlaneMeshes.Bomber, 3f, 2.3f, 0.1f, Palette.SteelDark, Palette.Steel, Palette.Red)),
+        new(() => WithDistant(PlaneMeshes.Interceptor, 2.9f, 1.3f, -0.3f, Palette.Purple, Palette.Violet, Palette.Charcoal)),
+        new(() => WithDistant(PlaneMeshes.Ace, 3.3f, 1.7f, 0.9f, Palette.Charcoal, Palette.Gunmetal, Palette.Red)),
     ];
     private static readonly Lazy<Mesh> SubmarineMesh = new(VehicleMeshes.Submarine);
     private static readonly Lazy<Mesh> BulletMesh = new(() =>
@@ -60,9 +63,14 @@ public static class MeshLibrary
 
     public static Mesh Gem => GemMesh.Value;
 
-    private static Mesh WithDistant(Mesh mesh, float length, float span, float sweep, Color body, Color wing, Color accent)
+    /// <summary>A plane model with its simplified version for mid-range sizes and its distant version below that.</summary>
+    private static Mesh WithDistant(Func<PlaneDetail, Mesh> model, float length, float span, float sweep, Color body, Color wing, Color accent)
     {
-        mesh.LowDetail = PlaneMeshes.Distant(mesh.Name, length, span, sweep, body, wing, accent);
+        Mesh mesh = model(PlaneDetail.Full);
+        Mesh simplified = model(PlaneDetail.Simplified);
+        mesh.LowDetail = simplified;
+        mesh.LowDetailPixels = SimplifiedPlanePixels;
+        simplified.LowDetail = PlaneMeshes.Distant(mesh.Name, length, span, sweep, body, wing, accent);
         return mesh;
     }
 }

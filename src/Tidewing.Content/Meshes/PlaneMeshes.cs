@@ -14,18 +14,18 @@ internal static class PlaneMeshes
     private static readonly Func<Vector3, Vector3, Color, Color> Belly =
         (normal, _, color) => normal.Z > 0.35f ? Palette.Shade(color, 0.78f) : color;
 
-    public static Mesh PropellerPlane()
+    public static Mesh PropellerPlane(PlaneDetail detail)
     {
         var b = new MeshBuilder { FaceColor = Belly };
         Body(b, 6,
             Ring(-1.25f, 0f, 0f, Palette.Red), Ring(-0.9f, 0.14f, 0.17f, Palette.Red), Ring(-0.2f, 0.27f, 0.3f, Palette.Red),
             Ring(0.55f, 0.3f, 0.31f, Palette.Cream), Ring(0.95f, 0.26f, 0.26f, Palette.Charcoal), Ring(1.08f, 0.17f, 0.17f, Palette.Cream),
             Ring(1.3f, 0f, 0f, Palette.Cream));
-        Canopy(b, 0.05f, 0.34f, 0.16f, 0.16f, 0.3f);
-        Wings(b, 0.2f, 1.35f, 0.25f, 0.72f, 0.42f, 0.08f, 0.09f, Palette.Cream, Palette.Shade(Palette.Cream, 0.8f), 6f);
-        Wings(b, 0.04f, 0.5f, -1.0f, 0.34f, 0.22f, 0.05f, 0.06f, Palette.Red, Palette.DeepRed);
-        Fin(b, 0f, -1.02f, 0.38f, 0.42f, -0.12f, 0.06f, Palette.Red);
-        return b.Build("PropellerPlane");
+        Canopy(b, detail, 0.05f, 0.34f, 0.16f, 0.16f, 0.3f);
+        Wings(b, detail, 0.2f, 1.35f, 0.25f, 0.72f, 0.42f, 0.08f, 0.09f, Palette.Cream, Palette.Shade(Palette.Cream, 0.8f), 6f);
+        Wings(b, detail, 0.04f, 0.5f, -1.0f, 0.34f, 0.22f, 0.05f, 0.06f, Palette.Red, Palette.DeepRed);
+        Fin(b, detail, 0f, -1.02f, 0.38f, 0.42f, -0.12f, 0.06f, Palette.Red);
+        return b.Build(detail == PlaneDetail.Full ? "PropellerPlane" : "PropellerPlaneSimplified");
     }
 
     /// <summary>Two blades turning about +y; sits on the propeller plane's nose at y = 1.14.</summary>
@@ -36,91 +36,91 @@ internal static class PlaneMeshes
         return b.Build("Propeller");
     }
 
-    public static Mesh Jet()
+    public static Mesh Jet(PlaneDetail detail)
     {
         var b = new MeshBuilder { FaceColor = Belly };
         Body(b, 6,
             Ring(-1.5f, 0.14f, 0.14f, Palette.Charcoal), Ring(-1.3f, 0.24f, 0.22f, Palette.Steel), Ring(-0.2f, 0.28f, 0.26f, Palette.Steel),
             Ring(0.6f, 0.22f, 0.24f, Palette.Steel), Ring(1.2f, 0.1f, 0.12f, Palette.Navy), Ring(1.55f, 0f, 0f, Palette.Navy));
-        Canopy(b, 0.65f, 0.36f, 0.13f, 0.13f, 0.22f);
-        Wings(b, 0.2f, 1.15f, -0.25f, 1.1f, 0.3f, 0.65f, 0.08f, Palette.Steel, Palette.SteelDark);
-        Wings(b, 0.15f, 0.5f, -1.2f, 0.42f, 0.2f, 0.2f, 0.06f, Palette.Steel, Palette.SteelDark);
-        Fin(b, -0.18f, -1.05f, 0.55f, 0.5f, -0.25f, 0.05f, Palette.Navy);
-        Fin(b, 0.18f, -1.05f, 0.55f, 0.5f, -0.25f, 0.05f, Palette.Navy);
-        return b.Build("Jet");
+        Canopy(b, detail, 0.65f, 0.36f, 0.13f, 0.13f, 0.22f);
+        Wings(b, detail, 0.2f, 1.15f, -0.25f, 1.1f, 0.3f, 0.65f, 0.08f, Palette.Steel, Palette.SteelDark);
+        Wings(b, detail, 0.15f, 0.5f, -1.2f, 0.42f, 0.2f, 0.2f, 0.06f, Palette.Steel, Palette.SteelDark);
+        Fin(b, detail, -0.18f, -1.05f, 0.55f, 0.5f, -0.25f, 0.05f, Palette.Navy);
+        Fin(b, detail, 0.18f, -1.05f, 0.55f, 0.5f, -0.25f, 0.05f, Palette.Navy);
+        return b.Build(detail == PlaneDetail.Full ? "Jet" : "JetSimplified");
     }
 
     /// <summary>Enemy 1: a small, quick propeller scout.</summary>
-    public static Mesh Scout()
+    public static Mesh Scout(PlaneDetail detail)
     {
         var b = new MeshBuilder { FaceColor = Belly };
         Body(b, 6,
             Ring(-1.0f, 0f, 0f, Palette.Olive), Ring(-0.4f, 0.18f, 0.2f, Palette.Olive), Ring(0.5f, 0.24f, 0.25f, Palette.Olive),
             Ring(0.9f, 0.2f, 0.2f, Palette.Yellow), Ring(1.1f, 0f, 0f, Palette.Yellow));
-        Canopy(b, 0f, 0.26f, 0.13f, 0.13f, 0.22f);
-        Wings(b, 0.15f, 1.0f, 0.2f, 0.55f, 0.4f, 0f, 0.08f, Palette.Leaf, Palette.Olive);
-        Wings(b, 0.03f, 0.4f, -0.85f, 0.28f, 0.2f, 0f, 0.05f, Palette.Leaf, Palette.Olive);
-        Fin(b, 0f, -0.85f, 0.3f, 0.34f, -0.08f, 0.05f, Palette.Yellow);
-        return b.Build("Scout");
+        Canopy(b, detail, 0f, 0.26f, 0.13f, 0.13f, 0.22f);
+        Wings(b, detail, 0.15f, 1.0f, 0.2f, 0.55f, 0.4f, 0f, 0.08f, Palette.Leaf, Palette.Olive);
+        Wings(b, detail, 0.03f, 0.4f, -0.85f, 0.28f, 0.2f, 0f, 0.05f, Palette.Leaf, Palette.Olive);
+        Fin(b, detail, 0f, -0.85f, 0.3f, 0.34f, -0.08f, 0.05f, Palette.Yellow);
+        return b.Build(detail == PlaneDetail.Full ? "Scout" : "ScoutSimplified");
     }
 
     /// <summary>Enemy 2: a swept-wing raider in warning colours.</summary>
-    public static Mesh Raider()
+    public static Mesh Raider(PlaneDetail detail)
     {
         var b = new MeshBuilder { FaceColor = Belly };
         Body(b, 6,
             Ring(-1.2f, 0.05f, 0.05f, Palette.Yellow), Ring(-0.5f, 0.22f, 0.22f, Palette.Yellow), Ring(0.4f, 0.26f, 0.26f, Palette.Charcoal),
             Ring(0.55f, 0.26f, 0.26f, Palette.Yellow), Ring(0.9f, 0.2f, 0.2f, Palette.Yellow), Ring(1.25f, 0f, 0f, Palette.Yellow));
-        Canopy(b, 0.1f, 0.3f, 0.14f, 0.14f, 0.24f);
-        Wings(b, 0.18f, 1.2f, 0.05f, 0.8f, 0.3f, 0.55f, 0.08f, Palette.Yellow, Palette.Orange);
-        Fin(b, 0f, -1.0f, 0.4f, 0.45f, -0.2f, 0.05f, Palette.Charcoal);
-        Wings(b, 0.04f, 0.45f, -1.0f, 0.3f, 0.18f, 0.08f, 0.05f, Palette.Charcoal, Palette.Charcoal);
-        return b.Build("Raider");
+        Canopy(b, detail, 0.1f, 0.3f, 0.14f, 0.14f, 0.24f);
+        Wings(b, detail, 0.18f, 1.2f, 0.05f, 0.8f, 0.3f, 0.55f, 0.08f, Palette.Yellow, Palette.Orange);
+        Fin(b, detail, 0f, -1.0f, 0.4f, 0.45f, -0.2f, 0.05f, Palette.Charcoal);
+        Wings(b, detail, 0.04f, 0.45f, -1.0f, 0.3f, 0.18f, 0.08f, 0.05f, Palette.Charcoal, Palette.Charcoal);
+        return b.Build(detail == PlaneDetail.Full ? "Raider" : "RaiderSimplified");
     }
 
     /// <summary>Enemy 3: a broad twin-engine bomber.</summary>
-    public static Mesh Bomber()
+    public static Mesh Bomber(PlaneDetail detail)
     {
         var b = new MeshBuilder { FaceColor = Belly };
         Body(b, 6,
             Ring(-1.5f, 0.06f, 0.06f, Palette.SteelDark), Ring(-0.8f, 0.3f, 0.32f, Palette.SteelDark), Ring(0.5f, 0.4f, 0.4f, Palette.SteelDark),
             Ring(1.1f, 0.32f, 0.3f, Palette.SteelDark), Ring(1.4f, 0.12f, 0.12f, Palette.GlassDark), Ring(1.5f, 0f, 0f, Palette.GlassDark));
-        Canopy(b, 0.7f, 0.3f, 0.2f, 0.14f, 0.36f);
-        Wings(b, 0.3f, 2.0f, 0.1f, 0.95f, 0.45f, 0.1f, 0.12f, Palette.Steel, Palette.SteelDark, 3f);
-        Nacelle(b, 0.95f, 0.2f, -0.05f, 1.1f, 0.2f, Palette.Gunmetal, Palette.Red);
-        Nacelle(b, -0.95f, 0.2f, -0.05f, 1.1f, 0.2f, Palette.Gunmetal, Palette.Red);
-        Wings(b, 0.06f, 0.8f, -1.3f, 0.45f, 0.3f, 0.05f, 0.07f, Palette.Steel, Palette.SteelDark);
-        Fin(b, 0f, -1.3f, 0.5f, 0.6f, -0.15f, 0.07f, Palette.Red);
-        return b.Build("Bomber");
+        Canopy(b, detail, 0.7f, 0.3f, 0.2f, 0.14f, 0.36f);
+        Wings(b, detail, 0.3f, 2.0f, 0.1f, 0.95f, 0.45f, 0.1f, 0.12f, Palette.Steel, Palette.SteelDark, 3f);
+        Nacelle(b, detail, 0.95f, 0.2f, -0.05f, 1.1f, 0.2f, Palette.Gunmetal, Palette.Red);
+        Nacelle(b, detail, -0.95f, 0.2f, -0.05f, 1.1f, 0.2f, Palette.Gunmetal, Palette.Red);
+        Wings(b, detail, 0.06f, 0.8f, -1.3f, 0.45f, 0.3f, 0.05f, 0.07f, Palette.Steel, Palette.SteelDark);
+        Fin(b, detail, 0f, -1.3f, 0.5f, 0.6f, -0.15f, 0.07f, Palette.Red);
+        return b.Build(detail == PlaneDetail.Full ? "Bomber" : "BomberSimplified");
     }
 
     /// <summary>Enemy 4: a jet interceptor with forward-swept wings.</summary>
-    public static Mesh Interceptor()
+    public static Mesh Interceptor(PlaneDetail detail)
     {
         var b = new MeshBuilder { FaceColor = Belly };
         Body(b, 6,
             Ring(-1.45f, 0.12f, 0.12f, Palette.Charcoal), Ring(-1.3f, 0.18f, 0.16f, Palette.Purple), Ring(-0.3f, 0.24f, 0.22f, Palette.Purple),
             Ring(0.7f, 0.18f, 0.2f, Palette.Purple), Ring(1.5f, 0f, 0f, Palette.Violet));
-        Canopy(b, 0.55f, 0.3f, 0.11f, 0.12f, 0.2f);
-        Wings(b, 0.18f, 1.1f, -0.45f, 0.75f, 0.35f, -0.35f, 0.07f, Palette.Violet, Palette.Purple);
-        Wings(b, 0.15f, 0.35f, 0.75f, 0.3f, 0.15f, 0.12f, 0.05f, Palette.Violet, Palette.Purple);
-        Fin(b, 0f, -1.0f, 0.5f, 0.5f, -0.25f, 0.05f, Palette.Charcoal);
-        return b.Build("Interceptor");
+        Canopy(b, detail, 0.55f, 0.3f, 0.11f, 0.12f, 0.2f);
+        Wings(b, detail, 0.18f, 1.1f, -0.45f, 0.75f, 0.35f, -0.35f, 0.07f, Palette.Violet, Palette.Purple);
+        Wings(b, detail, 0.15f, 0.35f, 0.75f, 0.3f, 0.15f, 0.12f, 0.05f, Palette.Violet, Palette.Purple);
+        Fin(b, detail, 0f, -1.0f, 0.5f, 0.5f, -0.25f, 0.05f, Palette.Charcoal);
+        return b.Build(detail == PlaneDetail.Full ? "Interceptor" : "InterceptorSimplified");
     }
 
     /// <summary>Enemy 5: the heavy delta of the enemy aces.</summary>
-    public static Mesh Ace()
+    public static Mesh Ace(PlaneDetail detail)
     {
         var b = new MeshBuilder { FaceColor = Belly };
         Body(b, 6,
             Ring(-1.65f, 0.16f, 0.16f, Palette.DeepRed), Ring(-1.5f, 0.22f, 0.2f, Palette.Charcoal), Ring(-0.6f, 0.3f, 0.28f, Palette.Charcoal),
             Ring(0.5f, 0.26f, 0.26f, Palette.Charcoal), Ring(1.3f, 0.12f, 0.12f, Palette.Red), Ring(1.7f, 0f, 0f, Palette.Red));
-        Canopy(b, 0.75f, 0.34f, 0.13f, 0.13f, 0.24f);
-        Wings(b, 0.25f, 1.45f, -0.6f, 1.6f, 0.25f, 0.95f, 0.09f, Palette.Gunmetal, Palette.Charcoal);
-        Wings(b, 0.2f, 0.45f, 0.6f, 0.35f, 0.12f, 0.18f, 0.05f, Palette.Red, Palette.DeepRed);
-        Fin(b, -0.22f, -1.1f, 0.7f, 0.55f, -0.35f, 0.05f, Palette.Red);
-        Fin(b, 0.22f, -1.1f, 0.7f, 0.55f, -0.35f, 0.05f, Palette.Red);
-        return b.Build("Ace");
+        Canopy(b, detail, 0.75f, 0.34f, 0.13f, 0.13f, 0.24f);
+        Wings(b, detail, 0.25f, 1.45f, -0.6f, 1.6f, 0.25f, 0.95f, 0.09f, Palette.Gunmetal, Palette.Charcoal);
+        Wings(b, detail, 0.2f, 0.45f, 0.6f, 0.35f, 0.12f, 0.18f, 0.05f, Palette.Red, Palette.DeepRed);
+        Fin(b, detail, -0.22f, -1.1f, 0.7f, 0.55f, -0.35f, 0.05f, Palette.Red);
+        Fin(b, detail, 0.22f, -1.1f, 0.7f, 0.55f, -0.35f, 0.05f, Palette.Red);
+        return b.Build(detail == PlaneDetail.Full ? "Ace" : "AceSimplified");
     }
 
     /// <summary>
@@ -141,7 +141,7 @@ internal static class PlaneMeshes
         b.Prism(wings, -0.05f, 0.05f, wing, Palette.Shade(wing, 0.78f), Palette.Shade(wing, 0.8f));
         Span<Vector2> tailplane = [new(-0.5f, tail + 0.1f), new(0.5f, tail + 0.1f), new(0.4f, tail + 0.35f), new(-0.4f, tail + 0.35f)];
         b.Prism(tailplane, -0.04f, 0.04f, wing, Palette.Shade(wing, 0.78f), Palette.Shade(wing, 0.8f));
-        Fin(b, 0f, tail + 0.25f, 0.4f, 0.4f, -0.1f, 0.05f, accent);
+        Fin(b, PlaneDetail.Full, 0f, tail + 0.25f, 0.4f, 0.4f, -0.1f, 0.05f, accent);
         return b.Build(name + "Distant");
     }
 }

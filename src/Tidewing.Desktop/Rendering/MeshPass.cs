@@ -30,6 +30,7 @@ internal sealed unsafe class MeshPass : IDisposable
     private readonly int materialColor, materialEmission, unlit;
     private readonly int seaColorA, seaColorB, fresnelColor, seaTime;
     private readonly RenderTransforms transforms;
+    private readonly bool flushEachBatch;
     private DrawItem[] items = new DrawItem[1024];
     private long[] keys = new long[1024];
     private int[] order = new int[1024];
@@ -38,10 +39,15 @@ internal sealed unsafe class MeshPass : IDisposable
     private int batchCount;
     private bool warnedFallback;
 
-    public MeshPass(GameLog log, RenderTransforms transforms)
+    /// <param name="flushEachBatch">
+    /// Hand every opaque batch to the driver as soon as it is recorded: a software rasteriser then shades
+    /// it on its own threads while the next batch's vertices are still being worked out.
+    /// </param>
+    public MeshPass(GameLog log, RenderTransforms transforms, bool flushEachBatch)
     {
         this.log = log;
         this.transforms = transforms;
+        this.flushEachBatch = flushEachBatch;
         meshShader = GpuShader.Load("mesh", ShaderSources.MeshVertex, ShaderSources.MeshFragment, log);
         seaShader = GpuShader.Load("sea", ShaderSources.SeaVertex, ShaderSources.SeaFragment, log);
         if (meshShader != null)
@@ -112,10 +118,7 @@ internal sealed unsafe class MeshPass : IDisposable
                 continue;
             }
             float depth = Vector3.Dot(center - eye, forward);
-            if (mesh.LowDetail is { } simpler && radius * pixelsPerUnitAtOne < mesh.LowDetailPixels * 0.5f * MathF.Max(depth, 0.01f))
-            {
-                mesh = simpler;
-            }
+            mesh = DetailLevels.For(mesh, 2f * radius * pixelsPerUnitAtOne / MathF.Max(depth, 0.01f));
             GpuMesh gpu = meshes.Get(mesh, frame);
             ulong clusters = VisibleClusters(gpu, frustum, world, material.Shading == Shading.Sea ? SeaSwell : 0f);
             if (clusters == 0)
@@ -229,6 +232,10 @@ internal sealed unsafe class MeshPass : IDisposable
             else
             {
                 DrawClusters(batch);
+            }
+            if (flushEachBatch && !transparent)
+            {
+                GlNative.Flush();
             }
         }
         Rlgl.DisableVertexArray();

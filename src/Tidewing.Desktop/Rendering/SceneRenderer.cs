@@ -18,6 +18,9 @@ internal sealed class SceneRenderer : IDisposable
     private readonly MeshPass meshes;
     private readonly EffectPass effects;
     private readonly SkyPass sky;
+
+    /// <summary>The GL is a software rasteriser, which shades on its own threads whatever has been flushed to it.</summary>
+    private readonly bool software;
     private readonly List<Camera> cameras = new(4);
     private readonly List<CameraFrame> frames = new(4);
     private long frameNumber;
@@ -27,7 +30,8 @@ internal sealed class SceneRenderer : IDisposable
     public SceneRenderer(GameLog log)
     {
         this.log = log;
-        meshes = new MeshPass(log, transforms);
+        software = AntiAliasingPolicy.IsSoftware(GlNative.Describe(GlConstants.Renderer));
+        meshes = new MeshPass(log, transforms, flushEachBatch: software);
         effects = new EffectPass(log, transforms);
         sky = new SkyPass(log);
     }
@@ -81,6 +85,7 @@ internal sealed class SceneRenderer : IDisposable
             Clear(frame.Camera);
             meshes.Draw(frame.Meshes, frame.Scene, seaTime, MeshLayer.Solid);
             meshes.Draw(frame.Meshes, frame.Scene, seaTime, MeshLayer.Sea);
+            FlushOnSoftware();
             if (frame.Camera.Clear == CameraClear.Sky && sky.Available)
             {
                 // After the opaque meshes, so that only the uncovered pixels pay for the sky.
@@ -91,6 +96,7 @@ internal sealed class SceneRenderer : IDisposable
             GlNative.Flush();
             meshes.Draw(frame.Meshes, frame.Scene, seaTime, MeshLayer.Transparent);
             effects.Draw(frame.Effects, frame.Scene);
+            FlushOnSoftware();
         }
         Rlgl.DisableShader();
         Rlgl.DisableScissorTest();
@@ -105,6 +111,14 @@ internal sealed class SceneRenderer : IDisposable
         meshes.Dispose();
         effects.Dispose();
         sky.Dispose();
+    }
+
+    private void FlushOnSoftware()
+    {
+        if (software)
+        {
+            GlNative.Flush();
+        }
     }
 
     private static SceneUniforms Uniforms(Camera camera, in Matrix4x4 viewProjection, RenderSettings settings) => new()

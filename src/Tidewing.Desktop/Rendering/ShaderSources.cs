@@ -92,11 +92,12 @@ internal static class ShaderSources
         layout(location = 4) in vec4 cornerB;
         layout(location = 5) in vec4 faceColor;
         uniform float time;
+        uniform vec4 seaColorA;
+        uniform vec4 seaColorB;
         uniform vec4 fresnelColor;
         out vec2 fragSea;
-        flat out vec3 fragLight;
-        flat out float fragFresnel;
-        flat out vec3 fragGlint;
+        flat out vec3 fragTrough;
+        flat out vec3 fragCrest;
         float wave(vec2 p, vec2 direction, float length, float speed)
         {
             return sin(dot(p, direction) * (6.2831853 / length) + time * speed);
@@ -123,9 +124,13 @@ internal static class ShaderSources
             vec3 n = normalize(cross(b - a, world - a));
             if (n.y < 0.0) n = -n;
             vec3 toEye = normalize(cameraPosition - (a + b + world) / 3.0);
-            fragLight = faceColor.rgb * instanceTint.rgb * lightFor(n);
-            fragFresnel = clamp(pow(1.0 - max(dot(n, toEye), 0.0), 4.0) * fresnelColor.a, 0.0, 1.0);
-            fragGlint = sunColor * (pow(max(dot(reflect(sunDirection, n), toEye), 0.0), 90.0) * 0.9);
+            vec3 light = faceColor.rgb * instanceTint.rgb * lightFor(n);
+            float fresnel = clamp(pow(1.0 - max(dot(n, toEye), 0.0), 4.0) * fresnelColor.a, 0.0, 1.0);
+            vec3 glint = sunColor * (pow(max(dot(reflect(sunDirection, n), toEye), 0.0), 90.0) * 0.9);
+            // The face's colour is linear in the crest amount, so the face's part of it is worked out here:
+            // colour = trough + crest * crestColour, before fog.
+            fragTrough = seaColorA.rgb * light * (1.0 - fresnel) + fresnelColor.rgb * fresnel + glint;
+            fragCrest = (seaColorB.rgb - seaColorA.rgb) * light * (1.0 - fresnel);
             fragSea = vec2(h, fogAmount(world));
         }
         """;
@@ -133,19 +138,13 @@ internal static class ShaderSources
     public const string SeaFragment = """
         #version 330 core
         in vec2 fragSea;
-        flat in vec3 fragLight;
-        flat in float fragFresnel;
-        flat in vec3 fragGlint;
-        uniform vec4 seaColorA;
-        uniform vec4 seaColorB;
-        uniform vec4 fresnelColor;
+        flat in vec3 fragTrough;
+        flat in vec3 fragCrest;
         uniform vec4 fogColor;
         out vec4 finalColor;
         void main()
         {
-            float crest = smoothstep(-0.55, 0.75, fragSea.x);
-            vec3 color = mix(seaColorA.rgb, seaColorB.rgb, crest) * fragLight;
-            color = mix(color, fresnelColor.rgb, fragFresnel) + fragGlint;
+            vec3 color = fragTrough + fragCrest * smoothstep(-0.55, 0.75, fragSea.x);
             finalColor = vec4(mix(color, fogColor.rgb, fragSea.y), 1.0);
         }
         """;
@@ -161,23 +160,37 @@ internal static class ShaderSources
         }
         """;
 
-    /// <summary>The sky while the sun and its glow are out of view: the gradient alone.</summary>
-    public const string SkyFragment = """
+    /// <summary>
+    /// The sky while the sun and its glow are out of view: the gradient alone, worked out at the corners
+    /// of a fine grid over the view and blended across each cell.
+    /// </summary>
+    public const string SkyGradientVertex = """
         #version 330 core
-        in vec2 fragNdc;
+        layout(location = 0) in vec3 vertexPosition;
         uniform vec3 cameraRight;
         uniform vec3 cameraUp;
         uniform vec3 cameraForward;
         uniform vec2 viewScale;
         uniform vec4 zenithColor;
         uniform vec4 horizonColor;
+        out vec3 fragColor;
+        void main()
+        {
+            vec2 ndc = vertexPosition.xy;
+            vec3 ray = normalize(cameraForward + cameraRight * ndc.x * viewScale.x + cameraUp * ndc.y * viewScale.y);
+            float up = max(ray.y, 0.0);
+            fragColor = mix(horizonColor.rgb, zenithColor.rgb, smoothstep(0.0, 0.55, pow(up, 0.8)));
+            gl_Position = vec4(ndc, 1.0, 1.0);
+        }
+        """;
+
+    public const string SkyGradientFragment = """
+        #version 330 core
+        in vec3 fragColor;
         out vec4 finalColor;
         void main()
         {
-            vec3 ray = normalize(cameraForward + cameraRight * fragNdc.x * viewScale.x + cameraUp * fragNdc.y * viewScale.y);
-            float up = max(ray.y, 0.0);
-            vec3 color = mix(horizonColor.rgb, zenithColor.rgb, smoothstep(0.0, 0.55, pow(up, 0.8)));
-            finalColor = vec4(color, 1.0);
+            finalColor = vec4(fragColor, 1.0);
         }
         """;
 

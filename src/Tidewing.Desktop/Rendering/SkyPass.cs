@@ -9,13 +9,25 @@ namespace Tidewing.Desktop.Rendering;
 /// <summary>
 /// Fills the pixels no mesh covered with the sky gradient: background colour overhead, fog colour at the
 /// horizon, and the sun with its glow when they are in view (a second, dearer shader, compiled when first needed).
+/// Without the sun the gradient is drawn as a grid of cells shaded at their corners, which costs next to
+/// nothing per pixel; the sun needs its own per-pixel shader over one triangle covering the view.
 /// </summary>
 internal sealed unsafe class SkyPass : IDisposable
 {
+    /// <summary>
+    /// Rows and columns of the gradient's grid: blended across a cell, the gradient stays within two steps
+    /// of an 8-bit colour of the exact one (the most near the horizon, where it bends).
+    /// </summary>
+    private const int GridRows = 48, GridColumns = 6;
+
     private readonly GameLog log;
     private readonly SkyShader? plain;
     private readonly uint vao;
     private readonly uint vbo;
+    private readonly uint gridVao;
+    private readonly uint gridVbo;
+    private readonly uint gridIndices;
+    private readonly int gridIndexCount;
 
     private SkyShader? withSun;
     private bool triedSun;
@@ -23,11 +35,12 @@ internal sealed unsafe class SkyPass : IDisposable
     public SkyPass(GameLog log)
     {
         this.log = log;
-        plain = SkyShader.Load("sky", ShaderSources.SkyFragment, log);
+        plain = SkyShader.Load("sky", ShaderSources.SkyGradientVertex, ShaderSources.SkyGradientFragment, log);
         if (plain == null)
         {
             return;
         }
+        (gridVao, gridVbo, gridIndices, gridIndexCount) = LoadGrid();
         Span<Vector3> triangle = [new(-1f, -1f, 0f), new(3f, -1f, 0f), new(-1f, 3f, 0f)];
         vao = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(vao);
@@ -49,7 +62,8 @@ internal sealed unsafe class SkyPass : IDisposable
         Quaternion rotation = camera.SceneObject.Rotation;
         float tanHalf = MathF.Tan(camera.FieldOfView * 0.5f * MathF.PI / 180f);
         Vector3 forward = Vector3.Transform(Vector3.UnitZ, rotation);
-        SkyShader? shader = SunGlow.InView(forward, tanHalf, camera.Aspect, settings.SunDirection) ? WithSun() ?? plain : plain;
+        SkyShader? sun = SunGlow.InView(forward, tanHalf, camera.Aspect, settings.SunDirection) ? WithSun() : null;
+        SkyShader? shader = sun ?? plain;
         if (shader == null)
         {
             return;
@@ -68,8 +82,16 @@ internal sealed unsafe class SkyPass : IDisposable
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableColorBlend();
-        Rlgl.EnableVertexArray(vao);
-        Rlgl.DrawVertexArray(0, 3);
+        if (shader == sun)
+        {
+            Rlgl.EnableVertexArray(vao);
+            Rlgl.DrawVertexArray(0, 3);
+        }
+        else
+        {
+            Rlgl.EnableVertexArray(gridVao);
+            Rlgl.DrawVertexArrayElements(0, gridIndexCount, null);
+        }
         Rlgl.DisableVertexArray();
         Rlgl.EnableColorBlend();
         Rlgl.EnableDepthMask();
@@ -83,7 +105,56 @@ internal sealed unsafe class SkyPass : IDisposable
         {
             Rlgl.UnloadVertexBuffer(vbo);
             Rlgl.UnloadVertexArray(vao);
+            Rlgl.UnloadVertexBuffer(gridVbo);
+            Rlgl.UnloadVertexBuffer(gridIndices);
+            Rlgl.UnloadVertexArray(gridVao);
         }
+    }
+
+    /// <summary>The gradient's grid over the whole view, in normalised device coordinates.</summary>
+    private static (uint Vao, uint Vbo, uint Indices, int IndexCount) LoadGrid()
+    {
+        var corners = new Vector3[(GridRows + 1) * (GridColumns + 1)];
+        for (int row = 0; row <= GridRows; row++)
+        {
+            for (int column = 0; column <= GridColumns; column++)
+            {
+                corners[row * (GridColumns + 1) + column] = new Vector3(-1f + 2f * column / GridColumns, -1f + 2f * row / GridRows, 0f);
+            }
+        }
+        var indices = new ushort[GridRows * GridColumns * 6];
+        int i = 0;
+        for (int row = 0; row < GridRows; row++)
+        {
+            for (int column = 0; column < GridColumns; column++)
+            {
+                ushort a = (ushort)(row * (GridColumns + 1) + column), b = (ushort)(a + 1);
+                ushort c = (ushort)(a + GridColumns + 1), d = (ushort)(c + 1);
+                indices[i++] = a;
+                indices[i++] = b;
+                indices[i++] = d;
+                indices[i++] = a;
+                indices[i++] = d;
+                indices[i++] = c;
+            }
+        }
+        uint gridVao = Rlgl.LoadVertexArray();
+        Rlgl.EnableVertexArray(gridVao);
+        uint gridVbo, gridIndices;
+        fixed (Vector3* p = corners)
+        {
+            gridVbo = Rlgl.LoadVertexBuffer(p, corners.Length * sizeof(Vector3), false);
+        }
+        fixed (ushort* p = indices)
+        {
+            gridIndices = Rlgl.LoadVertexBufferElement(p, indices.Length * sizeof(ushort), false);
+        }
+        Rlgl.SetVertexAttribute(PositionLocation, 3, Float, false, 0, 0);
+        Rlgl.EnableVertexAttribute(PositionLocation);
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableVertexBuffer();
+        Rlgl.DisableVertexBufferElement();
+        return (gridVao, gridVbo, gridIndices, indices.Length);
     }
 
     /// <summary>The sun's shader, compiled the first time the sun comes into view.</summary>
@@ -92,7 +163,7 @@ internal sealed unsafe class SkyPass : IDisposable
         if (!triedSun)
         {
             triedSun = true;
-            withSun = SkyShader.Load("sky with sun", ShaderSources.SkyWithSunFragment, log);
+            withSun = SkyShader.Load("sky with sun", ShaderSources.SkyVertex, ShaderSources.SkyWithSunFragment, log);
         }
         return withSun;
     }
@@ -130,7 +201,7 @@ internal sealed unsafe class SkyPass : IDisposable
 
         public int SunColor { get; }
 
-        public static SkyShader? Load(string name, string fragment, GameLog log) =>
-            GpuShader.Load(name, ShaderSources.SkyVertex, fragment, log) is { } program ? new SkyShader(program) : null;
+        public static SkyShader? Load(string name, string vertex, string fragment, GameLog log) =>
+            GpuShader.Load(name, vertex, fragment, log) is { } program ? new SkyShader(program) : null;
     }
 }

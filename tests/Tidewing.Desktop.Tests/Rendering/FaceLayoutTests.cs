@@ -7,7 +7,7 @@ namespace Tidewing.Desktop.Tests.Rendering;
 
 public class FaceLayoutTests
 {
-    public static TheoryData<string> LibraryMeshes => ["PropellerPlane", "Jet", "Bomber", "Bullet", "BulletFlat", "SeaPiece", "Cloud"];
+    public static TheoryData<string> LibraryMeshes => ["PropellerPlane", "Jet", "Bomber", "BomberSimplified", "Bullet", "BulletFlat", "SeaPiece", "Cloud"];
 
     [Theory]
     [MemberData(nameof(LibraryMeshes))]
@@ -87,6 +87,7 @@ public class FaceLayoutTests
         "PropellerPlane" => MeshLibrary.PropellerPlane,
         "Jet" => MeshLibrary.Jet,
         "Bomber" => MeshLibrary.Enemy(2),
+        "BomberSimplified" => MeshLibrary.Enemy(2).LowDetail!,
         "Bullet" => MeshLibrary.Bullet,
         "BulletFlat" => MeshLibrary.Bullet.LowDetail!,
         "SeaPiece" => MeshLibrary.SeaPiece,
