@@ -111,17 +111,17 @@ public sealed partial class GameRuntime : IDisposable
         for (int i = 0; i < steps; i++)
         {
             Clock.InPhysicsStep = true;
-            RunTicks(physicsTicks, PhysicsSlot);
+            RunTicks<PhysicsTick>(physicsTicks);
             Physics.Step(Clock.FixedDeltaTime);
             Routines.ResumePhysics();
             Clock.InPhysicsStep = false;
         }
         RunStarts();
-        RunTicks(frameTicks, FrameSlot);
+        RunTicks<FrameTick>(frameTicks);
         Routines.ResumeFrame();
         DelayedCalls.Run();
         Tweens.Advance(Clock.DeltaTime, Clock.UnscaledDeltaTime);
-        RunTicks(lateTicks, LateSlot);
+        RunTicks<LateTick>(lateTicks);
         Routines.ResumeEndOfFrame();
         ProcessDestroys();
         Input.EndFrame();
@@ -173,7 +173,7 @@ public sealed partial class GameRuntime : IDisposable
         }
     }
 
-    private void RunTicks(ComponentList list, int slot)
+    private void RunTicks<TTick>(ComponentList list) where TTick : struct, ITick
     {
         int count = list.Count;
         for (int i = 0; i < count; i++)
@@ -185,18 +185,7 @@ public sealed partial class GameRuntime : IDisposable
             }
             try
             {
-                switch (slot)
-                {
-                    case FrameSlot:
-                        component.Tick();
-                        break;
-                    case LateSlot:
-                        component.LateTick();
-                        break;
-                    default:
-                        component.PhysicsStep();
-                        break;
-                }
+                TTick.Run(component);
             }
             catch (Exception e)
             {
@@ -204,6 +193,27 @@ public sealed partial class GameRuntime : IDisposable
             }
         }
         list.Compact();
+    }
+
+    /// <summary>One kind of tick; a struct per kind, so that each pass is compiled with its call written in.</summary>
+    private interface ITick
+    {
+        static abstract void Run(Component component);
+    }
+
+    private struct FrameTick : ITick
+    {
+        public static void Run(Component component) => component.Tick();
+    }
+
+    private struct LateTick : ITick
+    {
+        public static void Run(Component component) => component.LateTick();
+    }
+
+    private struct PhysicsTick : ITick
+    {
+        public static void Run(Component component) => component.PhysicsStep();
     }
 
     internal void ReportException(Exception e, Component? component)

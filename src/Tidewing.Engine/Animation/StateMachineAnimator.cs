@@ -16,12 +16,17 @@ public sealed class StateMachineAnimator : Component
     private AnimatorState? state;
     private ClipPlayback? playback;
 
+    // The last parameter found by name: components set and read the same one or two names every frame.
+    private string? lastName;
+    private int lastIndex;
+
     public AnimatorController? Controller
     {
         get => controller;
         set
         {
             controller = value;
+            lastName = null;
             values = new double[value?.Parameters.Count ?? 0];
             for (int i = 0; i < values.Length; i++)
             {
@@ -142,8 +147,15 @@ public sealed class StateMachineAnimator : Component
 
     private bool Find(string name, ParameterKind kind, out int index)
     {
+        if (ReferenceEquals(name, lastName) && controller!.Parameters[lastIndex].Kind == kind)
+        {
+            index = lastIndex;
+            return true;
+        }
         if (controller != null && controller.TryGetParameter(name, out index) && controller.Parameters[index].Kind == kind)
         {
+            lastName = name;
+            lastIndex = index;
             return true;
         }
         index = -1;

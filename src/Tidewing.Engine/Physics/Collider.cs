@@ -70,6 +70,9 @@ public abstract class Collider : Component
     /// <summary>Waiting to be merged into the world's list.</summary>
     internal bool Joining { get; set; }
 
+    /// <summary>Listed, and waiting to be taken out of the list unless it comes back first.</summary>
+    internal bool Leaving { get; set; }
+
     /// <summary>Counts joins to the world, so that work queued for an earlier membership can be told stale.</summary>
     internal int Membership { get; set; }
 

@@ -1,19 +1,23 @@
 namespace Tidewing.Engine.Physics;
 
 /// <summary>
-/// The colliders in the world, in id order. A join or a leave only marks the collider (pooled bullets come and go
-/// by the hundred each frame); the order is restored by one merge before the next pass reads the list, so the cost
-/// of a step follows the number of colliders, not that times the number of joins.
+/// The colliders in the world, in id order. A join or a leave only queues the collider (pooled bullets come and go
+/// by the hundred each frame); before the next pass reads the list, the queued ones are found in it by id and the
+/// runs between them are copied whole, so restoring the order touches the colliders that came or went, not all.
 /// </summary>
 internal sealed class ColliderSet
 {
     private Collider[] ordered = new Collider[256];
+    private int[] orderedIds = new int[256];
     private Collider[] spare = new Collider[256];
+    private int[] spareIds = new int[256];
     private int orderedCount;
-    private int leftCount;
     private Collider[] joiners = new Collider[64];
     private int[] joinerIds = new int[64];
     private int joinerCount;
+    private Collider[] leavers = new Collider[64];
+    private int[] leaverIds = new int[64];
+    private int leaverCount;
 
     /// <summary>Colliders in the world now.</summary>
     public int Count { get; private set; }
@@ -22,38 +26,29 @@ internal sealed class ColliderSet
     public void Join(Collider collider)
     {
         Count++;
-        if (collider.Listed)
+        if (collider.Listed || collider.Joining)
         {
-            leftCount--; // left and came back before the list was read: it is still in its place
-            return;
-        }
-        if (collider.Joining)
-        {
-            return;
+            return; // left and came back before the list was read: it is still in its place
         }
         collider.Joining = true;
-        if (joinerCount == joiners.Length)
-        {
-            Array.Resize(ref joiners, joinerCount * 2);
-            Array.Resize(ref joinerIds, joinerCount * 2);
-        }
-        joiners[joinerCount++] = collider;
+        Queue(ref joiners, ref joinerIds, ref joinerCount, collider);
     }
 
     /// <summary>A collider leaving the world (its <see cref="Collider.InWorld"/> is already cleared).</summary>
     public void Leave(Collider collider)
     {
         Count--;
-        if (collider.Listed)
+        if (collider.Listed && !collider.Leaving)
         {
-            leftCount++;
+            collider.Leaving = true;
+            Queue(ref leavers, ref leaverIds, ref leaverCount, collider);
         }
     }
 
     /// <summary>The colliders in the world in id order, valid until the next join or leave.</summary>
     public ReadOnlySpan<Collider> InOrder()
     {
-        if (joinerCount > 0 || leftCount > 0)
+        if (joinerCount > 0 || leaverCount > 0)
         {
             Merge();
         }
@@ -67,6 +62,7 @@ internal sealed class ColliderSet
         {
             ordered[i].InWorld = false;
             ordered[i].Listed = false;
+            ordered[i].Leaving = false;
         }
         for (int i = 0; i < joinerCount; i++)
         {
@@ -75,10 +71,21 @@ internal sealed class ColliderSet
         }
         Array.Clear(ordered, 0, orderedCount);
         Array.Clear(joiners, 0, joinerCount);
-        orderedCount = leftCount = joinerCount = Count = 0;
+        Array.Clear(leavers, 0, leaverCount);
+        orderedCount = joinerCount = leaverCount = Count = 0;
     }
 
-    /// <summary>Drops the colliders that left and merges the joiners, sorted by id, into the list.</summary>
+    private static void Queue(ref Collider[] queue, ref int[] ids, ref int count, Collider collider)
+    {
+        if (count == queue.Length)
+        {
+            Array.Resize(ref queue, count * 2);
+            Array.Resize(ref ids, count * 2);
+        }
+        queue[count++] = collider;
+    }
+
+    /// <summary>Takes out the colliders that left and stayed away and puts in the joiners that stayed, by id.</summary>
     private void Merge()
     {
         int joining = 0;
@@ -94,44 +101,76 @@ internal sealed class ColliderSet
         }
         Array.Clear(joiners, joining, joinerCount - joining);
         joinerCount = 0;
+        int leaving = 0;
+        for (int i = 0; i < leaverCount; i++)
+        {
+            Collider c = leavers[i];
+            c.Leaving = false;
+            if (!c.InWorld)
+            {
+                c.Listed = false;
+                leavers[leaving] = c;
+                leaverIds[leaving++] = c.Id;
+            }
+        }
+        Array.Clear(leavers, 0, leaverCount);
+        leaverCount = 0;
+        if (joining == 0 && leaving == 0)
+        {
+            return;
+        }
         if (joining > 1)
         {
             Array.Sort(joinerIds, joiners, 0, joining);
         }
-        int needed = orderedCount - leftCount + joining;
+        if (leaving > 1)
+        {
+            Array.Sort(leaverIds, 0, leaving);
+        }
+        int needed = orderedCount - leaving + joining;
         if (spare.Length < needed)
         {
             spare = new Collider[Math.Max(needed, spare.Length * 2)];
+            spareIds = new int[spare.Length];
         }
-        int write = 0, j = 0;
-        for (int i = 0; i < orderedCount; i++)
+        int read = 0, write = 0, j = 0, l = 0;
+        while (j < joining || l < leaving)
         {
-            Collider c = ordered[i];
-            if (!c.InWorld)
+            bool join = l == leaving || (j < joining && joinerIds[j] < leaverIds[l]);
+            int id = join ? joinerIds[j] : leaverIds[l];
+            int found = Array.BinarySearch(orderedIds, read, orderedCount - read, id);
+            int at = found >= 0 ? found : ~found;
+            CopyRun(read, at, ref write);
+            read = at;
+            if (join)
             {
-                c.Listed = false;
-                continue;
+                Collider c = joiners[j++];
+                c.Listed = true;
+                spare[write] = c;
+                spareIds[write++] = c.Id;
             }
-            while (j < joining && joinerIds[j] < c.Id)
+            else
             {
-                spare[write++] = Listed(joiners[j++]);
+                read++; // the leaver itself
+                l++;
             }
-            spare[write++] = c;
         }
-        while (j < joining)
-        {
-            spare[write++] = Listed(joiners[j++]);
-        }
+        CopyRun(read, orderedCount, ref write);
         Array.Clear(ordered, 0, orderedCount);
         Array.Clear(joiners, 0, joining);
         (ordered, spare) = (spare, ordered);
+        (orderedIds, spareIds) = (spareIds, orderedIds);
         orderedCount = write;
-        leftCount = 0;
     }
 
-    private static Collider Listed(Collider c)
+    private void CopyRun(int from, int to, ref int write)
     {
-        c.Listed = true;
-        return c;
+        int length = to - from;
+        if (length > 0)
+        {
+            Array.Copy(ordered, from, spare, write, length);
+            Array.Copy(orderedIds, from, spareIds, write, length);
+            write += length;
+        }
     }
 }

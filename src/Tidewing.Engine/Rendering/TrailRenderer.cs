@@ -12,10 +12,19 @@ public sealed class TrailRenderer : Component, IRenderListed
 {
     public const int MaxPoints = 128;
 
-    private readonly Vector3[] points = new Vector3[MaxPoints];
-    private readonly float[] dropTimes = new float[MaxPoints];
+    private const int FirstCapacity = 16;
+
+    // A ring that doubles up to MaxPoints as the ribbon needs it: a bullet's short streak keeps a small one,
+    // so ten thousand of them stay close together in memory.
+    private TrailPoint[] points = new TrailPoint[FirstCapacity];
+    private int slotMask = FirstCapacity - 1;
     private int newest = -1;
     private float trailTime = 0.5f;
+
+    // Copies of the newest point and of the oldest point's drop time, so that a frame that drops and forgets
+    // nothing reads only the component itself.
+    private Vector3 newestPosition;
+    private float oldestDropTime;
 
     /// <summary>Seconds a point of the ribbon lasts.</summary>
     public float TrailTime
@@ -45,7 +54,7 @@ public sealed class TrailRenderer : Component, IRenderListed
     int IRenderListed.ListIndex { get; set; } = -1;
 
     /// <summary>Point <paramref name="index"/> counted from the newest (0).</summary>
-    public Vector3 GetPoint(int index) => points[Slot(index)];
+    public Vector3 GetPoint(int index) => points[Slot(index)].Position;
 
     /// <summary>How far point <paramref name="index"/> is through its life, 0 (new) to 1 (gone).</summary>
     public float GetPointAge(int index)
@@ -55,7 +64,7 @@ public sealed class TrailRenderer : Component, IRenderListed
             return 1f;
         }
         float now = SceneObject.Runtime?.Clock.Time ?? 0f;
-        return Math.Clamp((now - dropTimes[Slot(index)]) / trailTime, 0f, 1f);
+        return Math.Clamp((now - points[Slot(index)].DropTime) / trailTime, 0f, 1f);
     }
 
     /// <summary>Removes every point: the ribbon starts again from where the object is.</summary>
@@ -76,23 +85,62 @@ public sealed class TrailRenderer : Component, IRenderListed
     protected internal override void LateTick()
     {
         float now = Time.Time;
-        while (PointCount > 0 && now - dropTimes[Slot(PointCount - 1)] >= trailTime)
+        if (PointCount > 0 && now - oldestDropTime >= trailTime)
         {
-            PointCount--;
+            Forget(now);
         }
         if (!Emitting)
         {
             return;
         }
         Vector3 head = SceneObject.Position;
-        if (PointCount > 0 && Vector3.DistanceSquared(head, points[newest]) < MinVertexDistance * MinVertexDistance)
+        if (PointCount > 0 && Vector3.DistanceSquared(head, newestPosition) < MinVertexDistance * MinVertexDistance)
         {
             return;
         }
-        newest = (newest + 1) % MaxPoints;
-        points[newest] = head;
-        dropTimes[newest] = now;
+        if (PointCount == points.Length && PointCount < MaxPoints)
+        {
+            Grow();
+        }
+        newest = (newest + 1) & slotMask;
+        points[newest] = new TrailPoint(head, now);
+        newestPosition = head;
+        if (PointCount == 0)
+        {
+            oldestDropTime = now;
+        }
+        else if (PointCount == MaxPoints)
+        {
+            // The ring was full: the new point took the oldest one's place.
+            oldestDropTime = points[(newest + 1) & slotMask].DropTime;
+        }
         PointCount = Math.Min(PointCount + 1, MaxPoints);
+    }
+
+    /// <summary>Doubles the ring, its points laid out oldest first.</summary>
+    private void Grow()
+    {
+        var larger = new TrailPoint[points.Length * 2];
+        for (int i = 0; i < PointCount; i++)
+        {
+            larger[i] = points[Slot(PointCount - 1 - i)];
+        }
+        points = larger;
+        slotMask = larger.Length - 1;
+        newest = PointCount - 1;
+    }
+
+    /// <summary>Drops the points older than the trail's time, oldest first.</summary>
+    private void Forget(float now)
+    {
+        while (PointCount > 0 && now - oldestDropTime >= trailTime)
+        {
+            PointCount--;
+            if (PointCount > 0)
+            {
+                oldestDropTime = points[Slot(PointCount - 1)].DropTime;
+            }
+        }
     }
 
     private int Slot(int index)
@@ -101,6 +149,8 @@ public sealed class TrailRenderer : Component, IRenderListed
         {
             throw new ArgumentOutOfRangeException(nameof(index));
         }
-        return (newest - index + MaxPoints) % MaxPoints;
+        return (newest - index) & slotMask;
     }
+
+    private readonly record struct TrailPoint(Vector3 Position, float DropTime);
 }

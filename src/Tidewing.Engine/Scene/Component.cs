@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Tidewing.Engine.Input;
 using Tidewing.Engine.Physics;
 using Tidewing.Engine.Routines;
@@ -32,7 +33,8 @@ public abstract class Component
 
     internal bool StartQueued { get; set; }
 
-    internal int[] Slots { get; } = [-1, -1, -1];
+    /// <summary>One more than the component's place in each tick list (0: not in that list).</summary>
+    internal TickListPlaces ListPlaces;
 
     internal List<Routine>? OwnedRoutines { get; set; }
 
@@ -160,4 +162,11 @@ public abstract class Component
     public bool IsInvoking(Action action) => SceneObject.Runtime?.DelayedCalls.IsScheduled(this, action) ?? false;
 
     public override string ToString() => $"{GetType().Name} on {SceneObject?.Name}";
+
+    /// <summary>Kept inside the component, so that a tick list's bookkeeping reads no other object.</summary>
+    [InlineArray(3)]
+    internal struct TickListPlaces
+    {
+        private int place;
+    }
 }

@@ -1,8 +1,9 @@
 namespace Tidewing.Engine.Scene;
 
 /// <summary>
-/// An order-keeping list of components that receive one kind of tick. Removal leaves a hole that is
-/// closed after the pass, so components may come and go while the list is being walked.
+/// An order-keeping list of components that receive one kind of tick. Removal leaves a hole, so components may
+/// come and go while the list is being walked; the holes are closed after a pass once they make up a quarter of
+/// the list, so pooled objects coming and going every frame do not cost a walk of the whole list each time.
 /// </summary>
 internal sealed class ComponentList(int slot)
 {
@@ -15,7 +16,8 @@ internal sealed class ComponentList(int slot)
 
     public void Add(Component component)
     {
-        if (component.Slots[slot] >= 0)
+        ref int place = ref component.ListPlaces[slot];
+        if (place > 0)
         {
             return;
         }
@@ -23,25 +25,25 @@ internal sealed class ComponentList(int slot)
         {
             Array.Resize(ref items, Count * 2);
         }
-        component.Slots[slot] = Count;
         items[Count++] = component;
+        place = Count;
     }
 
     public void Remove(Component component)
     {
-        int index = component.Slots[slot];
-        if (index < 0)
+        ref int place = ref component.ListPlaces[slot];
+        if (place == 0)
         {
             return;
         }
-        items[index] = null;
-        component.Slots[slot] = -1;
+        items[place - 1] = null;
+        place = 0;
         holes++;
     }
 
     public void Compact()
     {
-        if (holes == 0)
+        if (holes == 0 || holes * 4 < Count)
         {
             return;
         }
@@ -51,8 +53,8 @@ internal sealed class ComponentList(int slot)
             Component? item = items[read];
             if (item != null)
             {
-                item.Slots[slot] = write;
                 items[write++] = item;
+                item.ListPlaces[slot] = write;
             }
         }
         Array.Clear(items, write, Count - write);
@@ -66,7 +68,7 @@ internal sealed class ComponentList(int slot)
         {
             if (items[i] != null)
             {
-                items[i]!.Slots[slot] = -1;
+                items[i]!.ListPlaces[slot] = 0;
             }
         }
         Array.Clear(items, 0, Count);

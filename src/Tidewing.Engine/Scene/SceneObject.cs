@@ -16,6 +16,22 @@ public sealed partial class SceneObject
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
 
+    // The world transform, worked out when first read after a change. A stale object's descendants are all stale
+    // too, so a change spreads only to the children that are not stale yet; freshChildren counts those, so that a
+    // moving object whose children nobody reads (a bullet's slug in a headless run) does not visit them at all.
+    private Vector3 worldPosition;
+    private Quaternion worldRotation = Quaternion.Identity;
+    private Vector3 worldScale = Vector3.One;
+    private bool worldStale = true;
+    private int freshChildren;
+    private int transformVersion;
+
+    // World rotation and scale follow only the local rotations and scales up the chain, so moving an object (a
+    // bullet under its pool) works out its position alone. orientationVersion counts the times they were worked out.
+    private bool orientationStale = true;
+    private int orientationVersion;
+    private int parentOrientationSeen;
+
     public SceneObject(string name = "Object")
     {
         Name = name;
@@ -43,8 +59,18 @@ public sealed partial class SceneObject
 
     public bool IsDestroyed { get; private set; }
 
-    /// <summary>Raised when the transform changes; the physics world uses it to move colliders.</summary>
-    internal int TransformVersion { get; private set; }
+    /// <summary>Differs from any earlier reading once the world transform has changed; the physics world uses it to move colliders.</summary>
+    internal int TransformVersion
+    {
+        get
+        {
+            if (worldStale)
+            {
+                RefreshWorld();
+            }
+            return transformVersion;
+        }
+    }
 
     internal bool DestroyRequested { get; set; }
 
@@ -81,6 +107,7 @@ public sealed partial class SceneObject
         set
         {
             localRotation = Quaternion.Normalize(value);
+            orientationStale = true;
             TransformChanged();
         }
     }
@@ -91,6 +118,7 @@ public sealed partial class SceneObject
         set
         {
             localScale = value;
+            orientationStale = true;
             TransformChanged();
         }
     }
@@ -103,13 +131,27 @@ public sealed partial class SceneObject
 
     public Vector3 Position
     {
-        get => Parent == null ? localPosition : Parent.TransformPoint(localPosition);
+        get
+        {
+            if (worldStale)
+            {
+                RefreshWorld();
+            }
+            return worldPosition;
+        }
         set => LocalPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
     }
 
     public Quaternion Rotation
     {
-        get => Parent == null ? localRotation : Quaternion.Normalize(Parent.Rotation * localRotation);
+        get
+        {
+            if (worldStale)
+            {
+                RefreshWorld();
+            }
+            return worldRotation;
+        }
         set => LocalRotation = Parent == null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
@@ -120,7 +162,17 @@ public sealed partial class SceneObject
     }
 
     /// <summary>Scale of the object in the world (product of the local scales up the hierarchy).</summary>
-    public Vector3 LossyScale => Parent == null ? localScale : Parent.LossyScale * localScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            if (worldStale)
+            {
+                RefreshWorld();
+            }
+            return worldScale;
+        }
+    }
 
     public Vector3 Up
     {
@@ -189,11 +241,52 @@ public sealed partial class SceneObject
 
     private void TransformChanged()
     {
-        TransformVersion++;
-        for (int i = 0; i < children.Count; i++)
+        if (worldStale)
+        {
+            return;
+        }
+        worldStale = true;
+        if (Parent != null)
+        {
+            Parent.freshChildren--;
+        }
+        for (int i = 0; freshChildren > 0 && i < children.Count; i++)
         {
             children[i].TransformChanged();
         }
+    }
+
+    /// <summary>Works the world transform out again (the parent's first), by the same sums as reading it up the chain.</summary>
+    private void RefreshWorld()
+    {
+        SceneObject? parent = Parent;
+        if (parent == null)
+        {
+            worldPosition = localPosition;
+            if (orientationStale)
+            {
+                worldRotation = localRotation;
+                worldScale = localScale;
+                orientationStale = false;
+                orientationVersion++;
+            }
+        }
+        else
+        {
+            Quaternion parentRotation = parent.Rotation;
+            if (orientationStale || parentOrientationSeen != parent.orientationVersion)
+            {
+                worldRotation = Quaternion.Normalize(parentRotation * localRotation);
+                worldScale = parent.LossyScale * localScale;
+                parentOrientationSeen = parent.orientationVersion;
+                orientationStale = false;
+                orientationVersion++;
+            }
+            worldPosition = parent.TransformPoint(localPosition);
+            parent.freshChildren++;
+        }
+        worldStale = false;
+        transformVersion++;
     }
 
     // ---------- hierarchy ----------
@@ -212,22 +305,20 @@ public sealed partial class SceneObject
                 return;
             }
         }
-        Vector3 worldPosition = Position;
-        Quaternion worldRotation = Rotation;
-        Vector3 worldScale = LossyScale;
+        Vector3 keptPosition = Position;
+        Quaternion keptRotation = Rotation;
+        Vector3 keptScale = LossyScale;
+        orientationStale = true;
+        TransformChanged();
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
         if (keepWorldPosition)
         {
             Vector3 parentScale = parent?.LossyScale ?? Vector3.One;
-            localScale = SafeDivide(worldScale, parentScale);
-            Rotation = worldRotation;
-            Position = worldPosition;
-        }
-        else
-        {
-            TransformChanged();
+            localScale = SafeDivide(keptScale, parentScale);
+            Rotation = keptRotation;
+            Position = keptPosition;
         }
         if (Runtime == null && parent?.Runtime != null && !parent.IsDestroyed)
         {
@@ -302,6 +393,8 @@ public sealed partial class SceneObject
 
     internal void DetachFromParent()
     {
+        orientationStale = true;
+        TransformChanged();
         Parent?.children.Remove(this);
         Parent = null;
     }

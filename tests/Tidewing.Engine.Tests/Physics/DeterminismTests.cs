@@ -112,4 +112,45 @@ public sealed class DeterminismTests
         physics.OverlapSphere(Vector3.Zero, 2f, found);
         Assert.Equal(["probe", .. crowd.ConvertAll(m => m.Name)], found.ConvertAll(c => c.SceneObject.Name));
     }
+
+    [Theory]
+    [MemberData(nameof(RejoinOrders))]
+    public void Colliders_coming_and_going_together_between_two_steps_stay_in_the_order_of_their_ids(int[] order)
+    {
+        using var fixture = new SceneFixture();
+        SceneObject probe = fixture.Body("probe", Vector3.Zero, Shape.Sphere, BodyKind.Kinematic);
+        var crowd = new List<SceneObject>();
+        for (int i = 0; i < order.Length; i++)
+        {
+            crowd.Add(fixture.Body("c" + i, new Vector3(0.05f * i - 0.3f, 0f, 0f), Shape.Sphere, BodyKind.None, trigger: true));
+        }
+        fixture.Steps(1);
+        foreach (int i in order.Where(i => i % 2 == 0))
+        {
+            crowd[i].SetActive(false);
+        }
+        fixture.Steps(1);
+
+        // The even ones come back in the given order while some odd ones go, one of them only for a moment.
+        foreach (int i in order)
+        {
+            if (i % 2 == 0)
+            {
+                crowd[i].SetActive(true);
+            }
+            else if (i % 4 == 1)
+            {
+                crowd[i].SetActive(false);
+            }
+        }
+        crowd[3].SetActive(false);
+        crowd[3].SetActive(true);
+        fixture.Steps(1);
+
+        var found = new List<Collider>();
+        fixture.Runtime.Physics.OverlapSphere(Vector3.Zero, 2f, found);
+        List<string> present = [.. crowd.Where((_, i) => i % 4 != 1).Select(m => m.Name)];
+        Assert.Equal(["probe", .. present], found.ConvertAll(c => c.SceneObject.Name));
+        Assert.Equal(present.Count + 1, fixture.Runtime.Physics.ColliderCount);
+    }
 }

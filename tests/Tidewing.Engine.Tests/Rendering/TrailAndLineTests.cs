@@ -32,6 +32,43 @@ public class TrailAndLineTests
     }
 
     [Fact]
+    public void AFullTrailThatStopsEmittingForgetsItsPointsOldestFirstEachWhenItsTimeIsUp()
+    {
+        using var game = new SceneFixture();
+        SceneObject mover = game.Spawn("Mover", o =>
+        {
+            TrailRenderer trail = o.AddComponent<TrailRenderer>();
+            trail.TrailTime = 2f;
+            trail.MinVertexDistance = 0.01f;
+        });
+        TrailRenderer trail = mover.GetComponent<TrailRenderer>()!;
+        const int moves = TrailRenderer.MaxPoints + 72;
+        for (int i = 0; i < moves; i++)
+        {
+            mover.LocalPosition = new Vector3(i, 0f, 0f);
+            game.Frames(1);
+        }
+        Assert.Equal(TrailRenderer.MaxPoints, trail.PointCount);
+        Assert.Equal(new Vector3(moves - TrailRenderer.MaxPoints, 0f, 0f), trail.GetPoint(TrailRenderer.MaxPoints - 1));
+
+        trail.Emitting = false;
+        int frames = 0;
+        while (trail.PointCount > 0)
+        {
+            int before = trail.PointCount;
+            game.Frames(1);
+            frames++;
+            Assert.InRange(before - trail.PointCount, 0, 1);
+            for (int p = 0; p < trail.PointCount; p++)
+            {
+                Assert.Equal(moves - 1 - p, trail.GetPoint(p).X);
+                Assert.True(trail.GetPointAge(p) < 1f);
+            }
+        }
+        Assert.InRange(frames, 200, 241);
+    }
+
+    [Fact]
     public void AReactivatedTrailStartsAfresh()
     {
         using var game = new SceneFixture();

@@ -155,6 +155,42 @@ public sealed class LifecycleTests
         Assert.True(Mathematics.Mathx.Angle(q, back) < 0.01f);
     }
 
+    private sealed class TickOrder : Component
+    {
+        public List<string>? Heard;
+
+        protected internal override void Tick() => Heard!.Add(SceneObject.Name);
+    }
+
+    [Theory]
+    [InlineData(new[] { 3 })]
+    [InlineData(new[] { 0, 2, 4, 5, 7 })]
+    [InlineData(new[] { 1, 2, 3, 4, 5, 6, 7, 8, 9 })]
+    public void Ticks_keep_their_order_while_components_leave_and_come_back(int[] leaving)
+    {
+        using var fixture = new SceneFixture();
+        var heard = new List<string>();
+        List<SceneObject> tickers = [.. Enumerable.Range(0, 10).Select(i => fixture.Spawn("t" + i, o => o.AddComponent<TickOrder>().Heard = heard))];
+        fixture.Frames(1);
+        foreach (int i in leaving)
+        {
+            tickers[i].SetActive(false);
+        }
+        heard.Clear();
+        fixture.Frames(2);
+        List<string> staying = [.. tickers.Where((_, i) => !leaving.Contains(i)).Select(t => t.Name)];
+        Assert.Equal([.. staying, .. staying], heard);
+
+        foreach (int i in Enumerable.Reverse(leaving))
+        {
+            tickers[i].SetActive(true);
+        }
+        heard.Clear();
+        fixture.Frames(2);
+        List<string> back = [.. staying, .. Enumerable.Reverse(leaving).Select(i => tickers[i].Name)];
+        Assert.Equal([.. back, .. back], heard);
+    }
+
     [Fact]
     public void An_exception_in_a_hook_is_logged_and_the_game_goes_on()
     {

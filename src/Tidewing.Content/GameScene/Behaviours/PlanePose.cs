@@ -34,6 +34,10 @@ public sealed class PlanePose : Component
 
     private float roll;
 
+    // The roll last put on the bank, and the rotation it gave: an unchanged roll is not worked out again.
+    private float appliedRoll = float.NaN;
+    private Quaternion appliedRotation;
+
     protected override void PhysicsStep()
     {
         if (headingBody == null || animator == null)
@@ -58,6 +62,11 @@ public sealed class PlanePose : Component
         float sideways = headingBody != null ? headingBody.SceneObject.Up.X : animator.GetFloat(X);
         float target = maxBank * Math.Clamp(sideways * 2.5f, -1f, 1f);
         roll = Mathx.MoveTowards(roll, target, bankRate * Time.DeltaTime);
-        bank.LocalRotation = Mathx.Euler(0f, roll, 0f);
+        if (roll != appliedRoll || bank.LocalRotation != appliedRotation)
+        {
+            bank.LocalRotation = Mathx.Euler(0f, roll, 0f);
+            appliedRoll = roll;
+            appliedRotation = bank.LocalRotation;
+        }
     }
 }
