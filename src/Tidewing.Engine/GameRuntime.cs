@@ -122,6 +122,7 @@ public sealed partial class GameRuntime : IDisposable
         DelayedCalls.Run();
         Tweens.Advance(Clock.DeltaTime, Clock.UnscaledDeltaTime);
         RunTicks<LateTick>(lateTicks);
+        Render.TrailPass.Update(Clock.Time);
         Routines.ResumeEndOfFrame();
         ProcessDestroys();
         Input.EndFrame();

@@ -20,6 +20,8 @@ public sealed class RenderWorld
 
     public RenderList<LineRenderer> Lines { get; } = new();
 
+    internal TrailPass TrailPass { get; } = new();
+
     /// <summary>The active camera tagged "MainCamera", else the first active camera; null when there is none.</summary>
     public Camera? MainCamera
     {
@@ -47,6 +49,7 @@ public sealed class RenderWorld
         MeshRenderers.Clear();
         ParticleSystems.Clear();
         Trails.Clear();
+        TrailPass.Clear();
         Lines.Clear();
     }
 }

@@ -8,7 +8,7 @@ namespace Tidewing.Engine.Rendering;
 /// <see cref="MinVertexDistance"/>, and each point fades out <see cref="TrailTime"/> seconds (scaled)
 /// after it was dropped. Width and colour run from the head (start) to the tail (end).
 /// </summary>
-public sealed class TrailRenderer : Component, IRenderListed
+public sealed class TrailRenderer : Component, IRenderListed, ITransformWatcher
 {
     public const int MaxPoints = 128;
 
@@ -20,6 +20,8 @@ public sealed class TrailRenderer : Component, IRenderListed
     private int slotMask = FirstCapacity - 1;
     private int newest = -1;
     private float trailTime = 0.5f;
+    private bool emitting = true;
+    private float minVertexDistance = 0.1f;
 
     // Copies of the newest point and of the oldest point's drop time, so that a frame that drops and forgets
     // nothing reads only the component itself.
@@ -30,7 +32,11 @@ public sealed class TrailRenderer : Component, IRenderListed
     public float TrailTime
     {
         get => trailTime;
-        set => trailTime = float.IsFinite(value) ? Math.Max(0f, value) : 0.5f;
+        set
+        {
+            trailTime = float.IsFinite(value) ? Math.Max(0f, value) : 0.5f;
+            SettingsChanged();
+        }
     }
 
     public float StartWidth { get; set; } = 0.3f;
@@ -42,9 +48,25 @@ public sealed class TrailRenderer : Component, IRenderListed
     public Color EndColor { get; set; } = Color.White.WithAlpha(0f);
 
     /// <summary>While false no new points are dropped; the ribbon still fades away.</summary>
-    public bool Emitting { get; set; } = true;
+    public bool Emitting
+    {
+        get => emitting;
+        set
+        {
+            emitting = value;
+            SettingsChanged();
+        }
+    }
 
-    public float MinVertexDistance { get; set; } = 0.1f;
+    public float MinVertexDistance
+    {
+        get => minVertexDistance;
+        set
+        {
+            minVertexDistance = value;
+            SettingsChanged();
+        }
+    }
 
     public bool Additive { get; set; }
 
@@ -52,6 +74,16 @@ public sealed class TrailRenderer : Component, IRenderListed
     public int PointCount { get; private set; }
 
     int IRenderListed.ListIndex { get; set; } = -1;
+
+    /// <summary>The pass that keeps this trail up to date while it is active, and its place there.</summary>
+    internal TrailPass? Pass { get; set; }
+
+    internal int PassIndex { get; set; } = -1;
+
+    internal float OldestDropTime => oldestDropTime;
+
+    /// <summary>Whether the trail would add no point on a frame its object stays where it is.</summary>
+    internal bool StaysPut => !emitting || (PointCount > 0 && minVertexDistance * minVertexDistance > 0f);
 
     /// <summary>Point <paramref name="index"/> counted from the newest (0).</summary>
     public Vector3 GetPoint(int index) => points[Slot(index)].Position;
@@ -72,29 +104,39 @@ public sealed class TrailRenderer : Component, IRenderListed
     {
         PointCount = 0;
         newest = -1;
+        SettingsChanged();
     }
+
+    void ITransformWatcher.WorldTransformChanged() => SettingsChanged();
 
     protected internal override void WhenActivated()
     {
         Clear();
         Runtime.Render.Trails.Add(this);
+        Runtime.Render.TrailPass.Add(this);
+        SceneObject.AddWatcher(this);
     }
 
-    protected internal override void WhenDeactivated() => SceneObject.Runtime?.Render.Trails.Remove(this);
-
-    protected internal override void LateTick()
+    protected internal override void WhenDeactivated()
     {
-        float now = Time.Time;
+        SceneObject.RemoveWatcher(this);
+        Pass?.Remove(this);
+        SceneObject.Runtime?.Render.Trails.Remove(this);
+    }
+
+    /// <summary>The frame's update: forgets the points whose time is up, then drops one where the object is if it has moved far enough.</summary>
+    internal void Record(float now)
+    {
         if (PointCount > 0 && now - oldestDropTime >= trailTime)
         {
             Forget(now);
         }
-        if (!Emitting)
+        if (!emitting)
         {
             return;
         }
         Vector3 head = SceneObject.Position;
-        if (PointCount > 0 && Vector3.DistanceSquared(head, newestPosition) < MinVertexDistance * MinVertexDistance)
+        if (PointCount > 0 && Vector3.DistanceSquared(head, newestPosition) < minVertexDistance * minVertexDistance)
         {
             return;
         }
@@ -142,6 +184,8 @@ public sealed class TrailRenderer : Component, IRenderListed
             }
         }
     }
+
+    private void SettingsChanged() => Pass?.MarkDirty(PassIndex);
 
     private int Slot(int index)
     {

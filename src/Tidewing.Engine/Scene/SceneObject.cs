@@ -32,6 +32,11 @@ public sealed partial class SceneObject
     private int orientationVersion;
     private int parentOrientationSeen;
 
+    // Told when the world transform goes stale, so that a trail whose object stays put need not look at it. The
+    // first one is held directly: an object rarely has more.
+    private ITransformWatcher? watcher;
+    private List<ITransformWatcher>? moreWatchers;
+
     public SceneObject(string name = "Object")
     {
         Name = name;
@@ -246,6 +251,14 @@ public sealed partial class SceneObject
             return;
         }
         worldStale = true;
+        if (watcher != null)
+        {
+            watcher.WorldTransformChanged();
+            for (int i = 0; moreWatchers != null && i < moreWatchers.Count; i++)
+            {
+                moreWatchers[i].WorldTransformChanged();
+            }
+        }
         if (Parent != null)
         {
             Parent.freshChildren--;
@@ -390,6 +403,36 @@ public sealed partial class SceneObject
     }
 
     internal List<SceneObject> ChildList => children;
+
+    internal void AddWatcher(ITransformWatcher added)
+    {
+        if (watcher == null)
+        {
+            watcher = added;
+        }
+        else
+        {
+            (moreWatchers ??= new List<ITransformWatcher>(1)).Add(added);
+        }
+    }
+
+    internal void RemoveWatcher(ITransformWatcher removed)
+    {
+        if (watcher != removed)
+        {
+            moreWatchers?.Remove(removed);
+            return;
+        }
+        if (moreWatchers is { Count: > 0 })
+        {
+            watcher = moreWatchers[0];
+            moreWatchers.RemoveAt(0);
+        }
+        else
+        {
+            watcher = null;
+        }
+    }
 
     internal void DetachFromParent()
     {

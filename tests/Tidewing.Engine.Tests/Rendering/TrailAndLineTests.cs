@@ -32,6 +32,61 @@ public class TrailAndLineTests
     }
 
     [Fact]
+    public void ATrailThatStoodStillNoticesEveryWayItsHeadCanMoveAndEverySettingThatAsksForAPoint()
+    {
+        using var game = new SceneFixture();
+        SceneObject holder = game.Spawn("Holder");
+        var tip = new SceneObject("Tip") { LocalPosition = new Vector3(1f, 0f, 0f) };
+        TrailRenderer trail = tip.AddComponent<TrailRenderer>();
+        trail.TrailTime = 100f;
+        trail.MinVertexDistance = 0.5f;
+        tip.SetParent(holder, keepWorldPosition: false);
+        game.Frames(5);
+        Assert.Equal(1, trail.PointCount);
+
+        (Action Change, int Added, Vector3 Head)[] steps =
+        [
+            (() => holder.Position = new Vector3(0f, 2f, 0f), 1, new Vector3(1f, 2f, 0f)),
+            (() => holder.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI), 1, new Vector3(-1f, 2f, 0f)),
+            (() => tip.LocalPosition = new Vector3(1f, 0.2f, 0f), 0, new Vector3(-1f, 2f, 0f)),
+            (() => tip.LocalPosition = new Vector3(1f, 3f, 0f), 1, new Vector3(-1f, -1f, 0f)),
+            (() => trail.MinVertexDistance = 0f, 1, new Vector3(-1f, -1f, 0f)),
+        ];
+        foreach ((Action change, int added, Vector3 head) in steps)
+        {
+            int before = trail.PointCount;
+            change();
+            game.Frames(1);
+            Assert.Equal(before + added, trail.PointCount);
+            Assert.True(Vector3.Distance(head, trail.GetPoint(0)) < 1e-4f, $"newest point {trail.GetPoint(0)}, head {head}");
+            if (added == 1)
+            {
+                trail.MinVertexDistance = 0.5f;
+                game.Frames(3);
+                Assert.Equal(before + added, trail.PointCount);
+            }
+        }
+    }
+
+    [Fact]
+    public void AStillTrailThatStartsEmittingAgainDropsAPointAtOnceAfterItsOldOnesWereForgotten()
+    {
+        using var game = new SceneFixture();
+        SceneObject still = game.Spawn("Still", o => o.AddComponent<TrailRenderer>().TrailTime = 0.1f);
+        TrailRenderer trail = still.GetComponent<TrailRenderer>()!;
+        game.Frames(2);
+        Assert.Equal(1, trail.PointCount);
+        trail.Emitting = false;
+        game.Frames(20);
+        Assert.Equal(0, trail.PointCount);
+        trail.Emitting = true;
+        game.Frames(1);
+        Assert.Equal(1, trail.PointCount);
+        game.Frames(20);
+        Assert.Equal(1, trail.PointCount);
+    }
+
+    [Fact]
     public void AFullTrailThatStopsEmittingForgetsItsPointsOldestFirstEachWhenItsTimeIsUp()
     {
         using var game = new SceneFixture();
