@@ -25,7 +25,7 @@ internal static class PlaneMeshes
         Wings(b, detail, 0.2f, 1.35f, 0.25f, 0.72f, 0.42f, 0.08f, 0.09f, Palette.Cream, Palette.Shade(Palette.Cream, 0.8f), 6f);
         Wings(b, detail, 0.04f, 0.5f, -1.0f, 0.34f, 0.22f, 0.05f, 0.06f, Palette.Red, Palette.DeepRed);
         Fin(b, detail, 0f, -1.02f, 0.38f, 0.42f, -0.12f, 0.06f, Palette.Red);
-        return b.Build(detail == PlaneDetail.Full ? "PropellerPlane" : "PropellerPlaneSimplified");
+        return b.Build(Named("PropellerPlane", detail));
     }
 
     /// <summary>Two blades turning about +y; sits on the propeller plane's nose at y = 1.14.</summary>
@@ -47,7 +47,7 @@ internal static class PlaneMeshes
         Wings(b, detail, 0.15f, 0.5f, -1.2f, 0.42f, 0.2f, 0.2f, 0.06f, Palette.Steel, Palette.SteelDark);
         Fin(b, detail, -0.18f, -1.05f, 0.55f, 0.5f, -0.25f, 0.05f, Palette.Navy);
         Fin(b, detail, 0.18f, -1.05f, 0.55f, 0.5f, -0.25f, 0.05f, Palette.Navy);
-        return b.Build(detail == PlaneDetail.Full ? "Jet" : "JetSimplified");
+        return b.Build(Named("Jet", detail));
     }
 
     /// <summary>Enemy 1: a small, quick propeller scout.</summary>
@@ -61,7 +61,7 @@ internal static class PlaneMeshes
         Wings(b, detail, 0.15f, 1.0f, 0.2f, 0.55f, 0.4f, 0f, 0.08f, Palette.Leaf, Palette.Olive);
         Wings(b, detail, 0.03f, 0.4f, -0.85f, 0.28f, 0.2f, 0f, 0.05f, Palette.Leaf, Palette.Olive);
         Fin(b, detail, 0f, -0.85f, 0.3f, 0.34f, -0.08f, 0.05f, Palette.Yellow);
-        return b.Build(detail == PlaneDetail.Full ? "Scout" : "ScoutSimplified");
+        return b.Build(Named("Scout", detail));
     }
 
     /// <summary>Enemy 2: a swept-wing raider in warning colours.</summary>
@@ -75,7 +75,7 @@ internal static class PlaneMeshes
         Wings(b, detail, 0.18f, 1.2f, 0.05f, 0.8f, 0.3f, 0.55f, 0.08f, Palette.Yellow, Palette.Orange);
         Fin(b, detail, 0f, -1.0f, 0.4f, 0.45f, -0.2f, 0.05f, Palette.Charcoal);
         Wings(b, detail, 0.04f, 0.45f, -1.0f, 0.3f, 0.18f, 0.08f, 0.05f, Palette.Charcoal, Palette.Charcoal);
-        return b.Build(detail == PlaneDetail.Full ? "Raider" : "RaiderSimplified");
+        return b.Build(Named("Raider", detail));
     }
 
     /// <summary>Enemy 3: a broad twin-engine bomber.</summary>
@@ -91,7 +91,7 @@ internal static class PlaneMeshes
         Nacelle(b, detail, -0.95f, 0.2f, -0.05f, 1.1f, 0.2f, Palette.Gunmetal, Palette.Red);
         Wings(b, detail, 0.06f, 0.8f, -1.3f, 0.45f, 0.3f, 0.05f, 0.07f, Palette.Steel, Palette.SteelDark);
         Fin(b, detail, 0f, -1.3f, 0.5f, 0.6f, -0.15f, 0.07f, Palette.Red);
-        return b.Build(detail == PlaneDetail.Full ? "Bomber" : "BomberSimplified");
+        return b.Build(Named("Bomber", detail));
     }
 
     /// <summary>Enemy 4: a jet interceptor with forward-swept wings.</summary>
@@ -105,7 +105,7 @@ internal static class PlaneMeshes
         Wings(b, detail, 0.18f, 1.1f, -0.45f, 0.75f, 0.35f, -0.35f, 0.07f, Palette.Violet, Palette.Purple);
         Wings(b, detail, 0.15f, 0.35f, 0.75f, 0.3f, 0.15f, 0.12f, 0.05f, Palette.Violet, Palette.Purple);
         Fin(b, detail, 0f, -1.0f, 0.5f, 0.5f, -0.25f, 0.05f, Palette.Charcoal);
-        return b.Build(detail == PlaneDetail.Full ? "Interceptor" : "InterceptorSimplified");
+        return b.Build(Named("Interceptor", detail));
     }
 
     /// <summary>Enemy 5: the heavy delta of the enemy aces.</summary>
@@ -120,7 +120,7 @@ internal static class PlaneMeshes
         Wings(b, detail, 0.2f, 0.45f, 0.6f, 0.35f, 0.12f, 0.18f, 0.05f, Palette.Red, Palette.DeepRed);
         Fin(b, detail, -0.22f, -1.1f, 0.7f, 0.55f, -0.35f, 0.05f, Palette.Red);
         Fin(b, detail, 0.22f, -1.1f, 0.7f, 0.55f, -0.35f, 0.05f, Palette.Red);
-        return b.Build(detail == PlaneDetail.Full ? "Ace" : "AceSimplified");
+        return b.Build(Named("Ace", detail));
     }
 
     /// <summary>
@@ -144,4 +144,6 @@ internal static class PlaneMeshes
         Fin(b, PlaneDetail.Full, 0f, tail + 0.25f, 0.4f, 0.4f, -0.1f, 0.05f, accent);
         return b.Build(name + "Distant");
     }
+
+    private static string Named(string model, PlaneDetail detail) => detail == PlaneDetail.Full ? model : model + "Simplified";
 }

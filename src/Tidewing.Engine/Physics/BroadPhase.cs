@@ -164,14 +164,7 @@ internal sealed class BroadPhase
         int entries = plannedEntries;
         ChooseNumbering(entries, lowCell, highCell);
         PrepareTable(entries);
-        if (dense)
-        {
-            FillDenseCells(count);
-        }
-        else
-        {
-            FillCells(count);
-        }
+        FillCells(count);
         GroupByCell();
         for (int c = 0; c < cellCount; c++)
         {
@@ -264,38 +257,13 @@ internal sealed class BroadPhase
                     {
                         int entry = entryCount++;
                         entryProxy[entry] = i;
-                        entryCell[entry] = OrdinalOf(Key(x, y, z));
+                        entryCell[entry] = dense ? DenseIndex(x, y, z) : OrdinalOf(Key(x, y, z));
                     }
                 }
             }
         }
     }
 
-    private void FillDenseCells(int count)
-    {
-        for (int i = 0; i < count; i++)
-        {
-            ref Proxy p = ref proxies[i];
-            if ((p.Flags & (Proxy.Skip | Proxy.Oversize)) != 0)
-            {
-                continue;
-            }
-            for (int x = p.X0; x <= p.X1; x++)
-            {
-                for (int y = p.Y0; y <= p.Y1; y++)
-                {
-                    for (int z = p.Z0; z <= p.Z1; z++)
-                    {
-                        int entry = entryCount++;
-                        entryProxy[entry] = i;
-                        entryCell[entry] = DenseIndex(x, y, z);
-                    }
-                }
-            }
-        }
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private int DenseIndex(int x, int y, int z) => ((x - lowX) * spanY + (y - lowY)) * spanZ + (z - lowZ);
 
     private int OrdinalOf(long key)
