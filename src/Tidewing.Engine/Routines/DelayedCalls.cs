@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Tidewing.Engine.Scene;
 using Tidewing.Engine.Time;
 
@@ -13,7 +14,8 @@ public readonly record struct DelayedCallHandle(int Id)
 /// Calls scheduled after a delay of scaled time, once or repeating. They outlive a deactivation of
 /// their owner (a pooled object cancels its own on reuse) and end with its destruction. The calls due in a
 /// frame run in the order they were scheduled; a call scheduled while the calls run waits for the next frame.
-/// Waiting calls sit in a heap by due time, so a frame costs the calls that are due, not all that wait.
+/// Waiting calls sit in a heap by due time, so a frame costs the calls that are due, not all that wait, and each
+/// owner's calls are chained together, so cancelling an owner's calls (as its destruction does) costs its own calls.
 /// </summary>
 public sealed class DelayedCalls
 {
@@ -24,6 +26,10 @@ public sealed class DelayedCalls
         public Action Action;
         public double Due;
         public float Interval;
+
+        /// <summary>The slots of the owner's other calls, or -1 at either end of its chain.</summary>
+        public int PreviousOfOwner;
+        public int NextOfOwner;
     }
 
     /// <summary>A waiting call in the heap; stale once its slot holds another id (the call was cancelled or ran).</summary>
@@ -37,6 +43,7 @@ public sealed class DelayedCalls
     private readonly Clock clock;
     private readonly Action<Exception, Component?> report;
     private readonly Dictionary<int, int> slotOfId = new(64);
+    private readonly Dictionary<Component, int> firstSlotOf = new(64, ReferenceEqualityComparer.Instance);
     private Entry[] entries = new Entry[64];
     private int usedSlots;
     private int[] freeSlots = new int[64];
@@ -60,7 +67,14 @@ public sealed class DelayedCalls
         int id = nextId++;
         int slot = TakeSlot();
         double due = clock.TimeExact + (double)MathF.Max(delay, 0f);
-        entries[slot] = new Entry { Id = id, Owner = owner, Action = action, Due = due, Interval = interval };
+        ref int first = ref CollectionsMarshal.GetValueRefOrAddDefault(firstSlotOf, owner, out bool hasCalls);
+        int next = hasCalls ? first : -1;
+        entries[slot] = new Entry { Id = id, Owner = owner, Action = action, Due = due, Interval = interval, PreviousOfOwner = -1, NextOfOwner = next };
+        if (next >= 0)
+        {
+            entries[next].PreviousOfOwner = slot;
+        }
+        first = slot;
         slotOfId[id] = slot;
         Push(due, id, slot);
         return new DelayedCallHandle(id);
@@ -76,22 +90,24 @@ public sealed class DelayedCalls
 
     internal void CancelAll(Component owner, Action? action = null)
     {
-        for (int slot = 0; slot < usedSlots; slot++)
+        int slot = firstSlotOf.TryGetValue(owner, out int first) ? first : -1;
+        while (slot >= 0)
         {
-            ref Entry entry = ref entries[slot];
-            if (entry.Id != 0 && entry.Owner == owner && (action == null || entry.Action == action))
+            int next = entries[slot].NextOfOwner;
+            if (action == null || entries[slot].Action == action)
             {
                 Release(slot);
             }
+            slot = next;
         }
     }
 
     internal bool IsScheduled(Component owner, Action action)
     {
-        for (int slot = 0; slot < usedSlots; slot++)
+        int slot = firstSlotOf.TryGetValue(owner, out int first) ? first : -1;
+        for (; slot >= 0; slot = entries[slot].NextOfOwner)
         {
-            ref Entry entry = ref entries[slot];
-            if (entry.Id != 0 && entry.Owner == owner && entry.Action == action)
+            if (entries[slot].Action == action)
             {
                 return true;
             }
@@ -152,6 +168,7 @@ public sealed class DelayedCalls
         freeCount = 0;
         heapCount = 0;
         slotOfId.Clear();
+        firstSlotOf.Clear();
     }
 
     /// <summary>Takes every call due now out of the heap into <see cref="batch"/>, in the order they were scheduled.</summary>
@@ -195,8 +212,26 @@ public sealed class DelayedCalls
 
     private void Release(int slot)
     {
-        slotOfId.Remove(entries[slot].Id);
-        entries[slot] = default;
+        ref Entry entry = ref entries[slot];
+        slotOfId.Remove(entry.Id);
+        int previous = entry.PreviousOfOwner, next = entry.NextOfOwner;
+        if (next >= 0)
+        {
+            entries[next].PreviousOfOwner = previous;
+        }
+        if (previous >= 0)
+        {
+            entries[previous].NextOfOwner = next;
+        }
+        else if (next >= 0)
+        {
+            firstSlotOf[entry.Owner] = next;
+        }
+        else
+        {
+            firstSlotOf.Remove(entry.Owner);
+        }
+        entry = default;
         if (freeCount == freeSlots.Length)
         {
             Array.Resize(ref freeSlots, freeCount * 2);

@@ -221,6 +221,42 @@ public sealed class RoutineTests
         }
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Cancelling_one_of_an_owners_calls_or_destroying_the_owner_leaves_every_other_call(int cancelled)
+    {
+        (SceneFixture fixture, Host host) = Make();
+        using (fixture)
+        {
+            Host other = fixture.Spawn("other", o => o.AddComponent<Host>()).GetComponent<Host>()!;
+            var actions = new Action[3];
+            for (int i = 0; i < actions.Length; i++)
+            {
+                string mark = $"host {i}";
+                actions[i] = () => host.Mark(mark);
+                host.Invoke(actions[i], 0.05f);
+                string otherMark = $"other {i}";
+                other.Invoke(() => other.Mark(otherMark), 0.05f);
+            }
+
+            host.CancelInvoke(actions[cancelled]);
+            Assert.False(host.IsInvoking(actions[cancelled]));
+            Assert.All(actions.Where((_, i) => i != cancelled), a => Assert.True(host.IsInvoking(a)));
+            fixture.Frames(12);
+            Assert.Equal(Enumerable.Range(0, 3).Where(i => i != cancelled).Select(i => $"host {i}"), host.Marks.Where(m => m != "late"));
+
+            host.Invoke(() => host.Mark("never"), 0.05f);
+            other.Invoke(() => other.Mark("still"), 0.05f);
+            fixture.Runtime.Destroy(host.SceneObject);
+            fixture.Frames(12);
+            Assert.DoesNotContain("never", host.Marks);
+            Assert.Equal(["other 0", "other 1", "other 2", "still"], other.Marks.Where(m => m != "late"));
+            Assert.Equal(0, fixture.Runtime.DelayedCalls.PendingCount);
+        }
+    }
+
     [Fact]
     public void Destroy_after_a_delay_uses_scaled_time()
     {
