@@ -130,7 +130,7 @@ public sealed partial class GameRuntime
             return;
         }
         component.Live = live;
-        ComponentTraits.Ticks ticks = ComponentTraits.Of(component.GetType());
+        ComponentTraits.Ticks ticks = component.OverriddenTicks;
         if (live)
         {
             if ((ticks & ComponentTraits.Ticks.Frame) != 0)

@@ -30,12 +30,10 @@ public sealed class RuntimeOptions
 /// </summary>
 public sealed partial class GameRuntime : IDisposable
 {
-    private const int FrameSlot = 0, LateSlot = 1, PhysicsSlot = 2;
-
     private readonly List<SceneObject> objects = new(1024);
-    private readonly ComponentList frameTicks = new(FrameSlot);
-    private readonly ComponentList lateTicks = new(LateSlot);
-    private readonly ComponentList physicsTicks = new(PhysicsSlot);
+    private readonly ComponentList frameTicks = new(ComponentList.FrameSlot);
+    private readonly ComponentList lateTicks = new(ComponentList.LateSlot);
+    private readonly ComponentList physicsTicks = new(ComponentList.PhysicsSlot);
     private readonly List<Component> startQueue = new(256);
     private readonly List<Component> startBatch = new(256);
     private readonly List<SceneObject> destroyQueue = new(64);
@@ -177,24 +175,49 @@ public sealed partial class GameRuntime : IDisposable
     private void RunTicks<TTick>(ComponentList list) where TTick : struct, ITick
     {
         int count = list.Count;
-        for (int i = 0; i < count; i++)
+        int next = 0;
+        int at = 0;
+        Component? running = null;
+        while (next < count)
         {
+            // The walk itself runs outside the handler, so that it is compiled as a plain loop; a throw ends it, is
+            // reported, and the walk goes on after the component that threw.
+            try
+            {
+                Walk<TTick>(list, next, count, ref at, ref running);
+                next = count;
+            }
+            catch (Exception e)
+            {
+                ReportException(e, running);
+                next = at + 1;
+            }
+        }
+        list.Compact();
+    }
+
+    /// <summary>Ticks the components from <paramref name="from"/> on; <paramref name="at"/> and <paramref name="running"/> tell which one is being ticked, for a report if it throws.</summary>
+    private static void Walk<TTick>(ComponentList list, int from, int count, ref int at, ref Component? running) where TTick : struct, ITick
+    {
+        for (int i = from; i < count; i++)
+        {
+            if (list.IsIdle(i))
+            {
+                continue;
+            }
             Component? component = list[i];
             if (component == null || !component.Started)
             {
                 continue;
             }
-            try
-            {
-                TTick.Run(component);
-            }
-            catch (Exception e)
-            {
-                ReportException(e, component);
-            }
+            at = i;
+            running = component;
+            TTick.Run(component);
         }
-        list.Compact();
     }
+
+    internal void TickIdleChanged(Component component, int slot) =>
+        (slot == ComponentList.FrameSlot ? frameTicks : slot == ComponentList.LateSlot ? lateTicks : physicsTicks).IdleChanged(component);
 
     /// <summary>One kind of tick; a struct per kind, so that each pass is compiled with its call written in.</summary>
     private interface ITick

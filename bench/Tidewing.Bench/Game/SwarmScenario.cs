@@ -49,9 +49,12 @@ internal static class SwarmScenario
     private static readonly Vector2 BulletField = new(12f, 18f);
     private static readonly int[] Scales = [1, 4];
 
+    /// <summary>Both scales, or only the one given by <c>--scale N</c>.</summary>
     public static void Run(string[] args)
     {
-        foreach (int scale in Scales)
+        int asked = Array.IndexOf(args, "--scale");
+        int[] scales = asked >= 0 && asked + 1 < args.Length ? [int.Parse(args[asked + 1], CultureInfo.InvariantCulture)] : Scales;
+        foreach (int scale in scales)
         {
             RunAt(scale);
         }

@@ -73,6 +73,10 @@ public sealed class AnimatorController
     private readonly List<AnimatorState> states = [];
     private readonly List<AnimatorTransition> anyStateTransitions = [];
 
+    // Animators resting in a state with no way out and no clip: their ticks are not run until a new transition
+    // wakes them. Controllers are shared by the scenes of runtimes that may run side by side, hence the lock.
+    private readonly List<StateMachineAnimator> resting = [];
+
     public IReadOnlyList<AnimatorParameter> Parameters => parameters;
 
     public IReadOnlyList<AnimatorState> States => states;
@@ -131,7 +135,41 @@ public sealed class AnimatorController
         }
         var transition = new AnimatorTransition(from, to, (AnimatorCondition[])conditions.Clone(), indices, exitTime);
         (from?.Transitions ?? anyStateTransitions).Add(transition);
+        StateMachineAnimator[] woken;
+        lock (resting)
+        {
+            woken = [.. resting];
+        }
+        foreach (StateMachineAnimator animator in woken)
+        {
+            animator.Wake();
+        }
         return transition;
+    }
+
+    internal void Rest(StateMachineAnimator animator)
+    {
+        lock (resting)
+        {
+            resting.Add(animator);
+            animator.RestPlace = resting.Count;
+        }
+    }
+
+    internal void Leave(StateMachineAnimator animator)
+    {
+        lock (resting)
+        {
+            int place = animator.RestPlace - 1;
+            int last = resting.Count - 1;
+            if (place != last)
+            {
+                resting[place] = resting[last];
+                resting[place].RestPlace = place + 1;
+            }
+            resting.RemoveAt(last);
+            animator.RestPlace = 0;
+        }
     }
 
     internal bool TryGetParameter(string name, out int index) => parameterIndex.TryGetValue(name, out index);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Tidewing.Engine.Scene;
 
 namespace Tidewing.Engine.Animation;
@@ -10,15 +11,25 @@ namespace Tidewing.Engine.Animation;
 /// </summary>
 public sealed class StateMachineAnimator : Component
 {
+    private const int InlineValueCount = 4;
+
     private readonly HashSet<string> reportedNames = new(StringComparer.Ordinal);
     private AnimatorController? controller;
-    private double[] values = [];
+    // The parameter values: a plane's animator, read and set every frame by thousands of planes, keeps its few
+    // inside itself rather than in an array of its own elsewhere in memory.
+    private InlineValues inlineValues;
+    private double[]? moreValues;
+    private int valueCount;
     private AnimatorState? state;
     private ClipPlayback? playback;
 
     // The last parameter found by name: components set and read the same one or two names every frame.
     private string? lastName;
     private int lastIndex;
+
+    // The controller this animator rests with: its state has no way out and no clip plays, so its tick would do
+    // nothing until the controller gains a transition (which wakes it) or the animator moves on.
+    private AnimatorController? restingWith;
 
     public AnimatorController? Controller
     {
@@ -27,18 +38,24 @@ public sealed class StateMachineAnimator : Component
         {
             controller = value;
             lastName = null;
-            values = new double[value?.Parameters.Count ?? 0];
-            for (int i = 0; i < values.Length; i++)
+            int count = value?.Parameters.Count ?? 0;
+            moreValues = count > InlineValueCount ? new double[count] : null;
+            valueCount = count;
+            for (int i = 0; i < count; i++)
             {
-                values[i] = value!.Parameters[i].DefaultValue;
+                Value(i) = value!.Parameters[i].DefaultValue;
             }
             state = null;
             if (value != null && IsActiveAndEnabled)
             {
                 Enter(value.EntryState);
             }
+            RefreshRest();
         }
     }
+
+    /// <summary>One more than the animator's place among its controller's resting animators (0: not resting).</summary>
+    internal int RestPlace { get; set; }
 
     public bool UnscaledTime { get; set; }
 
@@ -71,7 +88,12 @@ public sealed class StateMachineAnimator : Component
         }
     }
 
-    protected internal override void WhenDeactivated() => playback?.Stop();
+    protected internal override void WhenDeactivated()
+    {
+        playback?.Stop();
+        restingWith?.Leave(this);
+        restingWith = null;
+    }
 
     protected internal override void Tick()
     {
@@ -87,6 +109,28 @@ public sealed class StateMachineAnimator : Component
         }
         float seconds = UnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime;
         playback?.Advance(seconds * state.Speed);
+        RefreshRest();
+    }
+
+    /// <summary>The controller gained a transition: the animator looks again at whether it can rest.</summary>
+    internal void Wake() => RefreshRest();
+
+    /// <summary>Rests (leaves the frame ticks) while the tick would return at once, and stops resting when it would not.</summary>
+    private void RefreshRest()
+    {
+        bool resting = controller != null && state != null && controller.AnyStateTransitions.Count == 0 &&
+                       state.Transitions.Count == 0 && playback is not { IsPlaying: true };
+        if (restingWith != null && (!resting || restingWith != controller))
+        {
+            restingWith.Leave(this);
+            restingWith = null;
+        }
+        if (resting && restingWith == null && IsActiveAndEnabled)
+        {
+            restingWith = controller;
+            restingWith!.Rest(this);
+        }
+        SetTickIdle(ComponentList.FrameSlot, controller == null || state == null || restingWith != null);
     }
 
     private AnimatorTransition? FirstPassing(List<AnimatorTransition> transitions)
@@ -115,7 +159,7 @@ public sealed class StateMachineAnimator : Component
         IReadOnlyList<AnimatorCondition> conditions = transition.Conditions;
         for (int i = 0; i < conditions.Count; i++)
         {
-            if (!conditions[i].Passes(values[transition.ParameterIndices[i]]))
+            if (!conditions[i].Passes(Value(transition.ParameterIndices[i])))
             {
                 return false;
             }
@@ -129,21 +173,33 @@ public sealed class StateMachineAnimator : Component
         if (next?.Clip == null)
         {
             playback?.Stop();
-            return;
         }
-        playback ??= new ClipPlayback(this);
-        playback.Start(next.Clip);
+        else
+        {
+            playback ??= new ClipPlayback(this);
+            playback.Start(next.Clip);
+        }
+        RefreshRest();
     }
 
     private void Set(string name, ParameterKind kind, double value)
     {
         if (Find(name, kind, out int index))
         {
-            values[index] = value;
+            Value(index) = value;
         }
     }
 
-    private double Get(string name, ParameterKind kind) => Find(name, kind, out int index) ? values[index] : 0;
+    private double Get(string name, ParameterKind kind) => Find(name, kind, out int index) ? Value(index) : 0;
+
+    private ref double Value(int index)
+    {
+        if ((uint)index >= (uint)valueCount)
+        {
+            throw new IndexOutOfRangeException();
+        }
+        return ref moreValues != null ? ref moreValues[index] : ref inlineValues[index];
+    }
 
     private bool Find(string name, ParameterKind kind, out int index)
     {
@@ -164,5 +220,11 @@ public sealed class StateMachineAnimator : Component
             SceneObject.Runtime?.Log.Error($"Animator on '{SceneObject.Name}' has no {kind} parameter '{name}'.");
         }
         return false;
+    }
+
+    [InlineArray(InlineValueCount)]
+    private struct InlineValues
+    {
+        private double value;
     }
 }

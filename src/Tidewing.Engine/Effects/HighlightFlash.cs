@@ -14,6 +14,11 @@ public sealed class HighlightFlash : Component
     private readonly List<Color> restingGlow = new(4);
     private float age = float.PositiveInfinity;
 
+    public HighlightFlash()
+    {
+        SetTickIdle(ComponentList.LateSlot, true);
+    }
+
     public Color FlashColor { get; set; } = new(0.9f, 0.9f, 0.9f);
 
     public float HoldSeconds { get; set; } = 0.04f;
@@ -77,6 +82,8 @@ public sealed class HighlightFlash : Component
     private void Show(float amount)
     {
         Amount = amount;
+        // A model at rest is left out of the late ticks: there are thousands of them on the enemy planes.
+        SetTickIdle(ComponentList.LateSlot, !IsFlashing);
         Color added = FlashColor * amount;
         for (int i = 0; i < renderers.Count; i++)
         {

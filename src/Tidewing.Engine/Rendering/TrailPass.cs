@@ -1,14 +1,20 @@
+using System.Numerics;
+using Tidewing.Engine.Scene;
+
 namespace Tidewing.Engine.Rendering;
 
 /// <summary>
-/// Brings every active trail up to date once a frame, after the late ticks. A bullet moves only on physics steps,
-/// so on most frames its trail has nothing to record and only perhaps a point to forget: what decides whether a
-/// trail needs a visit at all is kept here, side by side for every trail, and the trail itself is read only when
-/// its object moved, one of its settings changed or its oldest point's time is up.
+/// Brings every active trail up to date once a frame, after the late ticks, and holds the points of the trails
+/// it keeps. A bullet moves only on physics steps, so on most frames its trail has nothing to record and only
+/// perhaps a point to forget: what decides whether a trail needs a visit at all is kept side by side for every
+/// trail, the pass itself is what the trail's object tells when it moves, and a visit reads the points and the
+/// object, never the trail component.
 /// </summary>
-internal sealed class TrailPass
+internal sealed class TrailPass : ITransformWatcher
 {
-    private Slot[] slots = new Slot[64];
+
+    private Gate[] gates = new Gate[64];
+    private State[] states = new State[64];
     private int count;
 
     public int Count => count;
@@ -19,81 +25,146 @@ internal sealed class TrailPass
         {
             return;
         }
-        if (count == slots.Length)
+        if (count == gates.Length)
         {
-            Array.Resize(ref slots, count * 2);
+            Array.Resize(ref gates, count * 2);
+            Array.Resize(ref states, count * 2);
         }
-        trail.PassIndex = count;
+        int index = count++;
+        states[index] = new State { Trail = trail, Owner = trail.SceneObject, Ring = trail.Ring };
+        gates[index] = default;
+        trail.PassIndex = index;
         trail.Pass = this;
-        slots[count++] = new Slot { Trail = trail, Dirty = true };
+        SettingsChanged(trail);
+        trail.SceneObject.AddWatcher(this, index);
     }
 
     public void Remove(TrailRenderer trail)
     {
         int index = trail.PassIndex;
-        if (index < 0 || index >= count || slots[index].Trail != trail)
+        if (index < 0 || index >= count || states[index].Trail != trail)
         {
             return;
         }
+        Release(index);
         int last = --count;
         if (index != last)
         {
-            slots[index] = slots[last];
-            slots[index].Trail.PassIndex = index;
+            gates[index] = gates[last];
+            states[index] = states[last];
+            states[index].Trail.PassIndex = index;
+            states[index].Owner.RekeyWatcher(this, last, index);
         }
-        slots[last] = default;
-        trail.PassIndex = -1;
-        trail.Pass = null;
+        gates[last] = default;
+        states[last] = default;
     }
 
     public void Clear()
     {
         for (int i = 0; i < count; i++)
         {
-            slots[i].Trail.PassIndex = -1;
-            slots[i].Trail.Pass = null;
+            Release(i);
         }
-        Array.Clear(slots, 0, count);
+        Array.Clear(gates, 0, count);
+        Array.Clear(states, 0, count);
         count = 0;
     }
 
-    /// <summary>The trail's object moved or one of its settings changed: it is visited in the next pass.</summary>
-    public void MarkDirty(int index) => slots[index].Dirty = true;
+    /// <summary>The points of the trail at <paramref name="index"/>.</summary>
+    public ref TrailRing RingAt(int index) => ref states[index].Ring;
 
-    public void Update(float now)
+    /// <summary>A setting of the trail changed (or its points were cleared): it is visited in the next pass.</summary>
+    public void SettingsChanged(TrailRenderer trail)
     {
-        Slot[] all = slots;
-        for (int i = 0; i < count; i++)
+        int index = trail.PassIndex;
+        float minDistance = trail.MinVertexDistance;
+        gates[index].TrailTime = trail.TrailTime;
+        gates[index].Dirty = true;
+        states[index].Emitting = trail.Emitting;
+        states[index].MinDistanceSquared = minDistance * minDistance;
+    }
+
+    void ITransformWatcher.WorldTransformChanged(int key)
+    {
+        if ((uint)key < (uint)count)
         {
-            ref Slot slot = ref all[i];
-            if (!slot.Dirty && slot.Quiet && !(slot.HasPoints && now - slot.OldestDropTime >= slot.TrailTime))
-            {
-                continue;
-            }
-            TrailRenderer trail = slot.Trail;
-            if (!trail.Started)
-            {
-                continue;
-            }
-            trail.Record(now);
-            slot.Dirty = false;
-            slot.HasPoints = trail.PointCount > 0;
-            slot.OldestDropTime = trail.OldestDropTime;
-            slot.TrailTime = trail.TrailTime;
-            slot.Quiet = trail.StaysPut;
+            gates[key].Dirty = true;
+            gates[key].HeadKnown = false;
         }
     }
 
-    /// <summary>What the pass reads of a trail on a frame it may skip.</summary>
-    private struct Slot
+    void ITransformWatcher.WorldPositionWorkedOut(int key, Vector3 position)
     {
-        public TrailRenderer Trail;
+        if ((uint)key < (uint)count)
+        {
+            gates[key].Head = position;
+            gates[key].HeadKnown = true;
+        }
+    }
+
+    public void Update(float now)
+    {
+        Gate[] allGates = gates;
+        State[] allStates = states;
+        for (int i = 0; i < count; i++)
+        {
+            ref Gate gate = ref allGates[i];
+            if (!gate.Dirty && gate.Quiet && !(gate.HasPoints && now - gate.OldestDropTime >= gate.TrailTime))
+            {
+                continue;
+            }
+            ref State state = ref allStates[i];
+            if (!state.Started)
+            {
+                if (!state.Trail.Started)
+                {
+                    continue;
+                }
+                state.Started = true;
+            }
+            Vector3 head = !state.Emitting ? default : gate.HeadKnown ? gate.Head : state.Owner.Position;
+            state.Ring.Record(head, now, gate.TrailTime, state.Emitting, state.MinDistanceSquared);
+            gate.Dirty = false;
+            gate.HasPoints = state.Ring.Count > 0;
+            gate.OldestDropTime = state.Ring.OldestDropTime;
+            // An unmoved object adds no point: the trail is not emitting, or it has a point within reach of where it stands.
+            gate.Quiet = !state.Emitting || (state.Ring.Count > 0 && state.MinDistanceSquared > 0f);
+        }
+    }
+
+    /// <summary>Hands the trail at <paramref name="index"/> its points back and stops watching its object.</summary>
+    private void Release(int index)
+    {
+        ref State state = ref states[index];
+        state.Owner.RemoveWatcher(this, index);
+        state.Trail.Park(state.Ring);
+        state.Trail.PassIndex = -1;
+        state.Trail.Pass = null;
+    }
+
+    /// <summary>What the pass reads of a trail on a frame it may skip, and what the trail's object tells it.</summary>
+    private struct Gate
+    {
+        /// <summary>Where the object is, when <see cref="HeadKnown"/>: physics works each moved body's place out at once.</summary>
+        public Vector3 Head;
         public float OldestDropTime;
         public float TrailTime;
+        public bool HeadKnown;
         public bool HasPoints;
-
-        /// <summary>An unmoved object adds no point: the trail is not emitting, or it has a point within reach of where it stands.</summary>
         public bool Quiet;
         public bool Dirty;
+    }
+
+    /// <summary>What a visit reads and writes: the trail's points, its object (when its place is not known) and the settings that decide a drop.</summary>
+    private struct State
+    {
+        public TrailRenderer Trail;
+        public SceneObject Owner;
+        public TrailRing Ring;
+        public float MinDistanceSquared;
+        public bool Emitting;
+
+        /// <summary>The trail's first frame has begun; until then it records nothing.</summary>
+        public bool Started;
     }
 }

@@ -20,6 +20,11 @@ public abstract class Component
 {
     private bool enabled = true;
 
+    protected Component()
+    {
+        OverriddenTicks = ComponentTraits.Of(GetType());
+    }
+
     public SceneObject SceneObject { get; private set; } = null!;
 
     public bool IsDestroyed { get; internal set; }
@@ -37,6 +42,12 @@ public abstract class Component
     internal TickListPlaces ListPlaces;
 
     internal List<Routine>? OwnedRoutines { get; set; }
+
+    /// <summary>The ticks this component's type overrides, looked up once: pooled objects come and go every frame.</summary>
+    internal ComponentTraits.Ticks OverriddenTicks { get; }
+
+    /// <summary>One bit per tick list (<see cref="ComponentList.FrameSlot"/> …): that tick is known to do nothing for now.</summary>
+    internal int IdleTicks { get; private set; }
 
     /// <summary>Enabled switch; turning it off stops ticks and routines like a deactivation does.</summary>
     public bool Enabled
@@ -57,6 +68,21 @@ public abstract class Component
     public bool IsActiveAndEnabled => enabled && SceneObject != null && SceneObject.ActiveInHierarchy && !IsDestroyed;
 
     internal void Attach(SceneObject owner) => SceneObject = owner;
+
+    /// <summary>
+    /// Says whether the tick of list <paramref name="slot"/> would do nothing if it were called now, so that the
+    /// runtime passes the component by without reading it. A component says it is idle only where its tick would
+    /// return at once, and says otherwise as soon as that may change; the order of ticks stays as it is.
+    /// </summary>
+    internal void SetTickIdle(int slot, bool idle)
+    {
+        int bits = idle ? IdleTicks | (1 << slot) : IdleTicks & ~(1 << slot);
+        if (bits != IdleTicks)
+        {
+            IdleTicks = bits;
+            SceneObject?.Runtime?.TickIdleChanged(this, slot);
+        }
+    }
 
     // ---------- services of the runtime the component lives in ----------
 

@@ -4,15 +4,22 @@ namespace Tidewing.Engine.Scene;
 /// An order-keeping list of components that receive one kind of tick. Removal leaves a hole, so components may
 /// come and go while the list is being walked; the holes are closed after a pass once they make up a quarter of
 /// the list, so pooled objects coming and going every frame do not cost a walk of the whole list each time.
+/// Beside each component the list keeps whether its tick is idle (known to do nothing for now), so that a pass
+/// goes by an idle component without reading it.
 /// </summary>
 internal sealed class ComponentList(int slot)
 {
+    public const int FrameSlot = 0, LateSlot = 1, PhysicsSlot = 2;
+
     private Component?[] items = new Component?[64];
+    private bool[] idle = new bool[64];
     private int holes;
 
     public int Count { get; private set; }
 
     public Component? this[int index] => items[index];
+
+    public bool IsIdle(int index) => idle[index];
 
     public void Add(Component component)
     {
@@ -24,7 +31,9 @@ internal sealed class ComponentList(int slot)
         if (Count == items.Length)
         {
             Array.Resize(ref items, Count * 2);
+            Array.Resize(ref idle, Count * 2);
         }
+        idle[Count] = (component.IdleTicks & (1 << slot)) != 0;
         items[Count++] = component;
         place = Count;
     }
@@ -37,8 +46,19 @@ internal sealed class ComponentList(int slot)
             return;
         }
         items[place - 1] = null;
+        idle[place - 1] = false;
         place = 0;
         holes++;
+    }
+
+    /// <summary>Follows a change of the component's idle switch for this list's tick.</summary>
+    public void IdleChanged(Component component)
+    {
+        int place = component.ListPlaces[slot];
+        if (place > 0)
+        {
+            idle[place - 1] = (component.IdleTicks & (1 << slot)) != 0;
+        }
     }
 
     public void Compact()
@@ -53,11 +73,13 @@ internal sealed class ComponentList(int slot)
             Component? item = items[read];
             if (item != null)
             {
+                idle[write] = idle[read];
                 items[write++] = item;
                 item.ListPlaces[slot] = write;
             }
         }
         Array.Clear(items, write, Count - write);
+        Array.Clear(idle, write, Count - write);
         Count = write;
         holes = 0;
     }
@@ -72,6 +94,7 @@ internal sealed class ComponentList(int slot)
             }
         }
         Array.Clear(items, 0, Count);
+        Array.Clear(idle, 0, Count);
         Count = 0;
         holes = 0;
     }

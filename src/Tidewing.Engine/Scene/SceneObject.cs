@@ -32,10 +32,12 @@ public sealed partial class SceneObject
     private int orientationVersion;
     private int parentOrientationSeen;
 
-    // Told when the world transform goes stale, so that a trail whose object stays put need not look at it. The
-    // first one is held directly: an object rarely has more.
+    // Told when the world transform goes stale and when it is worked out again, so that a trail whose object stays
+    // put need not look at it, and one whose object moved need not read it either. The first one is held directly:
+    // an object rarely has more.
     private ITransformWatcher? watcher;
-    private List<ITransformWatcher>? moreWatchers;
+    private int watcherKey;
+    private List<(ITransformWatcher Watcher, int Key)>? moreWatchers;
 
     public SceneObject(string name = "Object")
     {
@@ -253,10 +255,10 @@ public sealed partial class SceneObject
         worldStale = true;
         if (watcher != null)
         {
-            watcher.WorldTransformChanged();
+            watcher.WorldTransformChanged(watcherKey);
             for (int i = 0; moreWatchers != null && i < moreWatchers.Count; i++)
             {
-                moreWatchers[i].WorldTransformChanged();
+                moreWatchers[i].Watcher.WorldTransformChanged(moreWatchers[i].Key);
             }
         }
         if (Parent != null)
@@ -300,6 +302,14 @@ public sealed partial class SceneObject
         }
         worldStale = false;
         transformVersion++;
+        if (watcher != null)
+        {
+            watcher.WorldPositionWorkedOut(watcherKey, worldPosition);
+            for (int i = 0; moreWatchers != null && i < moreWatchers.Count; i++)
+            {
+                moreWatchers[i].Watcher.WorldPositionWorkedOut(moreWatchers[i].Key, worldPosition);
+            }
+        }
     }
 
     // ---------- hierarchy ----------
@@ -404,33 +414,53 @@ public sealed partial class SceneObject
 
     internal List<SceneObject> ChildList => children;
 
-    internal void AddWatcher(ITransformWatcher added)
+    internal void AddWatcher(ITransformWatcher added, int key)
     {
         if (watcher == null)
         {
             watcher = added;
+            watcherKey = key;
         }
         else
         {
-            (moreWatchers ??= new List<ITransformWatcher>(1)).Add(added);
+            (moreWatchers ??= new List<(ITransformWatcher, int)>(1)).Add((added, key));
         }
     }
 
-    internal void RemoveWatcher(ITransformWatcher removed)
+    internal void RemoveWatcher(ITransformWatcher removed, int key)
     {
-        if (watcher != removed)
+        if (watcher != removed || watcherKey != key)
         {
-            moreWatchers?.Remove(removed);
+            int index = moreWatchers?.IndexOf((removed, key)) ?? -1;
+            if (index >= 0)
+            {
+                moreWatchers!.RemoveAt(index);
+            }
             return;
         }
         if (moreWatchers is { Count: > 0 })
         {
-            watcher = moreWatchers[0];
+            (watcher, watcherKey) = moreWatchers[0];
             moreWatchers.RemoveAt(0);
         }
         else
         {
             watcher = null;
+        }
+    }
+
+    /// <summary>The watcher now knows this object by <paramref name="newKey"/> instead of <paramref name="oldKey"/>.</summary>
+    internal void RekeyWatcher(ITransformWatcher kept, int oldKey, int newKey)
+    {
+        if (watcher == kept && watcherKey == oldKey)
+        {
+            watcherKey = newKey;
+            return;
+        }
+        int index = moreWatchers?.IndexOf((kept, oldKey)) ?? -1;
+        if (index >= 0)
+        {
+            moreWatchers![index] = (kept, newKey);
         }
     }
 

@@ -63,7 +63,22 @@ public sealed class EnemyPlaneHandler : Component
     /// <summary>The plane's flight direction: the local up axis of its body.</summary>
     public Vector3 FlightDirection => Body.Up;
 
-    private SceneObject Body => rb?.SceneObject ?? SceneObject;
+    // The body's object, kept so that a frame reads the body itself only for its velocity.
+    private PhysicsBody? bodySeen;
+    private SceneObject? bodyObject;
+
+    private SceneObject Body
+    {
+        get
+        {
+            if (bodyObject == null || !ReferenceEquals(rb, bodySeen))
+            {
+                bodySeen = rb;
+                bodyObject = rb?.SceneObject ?? SceneObject;
+            }
+            return bodyObject;
+        }
+    }
 
     protected override void WhenFirstRuns()
     {

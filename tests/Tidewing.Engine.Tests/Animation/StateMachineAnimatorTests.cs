@@ -118,6 +118,34 @@ public sealed class StateMachineAnimatorTests
         Assert.Throws<ArgumentException>(() => controller.AddTransition(null, state, AnimatorCondition.IntEquals("Nope", 1)));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_animator_in_a_state_with_no_way_out_follows_a_transition_added_later(bool fromAnyState)
+    {
+        using var fixture = new SceneFixture();
+        var controller = new AnimatorController().AddBool("Go");
+        AnimatorState waiting = controller.AddState("Waiting", null);
+        AnimatorState gone = controller.AddState("Gone", null);
+        SceneObject holder = fixture.Spawn("Holder");
+        StateMachineAnimator animator = holder.AddComponent<StateMachineAnimator>();
+        animator.Controller = controller;
+        animator.SetBool("Go", true);
+        fixture.Frames(3);
+        Assert.Equal("Waiting", animator.CurrentStateName);
+
+        controller.AddTransition(fromAnyState ? null : waiting, gone, AnimatorCondition.IsTrue("Go"));
+        fixture.Frames(1);
+        Assert.Equal("Gone", animator.CurrentStateName);
+
+        // Back in the entry state after a reactivation, the animator still knows its way out.
+        holder.SetActive(false);
+        holder.SetActive(true);
+        Assert.Equal("Waiting", animator.CurrentStateName);
+        fixture.Frames(1);
+        Assert.Equal("Gone", animator.CurrentStateName);
+    }
+
     [Fact]
     public void A_running_animator_allocates_nothing_per_frame()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidewing.Engine.Physics;
 using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Scene;
 
@@ -138,6 +139,84 @@ public class TrailAndLineTests
         mover.SetActive(true);
         game.Frames(1);
         Assert.Equal(1, mover.GetComponent<TrailRenderer>()!.PointCount);
+    }
+
+    [Fact]
+    public void TrailsKeepFollowingTheirOwnObjectsWhileOthersComeAndGo()
+    {
+        using var game = new SceneFixture();
+        SceneObject pool = game.Spawn("Pool");
+        var movers = new List<SceneObject>();
+        for (int i = 0; i < 5; i++)
+        {
+            var mover = new SceneObject($"Mover{i}") { LocalPosition = new Vector3(0f, i, 0f) };
+            mover.AddComponent<TrailRenderer>().MinVertexDistance = 0.01f;
+            if (i == 2)
+            {
+                mover.AddComponent<TrailRenderer>().MinVertexDistance = 0.01f;
+            }
+            mover.SetParent(pool, keepWorldPosition: false);
+            movers.Add(mover);
+        }
+        game.Frames(1);
+
+        // Each step: which mover leaves (-1: none), then every active mover moves one unit and must have dropped
+        // a point where it now is; the pool moving moves every mover at once.
+        (int Leaves, bool PoolMoves)[] steps = [(-1, false), (1, false), (0, true), (-1, false), (4, true), (-1, true)];
+        foreach ((int leaves, bool poolMoves) in steps)
+        {
+            if (leaves >= 0)
+            {
+                movers[leaves].SetActive(false);
+            }
+            var counts = new Dictionary<TrailRenderer, int>();
+            foreach (SceneObject mover in movers.Where(m => m.ActiveSelf))
+            {
+                foreach (TrailRenderer trail in mover.Components.OfType<TrailRenderer>())
+                {
+                    counts[trail] = trail.PointCount;
+                }
+                if (!poolMoves)
+                {
+                    mover.LocalPosition += Vector3.UnitX;
+                }
+            }
+            if (poolMoves)
+            {
+                pool.Position += Vector3.UnitX;
+            }
+            game.Frames(1);
+            foreach ((TrailRenderer trail, int before) in counts)
+            {
+                Assert.Equal(before + 1, trail.PointCount);
+                Assert.Equal(trail.SceneObject.Position, trail.GetPoint(0));
+            }
+        }
+    }
+
+    [Fact]
+    public void ATrailOnABodyDropsItsPointsWherePhysicsPutsTheBody()
+    {
+        using var game = new SceneFixture();
+        SceneObject pool = game.Spawn("Pool");
+        var bullet = new SceneObject("Bullet") { LocalPosition = new Vector3(1f, 2f, 0f) };
+        PhysicsBody body = bullet.AddComponent<PhysicsBody>();
+        body.UseGravity = false;
+        TrailRenderer trail = bullet.AddComponent<TrailRenderer>();
+        trail.TrailTime = 0.05f;
+        bullet.SetParent(pool, keepWorldPosition: false);
+        body.Velocity = new Vector3(10f, 0f, 0f);
+        for (int frame = 0; frame < 60; frame++)
+        {
+            game.Frames(1);
+            Assert.Equal(bullet.Position, trail.GetPoint(0));
+            for (int p = 1; p < trail.PointCount; p++)
+            {
+                Assert.True(trail.GetPoint(p).X < trail.GetPoint(p - 1).X);
+                Assert.True(trail.GetPointAge(p) < 1f);
+            }
+        }
+        Assert.InRange(trail.PointCount, 2, 4);
     }
 
     [Fact]

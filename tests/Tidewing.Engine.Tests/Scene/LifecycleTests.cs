@@ -205,6 +205,34 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void Throwing_ticks_anywhere_in_the_list_are_each_reported_and_every_other_tick_still_runs()
+    {
+        using var fixture = new SceneFixture();
+        // t: a tick that throws, r: one that records; first, last and side by side.
+        const string layout = "trrttrt";
+        var recorders = new List<Recorder>();
+        for (int i = 0; i < layout.Length; i++)
+        {
+            if (layout[i] == 't')
+            {
+                fixture.Spawn("thrower" + i, o => o.AddComponent<Throws>());
+            }
+            else
+            {
+                recorders.Add(fixture.Spawn("recorder" + i, o => o.AddComponent<Recorder>()).GetComponent<Recorder>()!);
+            }
+        }
+        fixture.Frames(3);
+        Assert.Equal(3 * layout.Count(c => c == 't'), fixture.Runtime.ExceptionCount);
+        Assert.All(recorders, r => Assert.Equal(3, r.Calls.Count(c => c == "tick")));
+        for (int i = 0; i < layout.Length; i++)
+        {
+            int at = i;
+            Assert.Equal(layout[i] == 't' ? 3 : 0, fixture.Log.Count(line => line.StartsWith($"ERROR InvalidOperationException in Throws on 'thrower{at}'", StringComparison.Ordinal)));
+        }
+    }
+
+    [Fact]
     public void Loading_a_scene_destroys_every_object_of_the_old_one_nested_or_not()
     {
         var recorders = new List<Recorder>();
