@@ -97,6 +97,43 @@ public abstract class Collider : Component
     /// <summary>The shape as last placed, without checking the transform; only for a step that has just placed every collider.</summary>
     internal ref readonly WorldShape LastPlaced => ref shape;
 
+    /// <summary>Cache lines of a collider that the exact tests read.</summary>
+    internal const int HotLines = 4;
+
+    /// <summary>The body whose list of colliders on its own object holds this one, placed right after that body moves.</summary>
+    internal PhysicsBody? ListedWithBody { get; set; }
+
+    /// <summary>Where the world keeps what the broad phase reads of this collider; -1 while it is not listed there.</summary>
+    internal int Slot { get; set; } = -1;
+
+    /// <summary>
+    /// Places the shape and notes in <paramref name="prepared"/> what the broad phase reads of it in step
+    /// <paramref name="step"/> (called once the object's transform is final for the step); returns the collider's body.
+    /// </summary>
+    internal PhysicsBody? Prepare(PhysicsWorld world, int step, ref PreparedProxy prepared)
+    {
+        ref readonly WorldShape placed = ref Placed;
+        PhysicsBody? found = CachedBody(world);
+        byte flags = IsTrigger ? Proxy.Trigger : (byte)0;
+        int bodyKey = 0;
+        if (found != null)
+        {
+            flags |= found.IsKinematic ? Proxy.HasBody : (byte)(Proxy.HasBody | Proxy.Dynamic);
+            bodyKey = found.WorldIndex + 1;
+        }
+        if (!placed.IsFinite)
+        {
+            flags |= Proxy.Skip;
+        }
+        prepared.Min = placed.Min;
+        prepared.Max = placed.Max;
+        prepared.BodyKey = bodyKey;
+        prepared.Step = step;
+        prepared.Layer = (byte)Layer;
+        prepared.Flags = flags;
+        return found;
+    }
+
     internal PhysicsBody? CachedBody(PhysicsWorld world)
     {
         RefreshBody(world);

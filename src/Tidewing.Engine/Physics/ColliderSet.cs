@@ -1,16 +1,37 @@
+using System.Numerics;
+
 namespace Tidewing.Engine.Physics;
+
+/// <summary>What the broad phase reads of a collider, as prepared for the step numbered <see cref="Step"/>.</summary>
+internal struct PreparedProxy
+{
+    public Vector3 Min;
+    public Vector3 Max;
+    public int BodyKey;
+    public int Step;
+    public byte Layer;
+    public byte Flags;
+}
 
 /// <summary>
 /// The colliders in the world, in id order. A join or a leave only queues the collider (pooled bullets come and go
 /// by the hundred each frame); before the next pass reads the list, the queued ones are found in it by id and the
 /// runs between them are copied whole, so restoring the order touches the colliders that came or went, not all.
+/// Each listed collider also holds a slot in a compact array of <see cref="PreparedProxy"/>, so that a step reads
+/// the colliders it has already prepared from there and not from the colliders themselves.
 /// </summary>
 internal sealed class ColliderSet
 {
     private Collider[] ordered = new Collider[256];
     private int[] orderedIds = new int[256];
+    private int[] orderedSlots = new int[256];
     private Collider[] spare = new Collider[256];
     private int[] spareIds = new int[256];
+    private int[] spareSlots = new int[256];
+    private PreparedProxy[] prepared = new PreparedProxy[256];
+    private int[] freeSlots = new int[64];
+    private int freeSlotCount;
+    private int slotCount;
     private int orderedCount;
     private Collider[] joiners = new Collider[64];
     private int[] joinerIds = new int[64];
@@ -31,6 +52,7 @@ internal sealed class ColliderSet
             return; // left and came back before the list was read: it is still in its place
         }
         collider.Joining = true;
+        TakeSlot(collider);
         Queue(ref joiners, ref joinerIds, ref joinerCount, collider);
     }
 
@@ -55,6 +77,13 @@ internal sealed class ColliderSet
         return new ReadOnlySpan<Collider>(ordered, 0, orderedCount);
     }
 
+    /// <summary>The slots of the colliders of <see cref="InOrder"/>, in the same order.</summary>
+    public ReadOnlySpan<int> SlotsInOrder() => new(orderedSlots, 0, orderedCount);
+
+    public ref PreparedProxy PreparedAt(int slot) => ref prepared[slot];
+
+    public void PrefetchPrepared(int slot) => CacheHints.Prefetch(ref prepared[slot]);
+
     /// <summary>Empties the set; every collider in it is marked out of the world.</summary>
     public void Clear()
     {
@@ -63,16 +92,45 @@ internal sealed class ColliderSet
             ordered[i].InWorld = false;
             ordered[i].Listed = false;
             ordered[i].Leaving = false;
+            ordered[i].Slot = -1;
         }
         for (int i = 0; i < joinerCount; i++)
         {
             joiners[i].InWorld = false;
             joiners[i].Joining = false;
+            joiners[i].Slot = -1;
         }
+        Array.Clear(prepared, 0, slotCount);
+        slotCount = freeSlotCount = 0;
         Array.Clear(ordered, 0, orderedCount);
         Array.Clear(joiners, 0, joinerCount);
         Array.Clear(leavers, 0, leaverCount);
         orderedCount = joinerCount = leaverCount = Count = 0;
+    }
+
+    private void TakeSlot(Collider collider)
+    {
+        if (freeSlotCount > 0)
+        {
+            collider.Slot = freeSlots[--freeSlotCount];
+            return;
+        }
+        if (slotCount == prepared.Length)
+        {
+            Array.Resize(ref prepared, slotCount * 2);
+        }
+        collider.Slot = slotCount++;
+    }
+
+    private void FreeSlot(Collider collider)
+    {
+        if (freeSlotCount == freeSlots.Length)
+        {
+            Array.Resize(ref freeSlots, freeSlotCount * 2);
+        }
+        prepared[collider.Slot] = default;
+        freeSlots[freeSlotCount++] = collider.Slot;
+        collider.Slot = -1;
     }
 
     private static void Queue(ref Collider[] queue, ref int[] ids, ref int count, Collider collider)
@@ -98,6 +156,10 @@ internal sealed class ColliderSet
                 joiners[joining] = c;
                 joinerIds[joining++] = c.Id;
             }
+            else
+            {
+                FreeSlot(c);
+            }
         }
         Array.Clear(joiners, joining, joinerCount - joining);
         joinerCount = 0;
@@ -109,6 +171,7 @@ internal sealed class ColliderSet
             if (!c.InWorld)
             {
                 c.Listed = false;
+                FreeSlot(c);
                 leavers[leaving] = c;
                 leaverIds[leaving++] = c.Id;
             }
@@ -132,6 +195,7 @@ internal sealed class ColliderSet
         {
             spare = new Collider[Math.Max(needed, spare.Length * 2)];
             spareIds = new int[spare.Length];
+            spareSlots = new int[spare.Length];
         }
         int read = 0, write = 0, j = 0, l = 0;
         while (j < joining || l < leaving)
@@ -147,6 +211,7 @@ internal sealed class ColliderSet
                 Collider c = joiners[j++];
                 c.Listed = true;
                 spare[write] = c;
+                spareSlots[write] = c.Slot;
                 spareIds[write++] = c.Id;
             }
             else
@@ -160,6 +225,7 @@ internal sealed class ColliderSet
         Array.Clear(joiners, 0, joining);
         (ordered, spare) = (spare, ordered);
         (orderedIds, spareIds) = (spareIds, orderedIds);
+        (orderedSlots, spareSlots) = (spareSlots, orderedSlots);
         orderedCount = write;
     }
 
@@ -170,6 +236,7 @@ internal sealed class ColliderSet
         {
             Array.Copy(ordered, from, spare, write, length);
             Array.Copy(orderedIds, from, spareIds, write, length);
+            Array.Copy(orderedSlots, from, spareSlots, write, length);
             write += length;
         }
     }

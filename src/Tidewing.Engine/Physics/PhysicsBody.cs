@@ -31,6 +31,8 @@ public sealed class PhysicsBody : Component
     private int stepTransformVersion = -1;
     private Vector3 velocity;
     private Vector3 angularVelocity;
+    private Collider[] ownColliders = [];
+    private int ownColliderCount;
 
     /// <summary>World velocity in units per second; a value that is not a number stops the body.</summary>
     public Vector3 Velocity
@@ -213,6 +215,75 @@ public sealed class PhysicsBody : Component
     }
 
     // ---------- used by the world ----------
+
+    /// <summary>Another body joined on this object while this one was in the world, so this one's moves do not settle its colliders.</summary>
+    internal bool SharesObject { get; set; }
+
+    internal int OwnColliderCount => ownColliderCount;
+
+    /// <summary>Cache lines of a body that a step reads.</summary>
+    internal const int HotLines = 4;
+
+    /// <summary>Asks for the body's object and its list of own colliders to be loaded, ahead of its step.</summary>
+    internal void PrefetchOwnerAndList()
+    {
+        CacheHints.Prefetch(SceneObject, 4);
+        CacheHints.Prefetch(ownColliders, 1);
+    }
+
+    /// <summary>Asks for the body's first own collider to be loaded, ahead of its step.</summary>
+    internal void PrefetchOwnColliders()
+    {
+        if (ownColliderCount > 0)
+        {
+            CacheHints.Prefetch(ownColliders[0], Collider.HotLines);
+        }
+    }
+
+    /// <summary>Lists a collider of this body's own object, to be placed right after the body moves.</summary>
+    internal void ListOwnCollider(Collider collider)
+    {
+        if (ownColliderCount == ownColliders.Length)
+        {
+            Array.Resize(ref ownColliders, Math.Max(2, ownColliderCount * 2));
+        }
+        ownColliders[ownColliderCount++] = collider;
+        collider.ListedWithBody = this;
+    }
+
+    /// <summary>Prepares the listed colliders for step <paramref name="step"/>, dropping those no longer in the world or no longer this body's.</summary>
+    internal void PrepareOwnColliders(PhysicsWorld world, int step)
+    {
+        for (int k = 0; k < ownColliderCount; k++)
+        {
+            Collider c = ownColliders[k];
+            if (c.ListedWithBody == this && c.InWorld && world.Prepare(c, step) == this)
+            {
+                continue;
+            }
+            if (c.ListedWithBody == this)
+            {
+                c.ListedWithBody = null;
+            }
+            ownColliders[k--] = ownColliders[--ownColliderCount];
+            ownColliders[ownColliderCount] = null!;
+        }
+    }
+
+    /// <summary>Forgets the listed colliders (the body leaves the world).</summary>
+    internal void UnlistOwnColliders()
+    {
+        for (int k = 0; k < ownColliderCount; k++)
+        {
+            if (ownColliders[k].ListedWithBody == this)
+            {
+                ownColliders[k].ListedWithBody = null;
+            }
+        }
+        Array.Clear(ownColliders, 0, ownColliderCount);
+        ownColliderCount = 0;
+        SharesObject = false;
+    }
 
     internal void ResetPose()
     {

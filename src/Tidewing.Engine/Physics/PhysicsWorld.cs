@@ -22,6 +22,16 @@ namespace Tidewing.Engine.Physics;
 /// </summary>
 public sealed partial class PhysicsWorld
 {
+    /// <summary>Bodies between the stages of loading ahead.</summary>
+    private const int PrefetchAhead = 6;
+
+    /// <summary>Colliders ahead whose prepared entries (in slot order, not in id order) are asked for.</summary>
+    private const int PreparedAhead = 8;
+
+    /// <summary>Candidate pairs ahead whose colliders are asked for before the exact test.</summary>
+    private const int PairAhead = 8;
+
+    private static int stepSerial;
     private readonly GameRuntime runtime;
     private readonly BroadPhase broadPhase = new();
     private readonly ContactTable contacts;
@@ -32,6 +42,10 @@ public sealed partial class PhysicsWorld
     private StepContact[] found = new StepContact[256];
     private int foundCount;
     private int nextColliderId = 1;
+    private readonly SceneObject?[] aboveSeen = new SceneObject?[4];
+    private readonly bool[] aboveHasBody = new bool[4];
+    private int aboveNext;
+    private int step;
     private Vector3 gravity = new(0f, -9.81f, 0f);
     private float bounceThreshold = 1f;
 
@@ -100,10 +114,9 @@ public sealed partial class PhysicsWorld
         {
             return;
         }
-        for (int i = 0; i < bodyCount; i++)
-        {
-            bodies[i].Integrate(seconds, gravity);
-        }
+        // Numbered across all worlds, so that a collider's note of the step it was prepared in is never mistaken.
+        step = Interlocked.Increment(ref stepSerial);
+        MoveBodies(seconds);
         FindContacts();
         for (int k = 0; k < foundCount; k++)
         {
@@ -126,38 +139,77 @@ public sealed partial class PhysicsWorld
         {
             bodies[i].InWorld = false;
             bodies[i].WorldIndex = -1;
+            bodies[i].UnlistOwnColliders();
         }
         Array.Clear(bodies, 0, bodyCount);
         bodyCount = 0;
         BodyEpoch++;
     }
 
+    /// <summary>Integrates every body, and places the colliders of its own object right after it moves.</summary>
+    private void MoveBodies(float seconds)
+    {
+        Array.Clear(aboveSeen);
+        for (int i = 0; i < bodyCount; i++)
+        {
+            // The bodies lie scattered in memory: their objects are asked for in three stages ahead of use, each
+            // stage reading only what an earlier one loaded.
+            if (i + (PrefetchAhead * 3) < bodyCount)
+            {
+                CacheHints.Prefetch(bodies[i + (PrefetchAhead * 3)], PhysicsBody.HotLines);
+            }
+            if (i + (PrefetchAhead * 2) < bodyCount)
+            {
+                bodies[i + (PrefetchAhead * 2)].PrefetchOwnerAndList();
+            }
+            if (i + PrefetchAhead < bodyCount)
+            {
+                bodies[i + PrefetchAhead].PrefetchOwnColliders();
+            }
+            PhysicsBody body = bodies[i];
+            body.Integrate(seconds, gravity);
+            // No other body moves this one's object later in the pass, so its own colliders can be placed while
+            // the object is at hand.
+            if (body.OwnColliderCount > 0 && !body.SharesObject && !HasBodyAbove(body.SceneObject.Parent))
+            {
+                body.PrepareOwnColliders(this, step);
+            }
+        }
+    }
+
     private void FindContacts()
     {
         ReadOnlySpan<Collider> inWorld = colliders.InOrder();
+        ReadOnlySpan<int> slots = colliders.SlotsInOrder();
         broadPhase.Begin(inWorld.Length);
         for (int i = 0; i < inWorld.Length; i++)
         {
-            Collider c = inWorld[i];
-            ref readonly WorldShape shape = ref c.Placed;
-            PhysicsBody? body = c.CachedBody(this);
-            byte flags = c.IsTrigger ? Proxy.Trigger : (byte)0;
-            int bodyKey = 0;
-            if (body != null)
+            if (i + PreparedAhead < slots.Length)
             {
-                flags |= body.IsKinematic ? Proxy.HasBody : (byte)(Proxy.HasBody | Proxy.Dynamic);
-                bodyKey = body.WorldIndex + 1;
+                colliders.PrefetchPrepared(slots[i + PreparedAhead]);
             }
-            if (!shape.IsFinite)
+            ref PreparedProxy prepared = ref colliders.PreparedAt(slots[i]);
+            if (prepared.Step != step)
             {
-                flags |= Proxy.Skip;
+                Collider c = inWorld[i];
+                PhysicsBody? body = c.Prepare(this, step, ref prepared);
+                if (body != null && body.SceneObject == c.SceneObject && c.ListedWithBody != body)
+                {
+                    body.ListOwnCollider(c);
+                }
             }
-            broadPhase.Add(i, shape.Min, shape.Max, bodyKey, c.Layer, flags);
+            broadPhase.Add(i, prepared.Min, prepared.Max, prepared.BodyKey, prepared.Layer, prepared.Flags);
         }
         broadPhase.FindPairs(inWorld.Length, layerMatrix);
         int pairCount = broadPhase.PairCount;
         for (int k = 0; k < pairCount; k++)
         {
+            if (k + PairAhead < pairCount)
+            {
+                long later = broadPhase.Pair(k + PairAhead);
+                CacheHints.Prefetch(inWorld[(int)(later >> 32)], Collider.HotLines);
+                CacheHints.Prefetch(inWorld[(int)(uint)later], Collider.HotLines);
+            }
             long pair = broadPhase.Pair(k);
             Collider a = inWorld[(int)(pair >> 32)];
             Collider b = inWorld[(int)(uint)pair];
@@ -181,6 +233,39 @@ public sealed partial class PhysicsWorld
                 Trigger = a.IsTrigger || b.IsTrigger,
             };
         }
+    }
+
+    /// <summary>Prepares <paramref name="collider"/> (in the world) for <paramref name="step"/>; returns its body.</summary>
+    internal PhysicsBody? Prepare(Collider collider, int step) =>
+        collider.Prepare(this, step, ref colliders.PreparedAt(collider.Slot));
+
+    /// <summary>Whether a body in the world sits on <paramref name="node"/> or above it; remembered for the step, as nothing is re-parented inside it.</summary>
+    private bool HasBodyAbove(SceneObject? node)
+    {
+        if (node == null)
+        {
+            return false;
+        }
+        for (int k = 0; k < aboveSeen.Length; k++)
+        {
+            if (aboveSeen[k] == node)
+            {
+                return aboveHasBody[k];
+            }
+        }
+        bool found = false;
+        for (SceneObject? n = node; n != null && !found; n = n.Parent)
+        {
+            IReadOnlyList<Component> components = n.Components;
+            for (int i = 0; i < components.Count && !found; i++)
+            {
+                found = components[i] is PhysicsBody { InWorld: true };
+            }
+        }
+        aboveSeen[aboveNext] = node;
+        aboveHasBody[aboveNext] = found;
+        aboveNext = (aboveNext + 1) % aboveSeen.Length;
+        return found;
     }
 
     // ---------- membership ----------
@@ -225,6 +310,7 @@ public sealed partial class PhysicsWorld
         body.InWorld = true;
         body.WorldIndex = bodyCount;
         bodies[bodyCount++] = body;
+        MarkSharedObject(body);
         body.ResetPose();
         BodyChangedUnder(body.SceneObject);
     }
@@ -245,7 +331,22 @@ public sealed partial class PhysicsWorld
         bodies[last] = null!;
         body.InWorld = false;
         body.WorldIndex = -1;
+        body.UnlistOwnColliders();
         BodyChangedUnder(body.SceneObject);
+    }
+
+    /// <summary>Marks <paramref name="body"/> and any other body in the world on its object as sharing it, until each leaves.</summary>
+    private static void MarkSharedObject(PhysicsBody body)
+    {
+        IReadOnlyList<Component> components = body.SceneObject.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is PhysicsBody { InWorld: true } other && other != body)
+            {
+                other.SharesObject = true;
+                body.SharesObject = true;
+            }
+        }
     }
 
     /// <summary>A body came or went on <paramref name="top"/>: only the colliders at and below it can have it as their nearest.</summary>
