@@ -197,10 +197,17 @@ public sealed partial class GameRuntime : IDisposable
     }
 
     /// <summary>Ticks the components from <paramref name="from"/> on; <paramref name="at"/> and <paramref name="running"/> tell which one is being ticked, for a report if it throws.</summary>
+    private const int TickAhead = 4;
+
     private static void Walk<TTick>(ComponentList list, int from, int count, ref int at, ref Component? running) where TTick : struct, ITick
     {
         for (int i = from; i < count; i++)
         {
+            if (i + TickAhead < count)
+            {
+                // Components lie scattered in memory; the one a few places on is asked for while this one ticks.
+                CacheHints.Prefetch(list[i + TickAhead], 2);
+            }
             if (list.IsIdle(i))
             {
                 continue;

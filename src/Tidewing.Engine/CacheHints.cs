@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics.X86;
 
-namespace Tidewing.Engine.Physics;
+namespace Tidewing.Engine;
 
 /// <summary>
 /// Asks the processor to start loading an object a few loop turns before it is used, so that a pass over objects
