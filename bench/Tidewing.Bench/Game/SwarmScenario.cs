@@ -49,14 +49,17 @@ internal static class SwarmScenario
     private static readonly Vector2 BulletField = new(12f, 18f);
     private static readonly int[] Scales = [1, 4];
 
-    /// <summary>Both scales, or only the one given by <c>--scale N</c>.</summary>
+    /// <summary>Both scales, or only the one given by <c>--scale N</c> (a whole number from 1 up).</summary>
     public static void Run(string[] args)
     {
         int asked = Array.IndexOf(args, "--scale");
-        int[] scales = asked >= 0 && asked + 1 < args.Length ? [int.Parse(args[asked + 1], CultureInfo.InvariantCulture)] : Scales;
-        foreach (int scale in scales)
+        int[] scales = asked >= 0 && asked + 1 < args.Length &&
+                       int.TryParse(args[asked + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int scale) && scale >= 1
+            ? [scale]
+            : Scales;
+        foreach (int each in scales)
         {
-            RunAt(scale);
+            RunAt(each);
         }
     }
 

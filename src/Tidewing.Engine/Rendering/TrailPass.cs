@@ -12,7 +12,6 @@ namespace Tidewing.Engine.Rendering;
 /// </summary>
 internal sealed class TrailPass : ITransformWatcher
 {
-
     private Gate[] gates = new Gate[64];
     private State[] states = new State[64];
     private int count;

@@ -11,13 +11,7 @@ public class TrailAndLineTests
     public void ATrailDropsPointsAsItMovesAndForgetsThemAfterItsTime()
     {
         using var game = new SceneFixture();
-        SceneObject mover = game.Spawn("Mover", o =>
-        {
-            TrailRenderer trail = o.AddComponent<TrailRenderer>();
-            trail.TrailTime = 0.5f;
-            trail.MinVertexDistance = 0.5f;
-        });
-        TrailRenderer trail = mover.GetComponent<TrailRenderer>()!;
+        (SceneObject mover, TrailRenderer trail) = SpawnMover(game, trailTime: 0.5f, minVertexDistance: 0.5f);
         for (int i = 0; i < 30; i++)
         {
             mover.LocalPosition = new Vector3(i * 0.25f, 0f, 0f);
@@ -91,13 +85,7 @@ public class TrailAndLineTests
     public void AFullTrailThatStopsEmittingForgetsItsPointsOldestFirstEachWhenItsTimeIsUp()
     {
         using var game = new SceneFixture();
-        SceneObject mover = game.Spawn("Mover", o =>
-        {
-            TrailRenderer trail = o.AddComponent<TrailRenderer>();
-            trail.TrailTime = 2f;
-            trail.MinVertexDistance = 0.01f;
-        });
-        TrailRenderer trail = mover.GetComponent<TrailRenderer>()!;
+        (SceneObject mover, TrailRenderer trail) = SpawnMover(game, trailTime: 2f, minVertexDistance: 0.01f);
         const int moves = TrailRenderer.MaxPoints + 72;
         for (int i = 0; i < moves; i++)
         {
@@ -234,5 +222,16 @@ public class TrailAndLineTests
         Assert.Equal(new Vector3(1f, 2f, 0f), line.WorldStart);
         Assert.Equal(new Vector3(1f, 2f, 10f), line.WorldEnd);
         Assert.Throws<ArgumentOutOfRangeException>(() => line.SetPosition(2, Vector3.One));
+    }
+
+    private static (SceneObject Mover, TrailRenderer Trail) SpawnMover(SceneFixture game, float trailTime, float minVertexDistance)
+    {
+        SceneObject mover = game.Spawn("Mover", o =>
+        {
+            TrailRenderer trail = o.AddComponent<TrailRenderer>();
+            trail.TrailTime = trailTime;
+            trail.MinVertexDistance = minVertexDistance;
+        });
+        return (mover, mover.GetComponent<TrailRenderer>()!);
     }
 }
