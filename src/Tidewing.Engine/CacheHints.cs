@@ -25,6 +25,21 @@ internal static class CacheHints
         }
     }
 
+    /// <summary>Loads <paramref name="lines"/> cache lines of <paramref name="target"/> from <paramref name="offset"/> bytes into it on.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static unsafe void Prefetch(object? target, int offset, int lines)
+    {
+        if (!Sse.IsSupported || target == null)
+        {
+            return;
+        }
+        byte* at = (byte*)Unsafe.As<object, nint>(ref target) + offset;
+        for (int k = 0; k < lines; k++)
+        {
+            Sse.Prefetch0(at + (k * 64));
+        }
+    }
+
     /// <summary>Loads the cache line holding <paramref name="target"/>, an element of an array.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static unsafe void Prefetch<T>(ref T target)

@@ -196,17 +196,17 @@ public sealed partial class GameRuntime : IDisposable
         list.Compact();
     }
 
-    /// <summary>Ticks the components from <paramref name="from"/> on; <paramref name="at"/> and <paramref name="running"/> tell which one is being ticked, for a report if it throws.</summary>
     private const int TickAhead = 4;
 
+    /// <summary>Ticks the components from <paramref name="from"/> on; <paramref name="at"/> and <paramref name="running"/> tell which one is being ticked, for a report if it throws.</summary>
     private static void Walk<TTick>(ComponentList list, int from, int count, ref int at, ref Component? running) where TTick : struct, ITick
     {
         for (int i = from; i < count; i++)
         {
             if (i + TickAhead < count)
             {
-                // Components lie scattered in memory; the one a few places on is asked for while this one ticks.
-                CacheHints.Prefetch(list[i + TickAhead], 2);
+                // Components lie scattered in memory; the one a few places on, and its object, are asked for while this one ticks.
+                list.LoadAhead(i + TickAhead);
             }
             if (list.IsIdle(i))
             {

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Tidewing.Engine.Scene;
 using Tidewing.Engine.Time;
 
@@ -8,6 +7,9 @@ namespace Tidewing.Engine.Routines;
 public readonly record struct DelayedCallHandle(int Id)
 {
     public bool IsValid => Id != 0;
+
+    /// <summary>Where the call waits, so that cancelling it looks nothing up.</summary>
+    internal int Slot { get; init; }
 }
 
 /// <summary>
@@ -16,6 +18,8 @@ public readonly record struct DelayedCallHandle(int Id)
 /// frame run in the order they were scheduled; a call scheduled while the calls run waits for the next frame.
 /// Waiting calls sit in a heap by due time, so a frame costs the calls that are due, not all that wait, and each
 /// owner's calls are chained together, so cancelling an owner's calls (as its destruction does) costs its own calls.
+/// The head of an owner's chain is kept in the owner and a handle knows its call's slot, so that scheduling, running
+/// and cancelling a call read no table beside the calls themselves.
 /// </summary>
 public sealed class DelayedCalls
 {
@@ -42,8 +46,6 @@ public sealed class DelayedCalls
 
     private readonly Clock clock;
     private readonly Action<Exception, Component?> report;
-    private readonly Dictionary<int, int> slotOfId = new(64);
-    private readonly Dictionary<Component, int> firstSlotOf = new(64, ReferenceEqualityComparer.Instance);
     private Entry[] entries = new Entry[64];
     private int usedSlots;
     private int[] freeSlots = new int[64];
@@ -52,6 +54,7 @@ public sealed class DelayedCalls
     private int heapCount;
     private long[] batch = new long[64];
     private int nextId = 1;
+    private int pendingCount;
 
     internal DelayedCalls(Clock clock, Action<Exception, Component?> report)
     {
@@ -60,37 +63,36 @@ public sealed class DelayedCalls
     }
 
     /// <summary>Calls scheduled and neither run (the last time) nor cancelled.</summary>
-    public int PendingCount => slotOfId.Count;
+    public int PendingCount => pendingCount;
 
     internal DelayedCallHandle Schedule(Component owner, Action action, float delay, float interval)
     {
         int id = nextId++;
         int slot = TakeSlot();
         double due = clock.TimeExact + (double)MathF.Max(delay, 0f);
-        ref int first = ref CollectionsMarshal.GetValueRefOrAddDefault(firstSlotOf, owner, out bool hasCalls);
-        int next = hasCalls ? first : -1;
+        int next = owner.FirstDelayedCall - 1;
         entries[slot] = new Entry { Id = id, Owner = owner, Action = action, Due = due, Interval = interval, PreviousOfOwner = -1, NextOfOwner = next };
         if (next >= 0)
         {
             entries[next].PreviousOfOwner = slot;
         }
-        first = slot;
-        slotOfId[id] = slot;
+        owner.FirstDelayedCall = slot + 1;
+        pendingCount++;
         Push(due, id, slot);
-        return new DelayedCallHandle(id);
+        return new DelayedCallHandle(id) { Slot = slot };
     }
 
     internal void Cancel(DelayedCallHandle handle)
     {
-        if (handle.Id != 0 && slotOfId.TryGetValue(handle.Id, out int slot))
+        if (handle.Id != 0 && (uint)handle.Slot < (uint)usedSlots && entries[handle.Slot].Id == handle.Id)
         {
-            Release(slot);
+            Release(handle.Slot);
         }
     }
 
     internal void CancelAll(Component owner, Action? action = null)
     {
-        int slot = firstSlotOf.TryGetValue(owner, out int first) ? first : -1;
+        int slot = owner.FirstDelayedCall - 1;
         while (slot >= 0)
         {
             int next = entries[slot].NextOfOwner;
@@ -104,7 +106,7 @@ public sealed class DelayedCalls
 
     internal bool IsScheduled(Component owner, Action action)
     {
-        int slot = firstSlotOf.TryGetValue(owner, out int first) ? first : -1;
+        int slot = owner.FirstDelayedCall - 1;
         for (; slot >= 0; slot = entries[slot].NextOfOwner)
         {
             if (entries[slot].Action == action)
@@ -151,11 +153,11 @@ public sealed class DelayedCalls
             catch (Exception e)
             {
                 report(e, owner);
-                Cancel(new DelayedCallHandle(id));
+                Cancel(new DelayedCallHandle(id) { Slot = slot });
             }
         }
         Array.Clear(batch, 0, due);
-        if (heapCount > 64 && heapCount > 2 * slotOfId.Count)
+        if (heapCount > 64 && heapCount > 2 * pendingCount)
         {
             RebuildHeap();
         }
@@ -163,12 +165,18 @@ public sealed class DelayedCalls
 
     internal void Clear()
     {
+        for (int slot = 0; slot < usedSlots; slot++)
+        {
+            if (entries[slot].Owner is { } owner)
+            {
+                owner.FirstDelayedCall = 0;
+            }
+        }
         Array.Clear(entries, 0, usedSlots);
         usedSlots = 0;
         freeCount = 0;
         heapCount = 0;
-        slotOfId.Clear();
-        firstSlotOf.Clear();
+        pendingCount = 0;
     }
 
     /// <summary>Takes every call due now out of the heap into <see cref="batch"/>, in the order they were scheduled.</summary>
@@ -213,7 +221,7 @@ public sealed class DelayedCalls
     private void Release(int slot)
     {
         ref Entry entry = ref entries[slot];
-        slotOfId.Remove(entry.Id);
+        pendingCount--;
         int previous = entry.PreviousOfOwner, next = entry.NextOfOwner;
         if (next >= 0)
         {
@@ -223,13 +231,9 @@ public sealed class DelayedCalls
         {
             entries[previous].NextOfOwner = next;
         }
-        else if (next >= 0)
-        {
-            firstSlotOf[entry.Owner] = next;
-        }
         else
         {
-            firstSlotOf.Remove(entry.Owner);
+            entry.Owner.FirstDelayedCall = next + 1;
         }
         entry = default;
         if (freeCount == freeSlots.Length)

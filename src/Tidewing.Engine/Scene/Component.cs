@@ -43,6 +43,9 @@ public abstract class Component
 
     internal List<Routine>? OwnedRoutines { get; set; }
 
+    /// <summary>One more than the slot of the component's latest waiting delayed call, the head of its chain (0: none).</summary>
+    internal int FirstDelayedCall;
+
     /// <summary>The ticks this component's type overrides, looked up once: pooled objects come and go every frame.</summary>
     internal ComponentTraits.Ticks OverriddenTicks { get; }
 

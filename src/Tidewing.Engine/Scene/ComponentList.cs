@@ -5,7 +5,8 @@ namespace Tidewing.Engine.Scene;
 /// come and go while the list is being walked; the holes are closed after a pass once they make up a quarter of
 /// the list, so pooled objects coming and going every frame do not cost a walk of the whole list each time.
 /// Beside each component the list keeps whether its tick is idle (known to do nothing for now), so that a pass
-/// goes by an idle component without reading it.
+/// goes by an idle component without reading it, and the component's object, which nearly every tick reads, so that a
+/// pass can ask for both a few places ahead without first reading the component to find its object.
 /// </summary>
 internal sealed class ComponentList(int slot)
 {
@@ -13,7 +14,12 @@ internal sealed class ComponentList(int slot)
 
     private Component?[] items = new Component?[64];
     private bool[] idle = new bool[64];
+    private SceneObject?[] owners = new SceneObject?[64];
     private int holes;
+
+    // What is asked for ahead: the component's first lines (its type, its switches, its own fields) and the lines of
+    // its object past the first, where the runtime link and the transform sit.
+    private const int ComponentLines = 3, OwnerFrom = 64, OwnerLines = 3;
 
     public int Count { get; private set; }
 
@@ -32,10 +38,23 @@ internal sealed class ComponentList(int slot)
         {
             Array.Resize(ref items, Count * 2);
             Array.Resize(ref idle, Count * 2);
+            Array.Resize(ref owners, Count * 2);
         }
         idle[Count] = (component.IdleTicks & (1 << slot)) != 0;
+        owners[Count] = component.SceneObject;
         items[Count++] = component;
         place = Count;
+    }
+
+    /// <summary>Asks for the component at <paramref name="index"/> and its object, unless its tick is idle.</summary>
+    public void LoadAhead(int index)
+    {
+        if (idle[index])
+        {
+            return;
+        }
+        CacheHints.Prefetch(items[index], ComponentLines);
+        CacheHints.Prefetch(owners[index], OwnerFrom, OwnerLines);
     }
 
     public void Remove(Component component)
@@ -47,6 +66,7 @@ internal sealed class ComponentList(int slot)
         }
         items[place - 1] = null;
         idle[place - 1] = false;
+        owners[place - 1] = null;
         place = 0;
         holes++;
     }
@@ -74,12 +94,14 @@ internal sealed class ComponentList(int slot)
             if (item != null)
             {
                 idle[write] = idle[read];
+                owners[write] = owners[read];
                 items[write++] = item;
                 item.ListPlaces[slot] = write;
             }
         }
         Array.Clear(items, write, Count - write);
         Array.Clear(idle, write, Count - write);
+        Array.Clear(owners, write, Count - write);
         Count = write;
         holes = 0;
     }
@@ -95,6 +117,7 @@ internal sealed class ComponentList(int slot)
         }
         Array.Clear(items, 0, Count);
         Array.Clear(idle, 0, Count);
+        Array.Clear(owners, 0, Count);
         Count = 0;
         holes = 0;
     }

@@ -222,6 +222,30 @@ public sealed class RoutineTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_handle_kept_after_its_call_ran_or_was_cancelled_cancels_nothing_scheduled_since(bool cancelledFirst)
+    {
+        (SceneFixture fixture, Host host) = Make();
+        using (fixture)
+        {
+            // A pooled bullet keeps the handle of its last end-of-flight call and cancels it on every reuse.
+            DelayedCallHandle old = host.Invoke(() => host.Mark("old"), 0.01f);
+            if (cancelledFirst)
+            {
+                host.CancelInvoke(old);
+            }
+            fixture.Frames(2);
+            host.Invoke(() => host.Mark("new"), 0.05f);
+            host.CancelInvoke(old);
+            host.CancelInvoke(default(DelayedCallHandle));
+            fixture.Frames(12);
+            Assert.Equal(cancelledFirst ? ["new"] : ["old", "new"], host.Marks.Where(m => m != "late"));
+            Assert.Equal(0, fixture.Runtime.DelayedCalls.PendingCount);
+        }
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(2)]
