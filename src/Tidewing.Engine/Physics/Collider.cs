@@ -19,8 +19,17 @@ public abstract class Collider : Component
     private int bodyEpoch = -1;
     private int bodyTransformVersion = -1;
     private SceneObject? bodyParent;
+    private bool isTrigger;
 
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set
+        {
+            isTrigger = value;
+            ForgetPlainSphere();
+        }
+    }
 
     /// <summary>The surface's bounce and friction; <see cref="ReboundMaterial.Default"/> when null.</summary>
     public ReboundMaterial? Material { get; set; }
@@ -94,11 +103,8 @@ public abstract class Collider : Component
         }
     }
 
-    /// <summary>The shape as last placed, without checking the transform; only for a step that has just placed every collider.</summary>
-    internal ref readonly WorldShape LastPlaced => ref shape;
-
-    /// <summary>Cache lines of a collider that the exact tests read.</summary>
-    internal const int HotLines = 4;
+    /// <summary>Cache lines of a collider that placing it reads: its shape's own settings lie after the placed shape.</summary>
+    internal const int PlacingLines = 5;
 
     /// <summary>The body whose list of colliders on its own object holds this one, placed right after that body moves.</summary>
     internal PhysicsBody? ListedWithBody { get; set; }
@@ -114,12 +120,51 @@ public abstract class Collider : Component
     {
         ref readonly WorldShape placed = ref Placed;
         PhysicsBody? found = CachedBody(world);
-        byte flags = IsTrigger ? Proxy.Trigger : (byte)0;
-        int bodyKey = 0;
-        if (found != null)
+        if (found == null)
         {
-            flags |= found.IsKinematic ? Proxy.HasBody : (byte)(Proxy.HasBody | Proxy.Dynamic);
-            bodyKey = found.WorldIndex + 1;
+            Note(step, ref prepared, placed, 0, kinematic: false);
+        }
+        else
+        {
+            Note(step, ref prepared, placed, found.WorldIndex + 1, found.IsKinematic);
+        }
+        return found;
+    }
+
+    /// <summary>
+    /// <see cref="Prepare"/> for a collider listed with <paramref name="listed"/>, the body on its own object kept at
+    /// <paramref name="index"/>, right after that body moved: while the body is known to be still its own, the body
+    /// is not read. Returns whether it still is.
+    /// </summary>
+    internal bool PrepareOwn(PhysicsWorld world, int step, ref PreparedProxy prepared, PhysicsBody listed, int index, bool kinematic)
+    {
+        if (bodyStale || body != listed || bodyEpoch != world.BodyEpoch || SceneObject.Parent != bodyParent)
+        {
+            if (Prepare(world, step, ref prepared) != listed)
+            {
+                return false;
+            }
+            NotePlainSphere(ref prepared);
+            return true;
+        }
+        Note(step, ref prepared, Placed, index + 1, kinematic);
+        NotePlainSphere(ref prepared);
+        return true;
+    }
+
+    private void NotePlainSphere(ref PreparedProxy prepared)
+    {
+        float radius = PlainRadius;
+        prepared.Radius = radius;
+        prepared.PlainSphere = radius >= 0f;
+    }
+
+    private void Note(int step, ref PreparedProxy prepared, in WorldShape placed, int bodyKey, bool kinematic)
+    {
+        byte flags = isTrigger ? Proxy.Trigger : (byte)0;
+        if (bodyKey != 0)
+        {
+            flags |= kinematic ? Proxy.HasBody : (byte)(Proxy.HasBody | Proxy.Dynamic);
         }
         if (!placed.IsFinite)
         {
@@ -131,7 +176,6 @@ public abstract class Collider : Component
         prepared.Step = step;
         prepared.Layer = (byte)Layer;
         prepared.Flags = flags;
-        return found;
     }
 
     internal PhysicsBody? CachedBody(PhysicsWorld world)
@@ -141,13 +185,33 @@ public abstract class Collider : Component
     }
 
     /// <summary>Told by the world when a body joins or leaves on this object or above it.</summary>
-    internal void BodyMayHaveChanged() => bodyStale = true;
+    internal void BodyMayHaveChanged()
+    {
+        bodyStale = true;
+        ForgetPlainSphere();
+    }
 
     /// <summary>Places this collider's shape at its object's current transform.</summary>
     private protected abstract void Place(SceneObject owner, ref WorldShape placed);
 
+    /// <summary>The radius of a ball centred on its object; negative for any other shape.</summary>
+    private protected virtual float PlainRadius => -1f;
+
     /// <summary>Called by a shape's setters, so that the next use places it anew.</summary>
-    private protected void ShapeChanged() => shapeStale = true;
+    private protected void ShapeChanged()
+    {
+        shapeStale = true;
+        ForgetPlainSphere();
+    }
+
+    /// <summary>What the world noted of the collider to prepare it without reading it no longer holds.</summary>
+    private void ForgetPlainSphere()
+    {
+        if (Slot >= 0 && World is { } world)
+        {
+            world.ForgetPlainSphere(Slot);
+        }
+    }
 
     private PhysicsWorld? World => SceneObject?.Runtime?.Physics;
 

@@ -9,8 +9,17 @@ internal struct PreparedProxy
     public Vector3 Max;
     public int BodyKey;
     public int Step;
+
+    /// <summary>Radius of a ball centred on its object, while <see cref="PlainSphere"/> holds.</summary>
+    public float Radius;
     public byte Layer;
     public byte Flags;
+
+    /// <summary>
+    /// The collider is a ball centred on its object, last prepared as the only own collider of the body at
+    /// <see cref="BodyKey"/> and unchanged since: its body's step may prepare it from here without reading it.
+    /// </summary>
+    public bool PlainSphere;
 }
 
 /// <summary>
@@ -60,6 +69,7 @@ internal sealed class ColliderSet
     public void Leave(Collider collider)
     {
         Count--;
+        prepared[collider.Slot].PlainSphere = false;
         if (collider.Listed && !collider.Leaving)
         {
             collider.Leaving = true;

@@ -14,45 +14,46 @@ public sealed class PhysicsBody : Component
 {
     private float mass = 1f;
     private float inertia = 1f;
-    private float drag;
-    private float angularDrag = 0.05f;
-    private float maxAngularSpeed = 7f;
     private Vector3 force;
     private Vector3 acceleration;
     private Vector3 torque;
     private Vector3 angularAcceleration;
     private Vector3 movePosition;
     private Quaternion moveRotation;
-    private bool hasMovePosition;
-    private bool hasMoveRotation;
-    private bool hasForces;
-    private Vector3 previousPosition;
-    private Quaternion previousRotation = Quaternion.Identity;
-    private int stepTransformVersion = -1;
-    private Vector3 velocity;
-    private Vector3 angularVelocity;
-    private Collider[] ownColliders = [];
-    private int ownColliderCount;
+    private PhysicsWorld? world;
+    private BodyMotion detached = BodyMotion.AtRest;
 
     /// <summary>World velocity in units per second; a value that is not a number stops the body.</summary>
     public Vector3 Velocity
     {
-        get => velocity;
-        set => velocity = IsFinite(value) ? value : Vector3.Zero;
+        get => Motion.Velocity;
+        set => Motion.Velocity = IsFinite(value) ? value : Vector3.Zero;
     }
 
     /// <summary>Spin in radians per second about a world axis (its direction), right-handed.</summary>
     public Vector3 AngularVelocity
     {
-        get => angularVelocity;
-        set => angularVelocity = IsFinite(value) ? value : Vector3.Zero;
+        get => Motion.AngularVelocity;
+        set => Motion.AngularVelocity = IsFinite(value) ? value : Vector3.Zero;
     }
 
-    public bool IsKinematic { get; set; }
+    public bool IsKinematic
+    {
+        get => Motion.Has(BodyMotion.Kinematic);
+        set => Motion.Set(BodyMotion.Kinematic, value);
+    }
 
-    public bool UseGravity { get; set; } = true;
+    public bool UseGravity
+    {
+        get => Motion.Has(BodyMotion.Gravity);
+        set => Motion.Set(BodyMotion.Gravity, value);
+    }
 
-    public BodyConstraints Constraints { get; set; }
+    public BodyConstraints Constraints
+    {
+        get => Motion.Constraints;
+        set => Motion.Constraints = value;
+    }
 
     public float Mass
     {
@@ -70,22 +71,26 @@ public sealed class PhysicsBody : Component
     /// <summary>Slowing of the velocity, per second.</summary>
     public float Drag
     {
-        get => drag;
-        set => drag = float.IsFinite(value) ? MathF.Max(value, 0f) : 0f;
+        get => Motion.Drag;
+        set => Motion.Drag = float.IsFinite(value) ? MathF.Max(value, 0f) : 0f;
     }
 
     /// <summary>Slowing of the spin, per second.</summary>
     public float AngularDrag
     {
-        get => angularDrag;
-        set => angularDrag = float.IsFinite(value) ? MathF.Max(value, 0f) : 0f;
+        get => Motion.AngularDrag;
+        set => Motion.AngularDrag = float.IsFinite(value) ? MathF.Max(value, 0f) : 0f;
     }
 
     /// <summary>Fastest spin of a dynamic body, in radians per second; faster spins are cut down to it.</summary>
     public float MaxAngularSpeed
     {
-        get => maxAngularSpeed;
-        set => maxAngularSpeed = float.IsFinite(value) ? MathF.Max(value, 0f) : maxAngularSpeed;
+        get => Motion.MaxAngularSpeed;
+        set
+        {
+            ref BodyMotion m = ref Motion;
+            m.MaxAngularSpeed = float.IsFinite(value) ? MathF.Max(value, 0f) : m.MaxAngularSpeed;
+        }
     }
 
     /// <summary>The object's world position; setting it moves the body at once, as a jump.</summary>
@@ -101,17 +106,35 @@ public sealed class PhysicsBody : Component
         set => SceneObject.Rotation = value;
     }
 
-    internal bool InWorld { get; set; }
+    internal bool InWorld => world != null;
 
-    internal int WorldIndex { get; set; } = -1;
-
-    /// <summary>How fast the body moved over the last step, also for a kinematic one: contacts use it.</summary>
-    internal Vector3 MotionVelocity { get; private set; }
+    internal int WorldIndex { get; private set; } = -1;
 
     /// <summary>The velocity a contact sees: a kinematic body's is how fast it was moved.</summary>
-    internal Vector3 ContactVelocity => IsKinematic ? MotionVelocity : velocity;
+    internal Vector3 ContactVelocity
+    {
+        get
+        {
+            ref BodyMotion m = ref Motion;
+            return m.Has(BodyMotion.Kinematic) ? m.MotionVelocity : m.Velocity;
+        }
+    }
 
     internal float InverseMass => IsKinematic ? 0f : 1f / mass;
+
+    /// <summary>The body's state that a step reads: kept by the world while the body is in it, by the body otherwise.</summary>
+    private ref BodyMotion Motion
+    {
+        get
+        {
+            PhysicsWorld? current = world;
+            if (current == null)
+            {
+                return ref detached;
+            }
+            return ref current.MotionAt(WorldIndex);
+        }
+    }
 
     /// <summary>Moves the body to <paramref name="position"/> in the next physics step, smoothly for the renderer.</summary>
     public void MovePosition(Vector3 position)
@@ -122,7 +145,7 @@ public sealed class PhysicsBody : Component
             return;
         }
         movePosition = position;
-        hasMovePosition = true;
+        Motion.Set(BodyMotion.MovesPosition, true);
     }
 
     /// <summary>Turns the body to <paramref name="rotation"/> in the next physics step, smoothly for the renderer.</summary>
@@ -134,7 +157,7 @@ public sealed class PhysicsBody : Component
             return;
         }
         moveRotation = rotation;
-        hasMoveRotation = true;
+        Motion.Set(BodyMotion.MovesRotation, true);
     }
 
     /// <summary>Pushes a dynamic body; a kinematic body ignores pushes.</summary>
@@ -148,17 +171,17 @@ public sealed class PhysicsBody : Component
         {
             case ForceMode.Force:
                 force += value;
-                hasForces = true;
+                Motion.Set(BodyMotion.Forces, true);
                 break;
             case ForceMode.Acceleration:
                 acceleration += value;
-                hasForces = true;
+                Motion.Set(BodyMotion.Forces, true);
                 break;
             case ForceMode.Impulse:
-                Velocity += Constrain(value / mass, linear: true);
+                Velocity += Constrain(value / mass, Constraints, linear: true);
                 break;
             default:
-                Velocity += Constrain(value, linear: true);
+                Velocity += Constrain(value, Constraints, linear: true);
                 break;
         }
     }
@@ -174,17 +197,17 @@ public sealed class PhysicsBody : Component
         {
             case ForceMode.Force:
                 torque += value;
-                hasForces = true;
+                Motion.Set(BodyMotion.Forces, true);
                 break;
             case ForceMode.Acceleration:
                 angularAcceleration += value;
-                hasForces = true;
+                Motion.Set(BodyMotion.Forces, true);
                 break;
             case ForceMode.Impulse:
-                AngularVelocity += Constrain(value / inertia, linear: false);
+                AngularVelocity += Constrain(value / inertia, Constraints, linear: false);
                 break;
             default:
-                AngularVelocity += Constrain(value, linear: false);
+                AngularVelocity += Constrain(value, Constraints, linear: false);
                 break;
         }
     }
@@ -196,13 +219,15 @@ public sealed class PhysicsBody : Component
     public Vector3 InterpolatedPosition(float t)
     {
         Vector3 current = SceneObject.Position;
-        return SceneObject.TransformVersion != stepTransformVersion ? current : Vector3.Lerp(previousPosition, current, Math.Clamp(t, 0f, 1f));
+        ref BodyMotion m = ref Motion;
+        return SceneObject.TransformVersion != m.StepTransformVersion ? current : Vector3.Lerp(m.PreviousPosition, current, Math.Clamp(t, 0f, 1f));
     }
 
     public Quaternion InterpolatedRotation(float t)
     {
         Quaternion current = SceneObject.Rotation;
-        return SceneObject.TransformVersion != stepTransformVersion ? current : Quaternion.Slerp(previousRotation, current, Math.Clamp(t, 0f, 1f));
+        ref BodyMotion m = ref Motion;
+        return SceneObject.TransformVersion != m.StepTransformVersion ? current : Quaternion.Slerp(m.PreviousRotation, current, Math.Clamp(t, 0f, 1f));
     }
 
     protected internal override void WhenActivated() => Runtime.Physics.AddBody(this);
@@ -210,192 +235,155 @@ public sealed class PhysicsBody : Component
     protected internal override void WhenDeactivated()
     {
         force = acceleration = torque = angularAcceleration = Vector3.Zero;
-        hasForces = hasMovePosition = hasMoveRotation = false;
+        Motion.Set(BodyMotion.Forces | BodyMotion.MovesPosition | BodyMotion.MovesRotation, false);
         SceneObject.Runtime?.Physics.RemoveBody(this);
     }
 
     // ---------- used by the world ----------
 
-    /// <summary>Another body joined on this object while this one was in the world, so this one's moves do not settle its colliders.</summary>
-    internal bool SharesObject { get; set; }
-
-    internal int OwnColliderCount => ownColliderCount;
-
-    /// <summary>Cache lines of a body that a step reads.</summary>
-    internal const int HotLines = 4;
-
-    /// <summary>Asks for the body's object and its list of own colliders to be loaded, ahead of its step.</summary>
-    internal void PrefetchOwnerAndList()
+    /// <summary>The body joins <paramref name="joined"/> at <paramref name="index"/>; its state is handed over to the world.</summary>
+    internal void Joined(PhysicsWorld joined, int index, ref BodyMotion kept)
     {
-        CacheHints.Prefetch(SceneObject, 4);
-        CacheHints.Prefetch(ownColliders, 1);
+        kept = detached;
+        world = joined;
+        WorldIndex = index;
     }
 
-    /// <summary>Asks for the body's first own collider to be loaded, ahead of its step.</summary>
-    internal void PrefetchOwnColliders()
-    {
-        if (ownColliderCount > 0)
-        {
-            CacheHints.Prefetch(ownColliders[0], Collider.HotLines);
-        }
-    }
+    /// <summary>Another body joined on this one's object while it was in the world.</summary>
+    internal void MarkShared() => Motion.Set(BodyMotion.SharesObject, true);
 
-    /// <summary>Lists a collider of this body's own object, to be placed right after the body moves.</summary>
-    internal void ListOwnCollider(Collider collider)
-    {
-        if (ownColliderCount == ownColliders.Length)
-        {
-            Array.Resize(ref ownColliders, Math.Max(2, ownColliderCount * 2));
-        }
-        ownColliders[ownColliderCount++] = collider;
-        collider.ListedWithBody = this;
-    }
+    /// <summary>The world now keeps this body at <paramref name="index"/>.</summary>
+    internal void MovedTo(int index) => WorldIndex = index;
 
-    /// <summary>Prepares the listed colliders for step <paramref name="step"/>, dropping those no longer in the world or no longer this body's.</summary>
-    internal void PrepareOwnColliders(PhysicsWorld world, int step)
+    /// <summary>The body leaves its world; its state comes back from <paramref name="kept"/>.</summary>
+    internal void Left(in BodyMotion kept)
     {
-        for (int k = 0; k < ownColliderCount; k++)
-        {
-            Collider c = ownColliders[k];
-            if (c.ListedWithBody == this && c.InWorld && world.Prepare(c, step) == this)
-            {
-                continue;
-            }
-            if (c.ListedWithBody == this)
-            {
-                c.ListedWithBody = null;
-            }
-            ownColliders[k--] = ownColliders[--ownColliderCount];
-            ownColliders[ownColliderCount] = null!;
-        }
-    }
-
-    /// <summary>Forgets the listed colliders (the body leaves the world).</summary>
-    internal void UnlistOwnColliders()
-    {
-        for (int k = 0; k < ownColliderCount; k++)
-        {
-            if (ownColliders[k].ListedWithBody == this)
-            {
-                ownColliders[k].ListedWithBody = null;
-            }
-        }
-        Array.Clear(ownColliders, 0, ownColliderCount);
-        ownColliderCount = 0;
-        SharesObject = false;
+        detached = kept;
+        detached.Set(BodyMotion.SharesObject, false);
+        detached.OwnColliderCount = 0;
+        world = null;
+        WorldIndex = -1;
     }
 
     internal void ResetPose()
     {
-        previousPosition = SceneObject.Position;
-        previousRotation = SceneObject.Rotation;
-        stepTransformVersion = SceneObject.TransformVersion;
-        MotionVelocity = Vector3.Zero;
+        ref BodyMotion m = ref Motion;
+        m.PreviousPosition = SceneObject.Position;
+        m.PreviousRotation = SceneObject.Rotation;
+        m.StepTransformVersion = SceneObject.TransformVersion;
+        m.MotionVelocity = Vector3.Zero;
     }
 
-    /// <summary>One step of motion: pending moves, then (for a dynamic body) forces, gravity, drag and velocity.</summary>
-    internal void Integrate(float dt, Vector3 gravity)
+    /// <summary>
+    /// One step of motion of <paramref name="body"/>, whose state is <paramref name="m"/> and object
+    /// <paramref name="owner"/>: pending moves, then (for a dynamic body) forces, gravity, drag and velocity. A body
+    /// that only flies on (no forces, moves or spin) is not read itself.
+    /// </summary>
+    internal static void Integrate(PhysicsBody body, ref BodyMotion m, SceneObject owner, float dt, Vector3 gravity)
     {
-        SceneObject owner = SceneObject;
         Vector3 position = owner.Position;
         Quaternion rotation = owner.Rotation;
-        previousPosition = position;
-        previousRotation = rotation;
+        m.PreviousPosition = position;
+        m.PreviousRotation = rotation;
         Vector3 nextPosition = position;
         Quaternion nextRotation = rotation;
-        if (IsKinematic)
+        int flags = m.Flags;
+        if ((flags & BodyMotion.Kinematic) != 0)
         {
-            if (hasMovePosition)
+            if ((flags & BodyMotion.MovesPosition) != 0)
             {
-                nextPosition = movePosition;
+                nextPosition = body.movePosition;
             }
-            if (hasMoveRotation)
+            if ((flags & BodyMotion.MovesRotation) != 0)
             {
-                nextRotation = moveRotation;
+                nextRotation = body.moveRotation;
             }
-            MotionVelocity = (nextPosition - position) / dt;
+            m.MotionVelocity = (nextPosition - position) / dt;
         }
         else
         {
-            Vector3 v = velocity;
-            if (UseGravity)
+            Vector3 v = m.Velocity;
+            if ((flags & BodyMotion.Gravity) != 0)
             {
                 v += gravity * dt;
             }
-            if (hasForces)
+            if ((flags & BodyMotion.Forces) != 0)
             {
-                v += (force / mass + acceleration) * dt;
+                v += (body.force / body.mass + body.acceleration) * dt;
             }
-            if (drag > 0f)
+            if (m.Drag > 0f)
             {
-                v /= 1f + drag * dt;
+                v /= 1f + m.Drag * dt;
             }
-            v = Constrain(v, linear: true);
-            velocity = v;
-            MotionVelocity = v;
-            nextPosition = hasMovePosition ? movePosition : position + v * dt;
-            if (hasMoveRotation)
+            v = Constrain(v, m.Constraints, linear: true);
+            m.Velocity = v;
+            m.MotionVelocity = v;
+            nextPosition = (flags & BodyMotion.MovesPosition) != 0 ? body.movePosition : position + v * dt;
+            if ((flags & BodyMotion.MovesRotation) != 0)
             {
-                nextRotation = moveRotation;
+                nextRotation = body.moveRotation;
             }
-            else if (hasForces || angularVelocity != Vector3.Zero)
+            else if ((flags & BodyMotion.Forces) != 0 || m.AngularVelocity != Vector3.Zero)
             {
-                nextRotation = Spin(rotation, dt);
+                nextRotation = Spin(body, ref m, rotation, dt);
             }
         }
-        if (hasForces)
+        if ((flags & BodyMotion.Forces) != 0)
         {
-            force = acceleration = torque = angularAcceleration = Vector3.Zero;
-            hasForces = false;
+            body.force = body.acceleration = body.torque = body.angularAcceleration = Vector3.Zero;
         }
-        hasMovePosition = hasMoveRotation = false;
-        if (nextPosition != position)
+        m.Flags = (byte)(flags & ~(BodyMotion.Forces | BodyMotion.MovesPosition | BodyMotion.MovesRotation));
+        bool move = nextPosition != position;
+        bool turn = nextRotation != rotation;
+        if (move || turn)
         {
-            owner.Position = nextPosition;
+            owner.PlaceFromPhysics(nextPosition, nextRotation, move, turn);
         }
-        if (nextRotation != rotation)
-        {
-            owner.Rotation = nextRotation;
-        }
-        stepTransformVersion = owner.TransformVersion;
+        m.StepTransformVersion = owner.TransformVersion;
     }
 
-    /// <summary>Applies torques and drag to the spin, caps it, and turns <paramref name="rotation"/> by it over the step.</summary>
-    private Quaternion Spin(Quaternion rotation, float dt)
+    /// <summary>
+    /// Applies torques and drag to the spin, caps it, and turns <paramref name="rotation"/> by it over the step. Without
+    /// torques (both zero) their share is a plain zero, so a body that only spins on is not read.
+    /// </summary>
+    private static Quaternion Spin(PhysicsBody body, ref BodyMotion m, Quaternion rotation, float dt)
     {
-        Vector3 w = angularVelocity + (torque / inertia + angularAcceleration) * dt;
+        Vector3 turning = m.Has(BodyMotion.Forces) ? (body.torque / body.inertia + body.angularAcceleration) * dt : Vector3.Zero;
+        Vector3 w = m.AngularVelocity + turning;
+        float angularDrag = m.AngularDrag;
+        float maxAngularSpeed = m.MaxAngularSpeed;
         if (angularDrag > 0f)
         {
             w /= 1f + angularDrag * dt;
         }
-        w = Constrain(w, linear: false);
+        w = Constrain(w, m.Constraints, linear: false);
         float speed = w.Length();
         if (speed > maxAngularSpeed)
         {
             w *= maxAngularSpeed / speed;
             speed = maxAngularSpeed;
         }
-        angularVelocity = w;
+        m.AngularVelocity = w;
         return speed > 0f ? Quaternion.Normalize(Quaternion.CreateFromAxisAngle(w / speed, speed * dt) * rotation) : rotation;
     }
 
     /// <summary>Moves a dynamic body out of a contact, along its free axes only.</summary>
     internal void Push(Vector3 delta)
     {
-        delta = Constrain(delta, linear: true);
+        delta = Constrain(delta, Constraints, linear: true);
         if (delta != Vector3.Zero)
         {
             SceneObject.Position += delta;
-            stepTransformVersion = SceneObject.TransformVersion;
+            Motion.StepTransformVersion = SceneObject.TransformVersion;
         }
     }
 
-    internal void ChangeVelocity(Vector3 delta) => Velocity = Constrain(velocity + delta, linear: true);
+    internal void ChangeVelocity(Vector3 delta) => Velocity = Constrain(Motion.Velocity + delta, Constraints, linear: true);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private Vector3 Constrain(Vector3 v, bool linear)
+    private static Vector3 Constrain(Vector3 v, BodyConstraints constraints, bool linear)
     {
-        int flags = (int)Constraints >> (linear ? 0 : 3);
+        int flags = (int)constraints >> (linear ? 0 : 3);
         if ((flags & 7) == 0)
         {
             return v;

@@ -22,8 +22,11 @@ namespace Tidewing.Engine.Physics;
 /// </summary>
 public sealed partial class PhysicsWorld
 {
-    /// <summary>Bodies between the stages of loading ahead.</summary>
+    /// <summary>Bodies ahead whose objects and colliders are asked for.</summary>
     private const int PrefetchAhead = 6;
+
+    /// <summary>Cache lines of a scene object that moving it or placing a collider on it reads.</summary>
+    private const int SceneObjectLines = 4;
 
     /// <summary>Colliders ahead whose prepared entries (in slot order, not in id order) are asked for.</summary>
     private const int PreparedAhead = 8;
@@ -37,7 +40,15 @@ public sealed partial class PhysicsWorld
     private readonly ContactTable contacts;
     private readonly uint[] layerMatrix = new uint[32];
     private readonly ColliderSet colliders = new();
+    // The bodies in the world and, at the same index, their objects, their state for the step and the colliders of
+    // their own objects (placed right after they move): the first one side by side with the others' first, any
+    // more in an array of the body's place.
     private PhysicsBody[] bodies = new PhysicsBody[256];
+    private SceneObject[] bodyObjects = new SceneObject[256];
+    private BodyMotion[] motions = new BodyMotion[256];
+    private Collider?[] firstOwn = new Collider?[256];
+    private int[] firstOwnSlot = new int[256];
+    private Collider[]?[] moreOwn = new Collider[]?[256];
     private int bodyCount;
     private StepContact[] found = new StepContact[256];
     private int foundCount;
@@ -137,11 +148,11 @@ public sealed partial class PhysicsWorld
         colliders.Clear();
         for (int i = 0; i < bodyCount; i++)
         {
-            bodies[i].InWorld = false;
-            bodies[i].WorldIndex = -1;
-            bodies[i].UnlistOwnColliders();
+            UnlistOwnColliders(i);
+            bodies[i].Left(motions[i]);
         }
         Array.Clear(bodies, 0, bodyCount);
+        Array.Clear(bodyObjects, 0, bodyCount);
         bodyCount = 0;
         BodyEpoch++;
     }
@@ -150,31 +161,147 @@ public sealed partial class PhysicsWorld
     private void MoveBodies(float seconds)
     {
         Array.Clear(aboveSeen);
-        for (int i = 0; i < bodyCount; i++)
+        PhysicsBody[] all = bodies;
+        SceneObject[] objects = bodyObjects;
+        BodyMotion[] states = motions;
+        Collider?[] firsts = firstOwn;
+        int[] firstSlots = firstOwnSlot;
+        int count = bodyCount;
+        for (int i = 0; i < count; i++)
         {
-            // The bodies lie scattered in memory: their objects are asked for in three stages ahead of use, each
-            // stage reading only what an earlier one loaded.
-            if (i + (PrefetchAhead * 3) < bodyCount)
+            // The objects and their colliders lie scattered in memory: they are asked for a few bodies ahead, the
+            // colliders only when they will be read.
+            if (i + PrefetchAhead < count)
             {
-                CacheHints.Prefetch(bodies[i + (PrefetchAhead * 3)], PhysicsBody.HotLines);
+                int ahead = i + PrefetchAhead;
+                CacheHints.Prefetch(objects[ahead], SceneObjectLines);
+                if (states[ahead].OwnColliderCount > 0 && !IsPlainSphereOf(ahead, firstSlots[ahead]))
+                {
+                    CacheHints.Prefetch(firsts[ahead], Collider.PlacingLines);
+                }
             }
-            if (i + (PrefetchAhead * 2) < bodyCount)
-            {
-                bodies[i + (PrefetchAhead * 2)].PrefetchOwnerAndList();
-            }
-            if (i + PrefetchAhead < bodyCount)
-            {
-                bodies[i + PrefetchAhead].PrefetchOwnColliders();
-            }
-            PhysicsBody body = bodies[i];
-            body.Integrate(seconds, gravity);
+            ref BodyMotion m = ref states[i];
+            SceneObject owner = objects[i];
+            PhysicsBody.Integrate(all[i], ref m, owner, seconds, gravity);
             // No other body moves this one's object later in the pass, so its own colliders can be placed while
             // the object is at hand.
-            if (body.OwnColliderCount > 0 && !body.SharesObject && !HasBodyAbove(body.SceneObject.Parent))
+            if (m.OwnColliderCount > 0 && !m.Has(BodyMotion.SharesObject) && !HasBodyAbove(owner.Parent))
             {
-                body.PrepareOwnColliders(this, step);
+                if (m.OwnColliderCount == 1 && IsPlainSphereOf(i, firstSlots[i]))
+                {
+                    PreparePlainSphere(ref colliders.PreparedAt(firstSlots[i]), owner, m.Has(BodyMotion.Kinematic));
+                }
+                else
+                {
+                    PrepareOwnColliders(i, ref m);
+                }
             }
         }
+    }
+
+    /// <summary>Whether the prepared entry at <paramref name="slot"/> is a plain ball of the body at <paramref name="index"/>.</summary>
+    private bool IsPlainSphereOf(int index, int slot)
+    {
+        ref PreparedProxy prepared = ref colliders.PreparedAt(slot);
+        return prepared.PlainSphere && prepared.BodyKey == index + 1;
+    }
+
+    /// <summary>Prepares a plain ball on <paramref name="owner"/> from what was noted of it, by the sums that place it.</summary>
+    private void PreparePlainSphere(ref PreparedProxy prepared, SceneObject owner, bool kinematic)
+    {
+        (Vector3 min, Vector3 max) = WorldShape.SphereBounds(owner.Position, SphereCollider.WorldRadius(prepared.Radius, owner));
+        byte flags = (byte)((prepared.Flags & Proxy.Trigger) | Proxy.HasBody | (kinematic ? 0 : Proxy.Dynamic));
+        if (!WorldShape.AreFinite(min, max))
+        {
+            flags |= Proxy.Skip;
+        }
+        prepared.Min = min;
+        prepared.Max = max;
+        prepared.Step = step;
+        prepared.Layer = (byte)(owner.Layer & 31);
+        prepared.Flags = flags;
+    }
+
+    /// <summary>The collider at <paramref name="slot"/> changed: its body's step reads it again.</summary>
+    internal void ForgetPlainSphere(int slot) => colliders.PreparedAt(slot).PlainSphere = false;
+
+    /// <summary>Prepares the colliders listed with the body at <paramref name="index"/>, dropping those no longer in the world or no longer its own.</summary>
+    private void PrepareOwnColliders(int index, ref BodyMotion m)
+    {
+        PhysicsBody body = bodies[index];
+        for (int k = 0; k < m.OwnColliderCount; k++)
+        {
+            Collider c = OwnAt(index, k);
+            if (k == 0)
+            {
+                firstOwnSlot[index] = c.Slot;
+            }
+            if (c.ListedWithBody == body && c.InWorld &&
+                c.PrepareOwn(this, step, ref colliders.PreparedAt(c.Slot), body, index, m.Has(BodyMotion.Kinematic)))
+            {
+                continue;
+            }
+            if (c.ListedWithBody == body)
+            {
+                c.ListedWithBody = null;
+            }
+            int last = --m.OwnColliderCount;
+            SetOwnAt(index, k--, OwnAt(index, last));
+            SetOwnAt(index, last, null);
+        }
+    }
+
+    private Collider OwnAt(int index, int k) => k == 0 ? firstOwn[index]! : moreOwn[index]![k - 1];
+
+    private void SetOwnAt(int index, int k, Collider? collider)
+    {
+        if (k == 0)
+        {
+            firstOwn[index] = collider;
+            firstOwnSlot[index] = collider?.Slot ?? 0;
+        }
+        else
+        {
+            moreOwn[index]![k - 1] = collider!;
+        }
+    }
+
+    /// <summary>Lists a collider of <paramref name="body"/>'s own object, to be placed right after the body moves.</summary>
+    private void ListOwnCollider(PhysicsBody body, Collider collider)
+    {
+        int index = body.WorldIndex;
+        ref BodyMotion m = ref motions[index];
+        if (m.OwnColliderCount > 0)
+        {
+            ref Collider[]? more = ref moreOwn[index];
+            if (more == null || more.Length < m.OwnColliderCount)
+            {
+                Array.Resize(ref more, Math.Max(2, m.OwnColliderCount * 2));
+            }
+        }
+        SetOwnAt(index, m.OwnColliderCount++, collider);
+        collider.ListedWithBody = body;
+    }
+
+    /// <summary>Forgets the colliders listed with the body at <paramref name="index"/> (it leaves the world).</summary>
+    private void UnlistOwnColliders(int index)
+    {
+        PhysicsBody body = bodies[index];
+        ref BodyMotion m = ref motions[index];
+        for (int k = 0; k < m.OwnColliderCount; k++)
+        {
+            Collider c = OwnAt(index, k);
+            if (c.ListedWithBody == body)
+            {
+                c.ListedWithBody = null;
+            }
+        }
+        firstOwn[index] = null;
+        if (moreOwn[index] is { } more)
+        {
+            Array.Clear(more);
+        }
+        m.OwnColliderCount = 0;
     }
 
     private void FindContacts()
@@ -195,7 +322,7 @@ public sealed partial class PhysicsWorld
                 PhysicsBody? body = c.Prepare(this, step, ref prepared);
                 if (body != null && body.SceneObject == c.SceneObject && c.ListedWithBody != body)
                 {
-                    body.ListOwnCollider(c);
+                    ListOwnCollider(body, c);
                 }
             }
             broadPhase.Add(i, prepared.Min, prepared.Max, prepared.BodyKey, prepared.Layer, prepared.Flags);
@@ -204,16 +331,24 @@ public sealed partial class PhysicsWorld
         int pairCount = broadPhase.PairCount;
         for (int k = 0; k < pairCount; k++)
         {
+            // A ball prepared without being read is placed on its first exact test: its object is asked for too, once
+            // the collider that leads to it has come in.
+            if (k + (PairAhead * 2) < pairCount)
+            {
+                long later = broadPhase.Pair(k + (PairAhead * 2));
+                CacheHints.Prefetch(inWorld[(int)(later >> 32)], Collider.PlacingLines);
+                CacheHints.Prefetch(inWorld[(int)(uint)later], Collider.PlacingLines);
+            }
             if (k + PairAhead < pairCount)
             {
                 long later = broadPhase.Pair(k + PairAhead);
-                CacheHints.Prefetch(inWorld[(int)(later >> 32)], Collider.HotLines);
-                CacheHints.Prefetch(inWorld[(int)(uint)later], Collider.HotLines);
+                CacheHints.Prefetch(inWorld[(int)(later >> 32)].SceneObject, SceneObjectLines);
+                CacheHints.Prefetch(inWorld[(int)(uint)later].SceneObject, SceneObjectLines);
             }
             long pair = broadPhase.Pair(k);
             Collider a = inWorld[(int)(pair >> 32)];
             Collider b = inWorld[(int)(uint)pair];
-            if (!NarrowPhase.Test(a.LastPlaced, b.LastPlaced, out Vector3 normal, out Vector3 point, out float depth))
+            if (!NarrowPhase.Test(a.Placed, b.Placed, out Vector3 normal, out Vector3 point, out float depth))
             {
                 continue;
             }
@@ -238,6 +373,9 @@ public sealed partial class PhysicsWorld
     /// <summary>Prepares <paramref name="collider"/> (in the world) for <paramref name="step"/>; returns its body.</summary>
     internal PhysicsBody? Prepare(Collider collider, int step) =>
         collider.Prepare(this, step, ref colliders.PreparedAt(collider.Slot));
+
+    /// <summary>The state of the body at <paramref name="index"/>.</summary>
+    internal ref BodyMotion MotionAt(int index) => ref motions[index];
 
     /// <summary>Whether a body in the world sits on <paramref name="node"/> or above it; remembered for the step, as nothing is re-parented inside it.</summary>
     private bool HasBodyAbove(SceneObject? node)
@@ -305,11 +443,18 @@ public sealed partial class PhysicsWorld
         }
         if (bodyCount == bodies.Length)
         {
-            Array.Resize(ref bodies, bodyCount * 2);
+            int size = bodyCount * 2;
+            Array.Resize(ref bodies, size);
+            Array.Resize(ref bodyObjects, size);
+            Array.Resize(ref motions, size);
+            Array.Resize(ref firstOwn, size);
+            Array.Resize(ref firstOwnSlot, size);
+            Array.Resize(ref moreOwn, size);
         }
-        body.InWorld = true;
-        body.WorldIndex = bodyCount;
-        bodies[bodyCount++] = body;
+        int at = bodyCount++;
+        bodies[at] = body;
+        bodyObjects[at] = body.SceneObject;
+        body.Joined(this, at, ref motions[at]);
         MarkSharedObject(body);
         body.ResetPose();
         BodyChangedUnder(body.SceneObject);
@@ -323,15 +468,22 @@ public sealed partial class PhysicsWorld
         }
         int at = body.WorldIndex;
         int last = --bodyCount;
+        UnlistOwnColliders(at);
+        body.Left(motions[at]);
         if (at != last)
         {
             bodies[at] = bodies[last];
-            bodies[at].WorldIndex = at;
+            bodyObjects[at] = bodyObjects[last];
+            motions[at] = motions[last];
+            firstOwn[at] = firstOwn[last];
+            firstOwnSlot[at] = firstOwnSlot[last];
+            firstOwn[last] = null;
+            (moreOwn[at], moreOwn[last]) = (moreOwn[last], moreOwn[at]);
+            bodies[at].MovedTo(at);
         }
         bodies[last] = null!;
-        body.InWorld = false;
-        body.WorldIndex = -1;
-        body.UnlistOwnColliders();
+        bodyObjects[last] = null!;
+        motions[last] = default;
         BodyChangedUnder(body.SceneObject);
     }
 
@@ -343,8 +495,8 @@ public sealed partial class PhysicsWorld
         {
             if (components[i] is PhysicsBody { InWorld: true } other && other != body)
             {
-                other.SharesObject = true;
-                body.SharesObject = true;
+                other.MarkShared();
+                body.MarkShared();
             }
         }
     }

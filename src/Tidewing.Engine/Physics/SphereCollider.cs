@@ -29,9 +29,14 @@ public sealed class SphereCollider : Collider
         }
     }
 
+    private protected override float PlainRadius => center == Vector3.Zero ? radius : -1f;
+
     private protected override void Place(SceneObject owner, ref WorldShape placed)
     {
         Vector3 worldCenter = center == Vector3.Zero ? owner.Position : owner.TransformPoint(center);
-        placed.SetSphere(worldCenter, radius * MaxAbs(owner.LossyScale));
+        placed.SetSphere(worldCenter, WorldRadius(radius, owner));
     }
+
+    /// <summary>The radius of a ball of <paramref name="radius"/> on <paramref name="owner"/> in the world.</summary>
+    internal static float WorldRadius(float radius, SceneObject owner) => radius * MaxAbs(owner.LossyScale);
 }

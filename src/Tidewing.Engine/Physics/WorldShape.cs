@@ -29,14 +29,12 @@ internal struct WorldShape
 
     public void SetSphere(Vector3 center, float radius)
     {
-        var extent = new Vector3(radius);
         Kind = ShapeKind.Sphere;
         Center = center;
         Radius = radius;
         P0 = center;
         P1 = center;
-        Min = center - extent;
-        Max = center + extent;
+        (Min, Max) = SphereBounds(center, radius);
     }
 
     public void SetCapsule(Vector3 p0, Vector3 p1, float radius)
@@ -68,7 +66,16 @@ internal struct WorldShape
     }
 
     /// <summary>False when the bounds hold an infinity or a NaN (times zero, those stay NaN).</summary>
-    public readonly bool IsFinite => Min * 0f + Max * 0f == Vector3.Zero;
+    public readonly bool IsFinite => AreFinite(Min, Max);
+
+    public static bool AreFinite(Vector3 min, Vector3 max) => min * 0f + max * 0f == Vector3.Zero;
+
+    /// <summary>The bounds <see cref="SetSphere"/> gives.</summary>
+    public static (Vector3 Min, Vector3 Max) SphereBounds(Vector3 center, float radius)
+    {
+        var extent = new Vector3(radius);
+        return (center - extent, center + extent);
+    }
 
     /// <summary>A point given in the box's frame, relative to its centre.</summary>
     public readonly Vector3 ToBoxLocal(Vector3 world)

@@ -271,6 +271,81 @@ public sealed partial class SceneObject
         }
     }
 
+    /// <summary>
+    /// Places the object at world <paramref name="position"/> (when <paramref name="move"/>) and world
+    /// <paramref name="rotation"/> (when <paramref name="turn"/>) as a physics step does, and works the fresh world
+    /// transform out at once: the same sums, watcher calls and version as setting them and then reading them back,
+    /// without walking the chain to mark the object stale and again to refresh it.
+    /// </summary>
+    internal void PlaceFromPhysics(Vector3 position, Quaternion rotation, bool move, bool turn)
+    {
+        SceneObject? parent = Parent;
+        if (worldStale || (parent != null && (parent.worldStale || parentOrientationSeen != parent.orientationVersion)))
+        {
+            if (move)
+            {
+                Position = position;
+            }
+            if (turn)
+            {
+                Rotation = rotation;
+            }
+            if (worldStale)
+            {
+                RefreshWorld();
+            }
+            return;
+        }
+        if (move)
+        {
+            localPosition = parent == null ? position : parent.InverseTransformPoint(position);
+        }
+        if (turn)
+        {
+            localRotation = Quaternion.Normalize(parent == null ? rotation : Quaternion.Inverse(parent.worldRotation) * rotation);
+        }
+        if (watcher != null)
+        {
+            watcher.WorldTransformChanged(watcherKey);
+            for (int i = 0; moreWatchers != null && i < moreWatchers.Count; i++)
+            {
+                moreWatchers[i].Watcher.WorldTransformChanged(moreWatchers[i].Key);
+            }
+        }
+        for (int i = 0; freshChildren > 0 && i < children.Count; i++)
+        {
+            children[i].TransformChanged();
+        }
+        if (parent == null)
+        {
+            worldPosition = localPosition;
+            if (turn)
+            {
+                worldRotation = localRotation;
+                orientationVersion++;
+            }
+        }
+        else
+        {
+            if (turn)
+            {
+                worldRotation = Quaternion.Normalize(parent.worldRotation * localRotation);
+                worldScale = parent.worldScale * localScale;
+                orientationVersion++;
+            }
+            worldPosition = parent.TransformPoint(localPosition);
+        }
+        transformVersion++;
+        if (watcher != null)
+        {
+            watcher.WorldPositionWorkedOut(watcherKey, worldPosition);
+            for (int i = 0; moreWatchers != null && i < moreWatchers.Count; i++)
+            {
+                moreWatchers[i].Watcher.WorldPositionWorkedOut(moreWatchers[i].Key, worldPosition);
+            }
+        }
+    }
+
     /// <summary>Works the world transform out again (the parent's first), by the same sums as reading it up the chain.</summary>
     private void RefreshWorld()
     {

@@ -127,6 +127,55 @@ public sealed class PhysicsBodyTests
     }
 
     [Fact]
+    public void A_body_keeps_its_motion_and_settings_when_others_leave_and_when_it_leaves_and_comes_back()
+    {
+        using var fixture = new SceneFixture();
+        PhysicsBody first = Flying(fixture, "first", new Vector3(0f, 0f, 0f), new Vector3(1f, 0f, 0f));
+        PhysicsBody dragged = Flying(fixture, "dragged", new Vector3(0f, 5f, 0f), new Vector3(2f, 0f, 0f));
+        dragged.Drag = 1f;
+        PhysicsBody falling = Flying(fixture, "falling", new Vector3(0f, 10f, 0f), new Vector3(0f, 0f, 3f));
+        falling.UseGravity = true;
+        falling.AngularDrag = 0f;
+        falling.AngularVelocity = new Vector3(0f, 0f, 2f);
+
+        first.Enabled = false; // the last body takes the first one's place in the world
+        fixture.Steps(1);
+
+        float dt = PhysicsKit.Step;
+        PhysicsKit.AssertNear(new Vector3(2f / (1f + dt), 0f, 0f), dragged.Velocity);
+        PhysicsKit.AssertNear(new Vector3(0f, 5f, 0f) + dragged.Velocity * dt, dragged.Position);
+        PhysicsKit.AssertNear(new Vector3(0f, -9.81f * dt, 3f), falling.Velocity);
+        PhysicsKit.AssertNear(new Vector3(0f, 10f, 0f) + falling.Velocity * dt, falling.Position);
+        PhysicsKit.AssertNear(new Vector3(0f, 0f, 2f), falling.AngularVelocity);
+        PhysicsKit.AssertNear(Vector3.Lerp(new Vector3(0f, 10f, 0f), falling.Position, 0.5f), falling.InterpolatedPosition(0.5f));
+        Assert.Equal(Vector3.Zero, first.SceneObject.Position);
+
+        dragged.Enabled = false;
+        dragged.Velocity = new Vector3(0f, 4f, 4f);
+        dragged.Drag = 0f;
+        dragged.Constraints = BodyConstraints.FreezePositionZ;
+        dragged.IsKinematic = false;
+        first.Enabled = true;
+        dragged.Enabled = true;
+        Vector3 before = dragged.Position;
+        fixture.Steps(1);
+
+        Assert.False(dragged.UseGravity);
+        Assert.Equal(BodyConstraints.FreezePositionZ, dragged.Constraints);
+        PhysicsKit.AssertNear(new Vector3(0f, 4f, 0f), dragged.Velocity);
+        PhysicsKit.AssertNear(before + new Vector3(0f, 4f * dt, 0f), dragged.Position);
+        PhysicsKit.AssertNear(new Vector3(dt, 0f, 0f), first.SceneObject.Position);
+    }
+
+    private static PhysicsBody Flying(SceneFixture fixture, string name, Vector3 position, Vector3 velocity)
+    {
+        PhysicsBody body = fixture.Body(name, position, Shape.Sphere).GetComponent<PhysicsBody>()!;
+        body.UseGravity = false;
+        body.Velocity = velocity;
+        return body;
+    }
+
+    [Fact]
     public void A_body_added_under_a_collider_takes_it_over_and_a_removed_one_leaves_it_static()
     {
         using var fixture = new SceneFixture();
@@ -170,4 +219,156 @@ public sealed class PhysicsBodyTests
         own.Enabled = false;
         Assert.Same(topBody, collider.AttachedBody);
     }
+}
+
+/// <summary>Writes down what a watched object's watcher hears, as "name changed" and "name at (x, y, z)".</summary>
+internal sealed class WatchLog : ITransformWatcher
+{
+    private readonly List<string> names = [];
+
+    public List<string> Events { get; } = [];
+
+    public void Watch(SceneObject target)
+    {
+        target.AddWatcher(this, names.Count);
+        names.Add(target.Name);
+    }
+
+    void ITransformWatcher.WorldTransformChanged(int key) => Events.Add(names[key] + " changed");
+
+    void ITransformWatcher.WorldPositionWorkedOut(int key, Vector3 position) => Events.Add($"{names[key]} at {position}");
+}
+
+public sealed class PhysicsWriteBackTests
+{
+    public enum Above
+    {
+        Nothing,
+        Moved,
+        TurnedAndScaled,
+        TwoLevels,
+    }
+
+    public enum Motion
+    {
+        Flies,
+        MovedTo,
+        TurnedTo,
+        MovedAndTurnedTo,
+    }
+
+    /// <summary>
+    /// A stepped body lands exactly (every bit of its world and local transform, its child's, and what their watchers
+    /// hear) where placing a plain object at the same world pose and reading it back puts that object.
+    /// </summary>
+    [Theory]
+    [InlineData(Above.Nothing, Motion.Flies)]
+    [InlineData(Above.Moved, Motion.Flies)]
+    [InlineData(Above.TurnedAndScaled, Motion.Flies)]
+    [InlineData(Above.TwoLevels, Motion.Flies)]
+    [InlineData(Above.Nothing, Motion.MovedAndTurnedTo)]
+    [InlineData(Above.TurnedAndScaled, Motion.MovedTo)]
+    [InlineData(Above.TurnedAndScaled, Motion.TurnedTo)]
+    [InlineData(Above.TwoLevels, Motion.MovedAndTurnedTo)]
+    public void A_stepped_body_lands_where_placing_it_by_hand_does(Above above, Motion motion)
+    {
+        using var fixture = new SceneFixture();
+        var log = new WatchLog();
+        (SceneObject mover, SceneObject moverChild) = Branch(fixture, "body", above, log);
+        (SceneObject twin, SceneObject twinChild) = Branch(fixture, "twin", above, log);
+        // The twins overlap: their colliders must not meet.
+        twin.Layer = 2;
+        fixture.Runtime.Physics.SetLayerCollision(0, 2, false);
+        PhysicsBody body = mover.AddComponent<PhysicsBody>();
+        body.UseGravity = false;
+        body.IsKinematic = motion != Motion.Flies;
+        body.Velocity = new Vector3(1.3f, -0.7f, 0.2f);
+        var targetPosition = new Vector3(0.37f, 5.1f, -1.9f);
+        Quaternion targetRotation = Quaternion.Normalize(new Quaternion(0.1f, -0.3f, 0.5f, 0.8f));
+        bool moves = motion is Motion.MovedTo or Motion.MovedAndTurnedTo;
+        bool turns = motion is Motion.TurnedTo or Motion.MovedAndTurnedTo;
+        if (moves)
+        {
+            body.MovePosition(targetPosition);
+        }
+        if (turns)
+        {
+            body.MoveRotation(targetRotation);
+        }
+        Vector3 start = mover.Position;
+        _ = moverChild.Position;
+        _ = twinChild.Position;
+        log.Events.Clear();
+
+        fixture.Steps(1);
+        List<string> heard = [.. log.Events];
+        log.Events.Clear();
+        if (motion == Motion.Flies)
+        {
+            twin.Position = start + body.Velocity * PhysicsKit.Step;
+        }
+        if (moves)
+        {
+            twin.Position = targetPosition;
+        }
+        if (turns)
+        {
+            twin.Rotation = targetRotation;
+        }
+        _ = twin.Position;
+
+        Assert.Equal(log.Events.Select(e => e.Replace("twin", "body")), heard);
+        Assert.Equal(Pose(twin), Pose(mover));
+        Assert.Equal(Pose(twinChild), Pose(moverChild));
+    }
+
+    private static (SceneObject Top, SceneObject Child) Branch(SceneFixture fixture, string name, Above above, WatchLog log)
+    {
+        SceneObject? parent = null;
+        if (above != Above.Nothing)
+        {
+            parent = fixture.Spawn(name + " parent", o =>
+            {
+                o.LocalPosition = new Vector3(3.1f, -2.7f, 0.4f);
+                if (above != Above.Moved)
+                {
+                    o.LocalRotation = Quaternion.CreateFromYawPitchRoll(0.3f, -1.1f, 2.2f);
+                    o.LocalScale = new Vector3(1.5f, 0.25f, -2f);
+                }
+            });
+        }
+        if (above == Above.TwoLevels)
+        {
+            var middle = new SceneObject(name + " middle")
+            {
+                LocalPosition = new Vector3(-0.6f, 1.7f, 0.9f),
+                LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.7f),
+                LocalScale = new Vector3(0.8f, 3f, 1.1f),
+            };
+            middle.SetParent(parent, keepWorldPosition: false);
+            parent = middle;
+        }
+        var top = new SceneObject(name)
+        {
+            LocalPosition = new Vector3(0.25f, 0.5f, -0.75f),
+            LocalRotation = Quaternion.CreateFromYawPitchRoll(-0.4f, 0.2f, 0.9f),
+        };
+        var child = new SceneObject(name + " child") { LocalPosition = new Vector3(0f, 0.4f, 0.1f) };
+        child.SetParent(top, keepWorldPosition: false);
+        PhysicsKit.AddShape(top, Shape.Box);
+        if (parent == null)
+        {
+            fixture.Runtime.Spawn(top);
+        }
+        else
+        {
+            top.SetParent(parent, keepWorldPosition: false);
+        }
+        log.Watch(top);
+        log.Watch(child);
+        return (top, child);
+    }
+
+    private static string Pose(SceneObject o) =>
+        $"{o.LocalPosition} {o.LocalRotation} | {o.Position} {o.Rotation} {o.LossyScale} | {o.GetComponent<Collider>()?.Bounds}";
 }

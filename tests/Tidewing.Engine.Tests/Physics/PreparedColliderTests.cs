@@ -17,6 +17,10 @@ public sealed class PreparedColliderTests
         "carried by a body above",
         "pushed by a second body on its object",
         "re-parented under a moving body",
+        "scaled up",
+        "ball moved off its object's centre",
+        "moved after a body before it left",
+        "switched off for a step, then a larger one added",
     };
 
     /// <summary>
@@ -32,6 +36,8 @@ public sealed class PreparedColliderTests
         physics.SetLayerCollision(1, 2, false);
         SceneObject zone = fixture.Body("zone", Vector3.Zero, Shape.Sphere, BodyKind.None, trigger: true);
         zone.Layer = 1;
+        SceneObject earlier = fixture.Body("earlier", new Vector3(-30f, 0f, 0f), Shape.Sphere);
+        earlier.GetComponent<PhysicsBody>()!.UseGravity = false;
         SceneObject ball = fixture.Body("ball", new Vector3(4f, 0f, 0f), Shape.Sphere);
         ball.Layer = change == "re-layered" ? 2 : 0;
         SceneObject carrier = fixture.Spawn("carrier", o => o.LocalPosition = new Vector3(4f, 0f, 0f));
@@ -89,10 +95,41 @@ public sealed class PreparedColliderTests
                 ball.SetParent(carrier);
                 carrier.GetComponent<PhysicsBody>()!.Velocity = towardZone;
                 break;
+            case "scaled up":
+                ball.LocalScale = new Vector3(8f);
+                break;
+            case "ball moved off its object's centre":
+                ball.GetComponent<SphereCollider>()!.Center = new Vector3(-3.5f, 0f, 0f);
+                break;
+            case "moved after a body before it left":
+                earlier.GetComponent<PhysicsBody>()!.Enabled = false; // the ball's body takes its place in the world
+                ball.Position = new Vector3(0.5f, 0f, 0f);
+                break;
+            case "switched off for a step, then a larger one added":
+                ball.GetComponent<SphereCollider>()!.Enabled = false;
+                fixture.Steps(1);
+                ball.AddComponent<SphereCollider>().Radius = 3.8f;
+                break;
         }
         fixture.Steps(1);
 
         Assert.Equal(["trigger+ ball"], zone.Log());
         Assert.Equal(["trigger+ zone"], ball.Log());
+    }
+
+    [Fact]
+    public void A_ball_whose_body_took_another_ones_place_meets_a_body_that_joins_in_its_old_place()
+    {
+        using var fixture = new SceneFixture();
+        SceneObject earlier = fixture.Body("earlier", new Vector3(-30f, 0f, 0f), Shape.Sphere);
+        SceneObject ball = fixture.Body("ball", new Vector3(4f, 0f, 0f), Shape.Sphere);
+        ball.GetComponent<PhysicsBody>()!.UseGravity = false;
+        fixture.Steps(2);
+
+        earlier.GetComponent<PhysicsBody>()!.Enabled = false;
+        fixture.Body("newcomer", new Vector3(4f, 0f, 0f), Shape.Sphere, trigger: true).GetComponent<PhysicsBody>()!.UseGravity = false;
+        fixture.Steps(1);
+
+        Assert.Equal(["trigger+ newcomer"], ball.Log());
     }
 }
