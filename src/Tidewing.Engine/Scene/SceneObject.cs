@@ -253,22 +253,12 @@ public sealed partial class SceneObject
             return;
         }
         worldStale = true;
-        if (watcher != null)
-        {
-            watcher.WorldTransformChanged(watcherKey);
-            for (int i = 0; moreWatchers != null && i < moreWatchers.Count; i++)
-            {
-                moreWatchers[i].Watcher.WorldTransformChanged(moreWatchers[i].Key);
-            }
-        }
+        TellWatchersChanged();
         if (Parent != null)
         {
             Parent.freshChildren--;
         }
-        for (int i = 0; freshChildren > 0 && i < children.Count; i++)
-        {
-            children[i].TransformChanged();
-        }
+        MarkChildrenStale();
     }
 
     /// <summary>
@@ -304,18 +294,8 @@ public sealed partial class SceneObject
         {
             localRotation = Quaternion.Normalize(parent == null ? rotation : Quaternion.Inverse(parent.worldRotation) * rotation);
         }
-        if (watcher != null)
-        {
-            watcher.WorldTransformChanged(watcherKey);
-            for (int i = 0; moreWatchers != null && i < moreWatchers.Count; i++)
-            {
-                moreWatchers[i].Watcher.WorldTransformChanged(moreWatchers[i].Key);
-            }
-        }
-        for (int i = 0; freshChildren > 0 && i < children.Count; i++)
-        {
-            children[i].TransformChanged();
-        }
+        TellWatchersChanged();
+        MarkChildrenStale();
         if (parent == null)
         {
             worldPosition = localPosition;
@@ -336,14 +316,7 @@ public sealed partial class SceneObject
             worldPosition = parent.TransformPoint(localPosition);
         }
         transformVersion++;
-        if (watcher != null)
-        {
-            watcher.WorldPositionWorkedOut(watcherKey, worldPosition);
-            for (int i = 0; moreWatchers != null && i < moreWatchers.Count; i++)
-            {
-                moreWatchers[i].Watcher.WorldPositionWorkedOut(moreWatchers[i].Key, worldPosition);
-            }
-        }
+        TellWatchersWorkedOut();
     }
 
     /// <summary>Works the world transform out again (the parent's first), by the same sums as reading it up the chain.</summary>
@@ -377,13 +350,41 @@ public sealed partial class SceneObject
         }
         worldStale = false;
         transformVersion++;
-        if (watcher != null)
+        TellWatchersWorkedOut();
+    }
+
+    private void TellWatchersChanged()
+    {
+        if (watcher == null)
         {
-            watcher.WorldPositionWorkedOut(watcherKey, worldPosition);
-            for (int i = 0; moreWatchers != null && i < moreWatchers.Count; i++)
-            {
-                moreWatchers[i].Watcher.WorldPositionWorkedOut(moreWatchers[i].Key, worldPosition);
-            }
+            return;
+        }
+        watcher.WorldTransformChanged(watcherKey);
+        for (int i = 0; moreWatchers != null && i < moreWatchers.Count; i++)
+        {
+            moreWatchers[i].Watcher.WorldTransformChanged(moreWatchers[i].Key);
+        }
+    }
+
+    private void TellWatchersWorkedOut()
+    {
+        if (watcher == null)
+        {
+            return;
+        }
+        watcher.WorldPositionWorkedOut(watcherKey, worldPosition);
+        for (int i = 0; moreWatchers != null && i < moreWatchers.Count; i++)
+        {
+            moreWatchers[i].Watcher.WorldPositionWorkedOut(moreWatchers[i].Key, worldPosition);
+        }
+    }
+
+    /// <summary>Marks stale the children still fresh; the others' descendants are stale already.</summary>
+    private void MarkChildrenStale()
+    {
+        for (int i = 0; freshChildren > 0 && i < children.Count; i++)
+        {
+            children[i].TransformChanged();
         }
     }
 
