@@ -1,4 +1,4 @@
-using Tidewing.Content.Data;
+using Tidewing.Content.DataLoading;
 using Tidewing.Content.GameScene.Hud;
 using Tidewing.Content.LevelUp;
 using VantelVariables;

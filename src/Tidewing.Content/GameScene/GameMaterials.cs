@@ -1,4 +1,4 @@
-using Tidewing.Content.Scenes;
+using Tidewing.Content.Showcase;
 using Tidewing.Engine.Rendering;
 
 namespace Tidewing.Content.GameScene;

@@ -14,17 +14,17 @@ public static class MeshLibrary
     public const float SimplifiedPlanePixels = 80f;
 
     private static readonly Lazy<Mesh> PropellerPlaneMesh =
-        new(() => WithDistant(PlaneMeshes.PropellerPlane, 2.5f, 1.5f, 0.05f, Palette.Red, Palette.Cream, Palette.Red));
+        new(() => WithDistant(PlaneMeshes.PropellerPlane, 2.5f, 1.5f, 0.05f, WorldPalette.Red, WorldPalette.Cream, WorldPalette.Red));
     private static readonly Lazy<Mesh> PropellerMesh = new(PlaneMeshes.Propeller);
     private static readonly Lazy<Mesh> JetMesh =
-        new(() => WithDistant(PlaneMeshes.Jet, 3f, 1.35f, 0.6f, Palette.Steel, Palette.Steel, Palette.Navy));
+        new(() => WithDistant(PlaneMeshes.Jet, 3f, 1.35f, 0.6f, WorldPalette.Steel, WorldPalette.Steel, WorldPalette.Navy));
     private static readonly Lazy<Mesh>[] EnemyMeshes =
     [
-        new(() => WithDistant(PlaneMeshes.Scout, 2.1f, 1.15f, 0f, Palette.Olive, Palette.Leaf, Palette.Yellow)),
-        new(() => WithDistant(PlaneMeshes.Raider, 2.4f, 1.4f, 0.5f, Palette.Yellow, Palette.Yellow, Palette.Charcoal)),
-        new(() => WithDistant(PlaneMeshes.Bomber, 3f, 2.3f, 0.1f, Palette.SteelDark, Palette.Steel, Palette.Red)),
-        new(() => WithDistant(PlaneMeshes.Interceptor, 2.9f, 1.3f, -0.3f, Palette.Purple, Palette.Violet, Palette.Charcoal)),
-        new(() => WithDistant(PlaneMeshes.Ace, 3.3f, 1.7f, 0.9f, Palette.Charcoal, Palette.Gunmetal, Palette.Red)),
+        new(() => WithDistant(PlaneMeshes.Scout, 2.1f, 1.15f, 0f, WorldPalette.Olive, WorldPalette.Leaf, WorldPalette.Yellow)),
+        new(() => WithDistant(PlaneMeshes.Raider, 2.4f, 1.4f, 0.5f, WorldPalette.Yellow, WorldPalette.Yellow, WorldPalette.Charcoal)),
+        new(() => WithDistant(PlaneMeshes.Bomber, 3f, 2.3f, 0.1f, WorldPalette.SteelDark, WorldPalette.Steel, WorldPalette.Red)),
+        new(() => WithDistant(PlaneMeshes.Interceptor, 2.9f, 1.3f, -0.3f, WorldPalette.Purple, WorldPalette.Violet, WorldPalette.Charcoal)),
+        new(() => WithDistant(PlaneMeshes.Ace, 3.3f, 1.7f, 0.9f, WorldPalette.Charcoal, WorldPalette.Gunmetal, WorldPalette.Red)),
     ];
     private static readonly Lazy<Mesh> SubmarineMesh = new(VehicleMeshes.Submarine);
     private static readonly Lazy<Mesh> BulletMesh = new(() =>

@@ -12,19 +12,19 @@ internal static class PlaneMeshes
 {
     /// <summary>Undersides a shade darker, so the planes read as lit from above.</summary>
     private static readonly Func<Vector3, Vector3, Color, Color> Belly =
-        (normal, _, color) => normal.Z > 0.35f ? Palette.Shade(color, 0.78f) : color;
+        (normal, _, color) => normal.Z > 0.35f ? WorldPalette.Shade(color, 0.78f) : color;
 
     public static Mesh PropellerPlane(PlaneDetail detail)
     {
         var b = new MeshBuilder { FaceColor = Belly };
         Body(b, 6,
-            Ring(-1.25f, 0f, 0f, Palette.Red), Ring(-0.9f, 0.14f, 0.17f, Palette.Red), Ring(-0.2f, 0.27f, 0.3f, Palette.Red),
-            Ring(0.55f, 0.3f, 0.31f, Palette.Cream), Ring(0.95f, 0.26f, 0.26f, Palette.Charcoal), Ring(1.08f, 0.17f, 0.17f, Palette.Cream),
-            Ring(1.3f, 0f, 0f, Palette.Cream));
+            Ring(-1.25f, 0f, 0f, WorldPalette.Red), Ring(-0.9f, 0.14f, 0.17f, WorldPalette.Red), Ring(-0.2f, 0.27f, 0.3f, WorldPalette.Red),
+            Ring(0.55f, 0.3f, 0.31f, WorldPalette.Cream), Ring(0.95f, 0.26f, 0.26f, WorldPalette.Charcoal), Ring(1.08f, 0.17f, 0.17f, WorldPalette.Cream),
+            Ring(1.3f, 0f, 0f, WorldPalette.Cream));
         Canopy(b, detail, 0.05f, 0.34f, 0.16f, 0.16f, 0.3f);
-        Wings(b, detail, 0.2f, 1.35f, 0.25f, 0.72f, 0.42f, 0.08f, 0.09f, Palette.Cream, Palette.Shade(Palette.Cream, 0.8f), 6f);
-        Wings(b, detail, 0.04f, 0.5f, -1.0f, 0.34f, 0.22f, 0.05f, 0.06f, Palette.Red, Palette.DeepRed);
-        Fin(b, detail, 0f, -1.02f, 0.38f, 0.42f, -0.12f, 0.06f, Palette.Red);
+        Wings(b, detail, 0.2f, 1.35f, 0.25f, 0.72f, 0.42f, 0.08f, 0.09f, WorldPalette.Cream, WorldPalette.Shade(WorldPalette.Cream, 0.8f), 6f);
+        Wings(b, detail, 0.04f, 0.5f, -1.0f, 0.34f, 0.22f, 0.05f, 0.06f, WorldPalette.Red, WorldPalette.DeepRed);
+        Fin(b, detail, 0f, -1.02f, 0.38f, 0.42f, -0.12f, 0.06f, WorldPalette.Red);
         return b.Build(Named("PropellerPlane", detail));
     }
 
@@ -32,7 +32,7 @@ internal static class PlaneMeshes
     public static Mesh Propeller()
     {
         var b = new MeshBuilder();
-        b.Box(Vector3.Zero, new Vector3(1.5f, 0.04f, 0.1f), Palette.Charcoal);
+        b.Box(Vector3.Zero, new Vector3(1.5f, 0.04f, 0.1f), WorldPalette.Charcoal);
         return b.Build("Propeller");
     }
 
@@ -40,13 +40,13 @@ internal static class PlaneMeshes
     {
         var b = new MeshBuilder { FaceColor = Belly };
         Body(b, 6,
-            Ring(-1.5f, 0.14f, 0.14f, Palette.Charcoal), Ring(-1.3f, 0.24f, 0.22f, Palette.Steel), Ring(-0.2f, 0.28f, 0.26f, Palette.Steel),
-            Ring(0.6f, 0.22f, 0.24f, Palette.Steel), Ring(1.2f, 0.1f, 0.12f, Palette.Navy), Ring(1.55f, 0f, 0f, Palette.Navy));
+            Ring(-1.5f, 0.14f, 0.14f, WorldPalette.Charcoal), Ring(-1.3f, 0.24f, 0.22f, WorldPalette.Steel), Ring(-0.2f, 0.28f, 0.26f, WorldPalette.Steel),
+            Ring(0.6f, 0.22f, 0.24f, WorldPalette.Steel), Ring(1.2f, 0.1f, 0.12f, WorldPalette.Navy), Ring(1.55f, 0f, 0f, WorldPalette.Navy));
         Canopy(b, detail, 0.65f, 0.36f, 0.13f, 0.13f, 0.22f);
-        Wings(b, detail, 0.2f, 1.15f, -0.25f, 1.1f, 0.3f, 0.65f, 0.08f, Palette.Steel, Palette.SteelDark);
-        Wings(b, detail, 0.15f, 0.5f, -1.2f, 0.42f, 0.2f, 0.2f, 0.06f, Palette.Steel, Palette.SteelDark);
-        Fin(b, detail, -0.18f, -1.05f, 0.55f, 0.5f, -0.25f, 0.05f, Palette.Navy);
-        Fin(b, detail, 0.18f, -1.05f, 0.55f, 0.5f, -0.25f, 0.05f, Palette.Navy);
+        Wings(b, detail, 0.2f, 1.15f, -0.25f, 1.1f, 0.3f, 0.65f, 0.08f, WorldPalette.Steel, WorldPalette.SteelDark);
+        Wings(b, detail, 0.15f, 0.5f, -1.2f, 0.42f, 0.2f, 0.2f, 0.06f, WorldPalette.Steel, WorldPalette.SteelDark);
+        Fin(b, detail, -0.18f, -1.05f, 0.55f, 0.5f, -0.25f, 0.05f, WorldPalette.Navy);
+        Fin(b, detail, 0.18f, -1.05f, 0.55f, 0.5f, -0.25f, 0.05f, WorldPalette.Navy);
         return b.Build(Named("Jet", detail));
     }
 
@@ -55,12 +55,12 @@ internal static class PlaneMeshes
     {
         var b = new MeshBuilder { FaceColor = Belly };
         Body(b, 6,
-            Ring(-1.0f, 0f, 0f, Palette.Olive), Ring(-0.4f, 0.18f, 0.2f, Palette.Olive), Ring(0.5f, 0.24f, 0.25f, Palette.Olive),
-            Ring(0.9f, 0.2f, 0.2f, Palette.Yellow), Ring(1.1f, 0f, 0f, Palette.Yellow));
+            Ring(-1.0f, 0f, 0f, WorldPalette.Olive), Ring(-0.4f, 0.18f, 0.2f, WorldPalette.Olive), Ring(0.5f, 0.24f, 0.25f, WorldPalette.Olive),
+            Ring(0.9f, 0.2f, 0.2f, WorldPalette.Yellow), Ring(1.1f, 0f, 0f, WorldPalette.Yellow));
         Canopy(b, detail, 0f, 0.26f, 0.13f, 0.13f, 0.22f);
-        Wings(b, detail, 0.15f, 1.0f, 0.2f, 0.55f, 0.4f, 0f, 0.08f, Palette.Leaf, Palette.Olive);
-        Wings(b, detail, 0.03f, 0.4f, -0.85f, 0.28f, 0.2f, 0f, 0.05f, Palette.Leaf, Palette.Olive);
-        Fin(b, detail, 0f, -0.85f, 0.3f, 0.34f, -0.08f, 0.05f, Palette.Yellow);
+        Wings(b, detail, 0.15f, 1.0f, 0.2f, 0.55f, 0.4f, 0f, 0.08f, WorldPalette.Leaf, WorldPalette.Olive);
+        Wings(b, detail, 0.03f, 0.4f, -0.85f, 0.28f, 0.2f, 0f, 0.05f, WorldPalette.Leaf, WorldPalette.Olive);
+        Fin(b, detail, 0f, -0.85f, 0.3f, 0.34f, -0.08f, 0.05f, WorldPalette.Yellow);
         return b.Build(Named("Scout", detail));
     }
 
@@ -69,12 +69,12 @@ internal static class PlaneMeshes
     {
         var b = new MeshBuilder { FaceColor = Belly };
         Body(b, 6,
-            Ring(-1.2f, 0.05f, 0.05f, Palette.Yellow), Ring(-0.5f, 0.22f, 0.22f, Palette.Yellow), Ring(0.4f, 0.26f, 0.26f, Palette.Charcoal),
-            Ring(0.55f, 0.26f, 0.26f, Palette.Yellow), Ring(0.9f, 0.2f, 0.2f, Palette.Yellow), Ring(1.25f, 0f, 0f, Palette.Yellow));
+            Ring(-1.2f, 0.05f, 0.05f, WorldPalette.Yellow), Ring(-0.5f, 0.22f, 0.22f, WorldPalette.Yellow), Ring(0.4f, 0.26f, 0.26f, WorldPalette.Charcoal),
+            Ring(0.55f, 0.26f, 0.26f, WorldPalette.Yellow), Ring(0.9f, 0.2f, 0.2f, WorldPalette.Yellow), Ring(1.25f, 0f, 0f, WorldPalette.Yellow));
         Canopy(b, detail, 0.1f, 0.3f, 0.14f, 0.14f, 0.24f);
-        Wings(b, detail, 0.18f, 1.2f, 0.05f, 0.8f, 0.3f, 0.55f, 0.08f, Palette.Yellow, Palette.Orange);
-        Fin(b, detail, 0f, -1.0f, 0.4f, 0.45f, -0.2f, 0.05f, Palette.Charcoal);
-        Wings(b, detail, 0.04f, 0.45f, -1.0f, 0.3f, 0.18f, 0.08f, 0.05f, Palette.Charcoal, Palette.Charcoal);
+        Wings(b, detail, 0.18f, 1.2f, 0.05f, 0.8f, 0.3f, 0.55f, 0.08f, WorldPalette.Yellow, WorldPalette.Orange);
+        Fin(b, detail, 0f, -1.0f, 0.4f, 0.45f, -0.2f, 0.05f, WorldPalette.Charcoal);
+        Wings(b, detail, 0.04f, 0.45f, -1.0f, 0.3f, 0.18f, 0.08f, 0.05f, WorldPalette.Charcoal, WorldPalette.Charcoal);
         return b.Build(Named("Raider", detail));
     }
 
@@ -83,14 +83,14 @@ internal static class PlaneMeshes
     {
         var b = new MeshBuilder { FaceColor = Belly };
         Body(b, 6,
-            Ring(-1.5f, 0.06f, 0.06f, Palette.SteelDark), Ring(-0.8f, 0.3f, 0.32f, Palette.SteelDark), Ring(0.5f, 0.4f, 0.4f, Palette.SteelDark),
-            Ring(1.1f, 0.32f, 0.3f, Palette.SteelDark), Ring(1.4f, 0.12f, 0.12f, Palette.GlassDark), Ring(1.5f, 0f, 0f, Palette.GlassDark));
+            Ring(-1.5f, 0.06f, 0.06f, WorldPalette.SteelDark), Ring(-0.8f, 0.3f, 0.32f, WorldPalette.SteelDark), Ring(0.5f, 0.4f, 0.4f, WorldPalette.SteelDark),
+            Ring(1.1f, 0.32f, 0.3f, WorldPalette.SteelDark), Ring(1.4f, 0.12f, 0.12f, WorldPalette.GlassDark), Ring(1.5f, 0f, 0f, WorldPalette.GlassDark));
         Canopy(b, detail, 0.7f, 0.3f, 0.2f, 0.14f, 0.36f);
-        Wings(b, detail, 0.3f, 2.0f, 0.1f, 0.95f, 0.45f, 0.1f, 0.12f, Palette.Steel, Palette.SteelDark, 3f);
-        Nacelle(b, detail, 0.95f, 0.2f, -0.05f, 1.1f, 0.2f, Palette.Gunmetal, Palette.Red);
-        Nacelle(b, detail, -0.95f, 0.2f, -0.05f, 1.1f, 0.2f, Palette.Gunmetal, Palette.Red);
-        Wings(b, detail, 0.06f, 0.8f, -1.3f, 0.45f, 0.3f, 0.05f, 0.07f, Palette.Steel, Palette.SteelDark);
-        Fin(b, detail, 0f, -1.3f, 0.5f, 0.6f, -0.15f, 0.07f, Palette.Red);
+        Wings(b, detail, 0.3f, 2.0f, 0.1f, 0.95f, 0.45f, 0.1f, 0.12f, WorldPalette.Steel, WorldPalette.SteelDark, 3f);
+        Nacelle(b, detail, 0.95f, 0.2f, -0.05f, 1.1f, 0.2f, WorldPalette.Gunmetal, WorldPalette.Red);
+        Nacelle(b, detail, -0.95f, 0.2f, -0.05f, 1.1f, 0.2f, WorldPalette.Gunmetal, WorldPalette.Red);
+        Wings(b, detail, 0.06f, 0.8f, -1.3f, 0.45f, 0.3f, 0.05f, 0.07f, WorldPalette.Steel, WorldPalette.SteelDark);
+        Fin(b, detail, 0f, -1.3f, 0.5f, 0.6f, -0.15f, 0.07f, WorldPalette.Red);
         return b.Build(Named("Bomber", detail));
     }
 
@@ -99,12 +99,12 @@ internal static class PlaneMeshes
     {
         var b = new MeshBuilder { FaceColor = Belly };
         Body(b, 6,
-            Ring(-1.45f, 0.12f, 0.12f, Palette.Charcoal), Ring(-1.3f, 0.18f, 0.16f, Palette.Purple), Ring(-0.3f, 0.24f, 0.22f, Palette.Purple),
-            Ring(0.7f, 0.18f, 0.2f, Palette.Purple), Ring(1.5f, 0f, 0f, Palette.Violet));
+            Ring(-1.45f, 0.12f, 0.12f, WorldPalette.Charcoal), Ring(-1.3f, 0.18f, 0.16f, WorldPalette.Purple), Ring(-0.3f, 0.24f, 0.22f, WorldPalette.Purple),
+            Ring(0.7f, 0.18f, 0.2f, WorldPalette.Purple), Ring(1.5f, 0f, 0f, WorldPalette.Violet));
         Canopy(b, detail, 0.55f, 0.3f, 0.11f, 0.12f, 0.2f);
-        Wings(b, detail, 0.18f, 1.1f, -0.45f, 0.75f, 0.35f, -0.35f, 0.07f, Palette.Violet, Palette.Purple);
-        Wings(b, detail, 0.15f, 0.35f, 0.75f, 0.3f, 0.15f, 0.12f, 0.05f, Palette.Violet, Palette.Purple);
-        Fin(b, detail, 0f, -1.0f, 0.5f, 0.5f, -0.25f, 0.05f, Palette.Charcoal);
+        Wings(b, detail, 0.18f, 1.1f, -0.45f, 0.75f, 0.35f, -0.35f, 0.07f, WorldPalette.Violet, WorldPalette.Purple);
+        Wings(b, detail, 0.15f, 0.35f, 0.75f, 0.3f, 0.15f, 0.12f, 0.05f, WorldPalette.Violet, WorldPalette.Purple);
+        Fin(b, detail, 0f, -1.0f, 0.5f, 0.5f, -0.25f, 0.05f, WorldPalette.Charcoal);
         return b.Build(Named("Interceptor", detail));
     }
 
@@ -113,13 +113,13 @@ internal static class PlaneMeshes
     {
         var b = new MeshBuilder { FaceColor = Belly };
         Body(b, 6,
-            Ring(-1.65f, 0.16f, 0.16f, Palette.DeepRed), Ring(-1.5f, 0.22f, 0.2f, Palette.Charcoal), Ring(-0.6f, 0.3f, 0.28f, Palette.Charcoal),
-            Ring(0.5f, 0.26f, 0.26f, Palette.Charcoal), Ring(1.3f, 0.12f, 0.12f, Palette.Red), Ring(1.7f, 0f, 0f, Palette.Red));
+            Ring(-1.65f, 0.16f, 0.16f, WorldPalette.DeepRed), Ring(-1.5f, 0.22f, 0.2f, WorldPalette.Charcoal), Ring(-0.6f, 0.3f, 0.28f, WorldPalette.Charcoal),
+            Ring(0.5f, 0.26f, 0.26f, WorldPalette.Charcoal), Ring(1.3f, 0.12f, 0.12f, WorldPalette.Red), Ring(1.7f, 0f, 0f, WorldPalette.Red));
         Canopy(b, detail, 0.75f, 0.34f, 0.13f, 0.13f, 0.24f);
-        Wings(b, detail, 0.25f, 1.45f, -0.6f, 1.6f, 0.25f, 0.95f, 0.09f, Palette.Gunmetal, Palette.Charcoal);
-        Wings(b, detail, 0.2f, 0.45f, 0.6f, 0.35f, 0.12f, 0.18f, 0.05f, Palette.Red, Palette.DeepRed);
-        Fin(b, detail, -0.22f, -1.1f, 0.7f, 0.55f, -0.35f, 0.05f, Palette.Red);
-        Fin(b, detail, 0.22f, -1.1f, 0.7f, 0.55f, -0.35f, 0.05f, Palette.Red);
+        Wings(b, detail, 0.25f, 1.45f, -0.6f, 1.6f, 0.25f, 0.95f, 0.09f, WorldPalette.Gunmetal, WorldPalette.Charcoal);
+        Wings(b, detail, 0.2f, 0.45f, 0.6f, 0.35f, 0.12f, 0.18f, 0.05f, WorldPalette.Red, WorldPalette.DeepRed);
+        Fin(b, detail, -0.22f, -1.1f, 0.7f, 0.55f, -0.35f, 0.05f, WorldPalette.Red);
+        Fin(b, detail, 0.22f, -1.1f, 0.7f, 0.55f, -0.35f, 0.05f, WorldPalette.Red);
         return b.Build(Named("Ace", detail));
     }
 
@@ -138,9 +138,9 @@ internal static class PlaneMeshes
             new(-span, wingY - sweep - 0.2f), new(span, wingY - sweep - 0.2f), new(span, wingY - sweep + 0.2f),
             new(0f, wingY + 0.4f), new(-span, wingY - sweep + 0.2f),
         ];
-        b.Prism(wings, -0.05f, 0.05f, wing, Palette.Shade(wing, 0.78f), Palette.Shade(wing, 0.8f));
+        b.Prism(wings, -0.05f, 0.05f, wing, WorldPalette.Shade(wing, 0.78f), WorldPalette.Shade(wing, 0.8f));
         Span<Vector2> tailplane = [new(-0.5f, tail + 0.1f), new(0.5f, tail + 0.1f), new(0.4f, tail + 0.35f), new(-0.4f, tail + 0.35f)];
-        b.Prism(tailplane, -0.04f, 0.04f, wing, Palette.Shade(wing, 0.78f), Palette.Shade(wing, 0.8f));
+        b.Prism(tailplane, -0.04f, 0.04f, wing, WorldPalette.Shade(wing, 0.78f), WorldPalette.Shade(wing, 0.8f));
         Fin(b, PlaneDetail.Full, 0f, tail + 0.25f, 0.4f, 0.4f, -0.1f, 0.05f, accent);
         return b.Build(name + "Distant");
     }

@@ -31,7 +31,7 @@ internal static class PlaneParts
             Matrix4x4 saved = b.Transform;
             Matrix4x4 lift = Matrix4x4.CreateRotationY(dihedral * MathF.PI / 180f);
             b.Transform = lift * (side < 0 ? Matrix4x4.CreateScale(-1f, 1f, 1f) : Matrix4x4.Identity) * saved;
-            Slab(b, detail, outline, thickness, top, under, Palette.Shade(top, 0.8f));
+            Slab(b, detail, outline, thickness, top, under, WorldPalette.Shade(top, 0.8f));
             b.Transform = saved;
         }
     }
@@ -54,7 +54,7 @@ internal static class PlaneParts
             1f, 0f, 0f, 0f,
             x, 0f, 0f, 1f);
         b.Transform = turn * saved;
-        Slab(b, detail, outline, thickness, color, color, Palette.Shade(color, 0.85f));
+        Slab(b, detail, outline, thickness, color, color, WorldPalette.Shade(color, 0.85f));
         b.Transform = saved;
     }
 
@@ -63,13 +63,13 @@ internal static class PlaneParts
     {
         if (detail == PlaneDetail.Full)
         {
-            b.Ellipsoid(new Vector3(0f, y, -bodyDepth * 0.8f), new Vector3(width, length, depth), 4, 3, Palette.Glass);
+            b.Ellipsoid(new Vector3(0f, y, -bodyDepth * 0.8f), new Vector3(width, length, depth), 4, 3, WorldPalette.Glass);
             return;
         }
         // Simplified, a double pyramid with the ellipsoid's girth and ends.
         Matrix4x4 saved = b.Transform;
         b.Transform = Matrix4x4.CreateTranslation(0f, 0f, -bodyDepth * 0.8f) * saved;
-        b.Loft([new LoftRing(y - length, 0f, 0f, Palette.Glass), new LoftRing(y, width, depth, Palette.Glass), new LoftRing(y + length, 0f, 0f, Palette.Glass)], 4);
+        b.Loft([new LoftRing(y - length, 0f, 0f, WorldPalette.Glass), new LoftRing(y, width, depth, WorldPalette.Glass), new LoftRing(y + length, 0f, 0f, WorldPalette.Glass)], 4);
         b.Transform = saved;
     }
 

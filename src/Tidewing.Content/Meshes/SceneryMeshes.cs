@@ -109,7 +109,7 @@ internal static class SceneryMeshes
     {
         var b = new MeshBuilder
         {
-            FaceColor = (normal, center, color) => normal.Y < -0.2f || center.Y < 0.6f ? Palette.CloudShade : color,
+            FaceColor = (normal, center, color) => normal.Y < -0.2f || center.Y < 0.6f ? WorldPalette.CloudShade : color,
         };
         var random = new Random(7919 * (variant + 1));
         int puffs = 5 + variant % 3;
@@ -121,7 +121,7 @@ internal static class SceneryMeshes
             float radius = 1.3f + middle * 1.5f + (float)random.NextDouble() * 0.5f;
             float y = radius * 0.55f + (float)random.NextDouble() * 0.4f;
             float z = (float)(random.NextDouble() - 0.5) * 1.6f;
-            b.Icosphere(new Vector3(x, y, z), radius, Palette.CloudWhite);
+            b.Icosphere(new Vector3(x, y, z), radius, WorldPalette.CloudWhite);
         }
         return b.Build("Cloud" + variant);
     }
@@ -129,7 +129,7 @@ internal static class SceneryMeshes
     public static Mesh ExperienceOrb()
     {
         var b = new MeshBuilder();
-        b.Icosphere(Vector3.Zero, 0.32f, Palette.Mint, finer: true);
+        b.Icosphere(Vector3.Zero, 0.32f, WorldPalette.Mint, finer: true);
         return b.Build("ExperienceOrb");
     }
 
@@ -138,13 +138,13 @@ internal static class SceneryMeshes
     {
         var b = new MeshBuilder
         {
-            FaceColor = (normal, _, color) => normal.Z < -0.5f ? Palette.GemLight : color,
+            FaceColor = (normal, _, color) => normal.Z < -0.5f ? WorldPalette.GemLight : color,
         };
         b.Transform = Matrix4x4.CreateRotationX(-MathF.PI / 2f);
         Span<LoftRing> rings =
         [
-            new(-0.42f, 0f, 0f, Palette.Gem), new(0.05f, 0.36f, 0.36f, Palette.Gem),
-            new(0.2f, 0.26f, 0.26f, Palette.GemLight),
+            new(-0.42f, 0f, 0f, WorldPalette.Gem), new(0.05f, 0.36f, 0.36f, WorldPalette.Gem),
+            new(0.2f, 0.26f, 0.26f, WorldPalette.GemLight),
         ];
         b.Loft(rings, 6);
         return b.Build("Gem");

@@ -6,7 +6,7 @@ using Raylib_cs;
 using Tidewing.Content;
 using Tidewing.Content.Gallery;
 using Tidewing.Content.GameScene;
-using Tidewing.Content.Scenes;
+using Tidewing.Content.Showcase;
 using Tidewing.Desktop.Assets;
 using Tidewing.Desktop.Audio;
 using Tidewing.Desktop.Diagnostics;

@@ -1,4 +1,4 @@
-using Tidewing.Content.Data;
+using Tidewing.Content.DataLoading;
 using Tidewing.Engine.Physics;
 using Tidewing.Engine.Scene;
 using Tidewing.Player;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Tidewing.Content.Data;
+using Tidewing.Content.DataLoading;
 using Tidewing.Content.GameScene.Behaviours;
 using Tidewing.Content.GameScene.Effects;
 using Tidewing.Content.GameScene.Hud;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Tidewing.Content.Scenes;
+using Tidewing.Content.Showcase;
 using Tidewing.Engine.Effects;
 using Tidewing.Engine.Physics;
 using Tidewing.Engine.Rendering;

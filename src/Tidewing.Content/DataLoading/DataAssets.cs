@@ -1,0 +1,40 @@
+using VantelVariables;
+
+namespace Tidewing.Content.DataLoading;
+
+/// <summary>The designer data files of the game. Each file is an object whose lists are named after the game field they fill.</summary>
+public static class DataAssets
+{
+    /// <summary>The eleven player variables, in slot order.</summary>
+    public static readonly DataFile<PlayerVariablesFile> PlayerVariables =
+        new("data/playerVariables.json", DataJsonContext.Default.PlayerVariablesFile);
+
+    /// <summary>The selectable planes, by plane index.</summary>
+    public static readonly DataFile<PlanesFile> Planes = new("data/planes.json", DataJsonContext.Default.PlanesFile);
+
+    /// <summary>The weapons as the main menu shows them, by weapon type value.</summary>
+    public static readonly DataFile<MenuWeaponsFile> MenuWeapons =
+        new("data/menuWeapons.json", DataJsonContext.Default.MenuWeaponsFile);
+
+    /// <summary>The weapon catalogue: per weapon kind, its statistics and price at every rarity.</summary>
+    public static readonly DataFile<WeaponReferencesScriptable> WeaponCatalogue =
+        new("data/weaponCatalogue.json", DataJsonContext.Default.WeaponReferencesScriptable);
+
+    /// <summary>The waves of a level, in play order.</summary>
+    public static readonly DataFile<WavesFile> Waves = new("data/waves.json", DataJsonContext.Default.WavesFile);
+
+    /// <summary>The enemy kinds with their designer values, and their drop chances.</summary>
+    public static readonly DataFile<EnemiesFile> Enemies = new("data/enemies.json", DataJsonContext.Default.EnemiesFile);
+
+    /// <summary>The run's starting currencies, wave and level, and the experience needed per player level.</summary>
+    public static readonly DataFile<ProgressionFile> Progression = new("data/progression.json", DataJsonContext.Default.ProgressionFile);
+
+    /// <summary>The upgrade cards, their draw weights and the cards dealt at fixed player levels.</summary>
+    public static readonly DataFile<UpgradeCardsFile> UpgradeCards = new("data/upgradeCards.json", DataJsonContext.Default.UpgradeCardsFile);
+
+    /// <summary>The player plane's handling, camera offset and base gun.</summary>
+    public static readonly DataFile<PlayerPlaneFile> PlayerPlane = new("data/playerPlane.json", DataJsonContext.Default.PlayerPlaneFile);
+
+    public static readonly IReadOnlyList<IDataFile> All =
+        [PlayerVariables, Planes, MenuWeapons, WeaponCatalogue, Waves, Enemies, Progression, UpgradeCards, PlayerPlane];
+}

@@ -1,0 +1,27 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using VantelVariables;
+
+namespace Tidewing.Content.DataLoading;
+
+[JsonSourceGenerationOptions(
+    IncludeFields = true,
+    UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+    AllowDuplicateProperties = false,
+    RespectNullableAnnotations = true,
+    ReadCommentHandling = JsonCommentHandling.Skip,
+    AllowTrailingCommas = true,
+    WriteIndented = true,
+    Converters = [typeof(NamedEnumConverter), typeof(PictureConverter), typeof(InventoryWeaponDataConverter), typeof(CardDataByLevelAssetConverter)])]
+[JsonSerializable(typeof(PlayerVariablesFile))]
+[JsonSerializable(typeof(PlanesFile))]
+[JsonSerializable(typeof(MenuWeaponsFile))]
+[JsonSerializable(typeof(WeaponReferencesScriptable))]
+[JsonSerializable(typeof(InventoryCardWeaponData))]
+[JsonSerializable(typeof(WavesFile))]
+[JsonSerializable(typeof(EnemiesFile))]
+[JsonSerializable(typeof(ProgressionFile))]
+[JsonSerializable(typeof(UpgradeCardsFile))]
+[JsonSerializable(typeof(CardDataByLevel))]
+[JsonSerializable(typeof(PlayerPlaneFile))]
+internal sealed partial class DataJsonContext : JsonSerializerContext;
