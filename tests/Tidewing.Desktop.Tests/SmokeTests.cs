@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json;
 using Raylib_cs;
 
@@ -29,7 +28,7 @@ public class SmokeTests
         try
         {
             string screenshot = Path.Combine(folder, "last-frame.png");
-            (int exitCode, string output) = RunGame(folder, "--frames", Frames.ToString(), "--screenshot", screenshot, "--data-dir", folder);
+            (int exitCode, string output, _) = GameProcess.Run(folder, "--frames", Frames.ToString(), "--screenshot", screenshot, "--data-dir", folder);
 
             Assert.True(exitCode == 0, $"exit code {exitCode}; output:\n{output}");
             string lastLine = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)[^1];
@@ -55,7 +54,7 @@ public class SmokeTests
         try
         {
             string screenshot = Path.Combine(folder, "gallery.png");
-            (int exitCode, string output) = RunGame(folder, "--gallery", "--frames", "120", "--screenshot", screenshot, "--data-dir", folder);
+            (int exitCode, string output, _) = GameProcess.Run(folder, "--gallery", "--frames", "120", "--screenshot", screenshot, "--data-dir", folder);
 
             Assert.True(exitCode == 0, $"exit code {exitCode}; output:\n{output}");
             Assert.True(File.Exists(screenshot), "no screenshot of the gallery was written");
@@ -67,36 +66,6 @@ public class SmokeTests
         {
             Directory.Delete(folder, recursive: true);
         }
-    }
-
-    private static (int ExitCode, string Output) RunGame(string workingDirectory, params string[] args)
-    {
-        string game = Path.Combine(AppContext.BaseDirectory, "Tidewing.dll");
-        Assert.True(File.Exists(game), $"the built game is not beside the tests: {game}");
-        string dotnet = System.Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
-        var start = new ProcessStartInfo(dotnet)
-        {
-            WorkingDirectory = workingDirectory,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(game);
-        foreach (string arg in args)
-        {
-            start.ArgumentList.Add(arg);
-        }
-        using Process process = Process.Start(start)!;
-        Task<string> output = process.StandardOutput.ReadToEndAsync();
-        Task<string> errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(90)))
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail("the game did not finish its frames within 90 s");
-        }
-        process.WaitForExit();
-        _ = errors.Result;
-        return (process.ExitCode, output.Result);
     }
 
     private static int DistinctColours(string png)

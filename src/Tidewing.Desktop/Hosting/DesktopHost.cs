@@ -133,10 +133,6 @@ public sealed partial class DesktopHost : IDisposable
         string version = typeof(DesktopHost).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "dev";
         Log.Info($"Tidewing {version} starting on {RuntimeInformation.OSDescription}, .NET {System.Environment.Version}.");
         Log.Info($"Data folder: {runtime.Files.Root}");
-        foreach (string ignored in options.Ignored)
-        {
-            Log.Info($"Ignored unknown option '{ignored}'.");
-        }
         RaylibLogBridge.Attach(Log);
     }
 
