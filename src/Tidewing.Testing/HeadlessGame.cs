@@ -28,6 +28,7 @@ public sealed class HeadlessGame : IDisposable
             Seed = seed,
             DataFolder = DataFolder,
             LogSinks = [log],
+            SettingsTable = GameSettings.Table,
             Scenes = TidewingScenes.All,
         });
     }

@@ -59,6 +59,7 @@ public sealed partial class DesktopHost : IDisposable
             Seed = options.Seed,
             DataFolder = folder,
             LogSinks = [logFile],
+            SettingsTable = GameSettings.Table,
             Scenes = options.BenchRender ? RenderBenchScene.Scenes : options.Gallery ? GalleryScene.Scenes : TidewingScenes.All,
         });
         stats = new FrameStats(options.Frames ?? 0);
@@ -124,8 +125,19 @@ public sealed partial class DesktopHost : IDisposable
             Console.Out.Flush();
         }
         Log.Info("Frame timing: " + timings.Summary + ".");
-        Log.Info("Tidewing closed; settings saved.");
+        Log.Info(CloseLine(runtime));
         logFile.Dispose();
+    }
+
+    /// <summary>The last line of the log, saying whether the settings really reached the disk.</summary>
+    internal static string CloseLine(GameRuntime runtime)
+    {
+        if (!runtime.Settings.HasUnsavedChanges && runtime.Files.Usable)
+        {
+            return "Tidewing closed; settings saved.";
+        }
+        string why = runtime.Files.Problem ?? "the data folder cannot be written";
+        return $"Tidewing closed; settings NOT saved: {why}.";
     }
 
     private void LogStartup()
