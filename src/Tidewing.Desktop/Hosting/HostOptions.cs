@@ -6,7 +6,7 @@ namespace Tidewing.Desktop.Hosting;
 public sealed record HostOptions
 {
     public const string Usage =
-        "Tidewing [--frames N] [--screenshot PATH] [--seed S] [--data-dir DIR] [--uncapped] [--bench-render] [--gallery]";
+        "Tidewing [--frames N] [--screenshot PATH] [--seed S] [--data-dir DIR] [--uncapped] [--bench-render] [--gallery] [--version] [--write-icons DIR]";
 
     /// <summary>Run this many frames, print the frame statistics and quit; null runs until the window closes.</summary>
     public int? Frames { get; init; }
@@ -26,6 +26,12 @@ public sealed record HostOptions
 
     /// <summary>The interface gallery instead of the game.</summary>
     public bool Gallery { get; init; }
+
+    /// <summary>Print the game's version and quit.</summary>
+    public bool PrintVersion { get; init; }
+
+    /// <summary>Write the desktop icon files into this folder and quit (used by the release packaging).</summary>
+    public string? WriteIconsTo { get; init; }
 
     /// <summary>Options that were not recognised (reported, then ignored).</summary>
     public IReadOnlyList<string> Ignored { get; init; } = [];
@@ -49,6 +55,16 @@ public sealed record HostOptions
                     break;
                 case "--gallery":
                     options = options with { Gallery = true };
+                    break;
+                case "--version":
+                    options = options with { PrintVersion = true };
+                    break;
+                case "--write-icons":
+                    if (!TakeValue(args, ref i, arg, out string icons, out error) || !FullPath(arg, icons, out icons, out error))
+                    {
+                        return false;
+                    }
+                    options = options with { WriteIconsTo = icons };
                     break;
                 case "--frames":
                     if (!TakeValue(args, ref i, arg, out string frames, out error))

@@ -8,7 +8,8 @@ public class HostOptionsTests
     public void ReadsEveryOption()
     {
         Assert.True(HostOptions.TryParse(
-            ["--frames", "240", "--screenshot", "shot.png", "--seed", "-7", "--data-dir", "saves", "--uncapped", "--bench-render"],
+            ["--frames", "240", "--screenshot", "shot.png", "--seed", "-7", "--data-dir", "saves", "--uncapped", "--bench-render", "--version",
+                "--write-icons", "icons"],
             out HostOptions options, out _));
         Assert.Equal(240, options.Frames);
         Assert.Equal(Path.GetFullPath("shot.png"), options.ScreenshotPath);
@@ -16,6 +17,8 @@ public class HostOptionsTests
         Assert.Equal(Path.GetFullPath("saves"), options.DataDirectory);
         Assert.True(options.Uncapped);
         Assert.True(options.BenchRender);
+        Assert.True(options.PrintVersion);
+        Assert.Equal(Path.GetFullPath("icons"), options.WriteIconsTo);
         Assert.Empty(options.Ignored);
     }
 
@@ -37,6 +40,7 @@ public class HostOptionsTests
     [InlineData("--seed", "1.5")]
     [InlineData("--screenshot", "--uncapped")]
     [InlineData("--data-dir", " ")]
+    [InlineData("--write-icons")]
     public void RefusesValuesThatCannotBeUsed(params string[] args)
     {
         Assert.False(HostOptions.TryParse(args, out _, out string error));
