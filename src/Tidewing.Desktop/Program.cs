@@ -9,12 +9,13 @@ public static class Program
         if (!HostOptions.TryParse(args, out HostOptions options, out string error))
         {
             Console.Error.WriteLine("Tidewing: " + error);
-            Console.Error.WriteLine("Usage: " + HostOptions.Usage);
+            Console.Error.Write(HostOptions.Usage);
             return 2;
         }
-        foreach (string ignored in options.Ignored)
+        if (options.Help)
         {
-            Console.Error.WriteLine($"Tidewing: ignoring unknown option '{ignored}'.");
+            Console.Out.Write(HostOptions.Usage);
+            return 0;
         }
         if (options.PrintVersion)
         {
@@ -24,6 +25,11 @@ public static class Program
         if (options.WriteIconsTo is string iconFolder)
         {
             return WriteIcons(iconFolder);
+        }
+        if (DisplayProbe.FindProblem() is string problem)
+        {
+            Console.Error.WriteLine("Tidewing: no display found: " + problem + "; the game needs an X11 or Wayland desktop.");
+            return 1;
         }
         using var host = new DesktopHost(options);
         return host.Run();

@@ -9,12 +9,17 @@ internal static class GameProcess
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
 
     /// <summary>The game built beside the tests, through the dotnet host that runs the tests.</summary>
-    public static (int ExitCode, string Output, string Errors) Run(string workingDirectory, params string[] args)
+    public static (int ExitCode, string Output, string Errors) Run(string workingDirectory, params string[] args) =>
+        Run(workingDirectory, null, args);
+
+    /// <param name="environment">Variables to set (a null value removes the variable).</param>
+    public static (int ExitCode, string Output, string Errors) Run(
+        string workingDirectory, IReadOnlyDictionary<string, string?>? environment, params string[] args)
     {
         string game = Path.Combine(AppContext.BaseDirectory, "Tidewing.dll");
         Assert.True(File.Exists(game), $"the built game is not beside the tests: {game}");
         string dotnet = System.Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
-        return RunProgram(dotnet, [game, .. args], workingDirectory, environment: null);
+        return RunProgram(dotnet, [game, .. args], workingDirectory, environment);
     }
 
     /// <summary>Any program, with these environment variables set (a null value removes one).</summary>

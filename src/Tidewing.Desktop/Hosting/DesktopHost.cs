@@ -131,10 +131,6 @@ public sealed partial class DesktopHost : IDisposable
     {
         Log.Info($"{GameVersion.Title} starting on {RuntimeInformation.OSDescription}, .NET {System.Environment.Version}.");
         Log.Info($"Data folder: {runtime.Files.Root}");
-        foreach (string ignored in options.Ignored)
-        {
-            Log.Info($"Ignored unknown option '{ignored}'.");
-        }
         RaylibLogBridge.Attach(Log);
     }
 

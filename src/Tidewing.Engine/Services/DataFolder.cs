@@ -102,7 +102,7 @@ public sealed class DataFolder
     {
         try
         {
-            string aside = AtomicFile.KeepAside(path, DateTime.Now);
+            string aside = AtomicFile.KeepAside(path, DateTime.UtcNow);
             log.Error($"Damaged file {Path.GetFileName(path)} ({reason}); kept as {Path.GetFileName(aside)} and rebuilt.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
