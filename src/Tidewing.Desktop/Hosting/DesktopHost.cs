@@ -59,7 +59,7 @@ public sealed partial class DesktopHost : IDisposable
             Seed = options.Seed,
             DataFolder = folder,
             LogSinks = [logFile],
-            Scenes = options.BenchRender ? RenderBenchScene.Scenes : options.Gallery ? GalleryScene.Scenes : TidewingScenes.All,
+            Scenes = options.BenchRender ? RenderBenchScene.Scenes : options.Gallery ? GalleryScene.Scenes : TidewingScenes.Starting(options.RunStart),
         });
         stats = new FrameStats(options.Frames ?? 0);
     }

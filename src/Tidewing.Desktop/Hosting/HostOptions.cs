@@ -1,4 +1,6 @@
 using System.Globalization;
+using Tidewing.Game;
+using VantelVariables;
 
 namespace Tidewing.Desktop.Hosting;
 
@@ -6,7 +8,8 @@ namespace Tidewing.Desktop.Hosting;
 public sealed record HostOptions
 {
     public const string Usage =
-        "Tidewing [--frames N] [--screenshot PATH] [--seed S] [--data-dir DIR] [--uncapped] [--bench-render] [--gallery]";
+        "Tidewing [--frames N] [--screenshot PATH] [--seed S] [--data-dir DIR] [--uncapped] [--bench-render] [--gallery]" +
+        " [--loadout KIND:RARITY,...] [--wave N] [--bot]";
 
     /// <summary>Run this many frames, print the frame statistics and quit; null runs until the window closes.</summary>
     public int? Frames { get; init; }
@@ -26,6 +29,12 @@ public sealed record HostOptions
 
     /// <summary>The interface gallery instead of the game.</summary>
     public bool Gallery { get; init; }
+
+    /// <summary>Weapons and wave of a run that starts at once (<c>--loadout</c>, <c>--wave</c>).</summary>
+    public RunStart RunStart { get; init; } = new();
+
+    /// <summary>The bot flies the plane and answers the screens (<c>--bot</c>).</summary>
+    public bool Bot { get; init; }
 
     /// <summary>Options that were not recognised (reported, then ignored).</summary>
     public IReadOnlyList<string> Ignored { get; init; } = [];
@@ -49,6 +58,24 @@ public sealed record HostOptions
                     break;
                 case "--gallery":
                     options = options with { Gallery = true };
+                    break;
+                case "--bot":
+                    options = options with { Bot = true };
+                    break;
+                case "--loadout":
+                    if (!TakeValue(args, ref i, arg, out string loadout, out error) ||
+                        !RunStart.TryParseLoadout(loadout, out List<WeaponWithLevel> weapons, out error))
+                    {
+                        return false;
+                    }
+                    options = options with { RunStart = options.RunStart with { Loadout = weapons } };
+                    break;
+                case "--wave":
+                    if (!TakeValue(args, ref i, arg, out string waveText, out error) || !RunStart.TryParseWave(waveText, out int wave, out error))
+                    {
+                        return false;
+                    }
+                    options = options with { RunStart = options.RunStart with { Wave = wave } };
                     break;
                 case "--frames":
                     if (!TakeValue(args, ref i, arg, out string frames, out error))
