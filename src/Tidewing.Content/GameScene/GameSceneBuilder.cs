@@ -109,8 +109,7 @@ public static class GameSceneBuilder
 
         var builder = managers.WeaponBuilder;
         builder.playerPlaneMovement = player.Movement;
-        var common = new WeaponWithLevel { weaponType = WeaponTypes.BaseGun, rarityTypes = RarityTypes.Common };
-        builder.weaponList = [weapons.BaseGun(managers.WeaponsHome, player.Movement, data, common)];
+        builder.weaponList = weapons.ByType(managers.WeaponsHome, player.Movement, builder, data);
         builder.slotTransfoms = player.WeaponSlots;
         builder.weaponSlot = player.WeaponMount;
     }
