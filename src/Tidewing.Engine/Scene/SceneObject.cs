@@ -490,6 +490,29 @@ public sealed partial class SceneObject
 
     internal List<SceneObject> ChildList => children;
 
+    /// <summary>Set on the root of a copy whose template reuses its copies: how the copy was built.</summary>
+    internal CopyRecord? Recording { get; set; }
+
+    /// <summary>Makes a destroyed object of a retired copy unborn again, with what its template built.</summary>
+    internal void ResetForReuse(string name, string tag, int layer, bool activeSelf, Vector3 position, Quaternion rotation, Vector3 scale)
+    {
+        Name = name;
+        Tag = tag;
+        Layer = layer;
+        ActiveSelf = activeSelf;
+        ActiveInHierarchy = false;
+        IsDestroyed = false;
+        DestroyRequested = false;
+        Awakened = false;
+        Runtime = null;
+        localPosition = position;
+        localRotation = rotation;
+        localScale = scale;
+        worldStale = true;
+        orientationStale = true;
+        freshChildren = 0;
+    }
+
     internal void AddWatcher(ITransformWatcher added, int key)
     {
         if (watcher == null)
