@@ -39,6 +39,9 @@ public sealed partial class SceneObject
     private int watcherKey;
     private List<(ITransformWatcher Watcher, int Key)>? moreWatchers;
 
+    private IActivityWatcher? activityWatcher;
+    private int activityKey;
+
     public SceneObject(string name = "Object")
     {
         Name = name;
@@ -477,7 +480,25 @@ public sealed partial class SceneObject
         Runtime?.RefreshActivity(this);
     }
 
-    internal void SetActiveInHierarchy(bool value) => ActiveInHierarchy = value;
+    internal void SetActiveInHierarchy(bool value)
+    {
+        if (ActiveInHierarchy == value)
+        {
+            return;
+        }
+        ActiveInHierarchy = value;
+        activityWatcher?.ActivityChanged(this, activityKey);
+    }
+
+    /// <summary>
+    /// Tells <paramref name="watcher"/> (one per object; null stops) every change of <see cref="ActiveInHierarchy"/>,
+    /// with <paramref name="key"/>.
+    /// </summary>
+    public void SetActivityWatcher(IActivityWatcher? watcher, int key)
+    {
+        activityWatcher = watcher;
+        activityKey = key;
+    }
 
     internal void AttachRuntime(GameRuntime? runtime) => Runtime = runtime;
 
@@ -511,6 +532,7 @@ public sealed partial class SceneObject
         worldStale = true;
         orientationStale = true;
         freshChildren = 0;
+        activityWatcher = null;
     }
 
     internal void AddWatcher(ITransformWatcher added, int key)
