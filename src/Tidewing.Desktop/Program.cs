@@ -17,6 +17,15 @@ public static class Program
             Console.Out.Write(HostOptions.Usage);
             return 0;
         }
+        if (options.PrintVersion)
+        {
+            Console.Out.WriteLine(GameVersion.Title);
+            return 0;
+        }
+        if (options.WriteIconsTo is string iconFolder)
+        {
+            return WriteIcons(iconFolder);
+        }
         if (DisplayProbe.FindProblem() is string problem)
         {
             Console.Error.WriteLine("Tidewing: no display found: " + problem + "; the game needs an X11 or Wayland desktop.");
@@ -24,5 +33,22 @@ public static class Program
         }
         using var host = new DesktopHost(options);
         return host.Run();
+    }
+
+    private static int WriteIcons(string folder)
+    {
+        try
+        {
+            foreach (string file in GameIcon.WriteFiles(folder))
+            {
+                Console.Out.WriteLine(file);
+            }
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Tidewing: the icons could not be written to {folder}: {e.Message}");
+            return 1;
+        }
     }
 }

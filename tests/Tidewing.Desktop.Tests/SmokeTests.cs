@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Raylib_cs;
 
 namespace Tidewing.Desktop.Tests;
 
@@ -37,7 +36,7 @@ public class SmokeTests
             Assert.True(summary.RootElement.GetProperty("fps_median").GetDouble() > 0);
             Assert.True(summary.RootElement.GetProperty("frame_ms_p99").GetDouble() > 0);
             Assert.True(File.Exists(screenshot), "no screenshot was written");
-            Assert.True(DistinctColours(screenshot) > 1, "the screenshot is a single colour");
+            Assert.True(GameProcess.DistinctColours(screenshot) > 1, "the screenshot is a single colour");
             Assert.True(File.Exists(Path.Combine(folder, "tidewing.log")), "no log file in the data folder");
         }
         finally
@@ -58,36 +57,13 @@ public class SmokeTests
 
             Assert.True(exitCode == 0, $"exit code {exitCode}; output:\n{output}");
             Assert.True(File.Exists(screenshot), "no screenshot of the gallery was written");
-            Assert.True(DistinctColours(screenshot) > 12, "the gallery screenshot shows too few colours to hold its panels");
+            Assert.True(GameProcess.DistinctColours(screenshot) > 12, "the gallery screenshot shows too few colours to hold its panels");
             string[] errors = File.ReadAllLines(Path.Combine(folder, "tidewing.log")).Where(l => l.Contains(" ERROR ", StringComparison.Ordinal)).ToArray();
             Assert.True(errors.Length == 0, "the gallery logged errors:\n" + string.Join("\n", errors));
         }
         finally
         {
             Directory.Delete(folder, recursive: true);
-        }
-    }
-
-    private static int DistinctColours(string png)
-    {
-        Image image = Raylib.LoadImage(png);
-        try
-        {
-            Assert.True(image.Width > 0 && image.Height > 0, "the screenshot could not be read as an image");
-            var colours = new HashSet<uint>();
-            for (int y = 0; y < image.Height; y += Math.Max(1, image.Height / 24))
-            {
-                for (int x = 0; x < image.Width; x += Math.Max(1, image.Width / 16))
-                {
-                    Color c = Raylib.GetImageColor(image, x, y);
-                    colours.Add(c.R | ((uint)c.G << 8) | ((uint)c.B << 16));
-                }
-            }
-            return colours.Count;
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
         }
     }
 }

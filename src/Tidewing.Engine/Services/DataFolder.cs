@@ -49,7 +49,7 @@ public sealed class DataFolder
     /// <summary>How many distinct problems have been met; grows by one with each new one.</summary>
     public int ProblemCount { get; private set; }
 
-    /// <summary>The platform's per-user data folder for the game: XDG data home on Linux, application data elsewhere.</summary>
+    /// <summary>The per-user data folder for the game: XDG data home on Linux, Application Support on macOS, application data on Windows.</summary>
     public static string DefaultRoot()
     {
         if (OperatingSystem.IsLinux())
@@ -58,6 +58,10 @@ public sealed class DataFolder
             string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
             string baseDir = !string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg) ? xdg : Path.Combine(home, ".local", "share");
             return Path.Combine(baseDir, "Tidewing");
+        }
+        if (OperatingSystem.IsMacOS())
+        {
+            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Library", "Application Support", "Tidewing");
         }
         return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), "Tidewing");
     }
