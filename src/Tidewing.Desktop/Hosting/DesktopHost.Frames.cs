@@ -60,6 +60,7 @@ public sealed partial class DesktopHost
     private void DrawFrame(float frameSeconds)
     {
         HandleHostKeys();
+        KeepMinimumSize();
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
         ViewRect view = Letterbox.Fit(width, height);
         runtime.Display.SetSize(view.Width, view.Height);
@@ -97,6 +98,20 @@ public sealed partial class DesktopHost
         long presenting = System.Diagnostics.Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
         timings.RecordPresent(presenting, System.Diagnostics.Stopwatch.GetTimestamp());
+    }
+
+    /// <summary>
+    /// Holds the window at its smallest readable size even where no window manager honours the size
+    /// hint (a manager that does never lets it get smaller in the first place).
+    /// </summary>
+    private static void KeepMinimumSize()
+    {
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        if ((width >= MinimumWidth && height >= MinimumHeight) || Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen())
+        {
+            return;
+        }
+        Raylib.SetWindowSize(Math.Max(width, MinimumWidth), Math.Max(height, MinimumHeight));
     }
 
     private void HandleHostKeys()

@@ -25,6 +25,10 @@ public sealed partial class DesktopHost : IDisposable
 {
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
+
+    /// <summary>The smallest window: half the default size, where the 9:16 canvas's smallest text is still readable.</summary>
+    public const int MinimumWidth = 270;
+    public const int MinimumHeight = 480;
     private const int DefaultFrameRate = 120;
     private const int MaxReportedErrors = 20;
 
@@ -154,7 +158,7 @@ public sealed partial class DesktopHost : IDisposable
             flags |= ConfigFlags.VSyncHint;
         }
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, GameVersion.Title);
+        StrayScreenshots.OpenFrom(runtime.Files.Root, () => Raylib.InitWindow(DefaultWidth, DefaultHeight, GameVersion.Title));
         if (!Raylib.IsWindowReady())
         {
             Log.Error("Window: no window with OpenGL 3.3 could be opened on this display (see the raylib lines above).");
@@ -162,6 +166,7 @@ public sealed partial class DesktopHost : IDisposable
             return false;
         }
         windowOpen = true;
+        Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         GameIcon.SetOnWindow();
         string rendererName = GlNative.Describe(GlConstants.Renderer) ?? RaylibLogBridge.RendererName ?? "unknown";

@@ -38,6 +38,7 @@ internal static unsafe class RaylibLogBridge
             {
                 RendererName = trimmed[RendererPrefix.Length..].Trim();
             }
+            StrayScreenshots.RemoveIfReported(trimmed);
             // Its information lines are start-up chatter; only warnings and errors reach the log.
             if (level >= (int)TraceLogLevel.Error)
             {
