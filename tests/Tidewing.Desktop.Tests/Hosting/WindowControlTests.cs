@@ -27,16 +27,18 @@ public sealed class WindowControlTests : IDisposable
     {
         string working = Path.Combine(root, "cwd");
         string data = Path.Combine(root, "data");
-        Task press = Task.Run(PressF12WhenTheWindowIsUp);
+        using var done = new CancellationTokenSource();
+        Task press = Task.Run(() => PressF12UntilAScreenshotIsSaved(data, done.Token));
 
-        (int exitCode, string output, string errors) = GameProcess.Run(working, "--frames", "360", "--data-dir", data);
+        (int exitCode, string output, string errors) = GameProcess.Run(working, "--frames", "600", "--data-dir", data);
+        done.Cancel();
         press.GetAwaiter().GetResult();
 
         Assert.True(exitCode == 0, $"exit code {exitCode}; out:\n{output}\nerr:\n{errors}");
         Assert.Empty(Directory.GetFileSystemEntries(working));
         string[] shots = Directory.GetFiles(data, "*.png");
-        Assert.True(shots.Length == 1, "screenshots in the data folder: " + string.Join(", ", shots.Select(Path.GetFileName)));
-        Assert.StartsWith("screenshot-", Path.GetFileName(shots[0]), StringComparison.Ordinal);
+        Assert.NotEmpty(shots);
+        Assert.All(shots, shot => Assert.StartsWith("screenshot-", Path.GetFileName(shot), StringComparison.Ordinal));
     }
 
     [KeyboardFact]
@@ -47,8 +49,11 @@ public sealed class WindowControlTests : IDisposable
         Task shrink = Task.Run(() =>
         {
             Xdotool("search", "--sync", "--name", "^Tidewing");
-            Thread.Sleep(1000);
-            Xdotool("search", "--name", "^Tidewing", "windowsize", "%@", "100", "100");
+            for (int attempt = 0; attempt < 3; attempt++)
+            {
+                Thread.Sleep(700);
+                Xdotool("search", "--name", "^Tidewing", "windowsize", "%@", "100", "100");
+            }
         });
 
         (int exitCode, string output, string errors) = GameProcess.Run(root, "--frames", "360", "--data-dir", data, "--screenshot", shot);
@@ -60,13 +65,17 @@ public sealed class WindowControlTests : IDisposable
         Assert.True(int.Parse(size[0], System.Globalization.CultureInfo.InvariantCulture) >= 270 && int.Parse(size[1], System.Globalization.CultureInfo.InvariantCulture) >= 480, saved);
     }
 
-    private static void PressF12WhenTheWindowIsUp()
+    /// <summary>Presses F12 now and then until the game has saved a screenshot (a press before the window listens is lost).</summary>
+    private static void PressF12UntilAScreenshotIsSaved(string data, CancellationToken done)
     {
         Xdotool("search", "--sync", "--name", "^Tidewing");
-        Thread.Sleep(1000);
-        Xdotool("keydown", "F12");
-        Thread.Sleep(100);
-        Xdotool("keyup", "F12");
+        while (!done.IsCancellationRequested && !(Directory.Exists(data) && Directory.GetFiles(data, "screenshot-*.png").Length > 0))
+        {
+            Thread.Sleep(500);
+            Xdotool("keydown", "F12");
+            Thread.Sleep(100);
+            Xdotool("keyup", "F12");
+        }
     }
 
     private static void Xdotool(params string[] args)
