@@ -20,24 +20,27 @@ public sealed class BotRun
     private const int DecisionFrames = 6;
     private const int MenuWaitFrames = 30;
 
-    private readonly HeadlessGame game;
+    private readonly IBotControls game;
     private readonly bool idle;
     private int menuCooldown;
 
-    private BotRun(HeadlessGame game, bool idle)
+    private BotRun(IBotControls game, bool idle)
     {
         this.game = game;
         this.idle = idle;
     }
 
+    /// <summary>A bot that plays through <paramref name="controls"/> one <see cref="Step"/> at a time, as the window's does.</summary>
+    public static BotRun Over(IBotControls controls, bool idle = false) => new(controls, idle);
+
     /// <summary>Runs a fresh game with <paramref name="seed"/> for at most <paramref name="maxGameSeconds"/> of play.</summary>
     public static BotResult Play(int seed, bool idle, float maxGameSeconds = 900f)
     {
         using HeadlessGame game = HeadlessGame.Boot(seed);
-        return new BotRun(game, idle).Run(maxGameSeconds);
+        return new BotRun(game, idle).Run(game, maxGameSeconds);
     }
 
-    private BotResult Run(float maxGameSeconds)
+    private BotResult Run(HeadlessGame headless, float maxGameSeconds)
     {
         int exceptions = 0;
         long frameLimit = (long)(maxGameSeconds * 4f * 120f); // menus and frozen screens take real frames too
@@ -62,16 +65,16 @@ public sealed class BotRun
         }
         WaveAndLevelController? controller = WaveAndLevelController.instance;
         return new BotResult(
-            game.Runtime.Random.Seed,
+            headless.Runtime.Random.Seed,
             controller?.currentEnemyWave ?? 0,
             controller?.currentPlayerLevel ?? 0,
             controller?.survivalTime ?? 0f,
-            exceptions + game.Runtime.ExceptionCount,
+            exceptions + headless.Runtime.ExceptionCount,
             GameManager.instance?.gameState == GameManager.GameState.GameOver);
     }
 
-    /// <summary>One frame of play; true once the run is over.</summary>
-    private bool Step(long frame)
+    /// <summary>One decision of play (a frame, or the few frames of a tap); true once the run is over.</summary>
+    public bool Step(long frame)
     {
         GameManager? manager = GameManager.instance;
         if (manager == null)

@@ -1,5 +1,6 @@
 using Tidewing.Engine.Input;
 using Tidewing.Testing.Bot;
+using VantelVariables;
 
 namespace Tidewing.Game.Tests.game;
 
@@ -23,6 +24,24 @@ public sealed class ReplayTests
         Assert.Equal(Seconds, digest.Count);
         Assert.Equal(digest, replayed);
         Assert.Contains(digest, line => !line.Contains("wave=0 ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_run_started_at_once_with_weapons_and_a_wave_replays_with_the_same_start()
+    {
+        var start = new RunStart
+        {
+            Wave = 2,
+            Loadout = [new WeaponWithLevel { weaponType = WeaponTypes.BaseGun, rarityTypes = RarityTypes.Rare }],
+        };
+        (InputRecording recording, List<string> digest) = ReplayRun.Record(5, 20, start);
+        var text = new StringWriter();
+        recording.Write(text);
+        InputRecording read = InputRecording.Read(new StringReader(text.ToString()));
+
+        Assert.Equal(["--loadout BaseGun:Rare", "--wave 2"], read.Options);
+        Assert.StartsWith("t=1 wave=2 ", digest[0], StringComparison.Ordinal);
+        Assert.Equal(digest, ReplayRun.Replay(read));
     }
 
     [Theory]
