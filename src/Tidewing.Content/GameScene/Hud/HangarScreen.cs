@@ -41,6 +41,7 @@ public static class HangarScreen
         shop.waveTextOnStartWaveButton = HudStyle.TwoLineButton(root.SceneObject, "StartWave", "START", "WAVE 1", new Vector2(0.5f, 0f),
             new Vector2(0f, 120f), new Vector2(640f, 170f), () => shop.ToggleInventoryShop(false));
 
+        InterfaceKit.FocusScreen(root.SceneObject);
         root.SceneObject.SetActive(false);
         shop.inventoryShop = root.SceneObject;
     }

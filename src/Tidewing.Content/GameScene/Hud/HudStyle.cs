@@ -22,15 +22,6 @@ internal static class HudStyle
             new Vector2(size.X - iconSize - size.Y * 0.3f, size.Y), size.Y * 0.62f, Palette.Text, Alignment.MiddleRight);
     }
 
-    /// <summary>The focus ring of the game's screens: amber, standing a little off the control.</summary>
-    public static void StyleRing(FocusScope scope)
-    {
-        scope.RingColor = Palette.Action;
-        scope.RingWidth = 7f;
-        scope.RingOutset = 10f;
-        scope.RingRadius = 30f;
-    }
-
     /// <summary>A holder covering its parent that plays <paramref name="clip"/> on real time, the animated part below it.</summary>
     public static ClipPlayer ClipHolder(SceneObject parent, string name, AnimationClip clip, params AnimationClip[] more)
     {

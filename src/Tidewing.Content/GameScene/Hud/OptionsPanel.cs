@@ -42,8 +42,7 @@ public static class OptionsPanel
     {
         InterfaceRect root = InterfaceKit.Fill(parent, "Options");
         OptionsMenu menu = root.SceneObject.AddComponent<OptionsMenu>();
-        FocusScope scope = root.SceneObject.AddComponent<FocusScope>();
-        HudStyle.StyleRing(scope);
+        InterfaceKit.FocusScreen(root.SceneObject);
         menu.options = options;
         menu.onColor = Palette.Success;
         menu.offColor = Palette.Track;
@@ -71,7 +70,7 @@ public static class OptionsPanel
     private static SceneObject Row(SceneObject root, int index, string label)
     {
         Color stripe = index % 2 == 0 ? Palette.PanelRaised.WithAlpha(0.55f) : Color.Clear;
-        ImageElement row = InterfaceKit.Shape(root, "Row " + index, new Vector2(0.5f, 1f), new Vector2(0f, -index * RowHeight),
+        ImageElement row = InterfaceKit.Shape(root, "Row " + index, new Vector2(0.5f, 1f), new Vector2(0f, -30f - index * RowHeight),
             new Vector2(900f, RowHeight - 8f), stripe, Palette.RadiusSmall);
         row.BlocksPointer = false;
         InterfaceKit.OneLine(InterfaceKit.Label(row.SceneObject, "Label", label, new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(520f, 60f),

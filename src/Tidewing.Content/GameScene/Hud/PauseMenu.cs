@@ -18,7 +18,7 @@ public static class PauseMenu
 {
     private const float WindowWidth = 980f;
     private const float WindowHeight = 1660f;
-    private const float PagesTop = 300f;
+    private const float PagesTop = 290f;
     private const float StatRow = 100f;
 
     private static readonly string[] TabNames = ["PAUSED", "STATS", "OPTIONS"];
@@ -42,7 +42,7 @@ public static class PauseMenu
                 new Vector2(280f, 96f), Palette.PanelRaised);
             button.Click.AddListener(() => ui.TogglePauseMenuButtons(tab));
             InterfaceRect page = InterfaceKit.Fill(pages.SceneObject, TabNames[i] + " Page");
-            ImageElement marker = InterfaceKit.Shape(page.SceneObject, "Tab Marker", new Vector2(0.5f, 1f), new Vector2(x, PagesTop - 226f),
+            ImageElement marker = InterfaceKit.Shape(page.SceneObject, "Tab Marker", new Vector2(0.5f, 1f), new Vector2(x, 0f),
                 new Vector2(200f, 10f), Palette.Action, 5f);
             marker.BlocksPointer = false;
             tabs.Add(page.SceneObject);
@@ -52,8 +52,7 @@ public static class PauseMenu
         ui.variableCharacterStatsPanel = Statistics(tabs[UIManager.StatsTab], variables);
         OptionsPanel.Build(tabs[UIManager.OptionsTab], options);
 
-        FocusScope scope = root.SceneObject.AddComponent<FocusScope>();
-        HudStyle.StyleRing(scope);
+        FocusScope scope = InterfaceKit.FocusScreen(root.SceneObject, tabs[UIManager.PauseTab].FindChild("Resume")?.GetComponent<Button>());
         scope.Back.AddListener(ui.ResumeGame);
         ui.pauseMenuFocus = scope;
         ui.pauseMenuAnimator = Animator(root.SceneObject);
@@ -85,7 +84,7 @@ public static class PauseMenu
         for (int i = 0; i < variables.Count; i++)
         {
             Color stripe = i % 2 == 0 ? Palette.PanelRaised.WithAlpha(0.55f) : Color.Clear;
-            ImageElement row = InterfaceKit.Shape(page, "Row " + i, new Vector2(0.5f, 1f), new Vector2(0f, -i * StatRow), new Vector2(900f, StatRow - 8f),
+            ImageElement row = InterfaceKit.Shape(page, "Row " + i, new Vector2(0.5f, 1f), new Vector2(0f, -30f - i * StatRow), new Vector2(900f, StatRow - 8f),
                 stripe, Palette.RadiusSmall);
             row.BlocksPointer = false;
             InterfaceKit.Picture(row.SceneObject, "Icon", variables[i].icon ?? InterfacePictures.Star, new Vector2(0f, 0.5f), new Vector2(18f, 0f),
