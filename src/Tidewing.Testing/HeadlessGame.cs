@@ -3,6 +3,8 @@ using Tidewing.Content;
 using Tidewing.Engine;
 using Tidewing.Engine.Input;
 using Tidewing.Engine.Services;
+using Tidewing.Game;
+using Tidewing.Testing.Bot;
 
 namespace Tidewing.Testing;
 
@@ -10,7 +12,7 @@ namespace Tidewing.Testing;
 /// The game without a window: the real scenes at a fixed frame time of 1/120 s, a seeded random source,
 /// a captured log and a temporary data folder. Same seed and same inputs give the same game.
 /// </summary>
-public sealed class HeadlessGame : IDisposable
+public sealed class HeadlessGame : IBotControls, IDisposable
 {
     public const float FrameSeconds = 1f / 120f;
     private const int BootFrameLimit = 600;
@@ -20,7 +22,7 @@ public sealed class HeadlessGame : IDisposable
     private Vector2 pointer;
     private bool held;
 
-    private HeadlessGame(int seed, string? dataFolder)
+    private HeadlessGame(int seed, string? dataFolder, RunStart? start)
     {
         ownsFolder = dataFolder == null;
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "tidewing-" + Guid.NewGuid().ToString("N"));
@@ -29,7 +31,7 @@ public sealed class HeadlessGame : IDisposable
             Seed = seed,
             DataFolder = DataFolder,
             LogSinks = [log],
-            Scenes = TidewingScenes.All,
+            Scenes = start != null ? TidewingScenes.Starting(start) : TidewingScenes.All,
         });
     }
 
@@ -42,11 +44,12 @@ public sealed class HeadlessGame : IDisposable
 
     /// <summary>
     /// Fresh temporary data folder unless one is given; loads scene 0, which forwards to the game
-    /// scene; returns after the game scene's first frame has run.
+    /// scene; returns after the game scene's first frame has run. With a <paramref name="start"/> that names
+    /// weapons or a wave, that first frame has already started the run with them.
     /// </summary>
-    public static HeadlessGame Boot(int seed = 0, string? dataFolder = null)
+    public static HeadlessGame Boot(int seed = 0, string? dataFolder = null, RunStart? start = null)
     {
-        var game = new HeadlessGame(seed, dataFolder);
+        var game = new HeadlessGame(seed, dataFolder, start);
         game.Runtime.LoadSceneNow(0);
         int loads = game.Runtime.Scenes.LoadCount;
         for (int i = 0; i < BootFrameLimit && game.Runtime.Scenes.CurrentIndex == 0; i++)
