@@ -1,4 +1,3 @@
-using Tidewing.Engine.Effects;
 using Tidewing.Engine.Scene;
 using Tidewing.Engine.Services;
 using Tidewing.Engine.Time;

@@ -1,10 +1,8 @@
 using Tidewing.Engine.Input;
 using Tidewing.Engine.Interface;
-using Tidewing.Engine.Scene;
 using Tidewing.Menu;
 using Tidewing.Shop;
 using Tidewing.UI;
-using Tidewing.Upgrades;
 using Tidewing.Waves;
 
 namespace Tidewing.Game.Tests.ui;
