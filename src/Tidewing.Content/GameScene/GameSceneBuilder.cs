@@ -53,6 +53,7 @@ public static class GameSceneBuilder
         int coins = runtime.Settings.HasKey(SettingKeys.CoinCount) ? runtime.Settings.GetInt(SettingKeys.CoinCount) : 0;
         roots.Add(HudCanvas.Build(managers.Interface, managers.LevelUp, player.Movement, coins, data.Progression.currentEnemyWave));
         roots.Add(ScreensCanvas.Build(managers, data, runtime.Scenes.LoadCount));
+        roots.Add(FrameRateOverlay.Build(managers.Options));
         roots.Add(TransitionCover.Build(managers.Interface));
     }
 

@@ -41,6 +41,7 @@ public static class HangarScreen
         shop.waveTextOnStartWaveButton = HudStyle.TwoLineButton(root.SceneObject, "StartWave", "START", "WAVE 1", new Vector2(0.5f, 0f),
             new Vector2(0f, 120f), new Vector2(640f, 170f), () => shop.ToggleInventoryShop(false));
 
+        InterfaceKit.FocusScreen(root.SceneObject);
         root.SceneObject.SetActive(false);
         shop.inventoryShop = root.SceneObject;
     }
@@ -63,10 +64,10 @@ public static class HangarScreen
             ImageElement icon = InterfaceKit.Picture(tile.SceneObject, "Icon", variables[i].icon ?? InterfacePictures.Star, new Vector2(0.5f), Vector2.Zero,
                 new Vector2(60f), Color.White);
             TextElement name = InterfaceKit.Label(panel.SceneObject, "Name" + i, variables[i].variableName, new Vector2(0f, 1f), at + new Vector2(100f, 0f),
-                new Vector2(240f, 80f), 34f, Palette.TextMuted, Alignment.MiddleLeft);
+                new Vector2(200f, 80f), 34f, Palette.TextMuted, Alignment.MiddleLeft);
             name.AutoShrink = true;
-            TextElement value = InterfaceKit.Label(panel.SceneObject, "Value" + i, "0", new Vector2(0f, 1f), at + new Vector2(330f, 0f),
-                new Vector2(100f, 80f), 40f, Palette.Text, Alignment.MiddleRight);
+            TextElement value = InterfaceKit.OneLine(InterfaceKit.Label(panel.SceneObject, "Value" + i, "0", new Vector2(0f, 1f), at + new Vector2(300f, 0f),
+                new Vector2(160f, 80f), 40f, Palette.Text, Alignment.MiddleRight));
             levels.variablesTexts.Add(value);
             levels.variableIconsStatsPanel.Add(icon);
         }

@@ -33,6 +33,9 @@ public sealed class SceneManagers
         WeaponSlots = Add<WeaponSlotHandler>(managers, "WeaponSlotHandler");
         Interface = Add<UIManager>(managers, "UIManager");
         MainMenu = Add<MainMenuUIManager>(managers, "MainMenu");
+        Options = Add<OptionsManager>(managers, "OptionsManager");
+        Interface.SceneObject.AddComponent<PauseMenuInput>();
+        Add<ButtonSound>(managers, "ButtonSound");
 
         WeaponsHome = new SceneObject("Weapons");
         roots.Add(WeaponsHome);
@@ -65,6 +68,8 @@ public sealed class SceneManagers
     public UIManager Interface { get; }
 
     public MainMenuUIManager MainMenu { get; }
+
+    public OptionsManager Options { get; }
 
     /// <summary>Where the plane's weapon objects live; the weapon builder sits here too.</summary>
     public SceneObject WeaponsHome { get; }
