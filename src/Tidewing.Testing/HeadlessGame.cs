@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tidewing.Content;
 using Tidewing.Engine;
+using Tidewing.Engine.Input;
 using Tidewing.Engine.Services;
 using Tidewing.Game;
 using Tidewing.Testing.Bot;
@@ -95,6 +96,40 @@ public sealed class HeadlessGame : IBotControls, IDisposable
 
     /// <summary>Hold the joystick at (h, v); (0, 0) lets go.</summary>
     public void Stick(float h, float v) => Runtime.Input.SetStick(new Vector2(h, v));
+
+    /// <summary>Presses <paramref name="key"/> for one frame and lets it go for one frame.</summary>
+    public void PressKey(Key key)
+    {
+        HoldKey(key, true);
+        Frames(1);
+        HoldKey(key, false);
+        Frames(1);
+    }
+
+    /// <summary>Holds <paramref name="key"/> down (true) or lets it go (false) from the next frame on.</summary>
+    public void HoldKey(Key key, bool held) => Runtime.Input.SetKey(key, held);
+
+    /// <summary>Presses a gamepad button for one frame and lets it go for one frame.</summary>
+    public void PressButton(PadButton button)
+    {
+        HoldButton(button, true);
+        Frames(1);
+        HoldButton(button, false);
+        Frames(1);
+    }
+
+    /// <summary>Holds a gamepad button down (true) or lets it go (false) from the next frame on.</summary>
+    public void HoldButton(PadButton button, bool held)
+    {
+        Runtime.Input.GamepadConnected = true;
+        Runtime.Input.SetButton(button, held);
+    }
+
+    /// <summary>The window loses focus before the next frame, as the host reports it.</summary>
+    public void LoseFocus() => Runtime.Input.ReportFocusLost();
+
+    /// <summary>Moves the pointer without pressing, from the next frame on.</summary>
+    public void MovePointer(float x, float y) => pointer = new Vector2(x, y);
 
     /// <summary>First component of type <typeparamref name="T"/>, active or not.</summary>
     public T? Find<T>() where T : class => Runtime.FindComponent<T>();

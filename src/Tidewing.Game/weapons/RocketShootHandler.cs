@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tidewing.Engine.Routines;
 using Tidewing.Engine.Scene;
 using Tidewing.Game;

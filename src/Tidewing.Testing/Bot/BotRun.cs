@@ -110,13 +110,28 @@ public sealed class BotRun
     /// <summary>Taps whatever screen is waiting for the player; true when it tapped.</summary>
     private bool HandleScreens(GameManager manager)
     {
+        if (!TryFindAnswer(manager, out Vector2 at))
+        {
+            return false;
+        }
+        game.Tap(at.X, at.Y);
+        return true;
+    }
+
+    /// <summary>
+    /// Where a player taps to answer the screen waiting for them (the tutorial, the home screen, the first level-up
+    /// card, the between-waves screen's start button); false when no screen waits.
+    /// </summary>
+    public static bool TryFindAnswer(GameManager manager, out Vector2 at)
+    {
+        at = default;
         if (UIManager.instance is { tutorialActivated: true, tutorialPanel: { } tutorial })
         {
-            return TapButtonIn(tutorial);
+            return ButtonIn(tutorial, out at);
         }
         if (manager.gameState == GameManager.GameState.HomeScreen)
         {
-            game.Tap(540f, 700f);
+            at = new Vector2(540f, 700f);
             return true;
         }
         if (UpgradeUIManager.instance is { levelUpgradeStatus: UpgradeUIManager.LevelUpgradeStatus.LevelingUp } upgrades)
@@ -124,7 +139,7 @@ public sealed class BotRun
             for (int i = 0; i < upgrades.upgradeCardsUI.Count; i++)
             {
                 UpgradeCardRefs card = upgrades.upgradeCardsUI[i];
-                if (card.SceneObject.ActiveInHierarchy && TapButtonIn(card.SceneObject))
+                if (card.SceneObject.ActiveInHierarchy && ButtonIn(card.SceneObject, out at))
                 {
                     return true;
                 }
@@ -134,25 +149,26 @@ public sealed class BotRun
         if (InventoryManager.instance is { inventoryShop: { ActiveInHierarchy: true } } shop)
         {
             Button? start = shop.waveTextOnStartWaveButton?.SceneObject.GetComponentInParent<Button>();
-            return start != null ? Tap(start) : TapButtonIn(shop.inventoryShop!);
+            return start != null ? Tappable(start, out at) : ButtonIn(shop.inventoryShop!, out at);
         }
         return false;
     }
 
-    private bool TapButtonIn(SceneObject panel)
+    private static bool ButtonIn(SceneObject panel, out Vector2 at)
     {
+        at = default;
         Button? button = panel.GetComponentInChildren<Button>();
-        return button != null && Tap(button);
+        return button != null && Tappable(button, out at);
     }
 
-    private bool Tap(Button button)
+    private static bool Tappable(Button button, out Vector2 at)
     {
+        at = default;
         if (!button.Interactable || !button.IsActiveAndEnabled || button.GetComponent<InterfaceRect>() is not { } rect)
         {
             return false;
         }
-        Vector2 centre = rect.CanvasCenter;
-        game.Tap(centre.X, centre.Y);
+        at = rect.CanvasCenter;
         return true;
     }
 }

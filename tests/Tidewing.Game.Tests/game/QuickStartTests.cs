@@ -1,6 +1,5 @@
 using Tidewing.Player;
 using Tidewing.Shop;
-using Tidewing.Testing;
 using Tidewing.UI;
 using Tidewing.Waves;
 using Tidewing.Weapons;

@@ -8,7 +8,7 @@ namespace Tidewing.Content.GameScene.Effects;
 
 /// <summary>
 /// The one-shot effects of the game scene. Each copy ends itself: its root removes it once its particles
-/// are done.
+/// are done, and the engine hands the retired copy out again as a later one.
 /// </summary>
 public sealed class EffectTemplates
 {
@@ -22,25 +22,25 @@ public sealed class EffectTemplates
     private static readonly Color Arc = Color.FromRgb(0x9FE8FF);
     private static readonly Color ArcDeep = Color.FromRgb(0x3D7BFF);
 
-    public Template BulletHit { get; } = new("BulletHit", () => Sparks("BulletHit", 10, 1.1f, 1f));
+    public Template BulletHit { get; } = new("BulletHit", () => Sparks("BulletHit", 10, 1.1f, 1f)) { ReusesCopies = true };
 
-    public Template PlaneContactSpark { get; } = new("ContactSpark", () => Sparks("ContactSpark", 20, 1.8f, 1.5f));
+    public Template PlaneContactSpark { get; } = new("ContactSpark", () => Sparks("ContactSpark", 20, 1.8f, 1.5f)) { ReusesCopies = true };
 
-    public Template BulletSplash { get; } = new("BulletSplash", () => Splash("BulletSplash", 9, 0.6f));
+    public Template BulletSplash { get; } = new("BulletSplash", () => Splash("BulletSplash", 9, 0.6f)) { ReusesCopies = true };
 
-    public Template PlaneSplash { get; } = new("PlaneSplash", () => Splash("PlaneSplash", 38, 1.45f));
+    public Template PlaneSplash { get; } = new("PlaneSplash", () => Splash("PlaneSplash", 38, 1.45f)) { ReusesCopies = true };
 
-    public Template CloudPuff { get; } = new("CloudPuff", CloudPuffs);
+    public Template CloudPuff { get; } = new("CloudPuff", CloudPuffs) { ReusesCopies = true };
 
-    public Template Destruction { get; } = new("Destruction", () => Fireball("Destruction", 1f));
+    public Template Destruction { get; } = new("Destruction", () => Fireball("Destruction", 1f)) { ReusesCopies = true };
 
-    public Template PartsExplode { get; } = new("PartsExplode", Debris);
+    public Template PartsExplode { get; } = new("PartsExplode", Debris) { ReusesCopies = true };
 
-    public Template ExplosionRing { get; } = new("ExplosionRing", ShockRing);
+    public Template ExplosionRing { get; } = new("ExplosionRing", ShockRing) { ReusesCopies = true };
 
-    public Template ConfettiLeft { get; } = new("ConfettiLeft", () => Confetti("ConfettiLeft", new Vector3(-0.35f, 1f, 0f), Color.FromRgb(0xFF4D6D), Color.FromRgb(0xFFD23F)));
+    public Template ConfettiLeft { get; } = new("ConfettiLeft", () => Confetti("ConfettiLeft", new Vector3(-0.35f, 1f, 0f), Color.FromRgb(0xFF4D6D), Color.FromRgb(0xFFD23F))) { ReusesCopies = true };
 
-    public Template ConfettiRight { get; } = new("ConfettiRight", () => Confetti("ConfettiRight", new Vector3(0.35f, 1f, 0f), Color.FromRgb(0x3EC1F3), Color.FromRgb(0x7CF29C)));
+    public Template ConfettiRight { get; } = new("ConfettiRight", () => Confetti("ConfettiRight", new Vector3(0.35f, 1f, 0f), Color.FromRgb(0x3EC1F3), Color.FromRgb(0x7CF29C))) { ReusesCopies = true };
 
     /// <summary>A rocket's explosion: its fireball and shock ring reach the blast radius (2 units) and no further.</summary>
     public Template RocketBlast { get; } = new("RocketBlast", Blast);
@@ -52,7 +52,7 @@ public sealed class EffectTemplates
     public Template StarSparkle { get; } = new("StarSparkle", Sparkle);
 
     /// <summary>The level-up burst around the plane; made beside the template, under <paramref name="plane"/>.</summary>
-    public static Template LevelUpBurst(SceneObject plane) => new("LevelUpBurst", LevelUp, plane);
+    public static Template LevelUpBurst(SceneObject plane) => new("LevelUpBurst", LevelUp, plane) { ReusesCopies = true };
 
     private static SceneObject Root(string name, float lifetime)
     {
