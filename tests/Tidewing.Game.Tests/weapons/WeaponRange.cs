@@ -5,7 +5,6 @@ using Tidewing.Engine.Physics;
 using Tidewing.Engine.Scene;
 using Tidewing.Player;
 using Tidewing.Waves;
-using Tidewing.Weapons;
 using VantelVariables;
 
 namespace Tidewing.Game.Tests.weapons;

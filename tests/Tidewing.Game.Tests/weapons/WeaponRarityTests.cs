@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tidewing.Player;
 using Tidewing.Waves;
 using Tidewing.Weapons;
 using VantelVariables;
