@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tidewing.Content;
+using Tidewing.Content.Shop;
 using Tidewing.Engine;
 using Tidewing.Engine.Services;
 
@@ -94,6 +95,19 @@ public sealed class HeadlessGame : IDisposable
     public void Stick(float h, float v) => Runtime.Input.SetStick(new Vector2(h, v));
 
     /// <summary>First component of type <typeparamref name="T"/>, active or not.</summary>
+    /// <summary>
+    /// Opens the shop at once in this run, as it opens before <paramref name="wave"/>, with the shop currency
+    /// and gems given, and lets the row's reveal finish.
+    /// </summary>
+    public void OpenShop(int wave, int shopCurrency = ShopVisit.Purse, int gems = ShopVisit.Gems)
+    {
+        if (!ShopVisit.Open(wave, shopCurrency, gems))
+        {
+            throw new InvalidOperationException("The game scene is not running, so there is no shop to open.");
+        }
+        Seconds(1f);
+    }
+
     public T? Find<T>() where T : class => Runtime.FindComponent<T>();
 
     public void Dispose()

@@ -105,7 +105,25 @@ public static class GameSceneBuilder
         var inventory = managers.Inventory;
         inventory.weaponSlotHandler = managers.WeaponSlots;
         inventory.allWeaponsData = data.WeaponCatalogue;
+        inventory.itemSlotHandler = managers.ItemSlots;
+        inventory.shopCardSequenceTypeByWave = data.Shop.shopCardSequenceTypeByWave;
+        inventory.weaponVariableDatas = data.Shop.weaponVariableDatas;
+        inventory.weaponPurchaseCardList = [];
+        foreach (InventoryPurchaseCardData card in data.Shop.weaponPurchaseCards)
+        {
+            inventory.weaponPurchaseCardList.Add(new InventoryPurchaseCardScriptable { purchaseCard = card });
+        }
+        inventory.itemPurchaseCards = new InventoryPurchaseCardScriptable
+        {
+            purchaseCard = new InventoryPurchaseCardData
+            {
+                shopCardType = ShopCardTypes.ITEM,
+                cardName = data.Shop.itemCardName,
+                itemsListScriptable = data.Items.items,
+            },
+        };
         managers.WeaponSlots.inventoryManager = inventory;
+        managers.ItemSlots.inventoryManager = inventory;
 
         var builder = managers.WeaponBuilder;
         builder.playerPlaneMovement = player.Movement;

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Tidewing.Content.Shop;
 using Tidewing.Desktop.Hosting;
 
 namespace Tidewing.Desktop.Hosting;
@@ -12,6 +13,7 @@ public sealed partial class DesktopHost
         double last = clock.Elapsed.TotalSeconds;
         double processStartMs = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds;
         int frame = 0;
+        bool shopPending = options.ShopWave != null;
         float frameSeconds = 1f / DefaultFrameRate;
         while (!Raylib.WindowShouldClose())
         {
@@ -26,6 +28,10 @@ public sealed partial class DesktopHost
             double now = clock.Elapsed.TotalSeconds;
             frameSeconds = (float)(now - last);
             last = now;
+            if (shopPending && options.ShopWave is int shopWave && ShopVisit.Open(shopWave))
+            {
+                shopPending = false;
+            }
             if (frame == 1)
             {
                 Log.Info($"First frame shown {processStartMs + frameSeconds * 1000.0:0} ms after the process started.");

@@ -6,7 +6,7 @@ namespace Tidewing.Desktop.Hosting;
 public sealed record HostOptions
 {
     public const string Usage =
-        "Tidewing [--frames N] [--screenshot PATH] [--seed S] [--data-dir DIR] [--uncapped] [--bench-render] [--gallery]";
+        "Tidewing [--frames N] [--screenshot PATH] [--seed S] [--data-dir DIR] [--uncapped] [--bench-render] [--gallery] [--shop WAVE]";
 
     /// <summary>Run this many frames, print the frame statistics and quit; null runs until the window closes.</summary>
     public int? Frames { get; init; }
@@ -26,6 +26,9 @@ public sealed record HostOptions
 
     /// <summary>The interface gallery instead of the game.</summary>
     public bool Gallery { get; init; }
+
+    /// <summary>Open the shop at once, as before this wave, with a purse to try it; null plays normally.</summary>
+    public int? ShopWave { get; init; }
 
     /// <summary>Options that were not recognised (reported, then ignored).</summary>
     public IReadOnlyList<string> Ignored { get; init; } = [];
@@ -73,6 +76,18 @@ public sealed record HostOptions
                         return false;
                     }
                     options = options with { Seed = value };
+                    break;
+                case "--shop":
+                    if (!TakeValue(args, ref i, arg, out string wave, out error))
+                    {
+                        return false;
+                    }
+                    if (!int.TryParse(wave, NumberStyles.None, CultureInfo.InvariantCulture, out int shopWave))
+                    {
+                        error = $"--shop needs a wave number of 0 or more, not '{wave}'.";
+                        return false;
+                    }
+                    options = options with { ShopWave = shopWave };
                     break;
                 case "--screenshot":
                     if (!TakeValue(args, ref i, arg, out string path, out error) || !FullPath(arg, path, out path, out error))

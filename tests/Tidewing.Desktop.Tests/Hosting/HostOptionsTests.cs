@@ -8,7 +8,7 @@ public class HostOptionsTests
     public void ReadsEveryOption()
     {
         Assert.True(HostOptions.TryParse(
-            ["--frames", "240", "--screenshot", "shot.png", "--seed", "-7", "--data-dir", "saves", "--uncapped", "--bench-render"],
+            ["--frames", "240", "--screenshot", "shot.png", "--seed", "-7", "--data-dir", "saves", "--uncapped", "--bench-render", "--shop", "4"],
             out HostOptions options, out _));
         Assert.Equal(240, options.Frames);
         Assert.Equal(Path.GetFullPath("shot.png"), options.ScreenshotPath);
@@ -16,6 +16,7 @@ public class HostOptionsTests
         Assert.Equal(Path.GetFullPath("saves"), options.DataDirectory);
         Assert.True(options.Uncapped);
         Assert.True(options.BenchRender);
+        Assert.Equal(4, options.ShopWave);
         Assert.Empty(options.Ignored);
     }
 
@@ -37,6 +38,8 @@ public class HostOptionsTests
     [InlineData("--seed", "1.5")]
     [InlineData("--screenshot", "--uncapped")]
     [InlineData("--data-dir", " ")]
+    [InlineData("--shop", "-1")]
+    [InlineData("--shop")]
     public void RefusesValuesThatCannotBeUsed(params string[] args)
     {
         Assert.False(HostOptions.TryParse(args, out _, out string error));
