@@ -4,12 +4,11 @@ using Tidewing.Content.GameScene.Managers;
 using Tidewing.Content.GameScene.Planes;
 using Tidewing.Content.GameScene.World;
 using Tidewing.Content.Interface;
+using Tidewing.Content.Shop;
 using Tidewing.Engine;
 using Tidewing.Engine.Physics;
-using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Scene;
 using Tidewing.Menu;
-using VantelVariables;
 
 namespace Tidewing.Content.GameScene;
 
@@ -105,30 +104,13 @@ public static class GameSceneBuilder
         var inventory = managers.Inventory;
         inventory.weaponSlotHandler = managers.WeaponSlots;
         inventory.allWeaponsData = data.WeaponCatalogue;
-        inventory.itemSlotHandler = managers.ItemSlots;
-        inventory.shopCardSequenceTypeByWave = data.Shop.shopCardSequenceTypeByWave;
-        inventory.weaponVariableDatas = data.Shop.weaponVariableDatas;
-        inventory.weaponPurchaseCardList = [];
-        foreach (InventoryPurchaseCardData card in data.Shop.weaponPurchaseCards)
-        {
-            inventory.weaponPurchaseCardList.Add(new InventoryPurchaseCardScriptable { purchaseCard = card });
-        }
-        inventory.itemPurchaseCards = new InventoryPurchaseCardScriptable
-        {
-            purchaseCard = new InventoryPurchaseCardData
-            {
-                shopCardType = ShopCardTypes.ITEM,
-                cardName = data.Shop.itemCardName,
-                itemsListScriptable = data.Items.items,
-            },
-        };
+        ShopData.Wire(inventory, managers.ItemSlots, data);
         managers.WeaponSlots.inventoryManager = inventory;
         managers.ItemSlots.inventoryManager = inventory;
 
         var builder = managers.WeaponBuilder;
         builder.playerPlaneMovement = player.Movement;
-        var common = new WeaponWithLevel { weaponType = WeaponTypes.BaseGun, rarityTypes = RarityTypes.Common };
-        builder.weaponList = [weapons.BaseGun(managers.WeaponsHome, player.Movement, data, common)];
+        builder.weaponList = weapons.ByType(managers.WeaponsHome, player.Movement, builder, data);
         builder.slotTransfoms = player.WeaponSlots;
         builder.weaponSlot = player.WeaponMount;
     }

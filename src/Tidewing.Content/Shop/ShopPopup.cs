@@ -2,7 +2,6 @@ using System.Numerics;
 using Tidewing.Content.Interface;
 using Tidewing.Engine.Animation;
 using Tidewing.Engine.Interface;
-using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Scene;
 using Tidewing.Engine.Tweens;
 

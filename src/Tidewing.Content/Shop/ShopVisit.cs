@@ -1,7 +1,5 @@
 using Tidewing.Game;
-using Tidewing.Shop;
 using Tidewing.UI;
-using Tidewing.Waves;
 
 namespace Tidewing.Content.Shop;
 
