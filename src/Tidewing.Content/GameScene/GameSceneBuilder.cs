@@ -4,6 +4,7 @@ using Tidewing.Content.GameScene.Managers;
 using Tidewing.Content.GameScene.Planes;
 using Tidewing.Content.GameScene.World;
 using Tidewing.Content.Interface;
+using Tidewing.Content.Shop;
 using Tidewing.Engine;
 using Tidewing.Engine.Physics;
 using Tidewing.Engine.Scene;
@@ -104,7 +105,9 @@ public static class GameSceneBuilder
         var inventory = managers.Inventory;
         inventory.weaponSlotHandler = managers.WeaponSlots;
         inventory.allWeaponsData = data.WeaponCatalogue;
+        ShopData.Wire(inventory, managers.ItemSlots, data);
         managers.WeaponSlots.inventoryManager = inventory;
+        managers.ItemSlots.inventoryManager = inventory;
 
         var builder = managers.WeaponBuilder;
         builder.playerPlaneMovement = player.Movement;
