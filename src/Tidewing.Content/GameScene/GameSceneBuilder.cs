@@ -7,7 +7,6 @@ using Tidewing.Content.GameScene.World;
 using Tidewing.Content.Interface;
 using Tidewing.Engine;
 using Tidewing.Engine.Physics;
-using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Scene;
 using Tidewing.Menu;
 using VantelVariables;

@@ -1,5 +1,4 @@
 using Raylib_cs;
-using Tidewing.Desktop.Hosting;
 
 namespace Tidewing.Desktop.Hosting;
 

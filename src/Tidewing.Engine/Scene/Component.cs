@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Tidewing.Engine.Input;
@@ -16,6 +17,8 @@ namespace Tidewing.Engine.Scene;
 /// every physics step <see cref="PhysicsStep"/>, <see cref="WhenDeactivated"/> and finally
 /// <see cref="WhenDestroyed"/>.
 /// </summary>
+// Which ticks a type overrides is read from its methods, so a trimmed build keeps the methods of every component.
+[DynamicallyAccessedMembers(ComponentTraits.InspectedMembers)]
 public abstract class Component
 {
     private bool enabled = true;

@@ -8,7 +8,8 @@ public class HostOptionsTests
     public void ReadsEveryOption()
     {
         Assert.True(HostOptions.TryParse(
-            ["--frames", "240", "--screenshot", "shot.png", "--seed", "-7", "--data-dir", "saves", "--uncapped", "--bench-render"],
+            ["--frames", "240", "--screenshot", "shot.png", "--seed", "-7", "--data-dir", "saves", "--uncapped", "--bench-render", "--version",
+                "--write-icons", "icons"],
             out HostOptions options, out _));
         Assert.Equal(240, options.Frames);
         Assert.Equal(Path.GetFullPath("shot.png"), options.ScreenshotPath);
@@ -16,7 +17,26 @@ public class HostOptionsTests
         Assert.Equal(Path.GetFullPath("saves"), options.DataDirectory);
         Assert.True(options.Uncapped);
         Assert.True(options.BenchRender);
-        Assert.Empty(options.Ignored);
+        Assert.True(options.PrintVersion);
+        Assert.Equal(Path.GetFullPath("icons"), options.WriteIconsTo);
+    }
+
+    [Fact]
+    public void ValuesMayFollowAnEqualsSign()
+    {
+        Assert.True(HostOptions.TryParse(["--seed=-7", "--data-dir=saves", "--frames=3"], out HostOptions options, out _));
+        Assert.Equal(-7, options.Seed);
+        Assert.Equal(Path.GetFullPath("saves"), options.DataDirectory);
+        Assert.Equal(3, options.Frames);
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    public void HelpIsAskedFor(string arg)
+    {
+        Assert.True(HostOptions.TryParse([arg], out HostOptions options, out _));
+        Assert.True(options.Help);
     }
 
     [Fact]
@@ -37,17 +57,22 @@ public class HostOptionsTests
     [InlineData("--seed", "1.5")]
     [InlineData("--screenshot", "--uncapped")]
     [InlineData("--data-dir", " ")]
+    [InlineData("--write-icons")]
+    [InlineData("--data-dir=")]
+    [InlineData("--seed=")]
     public void RefusesValuesThatCannotBeUsed(params string[] args)
     {
         Assert.False(HostOptions.TryParse(args, out _, out string error));
         Assert.NotEmpty(error);
     }
 
-    [Fact]
-    public void UnknownArgumentsAreIgnoredAndReported()
+    [Theory]
+    [InlineData("unknown option '--fullscreen'", "--fullscreen", "--frames", "5")]
+    [InlineData("unexpected argument 'extra'", "--frames", "5", "extra")]
+    [InlineData("unknown option '--frame'", "--frame=5")]
+    public void UnknownArgumentsAreRefusedByName(string expected, params string[] args)
     {
-        Assert.True(HostOptions.TryParse(["--fullscreen", "--frames", "5", "extra"], out HostOptions options, out _));
-        Assert.Equal(["--fullscreen", "extra"], options.Ignored);
-        Assert.Equal(5, options.Frames);
+        Assert.False(HostOptions.TryParse(args, out _, out string error));
+        Assert.Contains(expected, error, StringComparison.Ordinal);
     }
 }
