@@ -3,7 +3,6 @@ using Tidewing.Content.DataLoading;
 using Tidewing.Content.GameScene.Effects;
 using Tidewing.Content.Meshes;
 using Tidewing.Engine.Animation;
-using Tidewing.Engine.Mathematics;
 using Tidewing.Engine.Physics;
 using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Scene;

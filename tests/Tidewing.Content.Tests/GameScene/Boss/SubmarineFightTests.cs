@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tidewing.Engine.Physics;
 using Tidewing.Game;
 using Tidewing.Waves;
 using VantelVariables;
