@@ -9,7 +9,6 @@ using Tidewing.Engine;
 using Tidewing.Engine.Physics;
 using Tidewing.Engine.Scene;
 using Tidewing.Menu;
-using VantelVariables;
 
 namespace Tidewing.Content.GameScene;
 
@@ -112,8 +111,7 @@ public static class GameSceneBuilder
 
         var builder = managers.WeaponBuilder;
         builder.playerPlaneMovement = player.Movement;
-        var common = new WeaponWithLevel { weaponType = WeaponTypes.BaseGun, rarityTypes = RarityTypes.Common };
-        builder.weaponList = [weapons.BaseGun(managers.WeaponsHome, player.Movement, data, common)];
+        builder.weaponList = weapons.ByType(managers.WeaponsHome, player.Movement, builder, data);
         builder.slotTransfoms = player.WeaponSlots;
         builder.weaponSlot = player.WeaponMount;
     }

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Numerics;
-using System.Reflection;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Tidewing.Content;
@@ -58,7 +57,7 @@ public sealed partial class DesktopHost : IDisposable
             Seed = options.Seed,
             DataFolder = folder,
             LogSinks = [logFile],
-            Scenes = options.BenchRender ? RenderBenchScene.Scenes : options.Gallery ? GalleryScene.Scenes : TidewingScenes.All,
+            Scenes = options.BenchRender ? RenderBenchScene.Scenes : options.Gallery ? GalleryScene.Scenes : TidewingScenes.Starting(options.RunStart),
         });
         stats = new FrameStats(options.Frames ?? 0);
     }

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Tidewing.Game;
+using VantelVariables;
 
 namespace Tidewing.Desktop.Hosting;
 
@@ -19,6 +21,10 @@ public sealed record HostOptions
           --gallery           the interface gallery instead of the game
           --version           print the game's version and quit
           --write-icons DIR   write the game's icon files into DIR and quit
+          --loadout K:R,...   start a run at once with these weapons (kinds and rarities by name,
+                              e.g. Rocket:Legendary,Hammer:Rare)
+          --wave N            start a run at once at wave index N, with what the waves before would give
+          --bot               the bot flies the plane and answers the screens
 
         An option's value may also follow an equals sign: --data-dir=DIR.
         """;
@@ -44,6 +50,12 @@ public sealed record HostOptions
 
     /// <summary>Print the game's version and quit.</summary>
     public bool PrintVersion { get; init; }
+
+    /// <summary>Weapons and wave of a run that starts at once (<c>--loadout</c>, <c>--wave</c>).</summary>
+    public RunStart RunStart { get; init; } = new();
+
+    /// <summary>The bot flies the plane and answers the screens (<c>--bot</c>).</summary>
+    public bool Bot { get; init; }
 
     /// <summary>Write the desktop icon files into this folder and quit (used by the release packaging).</summary>
     public string? WriteIconsTo { get; init; }
@@ -93,6 +105,24 @@ public sealed record HostOptions
                         return false;
                     }
                     options = options with { WriteIconsTo = icons };
+                    break;
+                case "--bot":
+                    options = options with { Bot = true };
+                    break;
+                case "--loadout":
+                    if (!TakeValue(args, ref i, arg, out string loadout, out error) ||
+                        !RunStart.TryParseLoadout(loadout, out List<WeaponWithLevel> weapons, out error))
+                    {
+                        return false;
+                    }
+                    options = options with { RunStart = options.RunStart with { Loadout = weapons } };
+                    break;
+                case "--wave":
+                    if (!TakeValue(args, ref i, arg, out string waveText, out error) || !RunStart.TryParseWave(waveText, out int wave, out error))
+                    {
+                        return false;
+                    }
+                    options = options with { RunStart = options.RunStart with { Wave = wave } };
                     break;
                 case "--frames":
                     if (!TakeValue(args, ref i, arg, out string frames, out error))

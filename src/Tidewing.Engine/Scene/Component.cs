@@ -75,6 +75,20 @@ public abstract class Component
 
     internal void Attach(SceneObject owner) => SceneObject = owner;
 
+    /// <summary>Makes a destroyed component of a retired copy new again, as its template built it.</summary>
+    internal void ResetForReuse(bool builtEnabled)
+    {
+        enabled = builtEnabled;
+        IsDestroyed = false;
+        Created = false;
+        Started = false;
+        Live = false;
+        StartQueued = false;
+        ListPlaces = default;
+        FirstDelayedCall = 0;
+        IdleTicks = 0;
+    }
+
     /// <summary>
     /// Says whether the tick of list <paramref name="slot"/> would do nothing if it were called now, so that the
     /// runtime passes the component by without reading it. A component says it is idle only where its tick would

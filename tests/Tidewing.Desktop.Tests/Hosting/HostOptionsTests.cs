@@ -1,4 +1,5 @@
 using Tidewing.Desktop.Hosting;
+using VantelVariables;
 
 namespace Tidewing.Desktop.Tests.Hosting;
 
@@ -60,10 +61,34 @@ public class HostOptionsTests
     [InlineData("--write-icons")]
     [InlineData("--data-dir=")]
     [InlineData("--seed=")]
+    [InlineData("--loadout")]
+    [InlineData("--loadout", "Laser:Rare")]
+    [InlineData("--loadout", "Rocket:Mythic")]
+    [InlineData("--loadout", "Rocket")]
+    [InlineData("--loadout", "1:2")]
+    [InlineData("--loadout", "Rocket:Rare,")]
+    [InlineData("--loadout", "Rocket:Rare,Hammer:Rare,MachineGun:Rare,BoucingStar:Rare,BaseGun:Rare")]
+    [InlineData("--wave", "-1")]
+    [InlineData("--wave", "two")]
+    [InlineData("--wave", "1000")]
     public void RefusesValuesThatCannotBeUsed(params string[] args)
     {
         Assert.False(HostOptions.TryParse(args, out _, out string error));
         Assert.NotEmpty(error);
+    }
+
+    [Fact]
+    public void ReadsTheRunThatStartsAtOnce()
+    {
+        Assert.True(HostOptions.TryParse(["--loadout", "Rocket:Legendary, hammer:rare", "--wave", "6", "--bot"], out HostOptions options, out _));
+        Assert.Equal(
+            [new WeaponWithLevel { weaponType = WeaponTypes.Rocket, rarityTypes = RarityTypes.Legendary },
+             new WeaponWithLevel { weaponType = WeaponTypes.Hammer, rarityTypes = RarityTypes.Rare }],
+            options.RunStart.Loadout);
+        Assert.Equal(6, options.RunStart.Wave);
+        Assert.True(options.RunStart.StartsAtOnce);
+        Assert.True(options.Bot);
+        Assert.False(new HostOptions().RunStart.StartsAtOnce);
     }
 
     [Theory]

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tidewing.Game;
 using Tidewing.Waves;
 using VantelVariables;
 using static Tidewing.Waves.EnemySubmarineHandler;
