@@ -43,11 +43,18 @@ internal sealed class BossGame : IDisposable
     /// Boots, skips the tutorial and taps into the submarine's wave; the plane holds still far above the boss
     /// and, unless <paramref name="planeFires"/>, its weapons keep quiet so that only the test hurts the turrets.
     /// </summary>
-    public static BossGame Start(int seed = 0, bool planeFires = false)
+    public static BossGame Start(int seed = 0, bool planeFires = false, bool escorts = true)
     {
         HeadlessGame game = HeadlessGame.Boot(seed);
         game.Find<UIManager>()!.DisableTutorial();
-        game.Find<WaveAndLevelController>()!.currentEnemyWave = BossWave;
+        WaveAndLevelController waves = game.Find<WaveAndLevelController>()!;
+        waves.currentEnemyWave = BossWave;
+        if (!escorts)
+        {
+            VantelVariables.WaveData wave = waves.waveDatas[BossWave];
+            wave.enemiesInWaves = [];
+            waves.waveDatas[BossWave] = wave;
+        }
         var boss = new BossGame(game);
         boss.planeFires = planeFires;
         game.Tap(540f, 900f);
@@ -115,6 +122,41 @@ internal sealed class BossGame : IDisposable
             }
         }
         throw new InvalidOperationException($"The submarine has no {kind} turret.");
+    }
+
+    /// <summary>Clears the first phase, as the player would, so that the second phase's turrets come up.</summary>
+    public void ClearFirstPhase()
+    {
+        foreach (SubmarineWeaponShoot turret in Turrets(EnemySubmarineHandler.AttackPhase.Phase1))
+        {
+            Destroy(turret);
+        }
+        Seconds(1.6f);
+    }
+
+    /// <summary>Enemy projectiles in flight: bullets and released rockets.</summary>
+    public int ProjectilesInFlight()
+    {
+        var bullets = new List<Tidewing.Weapons.BulletMovement>();
+        Game.Runtime.FindComponents(bullets);
+        var rockets = new List<EnemyRocketMovement>();
+        Game.Runtime.FindComponents(rockets);
+        return bullets.Count(b => b.damageFrom == VantelVariables.DamageFrom.Enemy && b.SceneObject.ActiveInHierarchy) +
+            rockets.Count(r => r.IsActiveAndEnabled);
+    }
+
+    /// <summary>Runs frame by frame until <paramref name="condition"/> holds (at most <paramref name="limit"/> seconds); false if it never did.</summary>
+    public bool RunUntil(Func<bool> condition, float limit)
+    {
+        for (int i = 0; i < limit * 120f; i++)
+        {
+            if (condition())
+            {
+                return true;
+            }
+            Seconds(1f / 120f);
+        }
+        return condition();
     }
 
     /// <summary>Destroys a turret through its hit interface, as the player's weapons do.</summary>
