@@ -39,6 +39,15 @@ public static class DataAssets
     /// <summary>Every key of the settings store with its type, default and range.</summary>
     public static readonly DataFile<SettingsFile> Settings = new("data/settings.json", DataJsonContext.Default.SettingsFile, SettingsLint.Problems);
 
+    /// <summary>The shop's items, by item type value.</summary>
+    public static readonly DataFile<ItemsFile> Items = new("data/items.json", DataJsonContext.Default.ItemsFile, ItemsLint.Problems);
+
+    /// <summary>The shop's row kinds by wave, its weapon cards and the labels of weapon statistics.</summary>
+    public static readonly DataFile<ShopFile> Shop = new("data/shop.json", DataJsonContext.Default.ShopFile, ShopLint.Problems);
+
+    /// <summary>The submarine of the boss wave: its turrets by phase, its rockets and the rainy colours of its wave.</summary>
+    public static readonly DataFile<BossFile> Boss = new("data/boss.json", DataJsonContext.Default.BossFile, BossLint.Problems);
+
     public static readonly IReadOnlyList<IDataFile> All =
-        [PlayerVariables, Planes, MenuWeapons, WeaponCatalogue, Waves, Enemies, Progression, UpgradeCards, PlayerPlane, Settings];
+        [PlayerVariables, Planes, MenuWeapons, WeaponCatalogue, Waves, Enemies, Progression, UpgradeCards, PlayerPlane, Items, Shop, Boss, Settings];
 }

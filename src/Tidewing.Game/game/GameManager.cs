@@ -78,6 +78,7 @@ public sealed class GameManager : Component
         cameraManager = CameraManager.instance;
         enemyManager = EnemyManager.instance;
         Time.TargetFrameRate = 120;
+        OptionsManager.instance?.ApplyFrameRateCap();
         Settings.SetDefaultIfMissing(SettingKeys.CoinCount);
         coinCount = Settings.GetInt(SettingKeys.CoinCount);
         mainMenuUIManager?.ActiveMainMenuAtStart();

@@ -6,7 +6,7 @@ namespace Tidewing.Content.Tests.Data;
 public sealed class WavesLintTests
 {
     [Theory]
-    [InlineData("""{ "waveDatas": [] }""", "at least 14 waves")]
+    [InlineData("""{ "waveDatas": [] }""", "at least 15 waves")]
     [InlineData("""{ "waveDatas": [ { "playerSurviveTime": 0, "enemiesInWaves": [] } ] }""", "waveDatas[0] playerSurviveTime must be above 0")]
     [InlineData("""{ "waveDatas": [ { "playerSurviveTime": 6000 } ] }""", "waveDatas[0] playerSurviveTime must lie in")]
     [InlineData("""{ "waveDatas": [ { "playerSurviveTime": 20 } ] }""", "waveDatas[0] must hold at least one enemy stream")]
