@@ -90,6 +90,18 @@ public sealed class SettingsHardeningTests : IDisposable
     }
 
     [Fact]
+    public void Any_data_file_above_the_size_limit_is_kept_aside_unread()
+    {
+        File.WriteAllText(Path.Combine(folder, "mmD"), "[" + string.Join(",", Enumerable.Repeat("1", (int)DataFolder.MaxFileBytes / 2)) + "]");
+        var files = new DataFolder(folder, log);
+        var typeInfo = (System.Text.Json.Serialization.Metadata.JsonTypeInfo<int[]>)System.Text.Json.JsonSerializerOptions.Default.GetTypeInfo(typeof(int[]));
+
+        Assert.False(files.TryReadJson("mmD", typeInfo, out _));
+        Assert.False(File.Exists(Path.Combine(folder, "mmD")));
+        Assert.Single(Directory.GetFiles(folder, "mmD.damaged-*"));
+    }
+
+    [Fact]
     public void A_settings_file_that_is_a_folder_is_reported_once_and_leaves_no_temporary_file()
     {
         Directory.CreateDirectory(SettingsPath);
