@@ -7,8 +7,9 @@ namespace Tidewing.Desktop.Hosting;
 /// <summary>
 /// The game advances in fixed steps of 1/120 s, as many as the real time since the last shown frame holds (a
 /// long stall counts at most a quarter of a second), so a run plays the same at any frame rate and a recorded
-/// run plays back exactly; the renderer draws bodies between their physics steps. A recorded or replayed run
-/// prints its digest every second of steps.
+/// run plays back exactly. A shown frame is drawn between the last two steps, as far from the one before as the
+/// real time left over says, so motion stays smooth at any refresh rate. A recorded or replayed run prints its
+/// digest every second of steps.
 /// </summary>
 public sealed partial class DesktopHost
 {
@@ -37,6 +38,10 @@ public sealed partial class DesktopHost
             RunDueStep();
             ran++;
         }
+        if (renderer != null)
+        {
+            renderer.Blend = (float)(pendingSeconds / StepSeconds);
+        }
         return ran;
     }
 
@@ -45,6 +50,11 @@ public sealed partial class DesktopHost
 
     private void RunDueStep()
     {
+        if (pendingSeconds < 2 * StepSeconds)
+        {
+            // The last step before the next shown frame: that frame is drawn between here and after it.
+            renderer?.NoteBeforeStep(runtime);
+        }
         Step();
         pendingSeconds -= StepSeconds;
     }

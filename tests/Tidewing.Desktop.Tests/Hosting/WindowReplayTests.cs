@@ -4,6 +4,7 @@ using Tidewing.Testing.Bot;
 namespace Tidewing.Desktop.Tests.Hosting;
 
 /// <summary>A run recorded in the window plays the same game in the window again and headless, second by second.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class WindowReplayTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "tidewing-replay-" + Guid.NewGuid().ToString("N"));
