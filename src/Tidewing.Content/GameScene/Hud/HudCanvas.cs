@@ -21,6 +21,9 @@ public static class HudCanvas
 {
     public const int SortOrder = 0;
 
+    /// <summary>Canvas units at the top of the view that the bars, the wave and the timer cover.</summary>
+    public const float TopReserve = 360f;
+
     private const float Margin = 36f;
 
     /// <summary>Top of the row under the experience strip.</summary>
@@ -39,6 +42,7 @@ public static class HudCanvas
             new Vector2(220f, 64f), coins.ToString(System.Globalization.CultureInfo.InvariantCulture));
         ui.coinNGemsObj = levels.coinNGemsObj;
         CornerMarkers(canvas, ui);
+        EnemyArrows(canvas);
         BossBar(top.SceneObject, ui);
 
         WaveCaptions.Build(canvas, ui);
@@ -46,6 +50,7 @@ public static class HudCanvas
         DamageFlash(canvas, ui);
 
         levels.inGameScreenPanels = [top.SceneObject];
+        ui.inRunHud = HudStyle.Fading(top.SceneObject);
         ui.uiToDisableInBossLevel = [top.SceneObject.FindChild("Wave")!];
         HudStyle.PassPointerThrough(canvas);
         return canvas;
@@ -97,6 +102,22 @@ public static class HudCanvas
         for (int i = 0; i < corners.Length; i++)
         {
             ui.cornerImageRects.Add(InterfaceKit.Node(canvas, names[i], corners[i], Vector2.Zero, new Vector2(8f)));
+        }
+    }
+
+    /// <summary>Red arrows at the edge of the view below the top band, pointing at enemies out of sight.</summary>
+    private static void EnemyArrows(SceneObject canvas)
+    {
+        InterfaceRect holder = InterfaceKit.Fill(canvas, "EnemyArrows");
+        EnemyEdgeIndicators arrows = holder.SceneObject.AddComponent<EnemyEdgeIndicators>();
+        arrows.topReserve = TopReserve;
+        for (int i = 0; i < 6; i++)
+        {
+            ImageElement arrow = InterfaceKit.Picture(holder.SceneObject, "Arrow" + i, InterfacePictures.Arrow, new Vector2(0f, 0f), Vector2.Zero,
+                new Vector2(64f), Palette.Danger);
+            arrow.Rect.Pivot = new Vector2(0.5f);
+            arrow.SceneObject.SetActive(false);
+            arrows.markers.Add(arrow.Rect);
         }
     }
 
