@@ -113,6 +113,7 @@ public sealed partial class UIManager : Component
         if (inRunHud != null)
         {
             inRunHud.Alpha = 0f;
+            inRunHud.Interactable = false;
         }
     }
 
@@ -191,6 +192,7 @@ public sealed partial class UIManager : Component
         if (inRunHud != null)
         {
             InterfaceGroup hud = inRunHud;
+            hud.Interactable = true;
             Runtime.Tweens.Value(hud.Alpha, 1f, 0.35f, alpha => hud.Alpha = alpha).SetTarget(hud.SceneObject).SetUnscaled();
         }
         SceneObject? hint = miniMovementTutTransform;
