@@ -17,6 +17,8 @@ public sealed class CommandLineTests : IDisposable
     [InlineData(NoDisplay, 2, "err", "unknown option '--fullscreen'", "--fullscreen")]
     [InlineData(NoDisplay, 2, "err", "Usage: Tidewing", "--fullscreen")]
     [InlineData(NoDisplay, 2, "err", "--data-dir needs a value", "--data-dir=")]
+    [InlineData(NoDisplay, 2, "err", "--loadout: 'Laser' is no weapon kind", "--loadout", "Laser:Rare")]
+    [InlineData(NoDisplay, 2, "err", "--wave needs a wave number from 0 to 999, not '-1'", "--wave", "-1")]
     [InlineData(NoDisplay, 1, "err", "no display found: neither DISPLAY nor WAYLAND_DISPLAY is set")]
     [InlineData(DeadDisplay, 1, "err", "no display found: the X display ':4711' does not answer")]
     [InlineData(NoDisplay, 2, "err", "--record and --replay cannot be used together", "--record", "a", "--replay", "b")]
