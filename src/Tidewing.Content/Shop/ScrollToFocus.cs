@@ -6,8 +6,8 @@ using Tidewing.Shop;
 namespace Tidewing.Content.Shop;
 
 /// <summary>
-/// Keeps the card that has the keyboard or gamepad focus inside the card row's view, scrolling the row to it,
-/// and stops the row's sweep once the focus is on a card.
+/// Keeps the card row covering its view as bought cards leave it, keeps the card that has the keyboard or
+/// gamepad focus inside the view, scrolling the row to it, and stops the row's sweep once the focus is on a card.
 /// </summary>
 internal sealed class ScrollToFocus : Component
 {
@@ -19,8 +19,11 @@ internal sealed class ScrollToFocus : Component
 
     public AutoScrollContent? Sweep { get; set; }
 
+    public HorizontalLayout? Layout { get; set; }
+
     protected override void LateTick()
     {
+        KeepCovering();
         InterfaceSystem system = InterfaceSystem.Of(Runtime);
         if (View == null || Content == null || !system.FocusRingVisible || system.Focused is not { } focused || !Inside(focused.SceneObject, Content.SceneObject))
         {
@@ -46,6 +49,21 @@ internal sealed class ScrollToFocus : Component
         if (shift != 0f)
         {
             Content.AnchoredPosition += new Vector2(shift, 0f);
+        }
+    }
+
+    /// <summary>A row shortened by a purchase slides back so no empty space opens at its end.</summary>
+    private void KeepCovering()
+    {
+        if (View == null || Content == null || Layout == null)
+        {
+            return;
+        }
+        float lowest = MathF.Min(0f, View.Rect.Width - Layout.PreferredWidth);
+        Vector2 offset = Content.AnchoredPosition;
+        if (offset.X < lowest || offset.X > 0f)
+        {
+            Content.AnchoredPosition = new Vector2(Math.Clamp(offset.X, lowest, 0f), offset.Y);
         }
     }
 

@@ -103,6 +103,7 @@ public static class ShopScreen
         follow.View = view;
         follow.Content = content;
         follow.Sweep = sweep;
+        follow.Layout = layout;
 
         shop.shopCardTemplate = new Template("ShopCard", () =>
         {
