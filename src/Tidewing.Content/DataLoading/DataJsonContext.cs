@@ -27,4 +27,5 @@ namespace Tidewing.Content.DataLoading;
 [JsonSerializable(typeof(ItemsFile))]
 [JsonSerializable(typeof(InventoryCardItemData))]
 [JsonSerializable(typeof(ShopFile))]
+[JsonSerializable(typeof(BossFile))]
 internal sealed partial class DataJsonContext : JsonSerializerContext;

@@ -39,6 +39,7 @@ public sealed class GameDataSet
     public ItemsFile Items { get; private init; } = new();
 
     public ShopFile Shop { get; private init; } = new();
+    public BossFile Boss { get; private init; } = new();
 
     /// <summary>
     /// Starts reading the files on a worker thread, for a game about to open its window: the next
@@ -69,6 +70,7 @@ public sealed class GameDataSet
             PlayerPlane = DataAssets.PlayerPlane.Load(),
             Items = DataAssets.Items.Load(),
             Shop = DataAssets.Shop.Load(),
+            Boss = DataAssets.Boss.Load(),
         };
         data.AttachPictures();
         return data;

@@ -111,6 +111,10 @@ public sealed partial class DesktopHost
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F11))
         {
+            runtime.Display.Fullscreen = !runtime.Display.Fullscreen;
+        }
+        if (runtime.Display.Fullscreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+        {
             Raylib.ToggleBorderlessWindowed();
             Log.Info(Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? "Window: fullscreen." : "Window: windowed.");
         }

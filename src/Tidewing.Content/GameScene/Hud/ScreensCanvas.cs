@@ -6,7 +6,7 @@ using Tidewing.Engine.Scene;
 
 namespace Tidewing.Content.GameScene.Hud;
 
-/// <summary>The full-screen panels over the heads-up display: the tutorial, the level-up cards, the shop and the results.</summary>
+/// <summary>The full-screen panels over the heads-up display: the tutorial, the level-up cards, the shop, the results and the pause menu.</summary>
 public static class ScreensCanvas
 {
     public const int SortOrder = 10;
@@ -18,6 +18,7 @@ public static class ScreensCanvas
         LevelUpPanel.Build(canvas).AssignTo(managers.LevelUp);
         GameOverScreen.Build(canvas, managers.Interface, managers.Game, tip);
         TutorialPanel.Build(canvas, managers.Interface);
+        PauseMenu.Build(canvas, managers.Interface, managers.Options, data.PlayerVariables);
         return canvas;
     }
 }

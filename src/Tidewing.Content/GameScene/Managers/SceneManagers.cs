@@ -34,6 +34,9 @@ public sealed class SceneManagers
         ItemSlots = Add<ItemSlotHandler>(managers, "ItemSlotHandler");
         Interface = Add<UIManager>(managers, "UIManager");
         MainMenu = Add<MainMenuUIManager>(managers, "MainMenu");
+        Options = Add<OptionsManager>(managers, "OptionsManager");
+        Interface.SceneObject.AddComponent<PauseMenuInput>();
+        Add<ButtonSound>(managers, "ButtonSound");
 
         WeaponsHome = new SceneObject("Weapons");
         roots.Add(WeaponsHome);
@@ -68,6 +71,8 @@ public sealed class SceneManagers
     public UIManager Interface { get; }
 
     public MainMenuUIManager MainMenu { get; }
+
+    public OptionsManager Options { get; }
 
     /// <summary>Where the plane's weapon objects live; the weapon builder sits here too.</summary>
     public SceneObject WeaponsHome { get; }
