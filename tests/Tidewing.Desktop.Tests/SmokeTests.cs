@@ -15,6 +15,14 @@ public sealed class DisplayFactAttribute : FactAttribute
     }
 }
 
+/// <summary>Tests that open game windows run one at a time: a busy virtual display may refuse a second client.</summary>
+[CollectionDefinition(Name)]
+public sealed class WindowCollection
+{
+    public const string Name = "Game windows";
+}
+
+[Collection(WindowCollection.Name)]
 public class SmokeTests
 {
     private const int Frames = 240;
