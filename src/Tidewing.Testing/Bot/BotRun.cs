@@ -33,10 +33,13 @@ public sealed class BotRun
     /// <summary>A bot that plays through <paramref name="controls"/> one <see cref="Step"/> at a time, as the window's does.</summary>
     public static BotRun Over(IBotControls controls, bool idle = false) => new(controls, idle);
 
-    /// <summary>Runs a fresh game with <paramref name="seed"/> for at most <paramref name="maxGameSeconds"/> of play.</summary>
-    public static BotResult Play(int seed, bool idle, float maxGameSeconds = 900f)
+    /// <summary>
+    /// Runs a fresh game with <paramref name="seed"/> for at most <paramref name="maxGameSeconds"/> of play, from
+    /// the first wave or as <paramref name="start"/> says.
+    /// </summary>
+    public static BotResult Play(int seed, bool idle, float maxGameSeconds = 900f, RunStart? start = null)
     {
-        using HeadlessGame game = HeadlessGame.Boot(seed);
+        using HeadlessGame game = HeadlessGame.Boot(seed, start: start);
         return new BotRun(game, idle).Run(game, maxGameSeconds);
     }
 
@@ -70,7 +73,8 @@ public sealed class BotRun
             controller?.currentPlayerLevel ?? 0,
             controller?.survivalTime ?? 0f,
             exceptions + headless.Runtime.ExceptionCount,
-            GameManager.instance?.gameState == GameManager.GameState.GameOver);
+            GameManager.instance?.gameState == GameManager.GameState.GameOver,
+            BotResult.BossOutcome(GameManager.instance?.gameState ?? GameManager.GameState.HomeScreen, controller is { isThisBossLevel: true }));
     }
 
     /// <summary>One decision of play (a frame, or the few frames of a tap); true once the run is over.</summary>
@@ -81,6 +85,13 @@ public sealed class BotRun
         {
             game.Frames(1);
             return false;
+        }
+        if (manager.gameState == GameManager.GameState.LevelComplete)
+        {
+            // The victory runs on to the results screen, then the run is over.
+            game.Stick(0f, 0f);
+            game.Seconds(7f);
+            return true;
         }
         if (manager.gameState == GameManager.GameState.GameOver)
         {
