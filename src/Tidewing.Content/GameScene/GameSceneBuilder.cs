@@ -5,6 +5,7 @@ using Tidewing.Content.GameScene.Managers;
 using Tidewing.Content.GameScene.Planes;
 using Tidewing.Content.GameScene.World;
 using Tidewing.Content.Interface;
+using Tidewing.Content.Shop;
 using Tidewing.Engine;
 using Tidewing.Engine.Physics;
 using Tidewing.Engine.Scene;
@@ -57,6 +58,7 @@ public static class GameSceneBuilder
         int coins = runtime.Settings.HasKey(SettingKeys.CoinCount) ? runtime.Settings.GetInt(SettingKeys.CoinCount) : 0;
         roots.Add(HudCanvas.Build(managers.Interface, managers.LevelUp, player.Movement, coins, data.Progression.currentEnemyWave));
         roots.Add(ScreensCanvas.Build(managers, data, runtime.Scenes.LoadCount));
+        roots.Add(FrameRateOverlay.Build(managers.Options));
         roots.Add(TransitionCover.Build(managers.Interface));
     }
 
@@ -107,7 +109,9 @@ public static class GameSceneBuilder
         var inventory = managers.Inventory;
         inventory.weaponSlotHandler = managers.WeaponSlots;
         inventory.allWeaponsData = data.WeaponCatalogue;
+        ShopData.Wire(inventory, managers.ItemSlots, data);
         managers.WeaponSlots.inventoryManager = inventory;
+        managers.ItemSlots.inventoryManager = inventory;
 
         var builder = managers.WeaponBuilder;
         builder.playerPlaneMovement = player.Movement;
