@@ -1,5 +1,6 @@
 using Tidewing.Bench.Engine;
 using Tidewing.Bench.Game;
+using Tidewing.Bench.Sound;
 
 namespace Tidewing.Bench;
 
@@ -11,6 +12,7 @@ public static class Program
         ("engine", "bodies, triggers, timed routines and tweens, then the same physics on Aether.Physics2D", _ => EngineScenario.Run()),
         ("swarm", "the game scene mid-wave with 2,000 enemies, 10,000 enemy bullets and 1,000 points, then 4x that", SwarmScenario.Run),
         ("bot", "one run played headless by the bot: --seed S, --idle for a player who never steers", BotScenario.Run),
+        ("sounds", "every clip and music track made as the game makes them: DIR gets a WAV, a waveform and a spectrogram of each", SoundsScenario.Run),
     ];
 
     public static int Main(string[] args)

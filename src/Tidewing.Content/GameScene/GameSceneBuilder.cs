@@ -1,3 +1,4 @@
+using Tidewing.Content.Audio;
 using Tidewing.Content.GameScene.Effects;
 using Tidewing.Content.GameScene.Hud;
 using Tidewing.Content.GameScene.Managers;
@@ -46,7 +47,7 @@ public static class GameSceneBuilder
         List<SceneObject> borders = SpawnBorderBuilder.Build(roots);
 
         var managers = new SceneManagers(roots);
-        AudioWiring.Wire(managers.Sound, managers.SoundPool, managers.Audio);
+        AudioWiring.Wire(managers.Sound, managers.SoundPool, managers.Audio, SoundBank.Get());
         WirePlane(player, managers, effects);
         WireWaves(managers, data, models, materials, effects, weapons, player, borders, roots);
         WireUpgradesAndShop(managers, data, weapons, player);

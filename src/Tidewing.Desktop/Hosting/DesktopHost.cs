@@ -4,6 +4,7 @@ using System.Reflection;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Tidewing.Content;
+using Tidewing.Content.Audio;
 using Tidewing.Content.Gallery;
 using Tidewing.Content.GameScene;
 using Tidewing.Content.Showcase;
@@ -81,6 +82,7 @@ public sealed partial class DesktopHost : IDisposable
         if (!options.BenchRender && !options.Gallery)
         {
             GameDataSet.ReadAhead();
+            SoundBank.MakeAhead();
         }
         if (!OpenWindow())
         {

@@ -40,6 +40,13 @@ public sealed class SoundManager : Component
     public List<AudioClip> bulletShootSounds = [];
     public List<AudioClip> seaWaterSplashSounds = [];
 
+    // Music level behind the level-up and shop screens, and in flight.
+    private const float DuckedMusic = 0.05f;
+    private const float FlightMusic = 0.2f;
+
+    // A screen that stops the game is up: the music stays ducked, even through a crossfade.
+    private bool ducked;
+
     protected override void WhenCreated()
     {
         instance = this;
@@ -97,6 +104,17 @@ public sealed class SoundManager : Component
 
     public void PlayUIOpenSound() => sound?.PlayOneShot(uiOpenSound, 0.25f);
 
+    public void PlayCardSelectSound() => sound?.PlayOneShot(cardSelectSound, 0.25f);
+
+    public void PlayMergeSound() => sound?.PlayOneShot(weaponMergeSound, 0.2f);
+
+    public void PlayBulletShootSound() => sound?.PlayOneShot(bulletShootSound, 0.025f);
+
+    /// <summary>The opponent search runs to its own music; it has no sound of its own.</summary>
+    public void PlaySearchingSound()
+    {
+    }
+
     /// <summary>A coin's arrival has no sound of its own.</summary>
     public void PlayCoinSound()
     {
@@ -109,6 +127,10 @@ public sealed class SoundManager : Component
         fadeRoutine = StartRoutine(CrossfadeMusic(newClip, fadeDuration, volume));
     }
 
+    /// <summary>
+    /// Fades the music out and the new clip in, on real time: a crossfade started just before a screen stops
+    /// the game still ends on time, and behind such a screen the music never rises above its ducked level.
+    /// </summary>
     public IEnumerable<Wait> CrossfadeMusic(AudioClip? newClip, float fadeDuration, float newVolume)
     {
         AudioSource? music = musicAudioSource;
@@ -120,9 +142,9 @@ public sealed class SoundManager : Component
         float t = 0f;
         while (t < fadeDuration)
         {
-            music.Volume = start * (1f - MathF.Min(1f, t / fadeDuration));
+            music.Volume = Ducked(start * (1f - MathF.Min(1f, t / fadeDuration)));
             yield return Wait.NextFrame;
-            t += Time.DeltaTime;
+            t += Time.UnscaledDeltaTime;
         }
         music.Volume = 0f;
         music.Stop();
@@ -134,11 +156,11 @@ public sealed class SoundManager : Component
         t = 0f;
         while (t < fadeDuration)
         {
-            music.Volume = MathF.Min(1f, t / fadeDuration) * newVolume;
+            music.Volume = Ducked(MathF.Min(1f, t / fadeDuration) * newVolume);
             yield return Wait.NextFrame;
-            t += Time.DeltaTime;
+            t += Time.UnscaledDeltaTime;
         }
-        music.Volume = newVolume;
+        music.Volume = Ducked(newVolume);
     }
 
     public void PlayMainMenuMusic() => PlayMusic(MusicTrack(0), 0.1f, 1f);
@@ -147,8 +169,16 @@ public sealed class SoundManager : Component
 
     public void PlayBossLevelBGMusic() => PlayMusic(MusicTrack(2), 1f, 0.3f);
 
+    /// <summary>
+    /// Sets the effect sources to the "sound" setting and keeps <see cref="isSoundON"/> in step with it, so the
+    /// guns and pick-ups, which ask that flag before they play, fall silent at once when sound is switched off.
+    /// </summary>
     public void SetSoundVolume(int var)
     {
+        if (var is 0 or 1)
+        {
+            isSoundON = var == 1;
+        }
         for (int i = 0; i < allSoundSources.Count; i++)
         {
             if (allSoundSources[i] is { IsDestroyed: false } source)
@@ -188,6 +218,7 @@ public sealed class SoundManager : Component
 
     public void ToggleLoopSound(bool value)
     {
+        ducked = !value;
         if (loopSound != null)
         {
             if (value && Settings.GetInt(SettingKeys.Sound) == 1)
@@ -201,9 +232,11 @@ public sealed class SoundManager : Component
         }
         if (musicAudioSource != null)
         {
-            musicAudioSource.Volume = Settings.GetInt(SettingKeys.Music) != 1 ? 0f : value ? 0.2f : 0.05f;
+            musicAudioSource.Volume = Settings.GetInt(SettingKeys.Music) != 1 ? 0f : value ? FlightMusic : DuckedMusic;
         }
     }
+
+    private float Ducked(float volume) => ducked ? MathF.Min(volume, DuckedMusic) : volume;
 
     private AudioClip? RandomClip(List<AudioClip> clips) => clips.Count == 0 ? null : clips[Random.Range(0, clips.Count)];
 
