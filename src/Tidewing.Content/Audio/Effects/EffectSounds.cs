@@ -22,6 +22,7 @@ internal static class EffectSounds
         buffer.AddTone(new Tone(Wave.Triangle, 780f * pitch, 0.35f, Envelope.Hit(0.04f)) { EndFrequency = 260f * pitch }, 0, 0.05);
         buffer.AddNoise(new Noise(NoiseFilter.HighPass, 3200f, 1800f, 0.5f, Envelope.Hit(0.025f)) { Seed = 11u + (uint)variant }, 0, 0.03);
         buffer.Filter(BiQuadFilter.HighPassFilter(SampleBuffer.Rate, 180f, 0.707f));
+        buffer.Filter(BiQuadFilter.LowPassFilter(SampleBuffer.Rate, 9000f, 0.707f));
         return Finish(buffer, "shot" + variant);
     }
 
