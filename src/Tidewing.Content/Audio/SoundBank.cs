@@ -16,6 +16,7 @@ public sealed class SoundBank
     public const int ShotVariants = 4;
     public const int MetalImpactVariants = 4;
     public const int SplashVariants = 3;
+    public const int MachineGunVariants = 3;
 
     private static readonly Lazy<Task<SoundBank>> Making = new(() => Task.Run(Make));
 
@@ -55,6 +56,16 @@ public sealed class SoundBank
 
     public AudioClip Bounce { get; private init; } = null!;
 
+    public AudioClip RocketLaunch { get; private init; } = null!;
+
+    public AudioClip HammerLaunch { get; private init; } = null!;
+
+    public AudioClip ElectricShock { get; private init; } = null!;
+
+    public AudioClip StarThrow { get; private init; } = null!;
+
+    public IReadOnlyList<AudioClip> MachineGunShots { get; private init; } = [];
+
     /// <summary>A gun's shot in a few shades; the guns' bullets take them in turn so a burst is never one sample over and over.</summary>
     public IReadOnlyList<AudioClip> Shots { get; private init; } = [];
 
@@ -69,7 +80,7 @@ public sealed class SoundBank
     public IEnumerable<AudioClip> All =>
     [
         LevelComplete, GameOver, GameOverStinger, EnemyExplosion, BulletWaterHit, ButtonClick, Point, UIOpen, WeaponMerge,
-        Woosh, LevelUp, LevelUpPanel, CardSelect, EngineLoop, Bounce, .. Shots, .. MetalImpacts, .. SeaSplashes, .. MusicTracks,
+        Woosh, LevelUp, LevelUpPanel, CardSelect, EngineLoop, Bounce, RocketLaunch, HammerLaunch, ElectricShock, StarThrow, .. Shots, .. MachineGunShots, .. MetalImpacts, .. SeaSplashes, .. MusicTracks,
     ];
 
     /// <summary>Starts making the clips on worker threads, if that has not begun.</summary>
@@ -104,6 +115,11 @@ public sealed class SoundBank
             CardSelect = InterfaceSounds.CardSelect(),
             EngineLoop = EffectSounds.EngineLoop(),
             Bounce = EffectSounds.Bounce(),
+            RocketLaunch = WeaponSounds.RocketLaunch(),
+            HammerLaunch = WeaponSounds.HammerLaunch(),
+            ElectricShock = WeaponSounds.ElectricShock(),
+            StarThrow = WeaponSounds.StarThrow(),
+            MachineGunShots = Variants(MachineGunVariants, WeaponSounds.MachineGunShot),
             Shots = Variants(ShotVariants, EffectSounds.Shot),
             MetalImpacts = Variants(MetalImpactVariants, EffectSounds.MetalImpact),
             SeaSplashes = Variants(SplashVariants, EffectSounds.SeaSplash),

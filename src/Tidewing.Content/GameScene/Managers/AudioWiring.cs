@@ -39,6 +39,7 @@ public static class AudioWiring
         sound.levelUpSound = clips.LevelUp;
         sound.levelUpPanelSound = clips.LevelUpPanel;
         sound.cardSelectSound = clips.CardSelect;
+        sound.electricShockSound = clips.ElectricShock;
         sound.allMusicTracks = [.. clips.MusicTracks];
         sound.bulletMetalImpactSounds = [.. clips.MetalImpacts];
         sound.bulletShootSounds = [.. clips.Shots];
