@@ -1,7 +1,11 @@
 using System.Reflection;
 using Tidewing.Audio;
 using Tidewing.Engine.Audio;
+using Tidewing.Engine.Scene;
+using Tidewing.Game;
 using Tidewing.Testing;
+using Tidewing.Weapons;
+using VantelVariables;
 
 namespace Tidewing.Content.Tests.Audio;
 
@@ -56,4 +60,37 @@ public sealed class SoundLintTests
         Assert.True(music.IsPlaying && music.Loop);
         Assert.True(music.Clip!.Length >= 60f, $"{music.Clip.Name} lasts {music.Clip.Length:0.0} s");
     }
+
+    [Fact]
+    public void Every_clip_of_every_weapon_in_play_is_set()
+    {
+        WeaponTypes[] kinds = [WeaponTypes.Rocket, WeaponTypes.Hammer, WeaponTypes.MachineGun, WeaponTypes.BoucingStar];
+        var loadout = Array.ConvertAll(kinds, k => new WeaponWithLevel { weaponType = k, rarityTypes = RarityTypes.Legendary });
+        using HeadlessGame game = HeadlessGame.Boot(seed: 3, start: new RunStart { Loadout = loadout, Wave = 2 });
+        game.Seconds(12f);
+
+        var missing = new SortedSet<string>();
+        foreach (SceneObject item in game.Runtime.Objects)
+        {
+            foreach (Component component in item.Components)
+            {
+                foreach (FieldInfo field in component.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
+                {
+                    if (field.FieldType == typeof(AudioClip) && field.GetValue(component) == null && !SilentOnPurpose(component, field.Name))
+                    {
+                        missing.Add($"{item.Name}: {component.GetType().Name}.{field.Name}");
+                    }
+                }
+            }
+        }
+        Assert.True(missing.Count == 0, "These clips are not set: " + string.Join(", ", missing));
+    }
+
+    /// <summary>An enemy bullet flies silent, a bullet that never bounces needs no bounce, and only the hammer is thrown.</summary>
+    private static bool SilentOnPurpose(Component component, string field) => component switch
+    {
+        BulletMovement bullet => !bullet.playBulletSound || (field == nameof(BulletMovement.bounceSound) && bullet.bulletType != BulletTypes.Bouncy),
+        ChainLightningCollision chain => !chain.isThisHammer && field == nameof(ChainLightningCollision.hammmerLaunchSound),
+        _ => false,
+    };
 }
