@@ -1,6 +1,7 @@
 using Tidewing.Engine.Audio;
 using Tidewing.Engine.Routines;
 using Tidewing.Engine.Scene;
+using Tidewing.Game;
 using Tidewing.Menu;
 
 namespace Tidewing.Audio;
@@ -169,7 +170,15 @@ public sealed class SoundManager : Component
 
     public void PlayMainMenuMusic() => PlayMusic(MusicTrack(0), 0.1f, 1f);
 
-    public void PlayLevelBGMusic() => PlayMusic(MusicTrack(1), 0.1f, 0.2f);
+    /// <summary>The run's music, and the engine's hum with it: the flight has begun.</summary>
+    public void PlayLevelBGMusic()
+    {
+        PlayMusic(MusicTrack(1), 0.1f, 0.2f);
+        if (loopSound is { IsPlaying: false } && Settings.GetInt(SettingKeys.Sound) == 1)
+        {
+            loopSound.Play();
+        }
+    }
 
     public void PlayBossLevelBGMusic() => PlayMusic(MusicTrack(2), 1f, 0.3f);
 
@@ -182,6 +191,8 @@ public sealed class SoundManager : Component
         if (var is 0 or 1)
         {
             isSoundON = var == 1;
+            // The guns' shots sound on the pool's sources: the ones already sounding stop being heard too.
+            GameManager.instance?.soundObjectManager?.SetVolume(var);
         }
         for (int i = 0; i < allSoundSources.Count; i++)
         {

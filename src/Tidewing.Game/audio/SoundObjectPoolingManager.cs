@@ -26,6 +26,9 @@ public sealed class SoundObjectPoolingManager : Component
     // The length of the member list as last seen; a list changed from outside is read again.
     private int trackedCount;
 
+    // The volume of every member: the effects volume, 0 while sound is off.
+    private float memberVolume = 1f;
+
     // When each member was last handed out, by a count of uses: the smallest is the oldest.
     private readonly List<long> lastUse = [];
     private long uses;
@@ -80,6 +83,19 @@ public sealed class SoundObjectPoolingManager : Component
             Slot(member).Occupy(BusySeconds);
         }
         return member.GetComponent<AudioSource>();
+    }
+
+    /// <summary>Sets every member's volume, the shots already sounding included.</summary>
+    public void SetVolume(float volume)
+    {
+        memberVolume = volume;
+        for (int i = 0; i < pooledObjects.Count; i++)
+        {
+            if (pooledObjects[i] is { IsDestroyed: false } member && member.GetComponent<AudioSource>() is { } source)
+            {
+                source.Volume = volume;
+            }
+        }
     }
 
     /// <summary>Switches a member off, freeing it at once.</summary>
@@ -210,6 +226,10 @@ public sealed class SoundObjectPoolingManager : Component
         PooledSoundSource slot = copy.GetComponent<PooledSoundSource>() ?? copy.AddComponent<PooledSoundSource>();
         slot.pool = this;
         slot.index = index;
+        if (copy.GetComponent<AudioSource>() is { } source)
+        {
+            source.Volume = memberVolume;
+        }
         copy.SetActive(false);
         if (IsFree(copy))
         {
