@@ -66,6 +66,18 @@ public sealed class SoundBank
 
     public IReadOnlyList<AudioClip> MachineGunShots { get; private init; } = [];
 
+    public AudioClip BossSurface { get; private init; } = null!;
+
+    public AudioClip RocketBlast { get; private init; } = null!;
+
+    public AudioClip LaserAim { get; private init; } = null!;
+
+    public AudioClip LaserShoot { get; private init; } = null!;
+
+    public AudioClip BossDestroyed { get; private init; } = null!;
+
+    public AudioClip EnemyRocketLaunch { get; private init; } = null!;
+
     /// <summary>A gun's shot in a few shades; the guns' bullets take them in turn so a burst is never one sample over and over.</summary>
     public IReadOnlyList<AudioClip> Shots { get; private init; } = [];
 
@@ -80,7 +92,8 @@ public sealed class SoundBank
     public IEnumerable<AudioClip> All =>
     [
         LevelComplete, GameOver, GameOverStinger, EnemyExplosion, BulletWaterHit, ButtonClick, Point, UIOpen, WeaponMerge,
-        Woosh, LevelUp, LevelUpPanel, CardSelect, EngineLoop, Bounce, RocketLaunch, HammerLaunch, ElectricShock, StarThrow, .. Shots, .. MachineGunShots, .. MetalImpacts, .. SeaSplashes, .. MusicTracks,
+        Woosh, LevelUp, LevelUpPanel, CardSelect, EngineLoop, Bounce, RocketLaunch, HammerLaunch, ElectricShock, StarThrow,
+        BossSurface, RocketBlast, LaserAim, LaserShoot, BossDestroyed, EnemyRocketLaunch, .. Shots, .. MachineGunShots, .. MetalImpacts, .. SeaSplashes, .. MusicTracks,
     ];
 
     /// <summary>Starts making the clips on worker threads, if that has not begun.</summary>
@@ -120,6 +133,12 @@ public sealed class SoundBank
             ElectricShock = WeaponSounds.ElectricShock(),
             StarThrow = WeaponSounds.StarThrow(),
             MachineGunShots = Variants(MachineGunVariants, WeaponSounds.MachineGunShot),
+            BossSurface = BossSounds.BossSurface(),
+            RocketBlast = BossSounds.RocketBlast(),
+            LaserAim = BossSounds.LaserAim(),
+            LaserShoot = BossSounds.LaserShoot(),
+            BossDestroyed = BossSounds.BossDestroyed(),
+            EnemyRocketLaunch = BossSounds.EnemyRocketLaunch(),
             Shots = Variants(ShotVariants, EffectSounds.Shot),
             MetalImpacts = Variants(MetalImpactVariants, EffectSounds.MetalImpact),
             SeaSplashes = Variants(SplashVariants, EffectSounds.SeaSplash),

@@ -15,7 +15,7 @@ using VantelVariables;
 namespace Tidewing.UI;
 
 /// <summary>The heads-up display of a run, the tutorial, the pause menu and the screens that close a run.</summary>
-public sealed class UIManager : Component
+public sealed partial class UIManager : Component
 {
     private const int BossWaveNumber = 14;
     private const string RewardsPanelName = "Rewards";

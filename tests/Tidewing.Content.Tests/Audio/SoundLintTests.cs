@@ -61,13 +61,15 @@ public sealed class SoundLintTests
         Assert.True(music.Clip!.Length >= 60f, $"{music.Clip.Name} lasts {music.Clip.Length:0.0} s");
     }
 
-    [Fact]
-    public void Every_clip_of_every_weapon_in_play_is_set()
+    [Theory]
+    [InlineData(2)]
+    [InlineData(14)] // the boss wave: the submarine and its weapons
+    public void Every_clip_of_every_weapon_in_play_is_set(int wave)
     {
         WeaponTypes[] kinds = [WeaponTypes.Rocket, WeaponTypes.Hammer, WeaponTypes.MachineGun, WeaponTypes.BoucingStar];
         var loadout = Array.ConvertAll(kinds, k => new WeaponWithLevel { weaponType = k, rarityTypes = RarityTypes.Legendary });
-        using HeadlessGame game = HeadlessGame.Boot(seed: 3, start: new RunStart { Loadout = loadout, Wave = 2 });
-        game.Seconds(12f);
+        using HeadlessGame game = HeadlessGame.Boot(seed: 3, start: new RunStart { Loadout = loadout, Wave = wave });
+        game.Seconds(wave == 14 ? 30f : 12f);
 
         var missing = new SortedSet<string>();
         foreach (SceneObject item in game.Runtime.Objects)

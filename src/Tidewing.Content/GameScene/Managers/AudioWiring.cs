@@ -22,6 +22,7 @@ public static class AudioWiring
         sound.loopSound = Source(audio, "EngineLoop", loop: true);
         sound.extraSound = Source(audio, "ExtraEffects", loop: false);
         sound.musicAudioSource = Source(audio, "Music", loop: true);
+        sound.musicAudioSource.Bus = AudioBus.Music;
         sound.allSoundSources = [sound.sound, sound.extraSound];
         sound.allAudioSource = [sound.sound, sound.loopSound, sound.extraSound, sound.musicAudioSource];
         sound.loopSound.Clip = clips.EngineLoop;
@@ -40,6 +41,11 @@ public static class AudioWiring
         sound.levelUpPanelSound = clips.LevelUpPanel;
         sound.cardSelectSound = clips.CardSelect;
         sound.electricShockSound = clips.ElectricShock;
+        sound.rocketBlastSound = clips.RocketBlast;
+        sound.laserAimSound = clips.LaserAim;
+        sound.laserShootSound = clips.LaserShoot;
+        sound.bossSurfaceSound = clips.BossSurface;
+        sound.bossDestroyedSound = clips.BossDestroyed;
         sound.allMusicTracks = [.. clips.MusicTracks];
         sound.bulletMetalImpactSounds = [.. clips.MetalImpacts];
         sound.bulletShootSounds = [.. clips.Shots];
