@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Tidewing.Content;
+using Tidewing.Content.Audio;
 using Tidewing.Content.Gallery;
 using Tidewing.Content.GameScene;
 using Tidewing.Content.Showcase;
@@ -90,6 +91,7 @@ public sealed partial class DesktopHost : IDisposable
         if (!options.BenchRender && !options.Gallery)
         {
             GameDataSet.ReadAhead();
+            SoundBank.MakeAhead();
         }
         if (!OpenWindow())
         {
