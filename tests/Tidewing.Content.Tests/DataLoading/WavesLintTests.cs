@@ -1,5 +1,6 @@
 using Tidewing.Content.DataLoading;
 using Tidewing.Content.DataLoading.Lint;
+using VantelVariables;
 
 namespace Tidewing.Content.Tests.Data;
 
@@ -15,4 +16,15 @@ public sealed class WavesLintTests
     [InlineData("""{ "waveDatas": [ { "playerSurviveTime": 20, "enemiesInWaves": [ { "enemyLevel": "Level_1", "maxCountInWave": 2, "spawnRate": 40 } ] } ] }""", "enemiesInWaves[0] spawnRate must lie in")]
     public void Faults_are_reported(string json, string expected) =>
         Assert.Contains(WavesLint.Problems(DataAssets.Waves.Parse(json)), problem => problem.Contains(expected, StringComparison.Ordinal));
+
+    [Fact]
+    public void The_submarines_wave_must_leave_time_for_the_fight()
+    {
+        WavesFile file = DataAssets.Waves.Load();
+        WaveData boss = file.waveDatas[14];
+        boss.playerSurviveTime = 20;
+        file.waveDatas[14] = boss;
+
+        Assert.Contains(WavesLint.Problems(file), problem => problem.Contains("waveDatas[14] is a submarine's wave", StringComparison.Ordinal));
+    }
 }
