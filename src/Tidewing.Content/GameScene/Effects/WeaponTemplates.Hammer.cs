@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidewing.Content.Audio;
 using Tidewing.Content.Meshes;
 using Tidewing.Engine.Audio;
 using Tidewing.Engine.Physics;
@@ -65,6 +66,8 @@ public sealed partial class WeaponTemplates
         chain.chainLightningEffect = ChainLink;
         chain.strikeParticle = effects.LightningStrike;
         chain.audioSource = hammer.AddComponent<AudioSource>();
+        chain.hammmerLaunchSound = SoundBank.Get().HammerLaunch;
+        chain.electricShockSound = SoundBank.Get().ElectricShock;
         return hammer;
     }
 
@@ -111,6 +114,7 @@ public sealed partial class WeaponTemplates
         chain.chainLightningEffect = ChainLink;
         chain.strikeParticle = effects.LightningStrike;
         chain.audioSource = link.AddComponent<AudioSource>();
+        chain.electricShockSound = SoundBank.Get().ElectricShock;
         chain.enemyLayerMask = LayerMask.Of(GameLayers.Enemy);
         return link;
     }
