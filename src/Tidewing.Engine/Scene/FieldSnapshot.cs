@@ -1,21 +1,24 @@
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Reflection.Emit;
 
 namespace Tidewing.Engine.Scene;
 
 /// <summary>
 /// The fields of one component as its template built them, so that a retired copy can be put back exactly as a
-/// fresh build would leave it. Values are boxed once, when the copy is built; putting them back boxes nothing.
+/// fresh build would leave it. Values are boxed once, when the copy is built; putting them back boxes nothing, and
+/// is done by a method made once per component type that stores every field in turn.
 /// A list an engine component built empty is its own buffer and is emptied again (its storage kept); a list
 /// another component built empty may be shared with something outside the copy, so the copy is reused only if
 /// that list is still empty.
 /// </summary>
 internal sealed class FieldSnapshot
 {
-    private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldsByType = new();
+    private static readonly ConcurrentDictionary<Type, (FieldInfo[] Fields, Action<Component, object?[]> Write)> ByType = new();
 
     private readonly FieldInfo[] fields;
+    private readonly Action<Component, object?[]> write;
     private readonly object?[] values;
     private readonly bool[] emptyList;
     private readonly bool ownsLists;
@@ -23,7 +26,11 @@ internal sealed class FieldSnapshot
 
     public FieldSnapshot(Component component)
     {
-        fields = FieldsByType.GetOrAdd(component.GetType(), static type => FieldsOf(type));
+        (fields, write) = ByType.GetOrAdd(component.GetType(), static type =>
+        {
+            FieldInfo[] found = FieldsOf(type);
+            return (found, Writer(type, found));
+        });
         values = new object?[fields.Length];
         emptyList = new bool[fields.Length];
         for (int i = 0; i < fields.Length; i++)
@@ -56,16 +63,35 @@ internal sealed class FieldSnapshot
     /// <summary>Puts every field back; the component must not be live.</summary>
     public void Restore(Component component)
     {
-        for (int i = 0; i < fields.Length; i++)
+        for (int i = 0; i < values.Length; i++)
         {
-            object? value = values[i];
-            if (emptyList[i] && value is IList { Count: > 0 } list)
+            if (emptyList[i] && values[i] is IList { Count: > 0 } list)
             {
                 list.Clear();
             }
-            fields[i].SetValue(component, value);
         }
+        write(component, values);
         component.ResetForReuse(enabled);
+    }
+
+    /// <summary>A method storing values[i] into fields[i] of a component of <paramref name="type"/>, for every i.</summary>
+    private static Action<Component, object?[]> Writer(Type type, FieldInfo[] fields)
+    {
+        var method = new DynamicMethod("Restore" + type.Name, null, [typeof(Component), typeof(object[])], typeof(FieldSnapshot).Module, skipVisibility: true);
+        ILGenerator il = method.GetILGenerator();
+        for (int i = 0; i < fields.Length; i++)
+        {
+            FieldInfo field = fields[i];
+            il.Emit(OpCodes.Ldarg_0);
+            il.Emit(OpCodes.Castclass, type);
+            il.Emit(OpCodes.Ldarg_1);
+            il.Emit(OpCodes.Ldc_I4, i);
+            il.Emit(OpCodes.Ldelem_Ref);
+            il.Emit(field.FieldType.IsValueType ? OpCodes.Unbox_Any : OpCodes.Castclass, field.FieldType);
+            il.Emit(OpCodes.Stfld, field);
+        }
+        il.Emit(OpCodes.Ret);
+        return method.CreateDelegate<Action<Component, object?[]>>();
     }
 
     /// <summary>Every instance field declared below <see cref="Component"/>, public or not, in declaration order.</summary>
