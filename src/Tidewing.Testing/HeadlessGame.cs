@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tidewing.Content;
+using Tidewing.Content.Shop;
 using Tidewing.Engine;
 using Tidewing.Engine.Input;
 using Tidewing.Engine.Services;
@@ -166,6 +167,19 @@ public sealed class HeadlessGame : IBotControls, IDisposable
 
     /// <summary>Moves the pointer without pressing, from the next frame on.</summary>
     public void MovePointer(float x, float y) => pointer = new Vector2(x, y);
+
+    /// <summary>
+    /// Opens the shop at once in this run, as it opens before <paramref name="wave"/>, with the shop currency
+    /// and gems given, and lets the row's reveal finish.
+    /// </summary>
+    public void OpenShop(int wave, int shopCurrency = ShopVisit.Purse, int gems = ShopVisit.Gems)
+    {
+        if (!ShopVisit.Open(wave, shopCurrency, gems))
+        {
+            throw new InvalidOperationException("The game scene is not running, so there is no shop to open.");
+        }
+        Seconds(1f);
+    }
 
     /// <summary>First component of type <typeparamref name="T"/>, active or not.</summary>
     public T? Find<T>() where T : class => Runtime.FindComponent<T>();

@@ -74,4 +74,27 @@ public class SmokeTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    [DisplayFact]
+    public void TheBotFliesARunStartedAtOnceWithChosenWeapons()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "tidewing-bot-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            (int exitCode, string output, _) = GameProcess.Run(folder,
+                "--wave", "3", "--loadout", "MachineGun:Epic,BoucingStar:Rare", "--bot", "--frames", "360", "--data-dir", folder);
+
+            Assert.True(exitCode == 0, $"exit code {exitCode}; output:\n{output}");
+            string[] log = File.ReadAllLines(Path.Combine(folder, "tidewing.log"));
+            Assert.Contains(log, l => l.Contains("Quick start: wave 3, weapons MachineGun:Epic,BoucingStar:Rare", StringComparison.Ordinal));
+            Assert.Contains(log, l => l.Contains("The bot flies the plane and answers the screens.", StringComparison.Ordinal));
+            string[] errors = log.Where(l => l.Contains(" ERROR ", StringComparison.Ordinal)).ToArray();
+            Assert.True(errors.Length == 0, "the run logged errors:\n" + string.Join("\n", errors));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

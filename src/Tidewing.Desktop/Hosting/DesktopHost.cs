@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Tidewing.Content;
+using Tidewing.Content.Audio;
 using Tidewing.Content.Gallery;
 using Tidewing.Content.GameScene;
 using Tidewing.Content.Showcase;
@@ -90,6 +91,7 @@ public sealed partial class DesktopHost : IDisposable
         if (!options.BenchRender && !options.Gallery)
         {
             GameDataSet.ReadAhead();
+            SoundBank.MakeAhead();
         }
         if (!OpenWindow())
         {
@@ -179,7 +181,8 @@ public sealed partial class DesktopHost : IDisposable
 
     private void ApplyFrameRate()
     {
-        int wanted = options.Uncapped ? 0 : runtime.Clock.TargetFrameRate > 0 ? runtime.Clock.TargetFrameRate : DefaultFrameRate;
+        int asked = runtime.Clock.TargetFrameRate;
+        int wanted = options.Uncapped || asked < 0 ? 0 : asked > 0 ? asked : DefaultFrameRate;
         if (wanted != appliedFrameRate)
         {
             Raylib.SetTargetFPS(wanted);

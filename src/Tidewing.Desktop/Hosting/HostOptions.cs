@@ -25,6 +25,7 @@ public sealed record HostOptions
                               e.g. Rocket:Legendary,Hammer:Rare)
           --wave N            start a run at once at wave index N, with what the waves before would give
           --bot               the bot flies the plane and answers the screens
+          --shop N            open the shop at once as it opens before wave N, with 300 to spend and 30 gems
           --record FILE       record the run (seed, quick-start options, every frame's input) to FILE,
                               played on a fresh profile; prints the run's digest every second
           --replay FILE       play a recorded run back in the window (its own seed and options) on a
@@ -60,6 +61,9 @@ public sealed record HostOptions
 
     /// <summary>The bot flies the plane and answers the screens (<c>--bot</c>).</summary>
     public bool Bot { get; init; }
+
+    /// <summary>Open the shop at once, as it opens before this wave, with a purse to try it (<c>--shop</c>); null plays normally.</summary>
+    public int? ShopWave { get; init; }
 
     /// <summary>Write the desktop icon files into this folder and quit (used by the release packaging).</summary>
     public string? WriteIconsTo { get; init; }
@@ -148,6 +152,18 @@ public sealed record HostOptions
                     }
                     options = options with { RunStart = options.RunStart with { Wave = wave } };
                     break;
+                case "--shop":
+                    if (!TakeValue(args, ref i, arg, out string shopWave, out error))
+                    {
+                        return false;
+                    }
+                    if (!int.TryParse(shopWave, NumberStyles.None, CultureInfo.InvariantCulture, out int before))
+                    {
+                        error = $"--shop needs a wave number of 0 or more, not '{shopWave}'.";
+                        return false;
+                    }
+                    options = options with { ShopWave = before };
+                    break;
                 case "--frames":
                     if (!TakeValue(args, ref i, arg, out string frames, out error))
                     {
@@ -194,6 +210,12 @@ public sealed record HostOptions
         if (options.RecordPath != null && options.ReplayPath != null)
         {
             error = "--record and --replay cannot be used together.";
+            return false;
+        }
+        if (options.ShopWave != null && (options.RecordPath != null || options.ReplayPath != null))
+        {
+            // The shop is opened by the window between two steps, outside the game's own input.
+            error = "--shop cannot be recorded or replayed.";
             return false;
         }
         return true;

@@ -64,6 +64,9 @@ public sealed class InputState
     /// <summary>The key went down in this frame and no reader has consumed it yet.</summary>
     public bool KeyDown(Key key) => held[(int)key] && !wasHeld[(int)key] && !consumed[(int)key];
 
+    /// <summary>Enter, Space or the pad's south button went down in this frame, unconsumed: the keyboard's and gamepad's tap.</summary>
+    public bool ConfirmDown => KeyDown(Key.Enter) || KeyDown(Key.Space) || ButtonDown(PadButton.South);
+
     public bool ButtonHeld(PadButton button) => padHeld[(int)button];
 
     /// <summary>The button went down in this frame and no reader has consumed it yet.</summary>

@@ -1,7 +1,9 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Reflection.Emit;
+using System.Runtime.CompilerServices;
 
 namespace Tidewing.Engine.Scene;
 
@@ -15,6 +17,9 @@ namespace Tidewing.Engine.Scene;
 /// </summary>
 internal sealed class FieldSnapshot
 {
+    public const DynamicallyAccessedMemberTypes RestoredMembers =
+        DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields;
+
     private static readonly ConcurrentDictionary<Type, (FieldInfo[] Fields, Action<Component, object?[]> Write)> ByType = new();
 
     private readonly FieldInfo[] fields;
@@ -26,11 +31,14 @@ internal sealed class FieldSnapshot
 
     public FieldSnapshot(Component component)
     {
-        (fields, write) = ByType.GetOrAdd(component.GetType(), static type =>
+        Type type = component.GetType();
+        if (!ByType.TryGetValue(type, out (FieldInfo[] Fields, Action<Component, object?[]> Write) known))
         {
             FieldInfo[] found = FieldsOf(type);
-            return (found, Writer(type, found));
-        });
+            known = (found, Writer(type, found));
+            ByType.TryAdd(type, known);
+        }
+        (fields, write) = known;
         values = new object?[fields.Length];
         emptyList = new bool[fields.Length];
         for (int i = 0; i < fields.Length; i++)
@@ -74,9 +82,22 @@ internal sealed class FieldSnapshot
         component.ResetForReuse(enabled);
     }
 
-    /// <summary>A method storing values[i] into fields[i] of a component of <paramref name="type"/>, for every i.</summary>
+    /// <summary>
+    /// A method storing values[i] into fields[i] of a component of <paramref name="type"/>, for every i; where no code
+    /// can be made while the game runs, the fields are set one by one through reflection instead.
+    /// </summary>
     private static Action<Component, object?[]> Writer(Type type, FieldInfo[] fields)
     {
+        if (!RuntimeFeature.IsDynamicCodeSupported)
+        {
+            return (component, values) =>
+            {
+                for (int i = 0; i < fields.Length; i++)
+                {
+                    fields[i].SetValue(component, values[i]);
+                }
+            };
+        }
         var method = new DynamicMethod("Restore" + type.Name, null, [typeof(Component), typeof(object[])], typeof(FieldSnapshot).Module, skipVisibility: true);
         ILGenerator il = method.GetILGenerator();
         for (int i = 0; i < fields.Length; i++)
@@ -95,7 +116,9 @@ internal sealed class FieldSnapshot
     }
 
     /// <summary>Every instance field declared below <see cref="Component"/>, public or not, in declaration order.</summary>
-    private static FieldInfo[] FieldsOf(Type type)
+    // Every type on the way down to Component is a component too, whose fields a trimmed build keeps.
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Component keeps the fields of every type derived from it.")]
+    private static FieldInfo[] FieldsOf([DynamicallyAccessedMembers(RestoredMembers)] Type type)
     {
         var found = new List<FieldInfo>();
         for (Type? t = type; t != null && t != typeof(Component); t = t.BaseType)

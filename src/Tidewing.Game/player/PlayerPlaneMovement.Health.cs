@@ -1,6 +1,7 @@
 using Tidewing.Engine.Routines;
 using Tidewing.Engine.Scene;
 using Tidewing.Engine.Services;
+using Tidewing.Menu;
 using Tidewing.Pools;
 using Tidewing.UI;
 using Tidewing.Upgrades;
@@ -35,9 +36,15 @@ public sealed partial class PlayerPlaneMovement
 
         healthHandler.DamagePlayerWithShield(GetDamageWithArmor(damageAmount));
         timeToRegenShield = Time.Time + ShieldRegenDelay;
-        cameraShaker?.ShakeOnce(3f, 3f, 0.1f, 1f);
+        if (OptionsManager.Allows(SettingKeys.ScreenShake))
+        {
+            cameraShaker?.ShakeOnce(3f, 3f, 0.1f, 1f);
+        }
         healthBarFlashAnim?.Play();
-        UIManager.instance?.damageRedScreenFlashAnim?.Play();
+        if (OptionsManager.Allows(SettingKeys.HitFlash))
+        {
+            UIManager.instance?.damageRedScreenFlashAnim?.Play();
+        }
         Haptics.Of(Runtime).LightPulse();
 
         if (healthHandler.healthStat == HealthStat.Dead)
@@ -81,6 +88,23 @@ public sealed partial class PlayerPlaneMovement
 
     /// <summary>Each point of armour takes one percent off the hit; 100 or more turns it into a shield refill.</summary>
     public float GetDamageWithArmor(float damageAmount) => damageAmount - GetArmor() * damageAmount * 0.01f;
+
+    /// <summary>
+    /// The boss wave ran out of time: the plane is destroyed and the run lost, whatever shield, armour or
+    /// level-up would have saved it from an ordinary hit.
+    /// </summary>
+    public void DestroyOnTimeOut()
+    {
+        if (healthHandler == null || healthHandler.healthStat == HealthStat.Dead)
+        {
+            return;
+        }
+        healthHandler.currentHealth = 0f;
+        healthHandler.healthStat = HealthStat.Dead;
+        // Told first, so the defeat begins even while a level-up screen holds the clock.
+        gameManager?.GameOver();
+        StartRoutine(DestroyPlayerPlane());
+    }
 
     /// <summary>The plane's death: the bar goes, the model flashes and breaks apart, and the run is lost.</summary>
     public IEnumerable<Wait> DestroyPlayerPlane()

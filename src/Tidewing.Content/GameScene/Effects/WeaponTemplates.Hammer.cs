@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidewing.Content.Audio;
 using Tidewing.Content.Meshes;
 using Tidewing.Engine.Audio;
 using Tidewing.Engine.Physics;
@@ -55,7 +56,7 @@ public sealed partial class WeaponTemplates
         SphereCollider collider = hammer.AddComponent<SphereCollider>();
         collider.Radius = 0.55f;
         collider.IsTrigger = true;
-        SceneObject model = SpinningModel(hammer, MeshLibrary.Hammer, materials.Plane, 1.5f, -900f);
+        SceneObject model = SpinningModel(hammer, MeshLibrary.Hammer, materials.Plane, 2f, -900f);
         Streak(hammer, 0.16f, 0.5f, BoltEdge, BoltEdge.WithAlpha(0f));
 
         ChainLightningCollision chain = hammer.AddComponent<ChainLightningCollision>();
@@ -65,6 +66,8 @@ public sealed partial class WeaponTemplates
         chain.chainLightningEffect = ChainLink;
         chain.strikeParticle = effects.LightningStrike;
         chain.audioSource = hammer.AddComponent<AudioSource>();
+        chain.hammmerLaunchSound = SoundBank.Get().HammerLaunch;
+        chain.electricShockSound = SoundBank.Get().ElectricShock;
         return hammer;
     }
 
@@ -79,8 +82,8 @@ public sealed partial class WeaponTemplates
         reach.IsTrigger = true;
 
         LineRenderer bolt = link.AddComponent<LineRenderer>();
-        bolt.StartWidth = 0.34f;
-        bolt.EndWidth = 0.16f;
+        bolt.StartWidth = 0.5f;
+        bolt.EndWidth = 0.25f;
         bolt.StartColor = BoltCore;
         bolt.EndColor = BoltEdge;
         bolt.Additive = true;
@@ -111,6 +114,7 @@ public sealed partial class WeaponTemplates
         chain.chainLightningEffect = ChainLink;
         chain.strikeParticle = effects.LightningStrike;
         chain.audioSource = link.AddComponent<AudioSource>();
+        chain.electricShockSound = SoundBank.Get().ElectricShock;
         chain.enemyLayerMask = LayerMask.Of(GameLayers.Enemy);
         return link;
     }

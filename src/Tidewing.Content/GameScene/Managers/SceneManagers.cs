@@ -31,8 +31,12 @@ public sealed class SceneManagers
         LevelUp = Add<UpgradeUIManager>(managers, "UpgradeUIManager");
         Inventory = Add<InventoryManager>(managers, "InventoryManager");
         WeaponSlots = Add<WeaponSlotHandler>(managers, "WeaponSlotHandler");
+        ItemSlots = Add<ItemSlotHandler>(managers, "ItemSlotHandler");
         Interface = Add<UIManager>(managers, "UIManager");
         MainMenu = Add<MainMenuUIManager>(managers, "MainMenu");
+        Options = Add<OptionsManager>(managers, "OptionsManager");
+        Interface.SceneObject.AddComponent<PauseMenuInput>();
+        Add<ButtonSound>(managers, "ButtonSound");
 
         WeaponsHome = new SceneObject("Weapons");
         roots.Add(WeaponsHome);
@@ -62,9 +66,13 @@ public sealed class SceneManagers
 
     public WeaponSlotHandler WeaponSlots { get; }
 
+    public ItemSlotHandler ItemSlots { get; }
+
     public UIManager Interface { get; }
 
     public MainMenuUIManager MainMenu { get; }
+
+    public OptionsManager Options { get; }
 
     /// <summary>Where the plane's weapon objects live; the weapon builder sits here too.</summary>
     public SceneObject WeaponsHome { get; }
