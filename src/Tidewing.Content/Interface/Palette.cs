@@ -36,6 +36,9 @@ public static class Palette
 
     public static readonly Color Success = Color.FromRgb(0x3DDC84);
 
+    /// <summary>A deep green that gold and white titles stay readable on.</summary>
+    public static readonly Color SuccessDeep = Color.FromRgb(0x15803D);
+
     public static readonly Color Experience = Color.FromRgb(0x59C3FF);
 
     public static readonly Color Health = Color.FromRgb(0xFF6B6B);

@@ -17,6 +17,8 @@ public static class GameOverScreen
     /// <summary>The part holding the unlock track; the results sequence looks for it by this name.</summary>
     public const string RewardsName = "Rewards";
 
+    private const float StatsEdge = 6f;
+
     private static readonly string[] Tips =
     [
         "Skim the waves to scoop up orbs, but mind the spray.",
@@ -39,13 +41,18 @@ public static class GameOverScreen
         parts[0] = ribbon.SceneObject;
         recoloured.Add(ribbon);
 
-        ImageElement stats = InterfaceKit.Panel(root.SceneObject, "Stats", new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(900f, 400f));
-        stats.BorderColor = Palette.Danger;
+        // The coloured edge is a frame of its own behind the panel, so a win turns it green while the rows
+        // keep the dark panel they read well on.
+        ImageElement frame = InterfaceKit.Shape(root.SceneObject, "Stats", new Vector2(0.5f, 0.62f), Vector2.Zero,
+            new Vector2(900f + 2f * StatsEdge, 400f + 2f * StatsEdge), Palette.Danger, Palette.Radius + StatsEdge);
+        frame.Shadow = Palette.PanelShadow;
+        ImageElement stats = InterfaceKit.Shape(frame.SceneObject, "Panel", new Vector2(0.5f), Vector2.Zero, new Vector2(900f, 400f),
+            Palette.Panel.WithAlpha(1f), Palette.Radius);
         ui.waveNumberInGameOver = Row(stats.SceneObject, 0, "WAVE REACHED");
         ui.playerLevelAtGamgeOver = Row(stats.SceneObject, 1, "PILOT LEVEL");
         ui.surviveTimeInGameOver = Row(stats.SceneObject, 2, "TIME SURVIVED");
-        parts[1] = stats.SceneObject;
-        recoloured.Add(stats);
+        parts[1] = frame.SceneObject;
+        recoloured.Add(frame);
 
         parts[2] = Rewards(root.SceneObject, ui);
 
@@ -72,7 +79,7 @@ public static class GameOverScreen
         ui.gameOverPanel = root.SceneObject;
         ui.gameOverActivationPanels = parts;
         ui.colorChangeImageInGOPanel = recoloured;
-        ui.victoryColorsInGOPanel = [Palette.Success, Palette.Success, Palette.Action, Palette.Legendary];
+        ui.victoryColorsInGOPanel = [Palette.SuccessDeep, Palette.Success, Palette.Action, Palette.Legendary];
         ui.levelCompletePanel = root.SceneObject;
     }
 

@@ -1,0 +1,82 @@
+using Tidewing.Engine.Interface;
+using Tidewing.Engine.Rendering;
+using Tidewing.Engine.Scene;
+using Tidewing.Game;
+using Tidewing.Player;
+using Tidewing.Testing;
+using Tidewing.UI;
+
+namespace Tidewing.Content.Tests.GameScene;
+
+/// <summary>The results screen after a win and after a loss, as the player reads it.</summary>
+public sealed class ResultsScreenTests
+{
+    private static readonly Color Danger = Color.FromRgb(0xFF5A5F);
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Every_line_of_the_results_reads_clearly_on_what_is_behind_it_and_a_win_shows_no_red(bool won)
+    {
+        using HeadlessGame game = HeadlessGame.Boot(seed: 4);
+        game.Find<UIManager>()!.DisableTutorial();
+        game.Tap(540f, 900f);
+        game.Seconds(1f);
+        GameManager manager = game.Find<GameManager>()!;
+        if (won)
+        {
+            manager.LevelComplete();
+        }
+        else
+        {
+            game.Find<PlayerPlaneMovement>()!.Damage(10000f, generateDamageText: true);
+        }
+        game.Seconds(9f);
+
+        UIManager ui = game.Find<UIManager>()!;
+        Assert.True(ui.gameOverActivationPanels[4]!.ActiveInHierarchy);
+        Assert.Equal(won ? "VICTORY !" : "GAME OVER", ui.gameOverText!.Text);
+        foreach (TextElement text in ui.gameOverPanel!.GetComponentsInChildren<TextElement>())
+        {
+            // The title is large and heavy, so it may sit nearer its ribbon's colour than the small lines.
+            float least = text == ui.gameOverText ? 2.5f : 4.5f;
+            Color behind = Backdrop(text.SceneObject, ui.gameOverPanel);
+            Assert.True(Contrast(text.Color, behind) >= least,
+                $"\"{text.Text}\" at {Contrast(text.Color, behind):F2}:1 on {behind} (needs {least}:1)");
+        }
+        if (won)
+        {
+            foreach (ImageElement image in ui.gameOverPanel.GetComponentsInChildren<ImageElement>())
+            {
+                Assert.False(Near(image.Color, Danger) || (image.BorderWidth > 0f && Near(image.BorderColor, Danger)), $"{image.SceneObject.Name} is still red");
+            }
+        }
+    }
+
+    /// <summary>The nearest opaque-enough shape under a text: its own object's or an ancestor's.</summary>
+    private static Color Backdrop(SceneObject node, SceneObject root)
+    {
+        for (SceneObject? at = node; at != null && at != root; at = at.Parent)
+        {
+            if (at.GetComponent<ImageElement>() is { Enabled: true, Picture: null } shape && shape.Color.A >= 0.5f)
+            {
+                return shape.Color;
+            }
+        }
+        return Color.FromRgb(0x06101F);
+    }
+
+    private static bool Near(Color a, Color b) =>
+        MathF.Abs(a.R - b.R) < 0.02f && MathF.Abs(a.G - b.G) < 0.02f && MathF.Abs(a.B - b.B) < 0.02f;
+
+    private static float Contrast(Color a, Color b)
+    {
+        float la = Luminance(a);
+        float lb = Luminance(b);
+        return (MathF.Max(la, lb) + 0.05f) / (MathF.Min(la, lb) + 0.05f);
+    }
+
+    private static float Luminance(Color c) => 0.2126f * Linear(c.R) + 0.7152f * Linear(c.G) + 0.0722f * Linear(c.B);
+
+    private static float Linear(float channel) => channel <= 0.03928f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
+}
