@@ -31,6 +31,7 @@ public sealed partial class DesktopHost
     private int RunSteps(float frameSeconds, int limit)
     {
         pendingSeconds = Math.Min(pendingSeconds + frameSeconds, MaxPendingSeconds);
+        runtime.Display.ShownFrameSeconds = frameSeconds;
         pointerHeldSinceStep |= runtime.Input.PointerHeld;
         int ran = 0;
         while (StepDue && ran < limit)

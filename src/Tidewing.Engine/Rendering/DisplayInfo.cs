@@ -20,6 +20,12 @@ public sealed class DisplayInfo
 
     public float Aspect => Width / (float)Height;
 
+    /// <summary>
+    /// Real seconds the host's last shown frame took. A window that advances the game in fixed steps shows
+    /// frames at its own rate, so this is the rate a player sees; 0 when every game frame is a shown frame.
+    /// </summary>
+    public float ShownFrameSeconds { get; set; }
+
     /// <summary>Whether the game fills the screen; the host follows it, and its fullscreen key turns it over.</summary>
     public bool Fullscreen { get; set; }
 

@@ -4,8 +4,8 @@ using Tidewing.Engine.Scene;
 namespace Tidewing.UI;
 
 /// <summary>
-/// Shows a smoothed frame rate as "(60 fps)". It smooths the real frame time, so a paused game (time
-/// scale 0) still shows the rate the window draws at.
+/// Shows a smoothed frame rate as "(60 fps)". It smooths the real time of the frames the window shows (not
+/// of the game's fixed steps), so a paused game (time scale 0) still shows the rate the window draws at.
 /// </summary>
 public sealed class FPSDisplay : Component
 {
@@ -20,7 +20,8 @@ public sealed class FPSDisplay : Component
 
     protected override void Tick()
     {
-        deltaTime += (Time.UnscaledDeltaTime - deltaTime) * 0.1f;
+        float real = Runtime.Display.ShownFrameSeconds;
+        deltaTime += ((real > 0f ? real : Time.UnscaledDeltaTime) - deltaTime) * 0.1f;
         if (!(deltaTime > 0f) || text == null)
         {
             return;

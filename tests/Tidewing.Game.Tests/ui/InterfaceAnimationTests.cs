@@ -88,6 +88,25 @@ public sealed class InterfaceAnimationTests
         Assert.True(float.IsFinite(display.deltaTime) && display.deltaTime > 0f);
     }
 
+    [Theory]
+    [InlineData(1f / 45f, 45)]
+    [InlineData(1f / 200f, 200)]
+    public void Over_fixed_game_steps_the_frame_rate_display_shows_the_rate_the_window_draws_at(float shownSeconds, int expected)
+    {
+        using var fixture = new SceneFixture();
+        TextElement? text = null;
+        fixture.Spawn("Rate", o =>
+        {
+            text = o.AddComponent<TextElement>();
+            o.AddComponent<FPSDisplay>().text = text;
+        });
+        fixture.Runtime.Display.ShownFrameSeconds = shownSeconds;
+
+        fixture.Frames(240, 1f / 120f);
+
+        Assert.Equal($"({expected} fps)", text!.Text);
+    }
+
     [Fact]
     public void The_presentation_moves_through_its_stages_and_ignores_clicks_after_the_last()
     {
