@@ -1,7 +1,10 @@
 using System.Numerics;
 using Tidewing.Content;
 using Tidewing.Engine;
+using Tidewing.Engine.Interface;
 using Tidewing.Engine.Services;
+using Tidewing.Game;
+using Tidewing.Menu;
 
 namespace Tidewing.Testing;
 
@@ -89,6 +92,43 @@ public sealed class HeadlessGame : IDisposable
     }
 
     public void Release() => held = false;
+
+    /// <summary>
+    /// What a player does to begin a run: taps the main menu's play button once its pages are in, waits
+    /// out the opponent search, then taps to start the first wave. The tutorial must already be dismissed.
+    /// </summary>
+    public void StartRun()
+    {
+        for (int i = 0; i < 600 && Find<MainMenuUIManager>() is { IsShown: true } menu; i++)
+        {
+            if (PlayButton(menu) is { IsActiveAndEnabled: true } play && play.GetComponent<InterfaceRect>() is { } rect)
+            {
+                Tap(rect.CanvasCenter.X, rect.CanvasCenter.Y);
+            }
+            else
+            {
+                Frames(1);
+            }
+        }
+        for (int i = 0; i < 1200 && Find<GameManager>() is { gameState: GameManager.GameState.HomeScreen }; i++)
+        {
+            Frames(1);
+        }
+        Tap(540f, 900f);
+    }
+
+    /// <summary>The main menu's play button, active or not.</summary>
+    public static Button? PlayButton(MainMenuUIManager menu)
+    {
+        foreach (Button button in menu.SceneObject.GetComponentsInChildren<Button>(includeInactive: true))
+        {
+            if (button.SceneObject.Name == "Play")
+            {
+                return button;
+            }
+        }
+        return null;
+    }
 
     /// <summary>Hold the joystick at (h, v); (0, 0) lets go.</summary>
     public void Stick(float h, float v) => Runtime.Input.SetStick(new Vector2(h, v));

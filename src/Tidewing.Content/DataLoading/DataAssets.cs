@@ -35,6 +35,9 @@ public static class DataAssets
     /// <summary>The player plane's handling, camera offset and base gun.</summary>
     public static readonly DataFile<PlayerPlaneFile> PlayerPlane = new("data/playerPlane.json", DataJsonContext.Default.PlayerPlaneFile);
 
+    /// <summary>First unlocks, the unlock track and the rank ladder.</summary>
+    public static readonly DataFile<MetaFile> Meta = new("data/meta.json", DataJsonContext.Default.MetaFile);
+
     public static readonly IReadOnlyList<IDataFile> All =
-        [PlayerVariables, Planes, MenuWeapons, WeaponCatalogue, Waves, Enemies, Progression, UpgradeCards, PlayerPlane];
+        [PlayerVariables, Planes, MenuWeapons, WeaponCatalogue, Waves, Enemies, Progression, UpgradeCards, PlayerPlane, Meta];
 }

@@ -24,4 +24,5 @@ namespace Tidewing.Content.DataLoading;
 [JsonSerializable(typeof(UpgradeCardsFile))]
 [JsonSerializable(typeof(CardDataByLevel))]
 [JsonSerializable(typeof(PlayerPlaneFile))]
+[JsonSerializable(typeof(MetaFile))]
 internal sealed partial class DataJsonContext : JsonSerializerContext;

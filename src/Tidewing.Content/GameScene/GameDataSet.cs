@@ -35,6 +35,8 @@ public sealed class GameDataSet
 
     public PlayerPlaneFile PlayerPlane { get; private init; } = new();
 
+    public MetaFile Meta { get; private init; } = new();
+
     /// <summary>
     /// Starts reading the files on a worker thread, for a game about to open its window: the next
     /// <see cref="Load"/> takes that reading instead of starting its own.
@@ -62,6 +64,7 @@ public sealed class GameDataSet
             Progression = DataAssets.Progression.Load(),
             UpgradeCards = DataAssets.UpgradeCards.Load(),
             PlayerPlane = DataAssets.PlayerPlane.Load(),
+            Meta = DataAssets.Meta.Load(),
         };
         data.AttachPictures();
         return data;

@@ -1,6 +1,7 @@
 using Tidewing.Content.GameScene.Effects;
 using Tidewing.Content.GameScene.Hud;
 using Tidewing.Content.GameScene.Managers;
+using Tidewing.Content.GameScene.Menu;
 using Tidewing.Content.GameScene.Planes;
 using Tidewing.Content.GameScene.World;
 using Tidewing.Content.Interface;
@@ -42,7 +43,7 @@ public static class GameSceneBuilder
         PlayerPlaneParts player = PlayerPlaneBuilder.Build(data, models, planeList);
         roots.Add(player.Root);
         roots.Add(player.TargetCarrier);
-        roots.Add(CameraRigBuilder.Build(PlayerPlaneBuilder.StartPosition, player.Movement.cameraOffset, out _));
+        roots.Add(CameraRigBuilder.Build(PlayerPlaneBuilder.StartPosition, player.Movement.cameraOffset, out Camera camera));
         List<SceneObject> borders = SpawnBorderBuilder.Build(roots);
 
         var managers = new SceneManagers(roots);
@@ -53,9 +54,13 @@ public static class GameSceneBuilder
         WireGame(managers, data, effects);
 
         int coins = runtime.Settings.HasKey(SettingKeys.CoinCount) ? runtime.Settings.GetInt(SettingKeys.CoinCount) : 0;
-        roots.Add(HudCanvas.Build(managers.Interface, managers.LevelUp, player.Movement, coins, data.Progression.currentEnemyWave));
-        roots.Add(ScreensCanvas.Build(managers, data, runtime.Scenes.LoadCount));
+        SceneObject hud = HudCanvas.Build(managers.Interface, managers.LevelUp, player.Movement, coins, data.Progression.currentEnemyWave);
+        roots.Add(hud);
+        ScreensCanvas.Build(managers, data, runtime.Scenes.LoadCount, out SceneObject screens, out RandomOpponent search);
+        roots.Add(screens);
+        OpponentSearchScreen.Badge(hud.FindChild("TopBar")!);
         roots.Add(TransitionCover.Build(managers.Interface));
+        MenuWiring.Wire(managers, data, runtime.Settings, coins, camera.SceneObject, materials, hud, search);
     }
 
     private static void WirePlane(PlayerPlaneParts player, SceneManagers managers, EffectTemplates effects)
@@ -123,11 +128,5 @@ public static class GameSceneBuilder
         game.mainMenuUIManager = managers.MainMenu;
         game.confettiParticle = [effects.ConfettiLeft, effects.ConfettiRight];
 
-        var menu = managers.MainMenu;
-        menu.isThisMainMenu = true;
-        menu.planeDatas = data.Planes;
-        menu.weaponDatas = data.MenuWeapons;
-        menu.raritySprites = [.. RarityFrames.ByRarity];
-        menu.rarityColors = [Palette.Common, Palette.Rare, Palette.Epic, Palette.Legendary];
     }
 }

@@ -94,6 +94,44 @@ public sealed class DataFolder
         return false;
     }
 
+    /// <summary>Reads a JSON file without touching it: false when it is missing or cannot be read as <typeparamref name="T"/>.</summary>
+    public bool TryPeekJson<T>(string name, JsonTypeInfo<T> typeInfo, out T value)
+    {
+        value = default!;
+        try
+        {
+            T? read = JsonSerializer.Deserialize(File.ReadAllText(PathOf(name)), typeInfo);
+            if (read != null)
+            {
+                value = read;
+                return true;
+            }
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            // Unreadable counts as absent; the caller decides what to do with the file.
+        }
+        return false;
+    }
+
+    /// <summary>Keeps a damaged file of the folder aside, logged as an error with <paramref name="reason"/>.</summary>
+    public void KeepAsideDamaged(string name, string reason) => KeepAside(PathOf(name), reason);
+
+    /// <summary>Moves a file of the folder aside as "&lt;name&gt;.&lt;label&gt;-&lt;time&gt;" and returns the new name (null when it could not be moved, which is logged).</summary>
+    public string? MoveAside(string name, string label)
+    {
+        string path = PathOf(name);
+        try
+        {
+            return Path.GetFileName(AtomicFile.KeepAside(path, DateTime.Now, label));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"{name} could not be moved aside: {e.Message}");
+            return null;
+        }
+    }
+
     internal void KeepAside(string path, string reason)
     {
         try

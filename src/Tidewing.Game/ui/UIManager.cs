@@ -14,7 +14,7 @@ using VantelVariables;
 namespace Tidewing.UI;
 
 /// <summary>The heads-up display of a run, the tutorial, the pause menu and the screens that close a run.</summary>
-public sealed class UIManager : Component
+public sealed partial class UIManager : Component
 {
     private const int BossWaveNumber = 14;
     private const string RewardsPanelName = "Rewards";
@@ -82,6 +82,9 @@ public sealed class UIManager : Component
     public SceneObject? rewardUnlockedPanel;
     public ImageElement? rewardUnlockedImage;
     public SceneObject? rewardPanel;
+    /// <summary>Panels whose entry tween plays again once the rewards are closed.</summary>
+    public List<Component> tweenAnimations = [];
+
     public bool itemUnlocked;
     public SceneObject? statsMenuPanel;
     public SceneObject? variableCharacterStatsPanel;
@@ -99,6 +102,7 @@ public sealed class UIManager : Component
         {
             Settings.SetInt(SettingKeys.FillAmount, 0);
         }
+        MendUnlockProgress();
         if (!Settings.HasKey(SettingKeys.TutorialIntroduced))
         {
             tutorialActivated = true;
@@ -245,7 +249,6 @@ public sealed class UIManager : Component
         rewardPanel?.SetActive(true);
         int fillAmount = Settings.GetInt(SettingKeys.FillAmount);
         SetText(fillAmountText, fillAmount.ToString(CultureInfo.InvariantCulture) + "s");
-        // A negative index (a damaged store) shows the first unlock rather than failing.
         Picture? picture = unlockDataSequence[Math.Max(i, 0)].unlockItemSprite;
         if (rewardUnlockedImage != null)
         {
@@ -264,39 +267,6 @@ public sealed class UIManager : Component
         if (unlockSliderImage != null && target != 0)
         {
             unlockSliderImage.FillAmount = fillAmount / (float)target;
-        }
-    }
-
-    /// <summary>
-    /// The results screen: every sub-panel hidden, the screen shown, then sub-panels 0 to 3 popped in one
-    /// after another and sub-panel 4 last. The "Rewards" sub-panel holds the unlock track, which this
-    /// screen does not show.
-    /// </summary>
-    private IEnumerable<Wait> ActivatePanelsWithDelay()
-    {
-        for (int i = 0; i < gameOverActivationPanels.Length; i++)
-        {
-            gameOverActivationPanels[i]?.SetActive(false);
-        }
-        gameOverPanel?.SetActive(true);
-        if (variableScaleConstraint != null)
-        {
-            variableScaleConstraint.Enabled = false;
-        }
-        for (int i = 0; i < 4 && i < gameOverActivationPanels.Length; i++)
-        {
-            SceneObject? panel = gameOverActivationPanels[i];
-            if (panel == null || panel.Name == RewardsPanelName)
-            {
-                continue;
-            }
-            ActivatePanelWithDelay(panel);
-            yield return Wait.ForSeconds(delayBetweenPanels);
-        }
-        yield return Wait.ForSeconds(0.2f);
-        if (gameOverActivationPanels.Length > 4 && gameOverActivationPanels[4] is { } last)
-        {
-            ActivatePanelWithDelay(last);
         }
     }
 

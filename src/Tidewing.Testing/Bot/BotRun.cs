@@ -2,6 +2,7 @@ using System.Numerics;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Scene;
 using Tidewing.Game;
+using Tidewing.Menu;
 using Tidewing.Player;
 using Tidewing.Shop;
 using Tidewing.UI;
@@ -11,7 +12,8 @@ using Tidewing.Waves;
 namespace Tidewing.Testing.Bot;
 
 /// <summary>
-/// Plays one run headless through the interface like a player: closes the tutorial, taps to start,
+/// Plays one run headless through the interface like a player: closes the tutorial, taps the menu's play
+/// button, waits out the opponent search, taps to start,
 /// steers (unless idle), picks the first level-up card, closes the between-waves screen, and stops when
 /// the plane has died or the time limit is reached.
 /// </summary>
@@ -112,6 +114,19 @@ public sealed class BotRun
             return TapButtonIn(tutorial);
         }
         if (manager.gameState == GameManager.GameState.HomeScreen)
+        {
+            if (MainMenuUIManager.instance is { IsShown: true } menu)
+            {
+                return HeadlessGame.PlayButton(menu) is { } play && Tap(play);
+            }
+            if (manager.IsHomeScreenBusy())
+            {
+                return false;
+            }
+            game.Tap(540f, 700f);
+            return true;
+        }
+        if (manager.gameState == GameManager.GameState.Running && WaveAndLevelController.instance is { gameStarted: false })
         {
             game.Tap(540f, 700f);
             return true;

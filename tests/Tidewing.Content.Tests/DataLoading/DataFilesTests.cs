@@ -18,6 +18,7 @@ public sealed class DataFilesTests
         [DataAssets.Progression.ResourceName] = file => ProgressionLintTests.Problems((ProgressionFile)file),
         [DataAssets.UpgradeCards.ResourceName] = file => UpgradeCardsLintTests.Problems((UpgradeCardsFile)file),
         [DataAssets.PlayerPlane.ResourceName] = file => PlayerPlaneLintTests.Problems((PlayerPlaneFile)file),
+        [DataAssets.Meta.ResourceName] = file => MetaLintTests.Problems((MetaFile)file, DataAssets.Planes.Load()),
     };
 
     public static TheoryData<string> BuiltInFiles()

@@ -24,7 +24,8 @@ public static class GameOverScreen
         "Range upgrades let your guns reach enemies sooner.",
     ];
 
-    public static void Build(SceneObject screens, UIManager ui, GameManager game, int tip)
+    /// <summary>Builds the results; <paramref name="onward"/> is what the last button does: on to the world ranking.</summary>
+    public static void Build(SceneObject screens, UIManager ui, GameManager game, int tip, Action onward)
     {
         InterfaceRect root = InterfaceKit.Fill(screens, "GameOver");
         InterfaceKit.Veil(root.SceneObject, "Veil", Palette.Veil);
@@ -58,8 +59,8 @@ public static class GameOverScreen
         parts[3] = tipPanel.SceneObject;
 
         InterfaceRect buttons = InterfaceKit.Node(root.SceneObject, "Buttons", new Vector2(0.5f, 0.13f), Vector2.Zero, new Vector2(900f, 170f));
-        Button again = InterfaceKit.Button(buttons.SceneObject, "Again", "FLY AGAIN", new Vector2(0.5f), Vector2.Zero, new Vector2(640f, 150f));
-        again.Click.AddListener(game.Restart);
+        Button again = InterfaceKit.Button(buttons.SceneObject, "Continue", "CONTINUE", new Vector2(0.5f), Vector2.Zero, new Vector2(640f, 150f));
+        again.Click.AddListener(onward);
         parts[4] = buttons.SceneObject;
         recoloured.Add(again.SceneObject.GetComponent<ImageElement>()!);
 

@@ -1,22 +1,34 @@
 using Tidewing.Content.GameScene.Managers;
+using Tidewing.Content.GameScene.Menu;
 using Tidewing.Content.Interface;
 using Tidewing.Content.LevelUp;
+using Tidewing.Engine.Interface;
 using Tidewing.Engine.Scene;
+using Tidewing.Menu;
 
 namespace Tidewing.Content.GameScene.Hud;
 
-/// <summary>The full-screen panels over the heads-up display: the tutorial, the level-up cards, the hangar and the results.</summary>
+/// <summary>
+/// The full-screen panels over the heads-up display: the tutorial, the level-up cards, the hangar, the results,
+/// the world ranking after them and the opponent search before a run.
+/// </summary>
 public static class ScreensCanvas
 {
     public const int SortOrder = 10;
 
-    public static SceneObject Build(SceneManagers managers, GameDataSet data, int tip)
+    public static void Build(SceneManagers managers, GameDataSet data, int tip, out SceneObject canvas, out RandomOpponent search)
     {
-        SceneObject canvas = InterfaceKit.Canvas("Screens", SortOrder);
+        canvas = InterfaceKit.Canvas("Screens", SortOrder);
         HangarScreen.Build(canvas, managers.Inventory, managers.WeaponSlots, managers.LevelUp, data.PlayerVariables);
         LevelUpPanel.Build(canvas).AssignTo(managers.LevelUp);
-        GameOverScreen.Build(canvas, managers.Interface, managers.Game, tip);
+        RankUIManager ladder = RankLadderScreen.Build(canvas, data.Meta, managers.Game, out TextElement ladderCoins);
+        GameOverScreen.Build(canvas, managers.Interface, managers.Game, tip, () =>
+        {
+            managers.Interface.gameOverPanel?.SetActive(false);
+            managers.Interface.coinText = ladderCoins;
+            ladder.SceneObject.SetActive(true);
+        });
+        search = OpponentSearchScreen.Build(canvas, MenuPictures.PlayerFace);
         TutorialPanel.Build(canvas, managers.Interface);
-        return canvas;
     }
 }
