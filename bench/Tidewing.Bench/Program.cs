@@ -10,6 +10,7 @@ public static class Program
     [
         ("engine", "bodies, triggers, timed routines and tweens, then the same physics on Aether.Physics2D", _ => EngineScenario.Run()),
         ("swarm", "the game scene mid-wave with 2,000 enemies, 10,000 enemy bullets and 1,000 points, then 4x that", SwarmScenario.Run),
+        ("combat", "the game scene played by the bot with an undying plane: one minute of waves, kills, drops, numbers and level-ups; --seed S", CombatScenario.Run),
         ("bot", "one run played headless by the bot: --seed S, --idle for a player who never steers", BotScenario.Run),
     ];
 

@@ -10,6 +10,30 @@ public static class TidewingScenes
 {
     public static IReadOnlyList<SceneBuilder> All { get; } = [BuildLoaderScene, BuildGameScene];
 
+    /// <summary>
+    /// The same scenes, with a run that starts at once as <paramref name="start"/> says on the first load of the
+    /// game scene; a later load (a restart or a return to the menu) is an ordinary one.
+    /// </summary>
+    public static IReadOnlyList<SceneBuilder> Starting(RunStart start)
+    {
+        if (!start.StartsAtOnce)
+        {
+            return All;
+        }
+        bool used = false;
+        return [BuildLoaderScene, (runtime, roots) =>
+        {
+            BuildGameScene(runtime, roots);
+            if (!used)
+            {
+                used = true;
+                var holder = new SceneObject("QuickStart");
+                holder.AddComponent<QuickStartHandler>().runStart = start;
+                roots.Add(holder);
+            }
+        }];
+    }
+
     private static void BuildLoaderScene(GameRuntime runtime, List<SceneObject> roots)
     {
         var loader = new SceneObject("LevelLoader");

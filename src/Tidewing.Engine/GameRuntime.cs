@@ -42,6 +42,10 @@ public sealed partial class GameRuntime : IDisposable
     private readonly List<SceneObject> sceneRoots = new(64);
     private readonly Dictionary<SceneObject, int> objectIndex = new(1024, ReferenceEqualityComparer.Instance);
 
+    // Frames run to their end; a destroyed copy of a reusing template is handed out again only once a whole frame has
+    // passed over it, so that whatever still pointed at it (a tween, a delayed destruction) has let go.
+    private int completedFrames;
+
     public GameRuntime(RuntimeOptions options)
     {
         foreach (ILogSink sink in options.LogSinks)
@@ -129,6 +133,7 @@ public sealed partial class GameRuntime : IDisposable
         {
             SwitchScene();
         }
+        completedFrames++;
     }
 
     /// <summary>Loads scene <paramref name="index"/> at once (hosts use it to boot).</summary>
@@ -305,7 +310,7 @@ public sealed partial class GameRuntime : IDisposable
     /// <summary>A copy of <paramref name="template"/> at the template's own place, under its home when it has one.</summary>
     public SceneObject Instantiate(Template template)
     {
-        SceneObject copy = template.Build();
+        SceneObject copy = template.BuildCopy(completedFrames);
         copy.LocalPosition = template.Position;
         copy.LocalRotation = template.Rotation;
         if (template.Home is { IsDestroyed: false } home)
@@ -317,7 +322,7 @@ public sealed partial class GameRuntime : IDisposable
 
     public SceneObject Instantiate(Template template, Vector3 position, Quaternion rotation)
     {
-        SceneObject copy = template.Build();
+        SceneObject copy = template.BuildCopy(completedFrames);
         copy.LocalPosition = position;
         copy.LocalRotation = rotation;
         return Spawn(copy);
@@ -325,7 +330,7 @@ public sealed partial class GameRuntime : IDisposable
 
     public SceneObject Instantiate(Template template, SceneObject parent)
     {
-        SceneObject copy = template.Build();
+        SceneObject copy = template.BuildCopy(completedFrames);
         copy.SetParent(parent, keepWorldPosition: false);
         return copy.Runtime == null ? Spawn(copy) : copy;
     }
@@ -395,6 +400,10 @@ public sealed partial class GameRuntime : IDisposable
         }
         target.DetachFromParent();
         Retire(target);
+        if (target.Recording is { } record && !record.Template.Retire(record, completedFrames))
+        {
+            target.Recording = null;
+        }
     }
 
     private void Retire(SceneObject target)

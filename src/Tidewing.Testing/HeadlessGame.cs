@@ -1,10 +1,12 @@
 using System.Numerics;
 using Tidewing.Content;
 using Tidewing.Engine;
+using Tidewing.Engine.Input;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Services;
 using Tidewing.Game;
 using Tidewing.Menu;
+using Tidewing.Testing.Bot;
 
 namespace Tidewing.Testing;
 
@@ -12,7 +14,7 @@ namespace Tidewing.Testing;
 /// The game without a window: the real scenes at a fixed frame time of 1/120 s, a seeded random source,
 /// a captured log and a temporary data folder. Same seed and same inputs give the same game.
 /// </summary>
-public sealed class HeadlessGame : IDisposable
+public sealed class HeadlessGame : IBotControls, IDisposable
 {
     public const float FrameSeconds = 1f / 120f;
     private const int BootFrameLimit = 600;
@@ -22,7 +24,7 @@ public sealed class HeadlessGame : IDisposable
     private Vector2 pointer;
     private bool held;
 
-    private HeadlessGame(int seed, string? dataFolder)
+    private HeadlessGame(int seed, string? dataFolder, RunStart? start)
     {
         ownsFolder = dataFolder == null;
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "tidewing-" + Guid.NewGuid().ToString("N"));
@@ -31,7 +33,7 @@ public sealed class HeadlessGame : IDisposable
             Seed = seed,
             DataFolder = DataFolder,
             LogSinks = [log],
-            Scenes = TidewingScenes.All,
+            Scenes = start != null ? TidewingScenes.Starting(start) : TidewingScenes.All,
         });
     }
 
@@ -44,11 +46,12 @@ public sealed class HeadlessGame : IDisposable
 
     /// <summary>
     /// Fresh temporary data folder unless one is given; loads scene 0, which forwards to the game
-    /// scene; returns after the game scene's first frame has run.
+    /// scene; returns after the game scene's first frame has run. With a <paramref name="start"/> that names
+    /// weapons or a wave, that first frame has already started the run with them.
     /// </summary>
-    public static HeadlessGame Boot(int seed = 0, string? dataFolder = null)
+    public static HeadlessGame Boot(int seed = 0, string? dataFolder = null, RunStart? start = null)
     {
-        var game = new HeadlessGame(seed, dataFolder);
+        var game = new HeadlessGame(seed, dataFolder, start);
         game.Runtime.LoadSceneNow(0);
         int loads = game.Runtime.Scenes.LoadCount;
         for (int i = 0; i < BootFrameLimit && game.Runtime.Scenes.CurrentIndex == 0; i++)
@@ -132,6 +135,40 @@ public sealed class HeadlessGame : IDisposable
 
     /// <summary>Hold the joystick at (h, v); (0, 0) lets go.</summary>
     public void Stick(float h, float v) => Runtime.Input.SetStick(new Vector2(h, v));
+
+    /// <summary>Presses <paramref name="key"/> for one frame and lets it go for one frame.</summary>
+    public void PressKey(Key key)
+    {
+        HoldKey(key, true);
+        Frames(1);
+        HoldKey(key, false);
+        Frames(1);
+    }
+
+    /// <summary>Holds <paramref name="key"/> down (true) or lets it go (false) from the next frame on.</summary>
+    public void HoldKey(Key key, bool held) => Runtime.Input.SetKey(key, held);
+
+    /// <summary>Presses a gamepad button for one frame and lets it go for one frame.</summary>
+    public void PressButton(PadButton button)
+    {
+        HoldButton(button, true);
+        Frames(1);
+        HoldButton(button, false);
+        Frames(1);
+    }
+
+    /// <summary>Holds a gamepad button down (true) or lets it go (false) from the next frame on.</summary>
+    public void HoldButton(PadButton button, bool held)
+    {
+        Runtime.Input.GamepadConnected = true;
+        Runtime.Input.SetButton(button, held);
+    }
+
+    /// <summary>The window loses focus before the next frame, as the host reports it.</summary>
+    public void LoseFocus() => Runtime.Input.ReportFocusLost();
+
+    /// <summary>Moves the pointer without pressing, from the next frame on.</summary>
+    public void MovePointer(float x, float y) => pointer = new Vector2(x, y);
 
     /// <summary>First component of type <typeparamref name="T"/>, active or not.</summary>
     public T? Find<T>() where T : class => Runtime.FindComponent<T>();

@@ -1,6 +1,4 @@
-using System.Diagnostics;
 using System.Text.Json;
-using Raylib_cs;
 
 namespace Tidewing.Desktop.Tests;
 
@@ -29,7 +27,7 @@ public class SmokeTests
         try
         {
             string screenshot = Path.Combine(folder, "last-frame.png");
-            (int exitCode, string output) = RunGame(folder, "--frames", Frames.ToString(), "--screenshot", screenshot, "--data-dir", folder);
+            (int exitCode, string output, _) = GameProcess.Run(folder, "--frames", Frames.ToString(), "--screenshot", screenshot, "--data-dir", folder);
 
             Assert.True(exitCode == 0, $"exit code {exitCode}; output:\n{output}");
             string lastLine = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)[^1];
@@ -38,7 +36,7 @@ public class SmokeTests
             Assert.True(summary.RootElement.GetProperty("fps_median").GetDouble() > 0);
             Assert.True(summary.RootElement.GetProperty("frame_ms_p99").GetDouble() > 0);
             Assert.True(File.Exists(screenshot), "no screenshot was written");
-            Assert.True(DistinctColours(screenshot) > 1, "the screenshot is a single colour");
+            Assert.True(GameProcess.DistinctColours(screenshot) > 1, "the screenshot is a single colour");
             Assert.True(File.Exists(Path.Combine(folder, "tidewing.log")), "no log file in the data folder");
         }
         finally
@@ -55,70 +53,17 @@ public class SmokeTests
         try
         {
             string screenshot = Path.Combine(folder, "gallery.png");
-            (int exitCode, string output) = RunGame(folder, "--gallery", "--frames", "120", "--screenshot", screenshot, "--data-dir", folder);
+            (int exitCode, string output, _) = GameProcess.Run(folder, "--gallery", "--frames", "120", "--screenshot", screenshot, "--data-dir", folder);
 
             Assert.True(exitCode == 0, $"exit code {exitCode}; output:\n{output}");
             Assert.True(File.Exists(screenshot), "no screenshot of the gallery was written");
-            Assert.True(DistinctColours(screenshot) > 12, "the gallery screenshot shows too few colours to hold its panels");
+            Assert.True(GameProcess.DistinctColours(screenshot) > 12, "the gallery screenshot shows too few colours to hold its panels");
             string[] errors = File.ReadAllLines(Path.Combine(folder, "tidewing.log")).Where(l => l.Contains(" ERROR ", StringComparison.Ordinal)).ToArray();
             Assert.True(errors.Length == 0, "the gallery logged errors:\n" + string.Join("\n", errors));
         }
         finally
         {
             Directory.Delete(folder, recursive: true);
-        }
-    }
-
-    private static (int ExitCode, string Output) RunGame(string workingDirectory, params string[] args)
-    {
-        string game = Path.Combine(AppContext.BaseDirectory, "Tidewing.dll");
-        Assert.True(File.Exists(game), $"the built game is not beside the tests: {game}");
-        string dotnet = System.Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
-        var start = new ProcessStartInfo(dotnet)
-        {
-            WorkingDirectory = workingDirectory,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(game);
-        foreach (string arg in args)
-        {
-            start.ArgumentList.Add(arg);
-        }
-        using Process process = Process.Start(start)!;
-        Task<string> output = process.StandardOutput.ReadToEndAsync();
-        Task<string> errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(90)))
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail("the game did not finish its frames within 90 s");
-        }
-        process.WaitForExit();
-        _ = errors.Result;
-        return (process.ExitCode, output.Result);
-    }
-
-    private static int DistinctColours(string png)
-    {
-        Image image = Raylib.LoadImage(png);
-        try
-        {
-            Assert.True(image.Width > 0 && image.Height > 0, "the screenshot could not be read as an image");
-            var colours = new HashSet<uint>();
-            for (int y = 0; y < image.Height; y += Math.Max(1, image.Height / 24))
-            {
-                for (int x = 0; x < image.Width; x += Math.Max(1, image.Width / 16))
-                {
-                    Color c = Raylib.GetImageColor(image, x, y);
-                    colours.Add(c.R | ((uint)c.G << 8) | ((uint)c.B << 16));
-                }
-            }
-            return colours.Count;
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
         }
     }
 }

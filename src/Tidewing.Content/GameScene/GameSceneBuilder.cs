@@ -4,13 +4,11 @@ using Tidewing.Content.GameScene.Managers;
 using Tidewing.Content.GameScene.Menu;
 using Tidewing.Content.GameScene.Planes;
 using Tidewing.Content.GameScene.World;
-using Tidewing.Content.Interface;
 using Tidewing.Engine;
 using Tidewing.Engine.Physics;
 using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Scene;
 using Tidewing.Menu;
-using VantelVariables;
 
 namespace Tidewing.Content.GameScene;
 
@@ -114,8 +112,7 @@ public static class GameSceneBuilder
 
         var builder = managers.WeaponBuilder;
         builder.playerPlaneMovement = player.Movement;
-        var common = new WeaponWithLevel { weaponType = WeaponTypes.BaseGun, rarityTypes = RarityTypes.Common };
-        builder.weaponList = [weapons.BaseGun(managers.WeaponsHome, player.Movement, data, common)];
+        builder.weaponList = weapons.ByType(managers.WeaponsHome, player.Movement, builder, data);
         builder.slotTransfoms = player.WeaponSlots;
         builder.weaponSlot = player.WeaponMount;
     }

@@ -41,6 +41,10 @@ public static class MeshLibrary
     private static readonly Lazy<Mesh>[] CloudMeshes = [new(() => SceneryMeshes.Cloud(0)), new(() => SceneryMeshes.Cloud(1)), new(() => SceneryMeshes.Cloud(2))];
     private static readonly Lazy<Mesh> OrbMesh = new(SceneryMeshes.ExperienceOrb);
     private static readonly Lazy<Mesh> GemMesh = new(SceneryMeshes.Gem);
+    private static readonly Lazy<Mesh> RocketMesh = new(WeaponMeshes.Rocket);
+    private static readonly Lazy<Mesh> HammerMesh = new(WeaponMeshes.Hammer);
+    private static readonly Lazy<Mesh> StarMesh = new(WeaponMeshes.Star);
+    private static readonly Lazy<Mesh> TracerMesh = new(WeaponMeshes.Tracer);
 
     public static int EnemyCount => EnemyMeshes.Length;
 
@@ -70,6 +74,14 @@ public static class MeshLibrary
     public static Mesh ExperienceOrb => OrbMesh.Value;
 
     public static Mesh Gem => GemMesh.Value;
+
+    public static Mesh Rocket => RocketMesh.Value;
+
+    public static Mesh Hammer => HammerMesh.Value;
+
+    public static Mesh Star => StarMesh.Value;
+
+    public static Mesh Tracer => TracerMesh.Value;
 
     /// <summary>A plane model with its simplified version for mid-range sizes and its distant version below that.</summary>
     private static Mesh WithDistant(Func<PlaneDetail, Mesh> model, float length, float span, float sweep, Color body, Color wing, Color accent)

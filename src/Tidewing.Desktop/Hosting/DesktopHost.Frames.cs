@@ -1,5 +1,4 @@
 using Raylib_cs;
-using Tidewing.Desktop.Hosting;
 
 namespace Tidewing.Desktop.Hosting;
 
@@ -9,41 +8,53 @@ public sealed partial class DesktopHost
     private void RunFrames()
     {
         clock.Start();
-        double last = clock.Elapsed.TotalSeconds;
-        double processStartMs = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds;
-        int frame = 0;
-        float frameSeconds = 1f / DefaultFrameRate;
-        while (!Raylib.WindowShouldClose())
+        lastFrameEnd = clock.Elapsed.TotalSeconds;
+        processStartMs = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        if (options.Bot)
         {
-            ApplyFrameRate();
-            frame++;
-            bool lastFrame = options.Frames is int limit && frame >= limit;
-            if (lastFrame && options.ScreenshotPath != null)
+            FlyBot();
+        }
+        else
+        {
+            while (AdvanceFrame())
             {
-                pendingScreenshot = options.ScreenshotPath;
-            }
-            DrawFrame(frameSeconds);
-            double now = clock.Elapsed.TotalSeconds;
-            frameSeconds = (float)(now - last);
-            last = now;
-            if (frame == 1)
-            {
-                Log.Info($"First frame shown {processStartMs + frameSeconds * 1000.0:0} ms after the process started.");
-            }
-            else
-            {
-                stats.Add(frameSeconds * 1000.0);
-            }
-            if (lastFrame)
-            {
-                return;
             }
         }
-        if (options.ScreenshotPath != null)
+        if (!reachedFrameLimit && options.ScreenshotPath != null)
         {
             pendingScreenshot = options.ScreenshotPath;
             DrawFrame(frameSeconds);
         }
+    }
+
+    /// <summary>One shown frame with its statistics; false once the window closes or the last requested frame ran.</summary>
+    private bool AdvanceFrame()
+    {
+        if (reachedFrameLimit || Raylib.WindowShouldClose())
+        {
+            return false;
+        }
+        ApplyFrameRate();
+        frame++;
+        bool lastFrame = options.Frames is int limit && frame >= limit;
+        if (lastFrame && options.ScreenshotPath != null)
+        {
+            pendingScreenshot = options.ScreenshotPath;
+        }
+        DrawFrame(frameSeconds);
+        double now = clock.Elapsed.TotalSeconds;
+        frameSeconds = (float)(now - lastFrameEnd);
+        lastFrameEnd = now;
+        if (frame == 1)
+        {
+            Log.Info($"First frame shown {processStartMs + frameSeconds * 1000.0:0} ms after the process started.");
+        }
+        else
+        {
+            stats.Add(frameSeconds * 1000.0);
+        }
+        reachedFrameLimit = lastFrame;
+        return !lastFrame;
     }
 
     private void DrawFrame(float frameSeconds)
@@ -53,6 +64,7 @@ public sealed partial class DesktopHost
         ViewRect view = Letterbox.Fit(width, height);
         runtime.Display.SetSize(view.Width, view.Height);
         input!.Update(runtime.Input, view, PixelScale(width, height));
+        botControls?.Apply(runtime.Input);
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
         runtime.Frame(frameSeconds);
         audio!.Pump(runtime.Audio);

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Numerics;
-using System.Reflection;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Tidewing.Content;
@@ -24,7 +23,6 @@ namespace Tidewing.Desktop.Hosting;
 /// </summary>
 public sealed partial class DesktopHost : IDisposable
 {
-    public const string Title = "Tidewing";
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
     private const int DefaultFrameRate = 120;
@@ -59,7 +57,7 @@ public sealed partial class DesktopHost : IDisposable
             Seed = options.Seed,
             DataFolder = folder,
             LogSinks = [logFile],
-            Scenes = options.BenchRender ? RenderBenchScene.Scenes : options.Gallery ? GalleryScene.Scenes : TidewingScenes.All,
+            Scenes = options.BenchRender ? RenderBenchScene.Scenes : options.Gallery ? GalleryScene.Scenes : TidewingScenes.Starting(options.RunStart),
         });
         stats = new FrameStats(options.Frames ?? 0);
     }
@@ -130,13 +128,8 @@ public sealed partial class DesktopHost : IDisposable
 
     private void LogStartup()
     {
-        string version = typeof(DesktopHost).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "dev";
-        Log.Info($"Tidewing {version} starting on {RuntimeInformation.OSDescription}, .NET {System.Environment.Version}.");
+        Log.Info($"{GameVersion.Title} starting on {RuntimeInformation.OSDescription}, .NET {System.Environment.Version}.");
         Log.Info($"Data folder: {runtime.Files.Root}");
-        foreach (string ignored in options.Ignored)
-        {
-            Log.Info($"Ignored unknown option '{ignored}'.");
-        }
         RaylibLogBridge.Attach(Log);
     }
 
@@ -149,7 +142,7 @@ public sealed partial class DesktopHost : IDisposable
             flags |= ConfigFlags.VSyncHint;
         }
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, GameVersion.Title);
         if (!Raylib.IsWindowReady())
         {
             Log.Error("Window: no window with OpenGL 3.3 could be opened on this display (see the raylib lines above).");
@@ -158,9 +151,7 @@ public sealed partial class DesktopHost : IDisposable
         }
         windowOpen = true;
         Raylib.SetExitKey(KeyboardKey.Null);
-        Image icon = GameIcon.Draw();
-        Raylib.SetWindowIcon(icon);
-        Raylib.UnloadImage(icon);
+        GameIcon.SetOnWindow();
         string rendererName = GlNative.Describe(GlConstants.Renderer) ?? RaylibLogBridge.RendererName ?? "unknown";
         string glVersion = GlNative.Describe(GlConstants.Version) ?? Rlgl.GetVersion().ToString();
         Log.Info($"GL renderer: {rendererName}; version {glVersion}.");

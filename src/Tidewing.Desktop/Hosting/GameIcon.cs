@@ -1,57 +1,71 @@
-using System.Numerics;
 using Raylib_cs;
+using Tidewing.Content.Interface;
+using Tidewing.Engine.Rendering;
 
 namespace Tidewing.Desktop.Hosting;
 
-/// <summary>The window icon, drawn in code: a plane over the sea under a low sun.</summary>
+/// <summary>The game's icon on the window, and as the PNG and ICO files a desktop or a release shows.</summary>
 internal static class GameIcon
 {
-    private const int Size = 64;
+    public const string FileStem = "tidewing";
+    private const int WindowSize = 64;
 
-    public static Image Draw()
+    public static void SetOnWindow() => WithImage(GameIconPicture.Paint(WindowSize), image => Raylib.SetWindowIcon(image));
+
+    /// <summary>
+    /// Writes <c>tidewing-N.png</c> for every desktop size, and <c>tidewing.ico</c> and <c>tidewing.icns</c> holding
+    /// the sizes a Windows and a macOS icon carry; needs no window. Returns the files written.
+    /// </summary>
+    public static IReadOnlyList<string> WriteFiles(string folder)
     {
-        Image icon = Raylib.GenImageColor(Size, Size, new Color(0, 0, 0, 0));
-        var sky = new Color(255, 176, 92, 255);
-        var skyHigh = new Color(86, 146, 226, 255);
-        var sea = new Color(18, 92, 150, 255);
-        for (int y = 4; y < Size - 4; y++)
+        Directory.CreateDirectory(folder);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var written = new List<string>();
+        var icoImages = new List<(int Size, byte[] Png)>();
+        var icnsImages = new List<(int Size, byte[] Png)>();
+        foreach (int size in GameIconPicture.DesktopSizes)
         {
-            float t = y / (float)Size;
-            Color row = y < 40 ? Blend(skyHigh, sky, t / 0.62f) : Blend(sea, new Color(10, 54, 104, 255), (t - 0.62f) / 0.38f);
-            int inset = Inset(y);
-            Raylib.ImageDrawLine(ref icon, inset, y, Size - 1 - inset, y, row);
+            string path = Path.Combine(folder, $"{FileStem}-{size}.png");
+            bool exported = false;
+            WithImage(GameIconPicture.Paint(size), image => exported = Raylib.ExportImage(image, path));
+            if (!exported)
+            {
+                throw new IOException($"the icon could not be written to {path}");
+            }
+            written.Add(path);
+            byte[] png = File.ReadAllBytes(path);
+            if (size <= IconFile.LargestSize)
+            {
+                icoImages.Add((size, png));
+            }
+            if (IcnsFile.TypeOf(size) != null)
+            {
+                icnsImages.Add((size, png));
+            }
         }
-        Raylib.ImageDrawCircle(ref icon, 44, 38, 9, new Color(255, 228, 150, 255));
-        Raylib.ImageDrawRectangle(ref icon, 6, 40, 52, 20, sea);
-        Raylib.ImageDrawLine(ref icon, 12, 46, 26, 46, new Color(130, 200, 235, 255));
-        Raylib.ImageDrawLine(ref icon, 34, 51, 52, 51, new Color(130, 200, 235, 255));
-        var white = new Color(250, 250, 252, 255);
-        var red = new Color(226, 64, 58, 255);
-        // Fuselage pointing up-right, wings and tail.
-        Raylib.ImageDrawTriangle(ref icon, new Vector2(14, 44), new Vector2(46, 14), new Vector2(20, 48), white);
-        Raylib.ImageDrawTriangle(ref icon, new Vector2(16, 26), new Vector2(34, 30), new Vector2(38, 38), red);
-        Raylib.ImageDrawTriangle(ref icon, new Vector2(26, 34), new Vector2(34, 38), new Vector2(36, 54), red);
-        Raylib.ImageDrawTriangle(ref icon, new Vector2(10, 38), new Vector2(18, 42), new Vector2(16, 50), red);
-        Raylib.ImageDrawCircle(ref icon, 40, 20, 3, new Color(60, 180, 230, 255));
-        return icon;
+        written.Add(Write(Path.Combine(folder, FileStem + ".ico"), IconFile.Pack(icoImages)));
+        written.Add(Write(Path.Combine(folder, FileStem + ".icns"), IcnsFile.Pack(icnsImages)));
+        return written;
     }
 
-    /// <summary>Row inset of a rounded square.</summary>
-    private static int Inset(int y)
+    private static string Write(string path, byte[] bytes)
     {
-        const int radius = 12, margin = 4;
-        int fromEdge = Math.Min(y - margin, Size - 1 - margin - y);
-        if (fromEdge >= radius)
-        {
-            return margin;
-        }
-        float dy = radius - fromEdge - 0.5f;
-        return margin + (int)MathF.Ceiling(radius - MathF.Sqrt(MathF.Max(0f, radius * radius - dy * dy)));
+        File.WriteAllBytes(path, bytes);
+        return path;
     }
 
-    private static Color Blend(Color a, Color b, float t)
+    private static unsafe void WithImage(Picture picture, Action<Image> use)
     {
-        t = Math.Clamp(t, 0f, 1f);
-        return new Color((byte)(a.R + (b.R - a.R) * t), (byte)(a.G + (b.G - a.G) * t), (byte)(a.B + (b.B - a.B) * t), (byte)255);
+        fixed (byte* pixels = picture.Pixels)
+        {
+            use(new Image
+            {
+                Data = pixels,
+                Width = picture.Width,
+                Height = picture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            });
+        }
     }
 }

@@ -1,12 +1,33 @@
 using System.Globalization;
+using Tidewing.Game;
+using VantelVariables;
 
 namespace Tidewing.Desktop.Hosting;
 
 /// <summary>The host's command-line options, for tests and measurement; the game itself reads none.</summary>
 public sealed record HostOptions
 {
-    public const string Usage =
-        "Tidewing [--frames N] [--screenshot PATH] [--seed S] [--data-dir DIR] [--uncapped] [--bench-render] [--gallery]";
+    public const string Usage = """
+        Usage: Tidewing [options]
+
+          --help              print this text and quit
+          --check-data        check the game's data files, print what is wrong and quit (exit 1 if anything is)
+          --data-dir DIR      keep settings, unlocks, logs and screenshots in DIR
+          --seed S            seed of the game's random numbers (default 0)
+          --frames N          run N frames, print the frame statistics and quit
+          --screenshot PATH   save the last frame as a PNG at PATH
+          --uncapped          no vertical sync and no frame cap
+          --bench-render      the render stress scene instead of the game
+          --gallery           the interface gallery instead of the game
+          --version           print the game's version and quit
+          --write-icons DIR   write the game's icon files into DIR and quit
+          --loadout K:R,...   start a run at once with these weapons (kinds and rarities by name,
+                              e.g. Rocket:Legendary,Hammer:Rare)
+          --wave N            start a run at once at wave index N, with what the waves before would give
+          --bot               the bot flies the plane and answers the screens
+
+        An option's value may also follow an equals sign: --data-dir=DIR.
+        """;
 
     /// <summary>Run this many frames, print the frame statistics and quit; null runs until the window closes.</summary>
     public int? Frames { get; init; }
@@ -27,20 +48,45 @@ public sealed record HostOptions
     /// <summary>The interface gallery instead of the game.</summary>
     public bool Gallery { get; init; }
 
-    /// <summary>Options that were not recognised (reported, then ignored).</summary>
-    public IReadOnlyList<string> Ignored { get; init; } = [];
+    /// <summary>Print the game's version and quit.</summary>
+    public bool PrintVersion { get; init; }
 
-    /// <summary>Reads the arguments; false with a reason for a value that cannot be used.</summary>
-    public static bool TryParse(IReadOnlyList<string> args, out HostOptions options, out string error)
+    /// <summary>Weapons and wave of a run that starts at once (<c>--loadout</c>, <c>--wave</c>).</summary>
+    public RunStart RunStart { get; init; } = new();
+
+    /// <summary>The bot flies the plane and answers the screens (<c>--bot</c>).</summary>
+    public bool Bot { get; init; }
+
+    /// <summary>Write the desktop icon files into this folder and quit (used by the release packaging).</summary>
+    public string? WriteIconsTo { get; init; }
+
+    /// <summary>Print the usage and quit.</summary>
+    public bool Help { get; init; }
+
+    /// <summary>Check the designer data, print the report and quit; needs no display.</summary>
+    public bool CheckData { get; init; }
+
+    /// <summary>Reads the arguments; false with a reason for an unknown option or a value that cannot be used.</summary>
+    public static bool TryParse(IReadOnlyList<string> given, out HostOptions options, out string error)
     {
         options = new HostOptions();
         error = "";
-        var ignored = new List<string>();
+        if (!SplitAssignments(given, out List<string> args, out error))
+        {
+            return false;
+        }
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
             switch (arg)
             {
+                case "--help":
+                case "-h":
+                    options = options with { Help = true };
+                    break;
+                case "--check-data":
+                    options = options with { CheckData = true };
+                    break;
                 case "--uncapped":
                     options = options with { Uncapped = true };
                     break;
@@ -49,6 +95,34 @@ public sealed record HostOptions
                     break;
                 case "--gallery":
                     options = options with { Gallery = true };
+                    break;
+                case "--version":
+                    options = options with { PrintVersion = true };
+                    break;
+                case "--write-icons":
+                    if (!TakeValue(args, ref i, arg, out string icons, out error) || !FullPath(arg, icons, out icons, out error))
+                    {
+                        return false;
+                    }
+                    options = options with { WriteIconsTo = icons };
+                    break;
+                case "--bot":
+                    options = options with { Bot = true };
+                    break;
+                case "--loadout":
+                    if (!TakeValue(args, ref i, arg, out string loadout, out error) ||
+                        !RunStart.TryParseLoadout(loadout, out List<WeaponWithLevel> weapons, out error))
+                    {
+                        return false;
+                    }
+                    options = options with { RunStart = options.RunStart with { Loadout = weapons } };
+                    break;
+                case "--wave":
+                    if (!TakeValue(args, ref i, arg, out string waveText, out error) || !RunStart.TryParseWave(waveText, out int wave, out error))
+                    {
+                        return false;
+                    }
+                    options = options with { RunStart = options.RunStart with { Wave = wave } };
                     break;
                 case "--frames":
                     if (!TakeValue(args, ref i, arg, out string frames, out error))
@@ -89,11 +163,35 @@ public sealed record HostOptions
                     options = options with { DataDirectory = folder };
                     break;
                 default:
-                    ignored.Add(arg);
-                    break;
+                    error = arg.StartsWith('-') ? $"unknown option '{arg}'." : $"unexpected argument '{arg}'.";
+                    return false;
             }
         }
-        options = options with { Ignored = ignored };
+        return true;
+    }
+
+    /// <summary>Turns "--name=value" into "--name" "value"; an empty value after the sign is refused.</summary>
+    private static bool SplitAssignments(IReadOnlyList<string> given, out List<string> args, out string error)
+    {
+        args = new List<string>(given.Count);
+        error = "";
+        foreach (string arg in given)
+        {
+            int sign = arg.StartsWith("--", StringComparison.Ordinal) ? arg.IndexOf('=', StringComparison.Ordinal) : -1;
+            if (sign < 0)
+            {
+                args.Add(arg);
+                continue;
+            }
+            string name = arg[..sign];
+            if (sign == arg.Length - 1)
+            {
+                error = $"{name} needs a value after '='.";
+                return false;
+            }
+            args.Add(name);
+            args.Add(arg[(sign + 1)..]);
+        }
         return true;
     }
 

@@ -14,6 +14,17 @@ internal sealed class DesktopInput
 {
     private const float StickDeadZone = 0.18f;
 
+    /// <summary>How far the left stick leans before it counts as a d-pad direction for moving between controls.</summary>
+    private const float StickAsPad = 0.6f;
+
+    private static readonly (GamepadButton Native, PadButton Game)[] Buttons =
+    [
+        (GamepadButton.RightFaceDown, PadButton.South), (GamepadButton.RightFaceRight, PadButton.East),
+        (GamepadButton.MiddleRight, PadButton.Start),
+        (GamepadButton.LeftFaceUp, PadButton.Up), (GamepadButton.LeftFaceDown, PadButton.Down),
+        (GamepadButton.LeftFaceLeft, PadButton.Left), (GamepadButton.LeftFaceRight, PadButton.Right),
+    ];
+
     private static readonly (KeyboardKey Native, Key Game)[] Keys =
     [
         (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Space, Key.Space), (KeyboardKey.Enter, Key.Enter),
@@ -51,6 +62,7 @@ internal sealed class DesktopInput
         }
         input.GamepadConnected = gamepad;
         input.SetStick(Steering(gamepad));
+        ReadButtons(input, gamepad);
 
         bool focused = Raylib.IsWindowFocused();
         if (wasFocused && !focused)
@@ -58,6 +70,32 @@ internal sealed class DesktopInput
             input.ReportFocusLost();
         }
         wasFocused = focused;
+    }
+
+    private static void ReadButtons(InputState input, bool gamepad)
+    {
+        for (int i = 0; i < Buttons.Length; i++)
+        {
+            input.SetButton(Buttons[i].Game, gamepad && Raylib.IsGamepadButtonDown(0, Buttons[i].Native));
+        }
+        if (!gamepad)
+        {
+            return;
+        }
+        float x = Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX);
+        float y = Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY);
+        LeanAsPad(input, PadButton.Right, x);
+        LeanAsPad(input, PadButton.Left, -x);
+        LeanAsPad(input, PadButton.Down, y);
+        LeanAsPad(input, PadButton.Up, -y);
+    }
+
+    private static void LeanAsPad(InputState input, PadButton button, float lean)
+    {
+        if (float.IsFinite(lean) && lean > StickAsPad)
+        {
+            input.SetButton(button, true);
+        }
     }
 
     private static Vector2 Steering(bool gamepad)

@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
-using Tidewing.Engine.Rendering;
 using static Tidewing.Desktop.Rendering.GlConstants;
 using EngineColor = Tidewing.Engine.Rendering.Color;
 using Mesh = Tidewing.Engine.Rendering.Mesh;

@@ -9,15 +9,35 @@ public enum Key
 }
 
 /// <summary>
+/// Gamepad buttons the game can ask about, by their place on the pad: <see cref="South"/> is the
+/// bottom face button (A on most pads), <see cref="East"/> the right one (B). The host also holds the
+/// d-pad directions while the left stick leans far that way.
+/// </summary>
+public enum PadButton
+{
+    South, East, Start, Up, Down, Left, Right,
+}
+
+/// <summary>
 /// The input of one frame as the host reports it: the primary pointer in canvas coordinates
-/// (1080 × 1920 reference), keys, and the steering stick that keyboard, gamepad or a test holds.
+/// (1080 × 1920 reference), keys, gamepad buttons, and the steering stick that keyboard, gamepad or a
+/// test holds. A key or button edge that one reader has acted on can be consumed, so that no other
+/// reader acts on it in the same frame.
 /// </summary>
 public sealed class InputState
 {
-    private readonly bool[] held = new bool[Enum.GetValues<Key>().Length];
-    private readonly bool[] wasHeld = new bool[Enum.GetValues<Key>().Length];
+    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    private static readonly int PadCount = Enum.GetValues<PadButton>().Length;
+
+    private readonly bool[] held = new bool[KeyCount];
+    private readonly bool[] wasHeld = new bool[KeyCount];
+    private readonly bool[] consumed = new bool[KeyCount];
+    private readonly bool[] padHeld = new bool[PadCount];
+    private readonly bool[] padWasHeld = new bool[PadCount];
+    private readonly bool[] padConsumed = new bool[PadCount];
     private bool pointerHeldNow;
     private bool pointerHeldBefore;
+    private Vector2 pointerBefore;
 
     public Vector2 PointerPosition { get; private set; }
 
@@ -27,6 +47,9 @@ public sealed class InputState
     public bool PointerDown => pointerHeldNow && !pointerHeldBefore;
 
     public bool PointerUp => !pointerHeldNow && pointerHeldBefore;
+
+    /// <summary>The pointer is somewhere else than in the last frame.</summary>
+    public bool PointerMoved => PointerPosition != pointerBefore;
 
     /// <summary>Steering from keys, a gamepad stick or a test, each axis in [−1, 1], at most 1 long.</summary>
     public Vector2 Stick { get; private set; }
@@ -38,7 +61,18 @@ public sealed class InputState
 
     public bool KeyHeld(Key key) => held[(int)key];
 
-    public bool KeyDown(Key key) => held[(int)key] && !wasHeld[(int)key];
+    /// <summary>The key went down in this frame and no reader has consumed it yet.</summary>
+    public bool KeyDown(Key key) => held[(int)key] && !wasHeld[(int)key] && !consumed[(int)key];
+
+    public bool ButtonHeld(PadButton button) => padHeld[(int)button];
+
+    /// <summary>The button went down in this frame and no reader has consumed it yet.</summary>
+    public bool ButtonDown(PadButton button) => padHeld[(int)button] && !padWasHeld[(int)button] && !padConsumed[(int)button];
+
+    /// <summary>Makes this frame's edge of <paramref name="key"/> invisible to later readers.</summary>
+    public void Consume(Key key) => consumed[(int)key] = true;
+
+    public void Consume(PadButton button) => padConsumed[(int)button] = true;
 
     // ---------- written by the host before each frame ----------
 
@@ -49,6 +83,8 @@ public sealed class InputState
     }
 
     public void SetKey(Key key, bool isHeld) => held[(int)key] = isHeld;
+
+    public void SetButton(PadButton button, bool isHeld) => padHeld[(int)button] = isHeld;
 
     public void SetStick(Vector2 value)
     {
@@ -65,7 +101,11 @@ public sealed class InputState
     internal void EndFrame()
     {
         pointerHeldBefore = pointerHeldNow;
+        pointerBefore = PointerPosition;
         Array.Copy(held, wasHeld, held.Length);
+        Array.Copy(padHeld, padWasHeld, padHeld.Length);
+        Array.Clear(consumed);
+        Array.Clear(padConsumed);
         FocusLost = false;
     }
 }

@@ -32,6 +32,10 @@ public sealed class Button : PointerTarget
         }
     }
 
+    protected internal override bool TakesFocus => true;
+
+    protected internal override void FocusPress() => PerformClick();
+
     protected internal override void WhenActivated()
     {
         tint = TargetTint;

@@ -47,6 +47,7 @@ public sealed partial class InterfaceSystem
         PointerTarget? under = TargetAt(point);
         Hover(input.PointerHeld ? (under == pressed ? pressed : null) : under);
         lastPoint = point;
+        NavigateFocus(input);
     }
 
     private void Press(Vector2 point)

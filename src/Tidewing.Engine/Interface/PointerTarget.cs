@@ -53,6 +53,15 @@ public abstract class PointerTarget : Component
     /// <summary>True for targets that use the drag themselves, so no scroll area takes it over.</summary>
     protected internal virtual bool HandlesDrag => false;
 
+    /// <summary>True for controls the keyboard and gamepad can reach inside a <see cref="FocusScope"/>.</summary>
+    protected internal virtual bool TakesFocus => false;
+
+    /// <summary>Enter, Space or the pad's south button on the focused control.</summary>
+    protected internal virtual void FocusPress() { }
+
+    /// <summary>Left (−1) or right (+1) on the focused control; false when it does not use them, so the focus moves on.</summary>
+    protected internal virtual bool FocusStep(int direction) => false;
+
     protected virtual void InteractableChanged() { }
 
     protected virtual void PointerPressed(Vector2 point) { }

@@ -68,23 +68,32 @@ public abstract class Collider : Component
     /// <summary>The point of the shape closest to <paramref name="point"/>; the point itself when it is inside.</summary>
     public Vector3 ClosestPoint(Vector3 point) => Placed.ClosestPoint(point);
 
+    // The world's bookkeeping of a collider outlives its copy's life: a reused copy keeps it, as the world left it.
+
     /// <summary>Number given once, when the collider first joins the world; contact pairs are keyed and ordered by it.</summary>
+    [field: KeptOnReuse]
     internal int Id { get; set; }
 
+    [field: KeptOnReuse]
     internal bool InWorld { get; set; }
 
     /// <summary>In the world's id-ordered list (perhaps as one that left since the list was last read).</summary>
+    [field: KeptOnReuse]
     internal bool Listed { get; set; }
 
     /// <summary>Waiting to be merged into the world's list.</summary>
+    [field: KeptOnReuse]
     internal bool Joining { get; set; }
 
     /// <summary>Listed, and waiting to be taken out of the list unless it comes back first.</summary>
+    [field: KeptOnReuse]
     internal bool Leaving { get; set; }
 
     /// <summary>Counts joins to the world, so that work queued for an earlier membership can be told stale.</summary>
+    [field: KeptOnReuse]
     internal int Membership { get; set; }
 
+    [field: KeptOnReuse]
     internal int ContactCount { get; set; }
 
     /// <summary>The shape placed at the object's current transform.</summary>
@@ -107,9 +116,11 @@ public abstract class Collider : Component
     internal const int PlacingLines = 5;
 
     /// <summary>The body whose list of colliders on its own object holds this one, placed right after that body moves.</summary>
+    [field: KeptOnReuse]
     internal PhysicsBody? ListedWithBody { get; set; }
 
     /// <summary>Where the world keeps what the broad phase reads of this collider; -1 while it is not listed there.</summary>
+    [field: KeptOnReuse]
     internal int Slot { get; set; } = -1;
 
     /// <summary>

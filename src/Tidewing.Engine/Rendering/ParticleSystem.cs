@@ -17,6 +17,8 @@ public sealed partial class ParticleSystem : Component, IRenderListed
 
     private readonly ParticleBurst[] bursts = new ParticleBurst[MaxBursts];
     private Particle[] particles = new Particle[256];
+    // A reused copy goes on with its own stream rather than repeating its first life's spray.
+    [KeptOnReuse]
     private ParticleRandom random = new(NextSeed());
     private int burstCount;
 

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Tidewing.Engine.Input;
@@ -16,6 +17,8 @@ namespace Tidewing.Engine.Scene;
 /// every physics step <see cref="PhysicsStep"/>, <see cref="WhenDeactivated"/> and finally
 /// <see cref="WhenDestroyed"/>.
 /// </summary>
+// Which ticks a type overrides is read from its methods, so a trimmed build keeps the methods of every component.
+[DynamicallyAccessedMembers(ComponentTraits.InspectedMembers)]
 public abstract class Component
 {
     private bool enabled = true;
@@ -71,6 +74,20 @@ public abstract class Component
     public bool IsActiveAndEnabled => enabled && SceneObject != null && SceneObject.ActiveInHierarchy && !IsDestroyed;
 
     internal void Attach(SceneObject owner) => SceneObject = owner;
+
+    /// <summary>Makes a destroyed component of a retired copy new again, as its template built it.</summary>
+    internal void ResetForReuse(bool builtEnabled)
+    {
+        enabled = builtEnabled;
+        IsDestroyed = false;
+        Created = false;
+        Started = false;
+        Live = false;
+        StartQueued = false;
+        ListPlaces = default;
+        FirstDelayedCall = 0;
+        IdleTicks = 0;
+    }
 
     /// <summary>
     /// Says whether the tick of list <paramref name="slot"/> would do nothing if it were called now, so that the

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Tidewing.Engine.Scene;
@@ -15,11 +16,22 @@ internal static class ComponentTraits
         Physics = 4,
     }
 
+    public const DynamicallyAccessedMemberTypes InspectedMembers =
+        DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
+
     private static readonly ConcurrentDictionary<Type, Ticks> Cache = new();
 
-    public static Ticks Of(Type type) => Cache.GetOrAdd(type, Inspect);
+    public static Ticks Of([DynamicallyAccessedMembers(InspectedMembers)] Type type)
+    {
+        if (!Cache.TryGetValue(type, out Ticks ticks))
+        {
+            ticks = Inspect(type);
+            Cache.TryAdd(type, ticks);
+        }
+        return ticks;
+    }
 
-    private static Ticks Inspect(Type type)
+    private static Ticks Inspect([DynamicallyAccessedMembers(InspectedMembers)] Type type)
     {
         Ticks ticks = Ticks.None;
         if (Overrides(type, nameof(Component.Tick)))
@@ -37,7 +49,7 @@ internal static class ComponentTraits
         return ticks;
     }
 
-    private static bool Overrides(Type type, string name)
+    private static bool Overrides([DynamicallyAccessedMembers(InspectedMembers)] Type type, string name)
     {
         MethodInfo? method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
         return method != null && method.GetBaseDefinition().DeclaringType == typeof(Component) && method.DeclaringType != typeof(Component);

@@ -39,6 +39,9 @@ public sealed partial class SceneObject
     private int watcherKey;
     private List<(ITransformWatcher Watcher, int Key)>? moreWatchers;
 
+    private IActivityWatcher? activityWatcher;
+    private int activityKey;
+
     public SceneObject(string name = "Object")
     {
         Name = name;
@@ -477,7 +480,25 @@ public sealed partial class SceneObject
         Runtime?.RefreshActivity(this);
     }
 
-    internal void SetActiveInHierarchy(bool value) => ActiveInHierarchy = value;
+    internal void SetActiveInHierarchy(bool value)
+    {
+        if (ActiveInHierarchy == value)
+        {
+            return;
+        }
+        ActiveInHierarchy = value;
+        activityWatcher?.ActivityChanged(this, activityKey);
+    }
+
+    /// <summary>
+    /// Tells <paramref name="watcher"/> (one per object; null stops) every change of <see cref="ActiveInHierarchy"/>,
+    /// with <paramref name="key"/>.
+    /// </summary>
+    public void SetActivityWatcher(IActivityWatcher? watcher, int key)
+    {
+        activityWatcher = watcher;
+        activityKey = key;
+    }
 
     internal void AttachRuntime(GameRuntime? runtime) => Runtime = runtime;
 
@@ -489,6 +510,30 @@ public sealed partial class SceneObject
     }
 
     internal List<SceneObject> ChildList => children;
+
+    /// <summary>Set on the root of a copy whose template reuses its copies: how the copy was built.</summary>
+    internal CopyRecord? Recording { get; set; }
+
+    /// <summary>Makes a destroyed object of a retired copy unborn again, with what its template built.</summary>
+    internal void ResetForReuse(string name, string tag, int layer, bool activeSelf, Vector3 position, Quaternion rotation, Vector3 scale)
+    {
+        Name = name;
+        Tag = tag;
+        Layer = layer;
+        ActiveSelf = activeSelf;
+        ActiveInHierarchy = false;
+        IsDestroyed = false;
+        DestroyRequested = false;
+        Awakened = false;
+        Runtime = null;
+        localPosition = position;
+        localRotation = rotation;
+        localScale = scale;
+        worldStale = true;
+        orientationStale = true;
+        freshChildren = 0;
+        activityWatcher = null;
+    }
 
     internal void AddWatcher(ITransformWatcher added, int key)
     {

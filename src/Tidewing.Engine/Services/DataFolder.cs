@@ -20,7 +20,7 @@ public sealed class DataFolder
 
     public string Root { get; }
 
-    /// <summary>The platform's per-user data folder for the game: XDG data home on Linux, application data elsewhere.</summary>
+    /// <summary>The per-user data folder for the game: XDG data home on Linux, Application Support on macOS, application data on Windows.</summary>
     public static string DefaultRoot()
     {
         if (OperatingSystem.IsLinux())
@@ -29,6 +29,10 @@ public sealed class DataFolder
             string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
             string baseDir = !string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg) ? xdg : Path.Combine(home, ".local", "share");
             return Path.Combine(baseDir, "Tidewing");
+        }
+        if (OperatingSystem.IsMacOS())
+        {
+            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Library", "Application Support", "Tidewing");
         }
         return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), "Tidewing");
     }
@@ -123,7 +127,7 @@ public sealed class DataFolder
         string path = PathOf(name);
         try
         {
-            return Path.GetFileName(AtomicFile.KeepAside(path, DateTime.Now, label));
+            return Path.GetFileName(AtomicFile.KeepAside(path, DateTime.UtcNow, label));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -136,7 +140,7 @@ public sealed class DataFolder
     {
         try
         {
-            string aside = AtomicFile.KeepAside(path, DateTime.Now);
+            string aside = AtomicFile.KeepAside(path, DateTime.UtcNow);
             log.Error($"Damaged file {Path.GetFileName(path)} ({reason}); kept as {Path.GetFileName(aside)} and rebuilt.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -44,6 +44,7 @@ public sealed partial class TweenRunner
     }
 
     /// <summary>Ends every tween whose target is <paramref name="target"/>; returns how many ended.</summary>
+    /// <param name="target">The object the tweens move, scale or turn.</param>
     /// <param name="complete">Jump each to its end value and call its completion first.</param>
     public int KillTweensOf(object target, bool complete = false)
     {

@@ -27,6 +27,7 @@ public sealed class SoundManager : Component
     public AudioClip? levelUpSound;
     public AudioClip? levelUpPanelSound;
     public AudioClip? cardSelectSound;
+    public AudioClip? electricShockSound;
     public List<AudioSource> allAudioSource = [];
     public List<AudioSource> allSoundSources = [];
 
@@ -77,6 +78,9 @@ public sealed class SoundManager : Component
     }
 
     public void PlaySeaWaterSplashSounds() => sound?.PlayOneShot(RandomClip(seaWaterSplashSounds), 0.2f);
+
+    /// <summary>The crack of a chain lightning link; one shared source instead of an object per link.</summary>
+    public void PlayElectricShockSound() => sound?.PlayOneShot(electricShockSound, 0.125f);
 
     public void PlayLevelUpSound() => sound?.PlayOneShot(levelUpSound, 0.25f);
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Routines;
-using Tidewing.Engine.Scene;
 
 namespace Tidewing.Menu;
 

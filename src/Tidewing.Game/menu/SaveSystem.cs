@@ -19,7 +19,7 @@ public static class SaveSystem
     {
         try
         {
-            if (files.Exists(FileName) && ReadHolder(files, FileName, log, keepAsideWhenDamaged: false) != null)
+            if (files.Exists(FileName) && ReadHolder(files, FileName, keepAsideWhenDamaged: false) != null)
             {
                 files.WriteAllText(PreviousCopyName, File.ReadAllText(files.PathOf(FileName)));
             }
@@ -53,12 +53,12 @@ public static class SaveSystem
         {
             SaveMMData(mainMenuUIManager, files, log);
         }
-        DataHolder? holder = ReadHolder(files, FileName, log, keepAsideWhenDamaged: true);
+        DataHolder? holder = ReadHolder(files, FileName, keepAsideWhenDamaged: true);
         if (holder != null)
         {
             return holder;
         }
-        holder = ReadHolder(files, PreviousCopyName, log, keepAsideWhenDamaged: true);
+        holder = ReadHolder(files, PreviousCopyName, keepAsideWhenDamaged: true);
         if (holder != null)
         {
             log.Info("The unlock file was damaged; its previous copy is used.");
@@ -69,7 +69,7 @@ public static class SaveSystem
         return null;
     }
 
-    private static DataHolder? ReadHolder(DataFolder files, string name, GameLog log, bool keepAsideWhenDamaged)
+    private static DataHolder? ReadHolder(DataFolder files, string name, bool keepAsideWhenDamaged)
     {
         string path = files.PathOf(name);
         if (!File.Exists(path))

@@ -3,15 +3,16 @@ using Tidewing.Engine.Scene;
 namespace Tidewing.Pools;
 
 /// <summary>A growable pool of objects built from one template; a member is free while it is inactive in the hierarchy.</summary>
-public sealed class ObjectPoolHandler : Component
+public sealed class ObjectPoolHandler : Component, IActivityWatcher
 {
     public Template? objectToPool;
     public SceneObject? parentTransform;
     public List<SceneObject> pooledObjects = [];
 
-    // Where the search for a free member begins: right after the member handed out last. Bullets come back
-    // roughly in the order they left, so a full pool of long-lived bullets is not walked from its head each shot.
-    private int searchStart;
+    // Every member tells the pool when it becomes active or inactive, so the pool knows the free ones by their places
+    // and hands out the first of them without walking the list. watched counts the members told to do so.
+    private readonly FreeMemberSet free = new();
+    private int watched;
 
     protected override void WhenDestroyed()
     {
@@ -25,20 +26,22 @@ public sealed class ObjectPoolHandler : Component
 
     public SceneObject? GetPooledObject()
     {
-        if (FindFreeMember() is { } free)
+        if (FindFreeMember() is { } member)
         {
-            return free;
+            return member;
         }
         if (objectToPool == null)
         {
             Log.Error("Object to pool is not set in Pool Manager");
             return null;
         }
-        SceneObject member = parentTransform is { IsDestroyed: false } parent
+        member = parentTransform is { IsDestroyed: false } parent
             ? Instantiate(objectToPool, parent)
             : Instantiate(objectToPool, objectToPool.Position, objectToPool.Rotation);
         member.SetActive(false);
         pooledObjects.Add(member);
+        Watch(pooledObjects.Count - 1);
+        watched = pooledObjects.Count;
         return member;
     }
 
@@ -47,28 +50,55 @@ public sealed class ObjectPoolHandler : Component
         DestroyMembers();
     }
 
+    void IActivityWatcher.ActivityChanged(SceneObject target, int key)
+    {
+        if (key < pooledObjects.Count && ReferenceEquals(pooledObjects[key], target))
+        {
+            free.Mark(key, !target.ActiveInHierarchy);
+        }
+    }
+
+    /// <summary>The first member in list order that is not active in the hierarchy.</summary>
     private SceneObject? FindFreeMember()
     {
-        int count = pooledObjects.Count;
-        int start = searchStart < count ? searchStart : 0;
-        for (int n = 0; n < count; n++)
+        if (watched != pooledObjects.Count)
         {
-            int i = (start + n) % count;
-            SceneObject member = pooledObjects[i];
+            WatchAll(); // the list was changed from outside
+        }
+        for (int place = free.First(); place >= 0; place = free.First())
+        {
+            SceneObject member = pooledObjects[place];
             if (member.IsDestroyed)
             {
                 // Destroyed by something else: such members can never be handed out again.
                 pooledObjects.RemoveAll(static m => m.IsDestroyed);
-                searchStart = 0;
-                return FindFreeMember();
+                WatchAll();
+                continue;
             }
             if (!member.ActiveInHierarchy)
             {
-                searchStart = i + 1;
                 return member;
             }
+            free.Mark(place, false);
         }
         return null;
+    }
+
+    private void WatchAll()
+    {
+        free.Clear();
+        for (int i = 0; i < pooledObjects.Count; i++)
+        {
+            Watch(i);
+        }
+        watched = pooledObjects.Count;
+    }
+
+    private void Watch(int place)
+    {
+        SceneObject member = pooledObjects[place];
+        member.SetActivityWatcher(this, place);
+        free.Mark(place, !member.ActiveInHierarchy);
     }
 
     private void DestroyMembers()
@@ -77,10 +107,12 @@ public sealed class ObjectPoolHandler : Component
         {
             if (!pooledObjects[i].IsDestroyed)
             {
+                pooledObjects[i].SetActivityWatcher(null, 0);
                 Destroy(pooledObjects[i]);
             }
         }
         pooledObjects.Clear();
-        searchStart = 0;
+        free.Clear();
+        watched = 0;
     }
 }

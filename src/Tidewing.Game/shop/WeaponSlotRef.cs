@@ -1,6 +1,5 @@
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Rendering;
-using Tidewing.Engine.Scene;
 
 namespace Tidewing.Shop;
 

@@ -3,11 +3,11 @@ using System.Numerics;
 using Tidewing.Engine.Animation;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Rendering;
-using Tidewing.Engine.Routines;
 using Tidewing.Engine.Scene;
 using Tidewing.Engine.Tweens;
 using Tidewing.Game;
 using Tidewing.Menu;
+using Tidewing.Pools;
 using Tidewing.Waves;
 using VantelVariables;
 
@@ -279,7 +279,11 @@ public sealed partial class UIManager : Component
     }
 
     /// <summary>The shortest general decimal form: a whole number shows without a decimal point.</summary>
-    private static string NumberText(float value) => value.ToString(CultureInfo.InvariantCulture);
+    /// <summary>The countdown shows whole seconds, whose texts are kept once made; other values are written out.</summary>
+    private static string NumberText(float value) =>
+        value >= 0f && value < int.MaxValue && value == MathF.Floor(value)
+            ? FloatingNumberTexts.Number((int)value)
+            : value.ToString(CultureInfo.InvariantCulture);
 
     private static void SetText(TextElement? element, string text)
     {

@@ -4,7 +4,6 @@ using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Routines;
 using Tidewing.Engine.Scene;
 using Tidewing.Game;
-using Tidewing.Menu;
 using Tidewing.Shop;
 using VantelVariables;
 

@@ -73,6 +73,13 @@ public sealed class WaveAndLevelController : Component
         {
             return;
         }
+        BeginRun();
+    }
+
+    /// <summary>The first wave of a run: the wave itself, the survival clock and the level music.</summary>
+    public void BeginRun()
+    {
+        gameManager ??= GameManager.instance;
         StartTheWave();
         StartRoutine(SurvivorTimeUpdate());
         gameManager?.soundManager?.PlayLevelBGMusic();

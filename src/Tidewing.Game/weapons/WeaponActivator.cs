@@ -18,6 +18,18 @@ public sealed class WeaponActivator : Component
             case WeaponTypes.BaseGun:
                 GetComponent<BaseGunShootHandler>()?.ActiveWeapon(this);
                 break;
+            case WeaponTypes.Rocket:
+                GetComponent<RocketShootHandler>()?.ActiveWeapon(this);
+                break;
+            case WeaponTypes.Hammer:
+                GetComponent<ChainLightningShootHandler>()?.ActiveWeapon(this);
+                break;
+            case WeaponTypes.MachineGun:
+                GetComponent<MachineGunShootHandler>()?.ActiveWeapon(this);
+                break;
+            case WeaponTypes.BoucingStar:
+                GetComponent<BounceStarShootHandler>()?.ActiveWeapon(this);
+                break;
         }
     }
 }

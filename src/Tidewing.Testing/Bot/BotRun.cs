@@ -22,24 +22,27 @@ public sealed class BotRun
     private const int DecisionFrames = 6;
     private const int MenuWaitFrames = 30;
 
-    private readonly HeadlessGame game;
+    private readonly IBotControls game;
     private readonly bool idle;
     private int menuCooldown;
 
-    private BotRun(HeadlessGame game, bool idle)
+    private BotRun(IBotControls game, bool idle)
     {
         this.game = game;
         this.idle = idle;
     }
 
+    /// <summary>A bot that plays through <paramref name="controls"/> one <see cref="Step"/> at a time, as the window's does.</summary>
+    public static BotRun Over(IBotControls controls, bool idle = false) => new(controls, idle);
+
     /// <summary>Runs a fresh game with <paramref name="seed"/> for at most <paramref name="maxGameSeconds"/> of play.</summary>
     public static BotResult Play(int seed, bool idle, float maxGameSeconds = 900f)
     {
         using HeadlessGame game = HeadlessGame.Boot(seed);
-        return new BotRun(game, idle).Run(maxGameSeconds);
+        return new BotRun(game, idle).Run(game, maxGameSeconds);
     }
 
-    private BotResult Run(float maxGameSeconds)
+    private BotResult Run(HeadlessGame headless, float maxGameSeconds)
     {
         int exceptions = 0;
         long frameLimit = (long)(maxGameSeconds * 4f * 120f); // menus and frozen screens take real frames too
@@ -64,16 +67,16 @@ public sealed class BotRun
         }
         WaveAndLevelController? controller = WaveAndLevelController.instance;
         return new BotResult(
-            game.Runtime.Random.Seed,
+            headless.Runtime.Random.Seed,
             controller?.currentEnemyWave ?? 0,
             controller?.currentPlayerLevel ?? 0,
             controller?.survivalTime ?? 0f,
-            exceptions + game.Runtime.ExceptionCount,
+            exceptions + headless.Runtime.ExceptionCount,
             GameManager.instance?.gameState == GameManager.GameState.GameOver);
     }
 
-    /// <summary>One frame of play; true once the run is over.</summary>
-    private bool Step(long frame)
+    /// <summary>One decision of play (a frame, or the few frames of a tap); true once the run is over.</summary>
+    public bool Step(long frame)
     {
         GameManager? manager = GameManager.instance;
         if (manager == null)
@@ -109,26 +112,41 @@ public sealed class BotRun
     /// <summary>Taps whatever screen is waiting for the player; true when it tapped.</summary>
     private bool HandleScreens(GameManager manager)
     {
+        if (!TryFindAnswer(manager, out Vector2 at))
+        {
+            return false;
+        }
+        game.Tap(at.X, at.Y);
+        return true;
+    }
+
+    /// <summary>
+    /// Where a player taps to answer the screen waiting for them (the tutorial, the home screen, the first level-up
+    /// card, the between-waves screen's start button); false when no screen waits.
+    /// </summary>
+    public static bool TryFindAnswer(GameManager manager, out Vector2 at)
+    {
+        at = default;
         if (UIManager.instance is { tutorialActivated: true, tutorialPanel: { } tutorial })
         {
-            return TapButtonIn(tutorial);
+            return ButtonIn(tutorial, out at);
         }
         if (manager.gameState == GameManager.GameState.HomeScreen)
         {
             if (MainMenuUIManager.instance is { IsShown: true } menu)
             {
-                return HeadlessGame.PlayButton(menu) is { } play && Tap(play);
+                return HeadlessGame.PlayButton(menu) is { } play && Tappable(play, out at);
             }
             if (manager.IsHomeScreenBusy())
             {
                 return false;
             }
-            game.Tap(540f, 700f);
+            at = new Vector2(540f, 700f);
             return true;
         }
         if (manager.gameState == GameManager.GameState.Running && WaveAndLevelController.instance is { gameStarted: false })
         {
-            game.Tap(540f, 700f);
+            at = new Vector2(540f, 700f);
             return true;
         }
         if (UpgradeUIManager.instance is { levelUpgradeStatus: UpgradeUIManager.LevelUpgradeStatus.LevelingUp } upgrades)
@@ -136,7 +154,7 @@ public sealed class BotRun
             for (int i = 0; i < upgrades.upgradeCardsUI.Count; i++)
             {
                 UpgradeCardRefs card = upgrades.upgradeCardsUI[i];
-                if (card.SceneObject.ActiveInHierarchy && TapButtonIn(card.SceneObject))
+                if (card.SceneObject.ActiveInHierarchy && ButtonIn(card.SceneObject, out at))
                 {
                     return true;
                 }
@@ -146,25 +164,26 @@ public sealed class BotRun
         if (InventoryManager.instance is { inventoryShop: { ActiveInHierarchy: true } } shop)
         {
             Button? start = shop.waveTextOnStartWaveButton?.SceneObject.GetComponentInParent<Button>();
-            return start != null ? Tap(start) : TapButtonIn(shop.inventoryShop!);
+            return start != null ? Tappable(start, out at) : ButtonIn(shop.inventoryShop!, out at);
         }
         return false;
     }
 
-    private bool TapButtonIn(SceneObject panel)
+    private static bool ButtonIn(SceneObject panel, out Vector2 at)
     {
+        at = default;
         Button? button = panel.GetComponentInChildren<Button>();
-        return button != null && Tap(button);
+        return button != null && Tappable(button, out at);
     }
 
-    private bool Tap(Button button)
+    private static bool Tappable(Button button, out Vector2 at)
     {
+        at = default;
         if (!button.Interactable || !button.IsActiveAndEnabled || button.GetComponent<InterfaceRect>() is not { } rect)
         {
             return false;
         }
-        Vector2 centre = rect.CanvasCenter;
-        game.Tap(centre.X, centre.Y);
+        at = rect.CanvasCenter;
         return true;
     }
 }

@@ -1,4 +1,5 @@
 using Tidewing.Desktop.Hosting;
+using VantelVariables;
 
 namespace Tidewing.Desktop.Tests.Hosting;
 
@@ -8,7 +9,8 @@ public class HostOptionsTests
     public void ReadsEveryOption()
     {
         Assert.True(HostOptions.TryParse(
-            ["--frames", "240", "--screenshot", "shot.png", "--seed", "-7", "--data-dir", "saves", "--uncapped", "--bench-render"],
+            ["--frames", "240", "--screenshot", "shot.png", "--seed", "-7", "--data-dir", "saves", "--uncapped", "--bench-render", "--version",
+                "--write-icons", "icons"],
             out HostOptions options, out _));
         Assert.Equal(240, options.Frames);
         Assert.Equal(Path.GetFullPath("shot.png"), options.ScreenshotPath);
@@ -16,7 +18,26 @@ public class HostOptionsTests
         Assert.Equal(Path.GetFullPath("saves"), options.DataDirectory);
         Assert.True(options.Uncapped);
         Assert.True(options.BenchRender);
-        Assert.Empty(options.Ignored);
+        Assert.True(options.PrintVersion);
+        Assert.Equal(Path.GetFullPath("icons"), options.WriteIconsTo);
+    }
+
+    [Fact]
+    public void ValuesMayFollowAnEqualsSign()
+    {
+        Assert.True(HostOptions.TryParse(["--seed=-7", "--data-dir=saves", "--frames=3"], out HostOptions options, out _));
+        Assert.Equal(-7, options.Seed);
+        Assert.Equal(Path.GetFullPath("saves"), options.DataDirectory);
+        Assert.Equal(3, options.Frames);
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    public void HelpIsAskedFor(string arg)
+    {
+        Assert.True(HostOptions.TryParse([arg], out HostOptions options, out _));
+        Assert.True(options.Help);
     }
 
     [Fact]
@@ -37,6 +58,19 @@ public class HostOptionsTests
     [InlineData("--seed", "1.5")]
     [InlineData("--screenshot", "--uncapped")]
     [InlineData("--data-dir", " ")]
+    [InlineData("--write-icons")]
+    [InlineData("--data-dir=")]
+    [InlineData("--seed=")]
+    [InlineData("--loadout")]
+    [InlineData("--loadout", "Laser:Rare")]
+    [InlineData("--loadout", "Rocket:Mythic")]
+    [InlineData("--loadout", "Rocket")]
+    [InlineData("--loadout", "1:2")]
+    [InlineData("--loadout", "Rocket:Rare,")]
+    [InlineData("--loadout", "Rocket:Rare,Hammer:Rare,MachineGun:Rare,BoucingStar:Rare,BaseGun:Rare")]
+    [InlineData("--wave", "-1")]
+    [InlineData("--wave", "two")]
+    [InlineData("--wave", "1000")]
     public void RefusesValuesThatCannotBeUsed(params string[] args)
     {
         Assert.False(HostOptions.TryParse(args, out _, out string error));
@@ -44,10 +78,26 @@ public class HostOptionsTests
     }
 
     [Fact]
-    public void UnknownArgumentsAreIgnoredAndReported()
+    public void ReadsTheRunThatStartsAtOnce()
     {
-        Assert.True(HostOptions.TryParse(["--fullscreen", "--frames", "5", "extra"], out HostOptions options, out _));
-        Assert.Equal(["--fullscreen", "extra"], options.Ignored);
-        Assert.Equal(5, options.Frames);
+        Assert.True(HostOptions.TryParse(["--loadout", "Rocket:Legendary, hammer:rare", "--wave", "6", "--bot"], out HostOptions options, out _));
+        Assert.Equal(
+            [new WeaponWithLevel { weaponType = WeaponTypes.Rocket, rarityTypes = RarityTypes.Legendary },
+             new WeaponWithLevel { weaponType = WeaponTypes.Hammer, rarityTypes = RarityTypes.Rare }],
+            options.RunStart.Loadout);
+        Assert.Equal(6, options.RunStart.Wave);
+        Assert.True(options.RunStart.StartsAtOnce);
+        Assert.True(options.Bot);
+        Assert.False(new HostOptions().RunStart.StartsAtOnce);
+    }
+
+    [Theory]
+    [InlineData("unknown option '--fullscreen'", "--fullscreen", "--frames", "5")]
+    [InlineData("unexpected argument 'extra'", "--frames", "5", "extra")]
+    [InlineData("unknown option '--frame'", "--frame=5")]
+    public void UnknownArgumentsAreRefusedByName(string expected, params string[] args)
+    {
+        Assert.False(HostOptions.TryParse(args, out _, out string error));
+        Assert.Contains(expected, error, StringComparison.Ordinal);
     }
 }

@@ -1,5 +1,4 @@
 using Tidewing.Engine.Audio;
-using Tidewing.Engine.Scene;
 
 namespace Tidewing.Engine.Tests.Audio;
 

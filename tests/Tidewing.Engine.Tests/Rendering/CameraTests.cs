@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tidewing.Engine.Mathematics;
 using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Scene;
 

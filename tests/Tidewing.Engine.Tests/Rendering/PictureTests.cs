@@ -1,5 +1,4 @@
 using Tidewing.Engine.Rendering;
-using Xunit;
 
 namespace Tidewing.Engine.Tests.Rendering;
 

@@ -1,4 +1,3 @@
-using Tidewing.Engine.Routines;
 using Tidewing.Engine.Scene;
 
 namespace Tidewing.Engine.Tests.Scene;

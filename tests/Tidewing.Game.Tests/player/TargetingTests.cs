@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tidewing.Engine.Physics;
 using Tidewing.Game.Tests.weapons;
-using Tidewing.Player;
 using Tidewing.Waves;
 using VantelVariables;
 

@@ -124,4 +124,52 @@ public sealed class ObjectPoolHandlerTests
         game.Frames(1);
         Assert.True(kept.IsDestroyed);
     }
+
+    [Fact]
+    public void A_request_always_gets_the_first_free_member_in_list_order_however_large_the_pool()
+    {
+        using var game = new SceneFixture();
+        (ObjectPoolHandler pool, SceneObject parent) = Pool(game);
+        for (int i = 0; i < 5000; i++)
+        {
+            pool.GetPooledObject()!.SetActive(true);
+        }
+        // Members come back and leave again in a seeded jumble, then all at once as their parent switches off.
+        var random = new Random(12);
+        for (int round = 0; round < 3000; round++)
+        {
+            SceneObject member = pool.pooledObjects[random.Next(pool.pooledObjects.Count)];
+            switch (random.Next(3))
+            {
+                case 0:
+                    member.SetActive(false);
+                    break;
+                case 1:
+                    member.SetActive(true);
+                    break;
+                default:
+                    SceneObject? expected = FirstInactive(pool);
+                    SceneObject handed = pool.GetPooledObject()!;
+                    Assert.Same(expected ?? pool.pooledObjects[^1], handed);
+                    handed.SetActive(true);
+                    break;
+            }
+        }
+        parent.SetActive(false);
+        Assert.Same(pool.pooledObjects[0], pool.GetPooledObject());
+        parent.SetActive(true);
+        Assert.Same(FirstInactive(pool), pool.GetPooledObject());
+    }
+
+    private static SceneObject? FirstInactive(ObjectPoolHandler pool)
+    {
+        foreach (SceneObject member in pool.pooledObjects)
+        {
+            if (!member.ActiveInHierarchy)
+            {
+                return member;
+            }
+        }
+        return null;
+    }
 }

@@ -1,6 +1,5 @@
 using Tidewing.Engine.Interface;
 using Tidewing.Menu;
-using Tidewing.Upgrades;
 using VantelVariables;
 using GameState = Tidewing.Game.GameManager.GameState;
 using Status = Tidewing.Upgrades.UpgradeUIManager.LevelUpgradeStatus;

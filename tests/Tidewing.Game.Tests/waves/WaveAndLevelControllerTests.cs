@@ -2,7 +2,6 @@ using System.Numerics;
 using Tidewing.Engine.Services;
 using Tidewing.Shop;
 using Tidewing.Upgrades;
-using Tidewing.Waves;
 using VantelVariables;
 using GameState = Tidewing.Game.GameManager.GameState;
 

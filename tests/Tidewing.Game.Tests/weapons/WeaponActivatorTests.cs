@@ -1,5 +1,3 @@
-using Tidewing.Engine.Scene;
-using Tidewing.Weapons;
 using VantelVariables;
 
 namespace Tidewing.Game.Tests.weapons;

@@ -8,7 +8,7 @@ namespace Tidewing.Content.GameScene.Effects;
 
 /// <summary>
 /// The one-shot effects of the game scene. Each copy ends itself: its root removes it once its particles
-/// are done.
+/// are done, and the engine hands the retired copy out again as a later one.
 /// </summary>
 public sealed class EffectTemplates
 {
@@ -19,29 +19,40 @@ public sealed class EffectTemplates
     private static readonly Color Smoke = Color.FromRgb(0x3B3F46);
     private static readonly Color Spray = Color.FromRgb(0xE9FBFF);
     private static readonly Color Foam = Color.FromRgb(0xF4FFFF);
+    private static readonly Color Arc = Color.FromRgb(0x9FE8FF);
+    private static readonly Color ArcDeep = Color.FromRgb(0x3D7BFF);
 
-    public Template BulletHit { get; } = new("BulletHit", () => Sparks("BulletHit", 10, 1.1f, 1f));
+    public Template BulletHit { get; } = new("BulletHit", () => Sparks("BulletHit", 10, 1.1f, 1f)) { ReusesCopies = true };
 
-    public Template PlaneContactSpark { get; } = new("ContactSpark", () => Sparks("ContactSpark", 20, 1.8f, 1.5f));
+    public Template PlaneContactSpark { get; } = new("ContactSpark", () => Sparks("ContactSpark", 20, 1.8f, 1.5f)) { ReusesCopies = true };
 
-    public Template BulletSplash { get; } = new("BulletSplash", () => Splash("BulletSplash", 9, 0.6f));
+    public Template BulletSplash { get; } = new("BulletSplash", () => Splash("BulletSplash", 9, 0.6f)) { ReusesCopies = true };
 
-    public Template PlaneSplash { get; } = new("PlaneSplash", () => Splash("PlaneSplash", 38, 1.45f));
+    public Template PlaneSplash { get; } = new("PlaneSplash", () => Splash("PlaneSplash", 38, 1.45f)) { ReusesCopies = true };
 
-    public Template CloudPuff { get; } = new("CloudPuff", CloudPuffs);
+    public Template CloudPuff { get; } = new("CloudPuff", CloudPuffs) { ReusesCopies = true };
 
-    public Template Destruction { get; } = new("Destruction", () => Fireball("Destruction", 1f));
+    public Template Destruction { get; } = new("Destruction", () => Fireball("Destruction", 1f)) { ReusesCopies = true };
 
-    public Template PartsExplode { get; } = new("PartsExplode", Debris);
+    public Template PartsExplode { get; } = new("PartsExplode", Debris) { ReusesCopies = true };
 
-    public Template ExplosionRing { get; } = new("ExplosionRing", ShockRing);
+    public Template ExplosionRing { get; } = new("ExplosionRing", ShockRing) { ReusesCopies = true };
 
-    public Template ConfettiLeft { get; } = new("ConfettiLeft", () => Confetti("ConfettiLeft", new Vector3(-0.35f, 1f, 0f), Color.FromRgb(0xFF4D6D), Color.FromRgb(0xFFD23F)));
+    public Template ConfettiLeft { get; } = new("ConfettiLeft", () => Confetti("ConfettiLeft", new Vector3(-0.35f, 1f, 0f), Color.FromRgb(0xFF4D6D), Color.FromRgb(0xFFD23F))) { ReusesCopies = true };
 
-    public Template ConfettiRight { get; } = new("ConfettiRight", () => Confetti("ConfettiRight", new Vector3(0.35f, 1f, 0f), Color.FromRgb(0x3EC1F3), Color.FromRgb(0x7CF29C)));
+    public Template ConfettiRight { get; } = new("ConfettiRight", () => Confetti("ConfettiRight", new Vector3(0.35f, 1f, 0f), Color.FromRgb(0x3EC1F3), Color.FromRgb(0x7CF29C))) { ReusesCopies = true };
+
+    /// <summary>A rocket's explosion: its fireball and shock ring reach the blast radius (2 units) and no further.</summary>
+    public Template RocketBlast { get; } = new("RocketBlast", Blast);
+
+    /// <summary>The electric flash where the hammer or its lightning strikes.</summary>
+    public Template LightningStrike { get; } = new("LightningStrike", Strike);
+
+    /// <summary>The golden sparkle of a star bouncing off an enemy.</summary>
+    public Template StarSparkle { get; } = new("StarSparkle", Sparkle);
 
     /// <summary>The level-up burst around the plane; made beside the template, under <paramref name="plane"/>.</summary>
-    public static Template LevelUpBurst(SceneObject plane) => new("LevelUpBurst", LevelUp, plane);
+    public static Template LevelUpBurst(SceneObject plane) => new("LevelUpBurst", LevelUp, plane) { ReusesCopies = true };
 
     private static SceneObject Root(string name, float lifetime)
     {
@@ -136,6 +147,66 @@ public sealed class EffectTemplates
         flash.StartLifetime = 0.12f;
         flash.StartSize = 2.6f * strength;
         flash.SizeOverLife = new FloatRange(0.6f, 1.3f);
+        flash.Additive = true;
+        flash.ColorOverLife = Fade((0f, HotWhite), (1f, Gold.WithAlpha(0f)));
+        return root;
+    }
+
+    private static SceneObject Blast()
+    {
+        SceneObject root = Fireball("RocketBlast", 1.1f);
+        ParticleSystem ring = Burst(root, "Ring", 24).Towards(Vector3.UnitZ, 90f);
+        ring.Radius = 0.2f;
+        // Speed × lifetime puts the ring's edge on the blast radius of 2 units.
+        ring.StartSpeed = new FloatRange(5f, 5.4f);
+        ring.StartLifetime = 0.36f;
+        ring.StartSize = new FloatRange(0.45f, 0.6f);
+        ring.SizeOverLife = new FloatRange(1f, 0.4f);
+        ring.Additive = true;
+        ring.ColorOverLife = Fade((0f, HotWhite), (0.5f, Gold), (1f, Flame.WithAlpha(0f)));
+        return root;
+    }
+
+    private static SceneObject Strike()
+    {
+        SceneObject root = Root("LightningStrike", 0.6f);
+        ParticleSystem sparks = Burst(root, "Sparks", 14);
+        sparks.StartSpeed = new FloatRange(4f, 10f);
+        sparks.StartLifetime = new FloatRange(0.12f, 0.26f);
+        sparks.StartSize = new FloatRange(0.14f, 0.26f);
+        sparks.SizeOverLife = new FloatRange(1f, 0f);
+        sparks.Drag = 4f;
+        sparks.Additive = true;
+        sparks.ColorOverLife = Fade((0f, Color.White), (0.4f, Arc), (1f, ArcDeep.WithAlpha(0f)));
+
+        ParticleSystem flash = Burst(root, "Flash", 1);
+        flash.StartSpeed = 0f;
+        flash.StartLifetime = 0.14f;
+        flash.StartSize = 2.2f;
+        flash.SizeOverLife = new FloatRange(0.6f, 1.4f);
+        flash.Additive = true;
+        flash.ColorOverLife = Fade((0f, Color.White), (0.5f, Arc), (1f, ArcDeep.WithAlpha(0f)));
+        return root;
+    }
+
+    private static SceneObject Sparkle()
+    {
+        SceneObject root = Root("StarSparkle", 0.7f);
+        ParticleSystem glints = Burst(root, "Glints", 12);
+        glints.StartSpeed = new FloatRange(2f, 5f);
+        glints.StartLifetime = new FloatRange(0.25f, 0.45f);
+        glints.StartSize = new FloatRange(0.2f, 0.36f);
+        glints.SizeOverLife = new FloatRange(1f, 0f);
+        glints.StartRotation = new FloatRange(0f, 360f);
+        glints.Spin = new FloatRange(-540f, 540f);
+        glints.Drag = 2.5f;
+        glints.Additive = true;
+        glints.ColorOverLife = Fade((0f, HotWhite), (0.5f, Gold), (1f, Gold.WithAlpha(0f)));
+
+        ParticleSystem flash = Burst(root, "Flash", 1);
+        flash.StartSpeed = 0f;
+        flash.StartLifetime = 0.1f;
+        flash.StartSize = 1.4f;
         flash.Additive = true;
         flash.ColorOverLife = Fade((0f, HotWhite), (1f, Gold.WithAlpha(0f)));
         return root;

@@ -18,9 +18,9 @@ public static class FloatingNumberTemplates
 
     public static List<Template> Build() =>
     [
-        new("PlayerDamageNumber", () => Number("PlayerDamageNumber", Palette.Danger, 74f)),
-        new("EnemyDamageNumber", () => Number("EnemyDamageNumber", Color.FromRgb(0xFFF4D6), 58f)),
-        new("HealNumber", () => Number("HealNumber", Palette.Success, 72f)),
+        new("PlayerDamageNumber", () => Number("PlayerDamageNumber", Palette.Danger, 74f)) { ReusesCopies = true },
+        new("EnemyDamageNumber", () => Number("EnemyDamageNumber", Color.FromRgb(0xFFF4D6), 58f)) { ReusesCopies = true },
+        new("HealNumber", () => Number("HealNumber", Palette.Success, 72f)) { ReusesCopies = true },
     ];
 
     private static SceneObject Number(string name, Color color, float size)

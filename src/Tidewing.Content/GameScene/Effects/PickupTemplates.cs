@@ -16,10 +16,10 @@ namespace Tidewing.Content.GameScene.Effects;
 public static class PickupTemplates
 {
     public static Template ExperiencePoint(GameMaterials materials) =>
-        new("XPPoint", () => Pickup("XPPoint", CollectibleCollection.CollectibleTypes.XPPoint, MeshLibrary.ExperienceOrb, materials.Pickup, 1.6f, 70f));
+        new("XPPoint", () => Pickup("XPPoint", CollectibleCollection.CollectibleTypes.XPPoint, MeshLibrary.ExperienceOrb, materials.Pickup, 1.6f, 70f)) { ReusesCopies = true };
 
     public static Template Gem(GameMaterials materials) =>
-        new("Gem", () => Pickup("Gem", CollectibleCollection.CollectibleTypes.Gem, MeshLibrary.Gem, materials.Gem, 1.9f, 110f));
+        new("Gem", () => Pickup("Gem", CollectibleCollection.CollectibleTypes.Gem, MeshLibrary.Gem, materials.Gem, 1.9f, 110f)) { ReusesCopies = true };
 
     private static SceneObject Pickup(string name, CollectibleCollection.CollectibleTypes type, Mesh mesh, Material material, float scale, float spin)
     {

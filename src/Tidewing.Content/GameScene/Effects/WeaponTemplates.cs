@@ -5,6 +5,7 @@ using Tidewing.Engine.Mathematics;
 using Tidewing.Engine.Physics;
 using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Scene;
+using Tidewing.Environment;
 using Tidewing.Player;
 using Tidewing.Pools;
 using Tidewing.Weapons;
@@ -13,10 +14,10 @@ using VantelVariables;
 namespace Tidewing.Content.GameScene.Effects;
 
 /// <summary>
-/// The weapons of the player plane by weapon type (the base gun for now), their bullets, and the enemies'
-/// bullet with its pool.
+/// The weapons of the player plane by weapon type, their projectiles, and the enemies' bullet with its pool.
+/// The four special weapons live in the other partial files of this class.
 /// </summary>
-public sealed class WeaponTemplates
+public sealed partial class WeaponTemplates
 {
     private readonly GameMaterials materials;
     private readonly EffectTemplates effects;
@@ -39,6 +40,16 @@ public sealed class WeaponTemplates
     /// </summary>
     public Template BaseGun(SceneObject home, PlayerPlaneMovement plane, GameDataSet data, WeaponWithLevel common) =>
         new("BaseGun", () => BuildBaseGun(plane, data, common), home);
+
+    /// <summary>One weapon template per weapon type, indexed by its value; copies are made under <paramref name="home"/>.</summary>
+    public List<Template> ByType(SceneObject home, PlayerPlaneMovement plane, PlayerAutoShootWeaponHandler shooter, GameDataSet data) =>
+    [
+        BaseGun(home, plane, data, Common(WeaponTypes.BaseGun)),
+        Rocket(home, plane, shooter),
+        Hammer(home, plane, shooter),
+        MachineGun(home, plane),
+        Star(home, plane, shooter),
+    ];
 
     /// <summary>The pool every enemy gun takes its bullets from.</summary>
     public SceneObject EnemyBulletPool(out ObjectPoolHandler pool)
@@ -102,6 +113,60 @@ public sealed class WeaponTemplates
         return bullet;
     }
 
+    private static WeaponWithLevel Common(WeaponTypes kind) => new() { weaponType = kind, rarityTypes = RarityTypes.Common };
+
+    /// <summary>A weapon object with its activator and a pool of its projectiles on a child of its own.</summary>
+    private static SceneObject WeaponObject(WeaponTypes kind, string poolName, out ObjectPoolHandler pool)
+    {
+        var weapon = new SceneObject(kind.ToString());
+        weapon.AddComponent<WeaponActivator>().weaponWithLevel = Common(kind);
+        pool = Pool(weapon, poolName);
+        return weapon;
+    }
+
+    private static ObjectPoolHandler Pool(SceneObject weapon, string name)
+    {
+        var holder = new SceneObject(name);
+        holder.SetParent(weapon, keepWorldPosition: false);
+        ObjectPoolHandler pool = holder.AddComponent<ObjectPoolHandler>();
+        pool.parentTransform = holder;
+        return pool;
+    }
+
+    /// <summary>A child that the weapon places on its mount before each shot.</summary>
+    private static SceneObject LaunchPoint(SceneObject weapon)
+    {
+        var point = new SceneObject("LaunchPoint");
+        point.SetParent(weapon, keepWorldPosition: false);
+        return point;
+    }
+
+    /// <summary>Looks that turn in the flight plane: a pivot spinning about the depth axis holding the model flat in that plane.</summary>
+    private static SceneObject SpinningModel(SceneObject parent, Mesh mesh, Material material, float scale, float degreesPerSecond)
+    {
+        var pivot = new SceneObject("Spin") { LocalRotation = Mathx.Euler(90f, 0f, 0f) };
+        pivot.AddComponent<Rotate>().speed = degreesPerSecond;
+        pivot.SetParent(parent, keepWorldPosition: false);
+        var model = new SceneObject("Model") { LocalRotation = Mathx.Euler(-90f, 0f, 0f), LocalScale = new Vector3(scale) };
+        MeshRenderer renderer = model.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = material;
+        model.SetParent(pivot, keepWorldPosition: false);
+        return pivot;
+    }
+
+    private static TrailRenderer Streak(SceneObject owner, float seconds, float width, Color head, Color tail, bool additive = true)
+    {
+        TrailRenderer streak = owner.AddComponent<TrailRenderer>();
+        streak.TrailTime = seconds;
+        streak.StartWidth = width;
+        streak.EndWidth = 0f;
+        streak.StartColor = head;
+        streak.EndColor = tail;
+        streak.Additive = additive;
+        return streak;
+    }
+
     private static SceneObject Projectile(string name, int layer, bool trigger, float radius)
     {
         var bullet = new SceneObject(name) { Layer = layer };
@@ -127,13 +192,7 @@ public sealed class WeaponTemplates
         renderer.Mesh = MeshLibrary.Bullet;
         renderer.Material = material;
         slug.SetParent(bullet, keepWorldPosition: false);
-        TrailRenderer streak = bullet.AddComponent<TrailRenderer>();
-        streak.TrailTime = 0.08f;
-        streak.StartWidth = 0.24f;
-        streak.EndWidth = 0f;
-        streak.StartColor = head;
-        streak.EndColor = tail;
-        streak.Additive = true;
+        Streak(bullet, 0.08f, 0.24f, head, tail);
     }
 
     private static InventoryCardWeaponData CommonStats(GameDataSet data, WeaponWithLevel weapon)

@@ -1,6 +1,5 @@
 using Tidewing.Content.Interface;
 using Tidewing.Engine.Animation;
-using Tidewing.Engine.Interface;
 using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Scene;
 using Tidewing.UI;

@@ -3,14 +3,12 @@ using System.Numerics;
 using Tidewing.Content.GameScene.Hud;
 using Tidewing.Content.GameScene.Planes;
 using Tidewing.Content.Interface;
-using Tidewing.Engine.Animation;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Scene;
 using Tidewing.Engine.Tweens;
 using Tidewing.Environment;
 using Tidewing.Menu;
-using VantelVariables;
 
 namespace Tidewing.Content.GameScene.Menu;
 

@@ -1,9 +1,9 @@
 using System.Globalization;
 using Tidewing.Content.DataLoading;
+using Tidewing.Content.GameScene.Behaviours;
 using Tidewing.Content.GameScene.Hud;
 using Tidewing.Content.GameScene.Managers;
 using Tidewing.Engine.Interface;
-using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Scene;
 using Tidewing.Engine.Services;
 using Tidewing.Menu;
@@ -33,8 +33,10 @@ public static class MenuWiring
         managers.Game.randomOpponent = search;
 
         UnlockTrack(managers, data);
-        InterfaceGroup hudLook = hud.AddComponent<InterfaceGroup>();
-        hudLook.Alpha = 0f;
+        MenuCover cover = hud.AddComponent<MenuCover>();
+        cover.menu = menu;
+        cover.display = hud.AddComponent<InterfaceGroup>();
+        cover.display.Alpha = 0f;
 
         int unlockIndex = settings.GetInt(SettingKeys.UnlockIndex);
         int gathered = settings.GetInt(SettingKeys.FillAmount);
@@ -57,8 +59,6 @@ public static class MenuWiring
             Play = () =>
             {
                 menu.SceneObject.SetActive(false);
-                menu.planeMeshParent?.SetActive(false);
-                hudLook.Alpha = 1f;
                 search.SceneObject.SetActive(true);
             },
         });

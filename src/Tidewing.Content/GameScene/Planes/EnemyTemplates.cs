@@ -31,7 +31,7 @@ public static class EnemyTemplates
             {
                 throw new InvalidDataException($"data/enemies.json: there is no entry for {level}.");
             }
-            templates.Add(new Template(level.ToString(), () => Plane(kind, models, materials, effects, target)));
+            templates.Add(new Template(level.ToString(), () => Plane(kind, models, materials, effects, target)) { ReusesCopies = true });
         }
         return templates;
     }

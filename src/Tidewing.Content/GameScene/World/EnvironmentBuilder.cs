@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tidewing.Content.Meshes;
 using Tidewing.Content.Showcase;
-using Tidewing.Engine.Mathematics;
 using Tidewing.Engine.Physics;
 using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Scene;

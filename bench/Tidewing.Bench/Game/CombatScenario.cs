@@ -1,0 +1,82 @@
+using System.Diagnostics;
+using System.Globalization;
+using Tidewing.Engine;
+using Tidewing.Game;
+using Tidewing.Player;
+using Tidewing.Testing;
+using Tidewing.Testing.Bot;
+using Tidewing.Waves;
+using VantelVariables;
+
+namespace Tidewing.Bench.Game;
+
+/// <summary>
+/// "combat": the real game scene played by the bot frame by frame, with a plane that cannot die. Enemies spawn
+/// from the wave's streams, the base gun shoots them down, they burst into effects and drop points and gems that
+/// the plane collects, hits show floating numbers; level-ups are answered with the first card and the
+/// between-waves screen is closed at once. After a minute of game time, the next minute of game time is measured, a
+/// frame at a time: the bot's own choices are left out of the timing.
+/// </summary>
+internal static class CombatScenario
+{
+    private const float WarmUpGameSeconds = 60f;
+    private const float MeasuredGameSeconds = 60f;
+    private const float OutOfReachHealth = 1e9f;
+
+    public static void Run(string[] args)
+    {
+        int asked = Array.IndexOf(args, "--seed");
+        int seed = asked >= 0 && asked + 1 < args.Length &&
+                   int.TryParse(args[asked + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int parsed) ? parsed : 1;
+        // A first game warms the runtime's compiled code up for two seconds of real time, however far that takes it;
+        // the measured game then starts afresh, so the minute measured is the same minute of play on every run.
+        using (HeadlessGame warm = HeadlessGame.Boot(seed))
+        {
+            long start = Stopwatch.GetTimestamp();
+            Play(warm, new BotDriver(warm), () => Stopwatch.GetElapsedTime(start).TotalSeconds < 2.0);
+        }
+        using HeadlessGame game = HeadlessGame.Boot(seed);
+        GameRuntime runtime = game.Runtime;
+        var bot = new BotDriver(game);
+        Play(game, bot, () => runtime.Clock.Time < WarmUpGameSeconds);
+        int exceptions = runtime.ExceptionCount, logLines = game.Log.Count, measured = 0;
+        float measureEnd = runtime.Clock.Time + MeasuredGameSeconds;
+        Measurement m = FrameMeter.MeasureWhile(TimeSpan.Zero, () => runtime.Clock.Time < measureEnd && ++measured > 0, bot.BeforeFrame, () => game.Frames(1));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{{\"scenario\":\"combat\",\"ms_per_frame\":{m.MeanMs:0.0000},\"bytes_per_frame\":{m.BytesPerFrame:0.#},\"p99_ms\":{m.P99Ms:0.0000}}}"));
+        WaveAndLevelController? waves = WaveAndLevelController.instance;
+        Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"# combat seed {seed}: {measured} frames, median {m.MedianMs:0.000} ms, worst {m.WorstMs:0.000} ms, then wave {waves?.currentEnemyWave}, " +
+            $"level {waves?.currentPlayerLevel}, {EnemyManager.instance?.enemyPlaneHandlers.Count} enemies alive, {runtime.ExceptionCount - exceptions} exceptions, " +
+            $"{game.Log.Count - logLines} log lines, {runtime.Objects.Count} objects"));
+    }
+
+    /// <summary>The bot plays until the first wave runs, the plane is made undying, then play goes on while <paramref name="more"/> says.</summary>
+    private static void Play(HeadlessGame game, BotDriver bot, Func<bool> more)
+    {
+        for (int i = 0; i < 120 * 60 && !Running(); i++)
+        {
+            bot.BeforeFrame();
+            game.Frames(1);
+        }
+        MakeUndying();
+        while (more())
+        {
+            bot.BeforeFrame();
+            game.Frames(1);
+        }
+    }
+
+    private static bool Running() =>
+        GameManager.instance is { gameState: GameManager.GameState.Running } &&
+        WaveAndLevelController.instance is { waveStat: WaveStat.WaveStarted };
+
+    private static void MakeUndying()
+    {
+        if (PlayerPlaneMovement.instance?.healthHandler is { } health)
+        {
+            health.startHealth = OutOfReachHealth;
+            health.currentHealth = OutOfReachHealth;
+        }
+    }
+}

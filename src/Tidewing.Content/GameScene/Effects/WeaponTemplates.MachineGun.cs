@@ -1,0 +1,55 @@
+using System.Numerics;
+using Tidewing.Content.Meshes;
+using Tidewing.Engine.Mathematics;
+using Tidewing.Engine.Rendering;
+using Tidewing.Engine.Scene;
+using Tidewing.Player;
+using Tidewing.Weapons;
+using VantelVariables;
+
+namespace Tidewing.Content.GameScene.Effects;
+
+public sealed partial class WeaponTemplates
+{
+    private const float TracerSpeed = 42f;
+
+    private static readonly Color TracerHead = new(0.8f, 1f, 1f, 0.95f);
+    private static readonly Color TracerTail = new(0.2f, 0.75f, 1f, 0f);
+
+    /// <summary>The machine gun: a stream of thin cyan tracers straight at one target.</summary>
+    public Template MachineGun(SceneObject home, PlayerPlaneMovement plane) =>
+        new("MachineGun", () =>
+        {
+            SceneObject weapon = WeaponObject(WeaponTypes.MachineGun, "Tracers", out var pool);
+            MachineGunShootHandler handler = weapon.AddComponent<MachineGunShootHandler>();
+            handler.playerPlaneMovement = plane;
+            handler.objectPoolHandler = pool;
+            handler.fPBulletRefs = new FPBulletRefs
+            {
+                bulletTemplate = TracerRound,
+                bulletSpawnPoints = [LaunchPoint(weapon)],
+                bulletSpeed = TracerSpeed,
+            };
+            return weapon;
+        }, home);
+
+    private Template TracerRound => tracerRound ??= new Template("TracerRound", BuildTracer);
+
+    private Template? tracerRound;
+
+    private SceneObject BuildTracer()
+    {
+        SceneObject bullet = Projectile("TracerRound", GameLayers.PlayerBullet, trigger: false, radius: 0.18f);
+        BulletMovement movement = bullet.GetComponent<BulletMovement>()!;
+        movement.damageFrom = DamageFrom.Player;
+        movement.hitParticle = effects.BulletHit;
+        movement.waterSplashParticle = effects.BulletSplash;
+        var slug = new SceneObject("Slug") { LocalScale = new Vector3(1.3f, 2.2f, 1.3f), LocalRotation = Mathx.Euler(90f, 0f, 0f) };
+        MeshRenderer renderer = slug.AddComponent<MeshRenderer>();
+        renderer.Mesh = MeshLibrary.Tracer;
+        renderer.Material = materials.PlayerBullet;
+        slug.SetParent(bullet, keepWorldPosition: false);
+        Streak(bullet, 0.06f, 0.14f, TracerHead, TracerTail);
+        return bullet;
+    }
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Tidewing.Engine.Input;
+using Tidewing.Testing.Bot;
+
+namespace Tidewing.Desktop.Hosting;
+
+public sealed partial class DesktopHost
+{
+    private const float BotFrameSeconds = 1f / DefaultFrameRate;
+
+    private int frame;
+    private double lastFrameEnd;
+    private double processStartMs;
+    private float frameSeconds = 1f / DefaultFrameRate;
+    private bool reachedFrameLimit;
+    private WindowBotControls? botControls;
+
+    /// <summary>The headless bot's pilot plays in the window until it closes or the requested frames have run.</summary>
+    private void FlyBot()
+    {
+        botControls = new WindowBotControls(this);
+        BotRun bot = BotRun.Over(botControls);
+        Log.Info("The bot flies the plane and answers the screens.");
+        for (long step = 0; !botControls.Finished; step++)
+        {
+            bot.Step(step);
+        }
+    }
+
+    /// <summary>The bot's taps and stick, laid over the window's own input each frame.</summary>
+    private sealed class WindowBotControls(DesktopHost host) : IBotControls
+    {
+        private Vector2 pointer;
+        private bool held;
+        private Vector2 stick;
+
+        public bool Finished { get; private set; }
+
+        public void Frames(int count)
+        {
+            for (int i = 0; i < count && !Finished; i++)
+            {
+                Finished = !host.AdvanceFrame();
+            }
+        }
+
+        public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / BotFrameSeconds - 1e-4f));
+
+        public void Tap(float x, float y)
+        {
+            pointer = new Vector2(x, y);
+            held = true;
+            Frames(1);
+            held = false;
+            Frames(1);
+        }
+
+        public void Stick(float h, float v) => stick = new Vector2(h, v);
+
+        public void Apply(InputState input)
+        {
+            input.SetPointer(pointer, held);
+            input.SetStick(stick);
+        }
+    }
+}

@@ -1,0 +1,96 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Tidewing.Engine.Scene;
+
+/// <summary>
+/// The fields of one component as its template built them, so that a retired copy can be put back exactly as a
+/// fresh build would leave it. Values are boxed once, when the copy is built; putting them back boxes nothing.
+/// A list an engine component built empty is its own buffer and is emptied again (its storage kept); a list
+/// another component built empty may be shared with something outside the copy, so the copy is reused only if
+/// that list is still empty.
+/// </summary>
+internal sealed class FieldSnapshot
+{
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldsByType = new();
+
+    private readonly FieldInfo[] fields;
+    private readonly object?[] values;
+    private readonly bool[] emptyList;
+    private readonly bool ownsLists;
+    private readonly bool enabled;
+
+    public FieldSnapshot(Component component)
+    {
+        fields = FieldsByType.GetOrAdd(component.GetType(), static type => FieldsOf(type));
+        values = new object?[fields.Length];
+        emptyList = new bool[fields.Length];
+        for (int i = 0; i < fields.Length; i++)
+        {
+            object? value = fields[i].GetValue(component);
+            values[i] = value;
+            emptyList[i] = value is IList { Count: 0, IsReadOnly: false, IsFixedSize: false };
+        }
+        enabled = component.Enabled;
+        ownsLists = component.GetType().Assembly == typeof(Component).Assembly;
+    }
+
+    /// <summary>False when a list the component built empty has something in it and is not the engine's to empty.</summary>
+    public bool CanRestore()
+    {
+        if (ownsLists)
+        {
+            return true;
+        }
+        for (int i = 0; i < values.Length; i++)
+        {
+            if (emptyList[i] && values[i] is IList { Count: > 0 })
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>Puts every field back; the component must not be live.</summary>
+    public void Restore(Component component)
+    {
+        for (int i = 0; i < fields.Length; i++)
+        {
+            object? value = values[i];
+            if (emptyList[i] && value is IList { Count: > 0 } list)
+            {
+                list.Clear();
+            }
+            fields[i].SetValue(component, value);
+        }
+        component.ResetForReuse(enabled);
+    }
+
+    /// <summary>Every instance field declared below <see cref="Component"/>, public or not, in declaration order.</summary>
+    private static FieldInfo[] FieldsOf(Type type)
+    {
+        var found = new List<FieldInfo>();
+        for (Type? t = type; t != null && t != typeof(Component); t = t.BaseType)
+        {
+            foreach (FieldInfo field in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (!field.IsDefined(typeof(KeptOnReuseAttribute), inherit: false))
+                {
+                    found.Add(field);
+                }
+            }
+        }
+        return [.. found];
+    }
+}
+
+/// <summary>
+/// Marks an engine component's field that a reused copy keeps as it is (a random stream that should go on rather
+/// than repeat, a buffer that the component clears itself).
+/// </summary>
+[AttributeUsage(AttributeTargets.Field)]
+internal sealed class KeptOnReuseAttribute : Attribute
+{
+}

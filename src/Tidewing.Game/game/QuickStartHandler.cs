@@ -1,0 +1,137 @@
+using Tidewing.Engine.Scene;
+using Tidewing.Player;
+using Tidewing.Shop;
+using Tidewing.Upgrades;
+using Tidewing.Waves;
+using VantelVariables;
+
+namespace Tidewing.Game;
+
+/// <summary>
+/// Starts a run at once from a <see cref="RunStart"/>: on its first frame tick it puts the tutorial, the main menu and the title
+/// away (without marking the tutorial as seen), fills the weapon slots, moves the wave counter with the shop
+/// currency and gems the earlier waves would have paid, arms the plane and starts the wave.
+/// </summary>
+public sealed class QuickStartHandler : Component
+{
+    public RunStart runStart = new();
+
+    private bool started;
+
+    protected override void Tick()
+    {
+        if (started)
+        {
+            return;
+        }
+        started = true;
+        if (GameManager.instance is not { } game || WaveAndLevelController.instance is not { } waves)
+        {
+            Log.Error("The quick start found no game manager or wave controller; the run starts as usual.");
+            return;
+        }
+        PutScreensAway(game);
+        game.StartTheGame();
+        if (runStart.Wave is int wave)
+        {
+            waves.currentEnemyWave = wave;
+            game.inventoryManager?.UpdateWaveTextOnNextWaveButton(wave);
+            PayEarlierWaves(game, waves, wave);
+        }
+        if (runStart.Loadout.Count > 0)
+        {
+            FillSlots(game);
+        }
+        waves.BeginRun();
+        Log.Info($"Quick start: wave {waves.currentEnemyWave}, weapons {DescribeSlots(game)}.");
+    }
+
+    /// <summary>
+    /// What the first <paramref name="wave"/> waves pay if every planned plane is shot down: each stream spawns
+    /// spawnRate × playerSurviveTime planes, each drops a point (worth one shop coin) with its kind's chance and
+    /// a gem with the gem chance. Boss waves pay nothing, as their currency is spent on winning.
+    /// </summary>
+    public static (int Currency, int Gems) EarningsOfWaves(WaveAndLevelController waves, int wave)
+    {
+        float currency = 0f, gems = 0f;
+        for (int i = 0; i < wave && waves.waveDatas.Count > 0; i++)
+        {
+            int index = Math.Min(i, waves.waveDatas.Count - 1);
+            if (WaveAndLevelController.IsBossWave(index))
+            {
+                continue;
+            }
+            WaveData data = waves.waveDatas[index];
+            foreach (EnemiesInWave stream in data.enemiesInWaves)
+            {
+                float spawned = stream.spawnRate * data.playerSurviveTime;
+                int level = (int)stream.enemyLevel;
+                float dropChance = level < waves.xpPossibilityByEnemies.Count ? waves.xpPossibilityByEnemies[level] : 0f;
+                currency += spawned * dropChance;
+                gems += spawned * WaveAndLevelController.GemChance;
+            }
+        }
+        return ((int)MathF.Round(currency), (int)MathF.Round(gems));
+    }
+
+    private static void PutScreensAway(GameManager game)
+    {
+        if (game.uiManager is { } ui)
+        {
+            ui.tutorialActivated = false;
+            ui.tutorialPanel?.SetActive(false);
+        }
+        game.mainMenuUIManager?.SceneObject.SetActive(false);
+    }
+
+    private static void PayEarlierWaves(GameManager game, WaveAndLevelController waves, int wave)
+    {
+        (int currency, int gems) = EarningsOfWaves(waves, wave);
+        if (game.upgradeUIManager is { } upgrades)
+        {
+            upgrades.AddCurrency(UpgradeUIManager.ShopCurrency, currency);
+            upgrades.AddGem(gems);
+        }
+        else
+        {
+            game.AddCurrency(UpgradeUIManager.ShopCurrency, currency);
+            game.AddCurrency(UpgradeUIManager.Gems, gems);
+        }
+    }
+
+    private void FillSlots(GameManager game)
+    {
+        if (game.inventoryManager?.weaponSlotHandler is not { } slots)
+        {
+            Log.Error("The quick start found no weapon slots; the plane keeps its start weapon.");
+            return;
+        }
+        List<WeaponSlotReferences> held = slots.weaponSlotReferences;
+        for (int i = 0; i < held.Count; i++)
+        {
+            Destroy(held[i].SceneObject);
+        }
+        held.Clear();
+        for (int i = 0; i < runStart.Loadout.Count; i++)
+        {
+            slots.AddWeapon(runStart.Loadout[i]);
+        }
+        (game.playerAutoShootWeaponHandler ?? PlayerAutoShootWeaponHandler.instance)?.SetWeaponsFromSlots(held);
+    }
+
+    private static string DescribeSlots(GameManager game)
+    {
+        List<WeaponSlotReferences>? held = game.inventoryManager?.weaponSlotHandler?.weaponSlotReferences;
+        if (held == null || held.Count == 0)
+        {
+            return "none";
+        }
+        var names = new string[held.Count];
+        for (int i = 0; i < held.Count; i++)
+        {
+            WeaponWithLevel weapon = held[i].loadedWeaponWithLevel;
+            names[i] = weapon.weaponType + ":" + weapon.rarityTypes;
+        }
+        return string.Join(",", names);
+    }
+}

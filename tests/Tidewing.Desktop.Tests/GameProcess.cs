@@ -1,0 +1,101 @@
+using System.Diagnostics;
+using Raylib_cs;
+
+namespace Tidewing.Desktop.Tests;
+
+/// <summary>Starts the built game (or a released copy of it) as players do, and reads what it leaves behind.</summary>
+internal static class GameProcess
+{
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
+
+    /// <summary>The game built beside the tests, through the dotnet host that runs the tests.</summary>
+    public static (int ExitCode, string Output, string Errors) Run(string workingDirectory, params string[] args) =>
+        Run(workingDirectory, null, args);
+
+    /// <param name="environment">Variables to set (a null value removes the variable).</param>
+    public static (int ExitCode, string Output, string Errors) Run(
+        string workingDirectory, IReadOnlyDictionary<string, string?>? environment, params string[] args)
+    {
+        string game = Path.Combine(AppContext.BaseDirectory, "Tidewing.dll");
+        Assert.True(File.Exists(game), $"the built game is not beside the tests: {game}");
+        string dotnet = System.Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+        return RunProgram(dotnet, [game, .. args], workingDirectory, environment);
+    }
+
+    /// <summary>Any program, with these environment variables set (a null value removes one).</summary>
+    public static (int ExitCode, string Output, string Errors) RunProgram(
+        string program, IEnumerable<string> args, string workingDirectory, IReadOnlyDictionary<string, string?>? environment)
+    {
+        var start = new ProcessStartInfo(program)
+        {
+            WorkingDirectory = workingDirectory,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (string arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+        foreach (KeyValuePair<string, string?> pair in environment ?? new Dictionary<string, string?>())
+        {
+            if (pair.Value == null)
+            {
+                start.Environment.Remove(pair.Key);
+            }
+            else
+            {
+                start.Environment[pair.Key] = pair.Value;
+            }
+        }
+        using Process process = Process.Start(start)!;
+        Task<string> output = process.StandardOutput.ReadToEndAsync();
+        Task<string> errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Limit))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"{Path.GetFileName(program)} did not finish within {Limit.TotalSeconds} s");
+        }
+        process.WaitForExit();
+        return (process.ExitCode, output.Result, errors.Result);
+    }
+
+    public static int DistinctColours(string png)
+    {
+        Image image = Raylib.LoadImage(png);
+        try
+        {
+            Assert.True(image.Width > 0 && image.Height > 0, "the screenshot could not be read as an image");
+            var colours = new HashSet<uint>();
+            for (int y = 0; y < image.Height; y += Math.Max(1, image.Height / 24))
+            {
+                for (int x = 0; x < image.Width; x += Math.Max(1, image.Width / 16))
+                {
+                    Color c = Raylib.GetImageColor(image, x, y);
+                    colours.Add(c.R | ((uint)c.G << 8) | ((uint)c.B << 16));
+                }
+            }
+            return colours.Count;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    /// <summary>A fresh empty folder, removed when the returned handle is disposed.</summary>
+    public static TempFolder NewFolder(string purpose) => new(purpose);
+
+    internal sealed class TempFolder : IDisposable
+    {
+        public TempFolder(string purpose)
+        {
+            Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), $"tidewing-{purpose}-{Guid.NewGuid():N}");
+            Directory.CreateDirectory(Path);
+        }
+
+        public string Path { get; }
+
+        public void Dispose() => Directory.Delete(Path, recursive: true);
+    }
+}
