@@ -35,9 +35,15 @@ public static class DataAssets
     /// <summary>The player plane's handling, camera offset and base gun.</summary>
     public static readonly DataFile<PlayerPlaneFile> PlayerPlane = new("data/playerPlane.json", DataJsonContext.Default.PlayerPlaneFile);
 
+    /// <summary>The shop's items, by item type value.</summary>
+    public static readonly DataFile<ItemsFile> Items = new("data/items.json", DataJsonContext.Default.ItemsFile);
+
+    /// <summary>The shop's row kinds by wave, its weapon cards and the labels of weapon statistics.</summary>
+    public static readonly DataFile<ShopFile> Shop = new("data/shop.json", DataJsonContext.Default.ShopFile);
+
     /// <summary>First unlocks, the unlock track and the rank ladder.</summary>
     public static readonly DataFile<MetaFile> Meta = new("data/meta.json", DataJsonContext.Default.MetaFile);
 
     public static readonly IReadOnlyList<IDataFile> All =
-        [PlayerVariables, Planes, MenuWeapons, WeaponCatalogue, Waves, Enemies, Progression, UpgradeCards, PlayerPlane, Meta];
+        [PlayerVariables, Planes, MenuWeapons, WeaponCatalogue, Waves, Enemies, Progression, UpgradeCards, PlayerPlane, Items, Shop, Meta];
 }

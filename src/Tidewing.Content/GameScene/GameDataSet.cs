@@ -1,6 +1,7 @@
 using Tidewing.Content.DataLoading;
 using Tidewing.Content.GameScene.Hud;
 using Tidewing.Content.LevelUp;
+using Tidewing.Content.Shop;
 using VantelVariables;
 
 namespace Tidewing.Content.GameScene;
@@ -35,6 +36,10 @@ public sealed class GameDataSet
 
     public PlayerPlaneFile PlayerPlane { get; private init; } = new();
 
+    public ItemsFile Items { get; private init; } = new();
+
+    public ShopFile Shop { get; private init; } = new();
+
     public MetaFile Meta { get; private init; } = new();
 
     /// <summary>
@@ -64,6 +69,8 @@ public sealed class GameDataSet
             Progression = DataAssets.Progression.Load(),
             UpgradeCards = DataAssets.UpgradeCards.Load(),
             PlayerPlane = DataAssets.PlayerPlane.Load(),
+            Items = DataAssets.Items.Load(),
+            Shop = DataAssets.Shop.Load(),
             Meta = DataAssets.Meta.Load(),
         };
         data.AttachPictures();
@@ -127,6 +134,12 @@ public sealed class GameDataSet
             IndividualWeaponData weapon = WeaponCatalogue.individualWeaponDatas[i];
             weapon.weaponImage = IconPictures.Gun;
             WeaponCatalogue.individualWeaponDatas[i] = weapon;
+        }
+        foreach (InventoryItemDataScriptable asset in Items.items)
+        {
+            InventoryCardItemData item = asset.inventoryItemData;
+            item.itemIcon = ItemIcons.For(item.itemWithLevel.itemType);
+            asset.inventoryItemData = item;
         }
     }
 }

@@ -4,6 +4,7 @@ using Tidewing.Content.GameScene.Managers;
 using Tidewing.Content.GameScene.Menu;
 using Tidewing.Content.GameScene.Planes;
 using Tidewing.Content.GameScene.World;
+using Tidewing.Content.Shop;
 using Tidewing.Engine;
 using Tidewing.Engine.Physics;
 using Tidewing.Engine.Rendering;
@@ -57,6 +58,7 @@ public static class GameSceneBuilder
         ScreensCanvas.Build(managers, data, runtime.Scenes.LoadCount, out SceneObject screens, out RandomOpponent search);
         roots.Add(screens);
         OpponentSearchScreen.Badge(hud.FindChild("TopBar")!);
+        roots.Add(FrameRateOverlay.Build(managers.Options));
         roots.Add(TransitionCover.Build(managers.Interface));
         MenuWiring.Wire(managers, data, runtime.Settings, coins, camera.SceneObject, materials, hud, search);
     }
@@ -108,7 +110,9 @@ public static class GameSceneBuilder
         var inventory = managers.Inventory;
         inventory.weaponSlotHandler = managers.WeaponSlots;
         inventory.allWeaponsData = data.WeaponCatalogue;
+        ShopData.Wire(inventory, managers.ItemSlots, data);
         managers.WeaponSlots.inventoryManager = inventory;
+        managers.ItemSlots.inventoryManager = inventory;
 
         var builder = managers.WeaponBuilder;
         builder.playerPlaneMovement = player.Movement;

@@ -20,6 +20,21 @@ public static class InterfaceKit
         return root;
     }
 
+    /// <summary>
+    /// Makes <paramref name="screen"/> a screen the keyboard and gamepad reach, with the game's focus ring:
+    /// amber, standing a little off the control.
+    /// </summary>
+    public static FocusScope FocusScreen(SceneObject screen, PointerTarget? firstFocus = null)
+    {
+        FocusScope scope = screen.AddComponent<FocusScope>();
+        scope.RingColor = Palette.Action;
+        scope.RingWidth = 7f;
+        scope.RingOutset = 10f;
+        scope.RingRadius = 30f;
+        scope.FirstFocus = firstFocus;
+        return scope;
+    }
+
     /// <summary>An empty rectangle.</summary>
     public static InterfaceRect Node(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
     {

@@ -76,6 +76,7 @@ public static class LevelUpPanel
             slots.Add(LevelUpCard.Build(cards.SceneObject, i, cardSize));
         }
 
+        InterfaceKit.FocusScreen(cards.SceneObject);
         backdrop.SetActive(false);
         header.SetActive(false);
         cards.SceneObject.SetActive(false);

@@ -1,13 +1,17 @@
 using Raylib_cs;
+using Tidewing.Content.Shop;
 
 namespace Tidewing.Desktop.Hosting;
 
 public sealed partial class DesktopHost
 {
+    private bool shopPending;
+
     /// <summary>The frame loop; returns when the window closes or the requested frames have run.</summary>
     private void RunFrames()
     {
         clock.Start();
+        shopPending = options.ShopWave != null;
         lastFrameEnd = clock.Elapsed.TotalSeconds;
         processStartMs = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds;
         if (options.Bot)
@@ -45,6 +49,10 @@ public sealed partial class DesktopHost
         double now = clock.Elapsed.TotalSeconds;
         frameSeconds = (float)(now - lastFrameEnd);
         lastFrameEnd = now;
+        if (shopPending && options.ShopWave is int shopWave && ShopVisit.Open(shopWave))
+        {
+            shopPending = false;
+        }
         if (frame == 1)
         {
             Log.Info($"First frame shown {processStartMs + frameSeconds * 1000.0:0} ms after the process started.");
@@ -102,6 +110,10 @@ public sealed partial class DesktopHost
     private void HandleHostKeys()
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        {
+            runtime.Display.Fullscreen = !runtime.Display.Fullscreen;
+        }
+        if (runtime.Display.Fullscreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
         {
             Raylib.ToggleBorderlessWindowed();
             Log.Info(Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? "Window: fullscreen." : "Window: windowed.");

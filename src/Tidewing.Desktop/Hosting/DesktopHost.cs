@@ -166,7 +166,8 @@ public sealed partial class DesktopHost : IDisposable
 
     private void ApplyFrameRate()
     {
-        int wanted = options.Uncapped ? 0 : runtime.Clock.TargetFrameRate > 0 ? runtime.Clock.TargetFrameRate : DefaultFrameRate;
+        int asked = runtime.Clock.TargetFrameRate;
+        int wanted = options.Uncapped || asked < 0 ? 0 : asked > 0 ? asked : DefaultFrameRate;
         if (wanted != appliedFrameRate)
         {
             Raylib.SetTargetFPS(wanted);

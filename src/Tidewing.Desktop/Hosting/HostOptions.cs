@@ -25,6 +25,7 @@ public sealed record HostOptions
                               e.g. Rocket:Legendary,Hammer:Rare)
           --wave N            start a run at once at wave index N, with what the waves before would give
           --bot               the bot flies the plane and answers the screens
+          --shop N            open the shop at once as it opens before wave N, with 300 to spend and 30 gems
 
         An option's value may also follow an equals sign: --data-dir=DIR.
         """;
@@ -56,6 +57,9 @@ public sealed record HostOptions
 
     /// <summary>The bot flies the plane and answers the screens (<c>--bot</c>).</summary>
     public bool Bot { get; init; }
+
+    /// <summary>Open the shop at once, as it opens before this wave, with a purse to try it (<c>--shop</c>); null plays normally.</summary>
+    public int? ShopWave { get; init; }
 
     /// <summary>Write the desktop icon files into this folder and quit (used by the release packaging).</summary>
     public string? WriteIconsTo { get; init; }
@@ -123,6 +127,18 @@ public sealed record HostOptions
                         return false;
                     }
                     options = options with { RunStart = options.RunStart with { Wave = wave } };
+                    break;
+                case "--shop":
+                    if (!TakeValue(args, ref i, arg, out string shopWave, out error))
+                    {
+                        return false;
+                    }
+                    if (!int.TryParse(shopWave, NumberStyles.None, CultureInfo.InvariantCulture, out int before))
+                    {
+                        error = $"--shop needs a wave number of 0 or more, not '{shopWave}'.";
+                        return false;
+                    }
+                    options = options with { ShopWave = before };
                     break;
                 case "--frames":
                     if (!TakeValue(args, ref i, arg, out string frames, out error))

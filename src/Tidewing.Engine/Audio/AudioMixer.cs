@@ -13,12 +13,28 @@ public sealed class AudioMixer
     private readonly OneShot[] oneShots = new OneShot[MaxOneShots];
     private int oneShotCount;
     private float masterVolume = 1f;
+    private float musicVolume = 1f;
+    private float effectsVolume = 1f;
 
     /// <summary>0..1, applied to everything.</summary>
     public float MasterVolume
     {
         get => masterVolume;
         set => masterVolume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
+    }
+
+    /// <summary>0..1, applied to the sources on the music bus.</summary>
+    public float MusicVolume
+    {
+        get => musicVolume;
+        set => musicVolume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
+    }
+
+    /// <summary>0..1, applied to the sources on the effects bus.</summary>
+    public float EffectsVolume
+    {
+        get => effectsVolume;
+        set => effectsVolume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
     }
 
     /// <summary>Sources whose main clip plays or is paused.</summary>
@@ -130,7 +146,8 @@ public sealed class AudioMixer
         }
     }
 
-    private float Gain(AudioSource source, float scale) => source.Mute ? 0f : masterVolume * source.Volume * scale;
+    private float Gain(AudioSource source, float scale) =>
+        source.Mute ? 0f : masterVolume * (source.Bus == AudioBus.Music ? musicVolume : effectsVolume) * source.Volume * scale;
 
     /// <summary>Adds a clip from <paramref name="position"/> on; false once a clip that does not loop has ended.</summary>
     private static bool MixClip(Span<float> output, int frames, AudioClip clip, ref int position, bool loop, float gain)

@@ -2,6 +2,13 @@ using Tidewing.Engine.Scene;
 
 namespace Tidewing.Engine.Audio;
 
+/// <summary>The mixer's two groups of sources, each with a volume of its own under the master volume.</summary>
+public enum AudioBus
+{
+    Effects,
+    Music,
+}
+
 /// <summary>
 /// Plays a clip (looping or once) and any number of one-shot clips through the runtime's mixer.
 /// Playback advances as the host mixes; everything stops when the object deactivates.
@@ -20,6 +27,9 @@ public sealed class AudioSource : Component
     }
 
     public bool Loop { get; set; }
+
+    /// <summary>Which of the mixer's group volumes applies to this source.</summary>
+    public AudioBus Bus { get; set; }
 
     /// <summary>Silences the source without stopping it.</summary>
     public bool Mute { get; set; }

@@ -64,6 +64,9 @@ public sealed class InputState
     /// <summary>The key went down in this frame and no reader has consumed it yet.</summary>
     public bool KeyDown(Key key) => held[(int)key] && !wasHeld[(int)key] && !consumed[(int)key];
 
+    /// <summary>Enter, Space or the pad's south button went down in this frame, unconsumed: the keyboard's and gamepad's tap.</summary>
+    public bool ConfirmDown => KeyDown(Key.Enter) || KeyDown(Key.Space) || ButtonDown(PadButton.South);
+
     public bool ButtonHeld(PadButton button) => padHeld[(int)button];
 
     /// <summary>The button went down in this frame and no reader has consumed it yet.</summary>
@@ -73,6 +76,33 @@ public sealed class InputState
     public void Consume(Key key) => consumed[(int)key] = true;
 
     public void Consume(PadButton button) => padConsumed[(int)button] = true;
+
+    /// <summary>What the host set for this frame, to be recorded and set again on replay.</summary>
+    public InputFrame Capture()
+    {
+        uint keys = 0;
+        for (int i = 1; i < held.Length && i < 32; i++)
+        {
+            if (held[i])
+            {
+                keys |= 1u << i;
+            }
+        }
+        return new InputFrame(PointerPosition, pointerHeldNow, Stick, keys, GamepadConnected, FocusLost);
+    }
+
+    /// <summary>Sets everything a host sets before a frame from a recorded frame.</summary>
+    public void Apply(in InputFrame frame)
+    {
+        SetPointer(frame.Pointer, frame.PointerHeld);
+        for (int i = 1; i < held.Length && i < 32; i++)
+        {
+            held[i] = (frame.Keys & (1u << i)) != 0;
+        }
+        Stick = frame.Stick;
+        GamepadConnected = frame.Gamepad;
+        FocusLost = frame.FocusLost;
+    }
 
     // ---------- written by the host before each frame ----------
 

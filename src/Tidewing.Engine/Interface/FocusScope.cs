@@ -28,6 +28,7 @@ public sealed class FocusScope : Component
     /// <summary>How far the ring stands out from the control's edge, in canvas units.</summary>
     public float RingOutset { get; set; } = 10f;
 
+    /// <summary>Corner radius of the ring around a control without rounded corners of its own.</summary>
     public float RingRadius { get; set; } = 24f;
 
     /// <summary>The control that had the focus when the screen last lost it, taken up again when it returns.</summary>

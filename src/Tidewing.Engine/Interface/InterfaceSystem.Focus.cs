@@ -276,7 +276,10 @@ public sealed partial class InterfaceSystem
             FocusScope scope = focusScope!;
             ringImage!.BorderColor = scope.RingColor;
             ringImage.BorderWidth = scope.RingWidth;
-            ringImage.CornerRadius = scope.RingRadius;
+            // A rounded control gets a ring that follows its corners at the outset.
+            ringImage.CornerRadius = focused.SceneObject.GetComponent<ImageElement>() is { CornerRadius: > 0f } face
+                ? face.CornerRadius + scope.RingOutset
+                : scope.RingRadius;
             ring.GetComponent<InterfaceRect>()!.Stretch(-scope.RingOutset);
             ring.SetParent(focused.SceneObject, keepWorldPosition: false);
         }

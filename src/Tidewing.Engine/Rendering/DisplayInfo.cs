@@ -20,6 +20,9 @@ public sealed class DisplayInfo
 
     public float Aspect => Width / (float)Height;
 
+    /// <summary>Whether the game fills the screen; the host follows it, and its fullscreen key turns it over.</summary>
+    public bool Fullscreen { get; set; }
+
     /// <summary>Canvas units per screen pixel is the inverse of this.</summary>
     public float PixelsPerCanvasUnit => Height / CanvasHeight;
 

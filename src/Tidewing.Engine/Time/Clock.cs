@@ -48,7 +48,10 @@ public sealed class Clock
 
     public int FrameCount { get; private set; }
 
-    /// <summary>Frame rate the game asks the host for; 0 means the host's default.</summary>
+    /// <summary>Ask for this <see cref="TargetFrameRate"/> to have frames drawn as fast as the host can.</summary>
+    public const int Unlimited = -1;
+
+    /// <summary>Frame rate the game asks the host for; 0 means the host's default, <see cref="Unlimited"/> no cap.</summary>
     public int TargetFrameRate { get; set; }
 
     public bool InPhysicsStep { get; internal set; }

@@ -101,6 +101,10 @@ public sealed class SoundManager : Component
 
     public void PlayUIOpenSound() => sound?.PlayOneShot(uiOpenSound, 0.25f);
 
+    public void PlayButtonClickSound() => sound?.PlayOneShot(buttonClickSound, 0.25f);
+
+    public void PlayWooshSound() => sound?.PlayOneShot(wooshSound, 0.25f);
+
     /// <summary>A coin's arrival has no sound of its own.</summary>
     public void PlayCoinSound()
     {

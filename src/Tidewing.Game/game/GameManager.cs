@@ -87,6 +87,7 @@ public sealed class GameManager : Component
         cameraManager = CameraManager.instance;
         enemyManager = EnemyManager.instance;
         Time.TargetFrameRate = 120;
+        OptionsManager.instance?.ApplyFrameRateCap();
         if (!Settings.HasKey(SettingKeys.CoinCount))
         {
             Settings.SetInt(SettingKeys.CoinCount, 0);

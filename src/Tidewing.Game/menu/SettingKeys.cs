@@ -21,4 +21,16 @@ public static class SettingKeys
     public const string OpponentRank = "OpponentRank";
     public const string AiFaceNumber = "AiFaceNumber";
     public const string AiName = "AiName";
+
+    // The player's options: volumes in percent (0-100), switches 1 on and 0 off, the cap in frames a second (0 unlimited).
+    public const string MasterVolume = "masterVolume";
+    public const string MusicVolume = "musicVolume";
+    public const string EffectsVolume = "effectsVolume";
+    public const string ScreenShake = "screenShake";
+    public const string HitFlash = "hitFlash";
+    public const string DamageNumbers = "damageNumbers";
+    public const string Fullscreen = "fullscreen";
+    public const string ShowFrameRate = "showFrameRate";
+    public const string PauseOnFocusLoss = "pauseOnFocusLoss";
+    public const string FrameRateCap = "frameRateCap";
 }

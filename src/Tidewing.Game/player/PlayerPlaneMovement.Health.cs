@@ -1,6 +1,7 @@
 using Tidewing.Engine.Routines;
 using Tidewing.Engine.Scene;
 using Tidewing.Engine.Services;
+using Tidewing.Menu;
 using Tidewing.Pools;
 using Tidewing.UI;
 using Tidewing.Upgrades;
@@ -35,9 +36,15 @@ public sealed partial class PlayerPlaneMovement
 
         healthHandler.DamagePlayerWithShield(GetDamageWithArmor(damageAmount));
         timeToRegenShield = Time.Time + ShieldRegenDelay;
-        cameraShaker?.ShakeOnce(3f, 3f, 0.1f, 1f);
+        if (OptionsManager.Allows(SettingKeys.ScreenShake))
+        {
+            cameraShaker?.ShakeOnce(3f, 3f, 0.1f, 1f);
+        }
         healthBarFlashAnim?.Play();
-        UIManager.instance?.damageRedScreenFlashAnim?.Play();
+        if (OptionsManager.Allows(SettingKeys.HitFlash))
+        {
+            UIManager.instance?.damageRedScreenFlashAnim?.Play();
+        }
         Haptics.Of(Runtime).LightPulse();
 
         if (healthHandler.healthStat == HealthStat.Dead)

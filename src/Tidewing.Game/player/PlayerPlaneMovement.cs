@@ -135,7 +135,7 @@ public sealed partial class PlayerPlaneMovement : Component
     protected override void Tick()
     {
         GameState state = CurrentGameState();
-        if (Input.PointerDown)
+        if (Input.PointerDown || Input.ConfirmDown)
         {
             gameManager?.StartTheGame();
             state = CurrentGameState();

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Scene;
+using Tidewing.Menu;
 using Tidewing.Player;
+using Tidewing.UI;
 
 namespace Tidewing.Pools;
 
@@ -105,6 +107,10 @@ public sealed class ParticleManager : Component
 
     public void InstantiateEnemyDamageText(Vector3 pos, int damage, int textIndex)
     {
+        if (!OptionsManager.Allows(SettingKeys.DamageNumbers))
+        {
+            return;
+        }
         ShowFloatingNumber(pos, textIndex, FloatingNumberTexts.Number(damage));
     }
 

@@ -214,7 +214,7 @@ public sealed class UpgradeUIManager : Component
             if (i < variablesTexts.Count)
             {
                 float value = upgrades.GetTotalCurrentAndItemValue(i);
-                variablesTexts[i].Text = value.ToString(CultureInfo.InvariantCulture);
+                variablesTexts[i].Text = VariableUnits.Format(i, variables[i]);
                 variablesTexts[i].Color = value == 0f ? Color.White : Color.Green;
             }
             if (i < variableIconsStatsPanel.Count)

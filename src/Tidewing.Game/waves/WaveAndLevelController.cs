@@ -65,7 +65,7 @@ public sealed class WaveAndLevelController : Component
 
     protected override void Tick()
     {
-        if (!Input.PointerDown || gameStarted)
+        if (!(Input.PointerDown || Input.ConfirmDown) || gameStarted)
         {
             return;
         }

@@ -10,7 +10,7 @@ public class HostOptionsTests
     {
         Assert.True(HostOptions.TryParse(
             ["--frames", "240", "--screenshot", "shot.png", "--seed", "-7", "--data-dir", "saves", "--uncapped", "--bench-render", "--version",
-                "--write-icons", "icons"],
+                "--write-icons", "icons", "--shop", "4"],
             out HostOptions options, out _));
         Assert.Equal(240, options.Frames);
         Assert.Equal(Path.GetFullPath("shot.png"), options.ScreenshotPath);
@@ -20,6 +20,7 @@ public class HostOptionsTests
         Assert.True(options.BenchRender);
         Assert.True(options.PrintVersion);
         Assert.Equal(Path.GetFullPath("icons"), options.WriteIconsTo);
+        Assert.Equal(4, options.ShopWave);
     }
 
     [Fact]
@@ -59,6 +60,8 @@ public class HostOptionsTests
     [InlineData("--screenshot", "--uncapped")]
     [InlineData("--data-dir", " ")]
     [InlineData("--write-icons")]
+    [InlineData("--shop", "-1")]
+    [InlineData("--shop")]
     [InlineData("--data-dir=")]
     [InlineData("--seed=")]
     [InlineData("--loadout")]

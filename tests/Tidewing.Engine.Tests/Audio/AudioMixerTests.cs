@@ -25,6 +25,27 @@ public class AudioMixerTests
         Assert.True(source.IsPlaying);
     }
 
+    [Theory]
+    [InlineData(AudioBus.Effects, 0.5f, 1f, 0.5f)]
+    [InlineData(AudioBus.Effects, 1f, 0.25f, 1f)]
+    [InlineData(AudioBus.Music, 0.5f, 1f, 1f)]
+    [InlineData(AudioBus.Music, 1f, 0.25f, 0.25f)]
+    public void AGroupVolumeScalesOnlyTheSourcesOfItsBus(AudioBus bus, float effects, float music, float expected)
+    {
+        using var game = new SceneFixture();
+        AudioSource source = Source(game);
+        source.Clip = Constant("tone", 0.5f, 1000);
+        source.Bus = bus;
+        game.Runtime.Audio.EffectsVolume = effects;
+        game.Runtime.Audio.MusicVolume = music;
+        game.Runtime.Audio.MasterVolume = 0.8f;
+        source.Play();
+        source.PlayOneShot(Constant("shot", 0.5f, 1000), 1f);
+        var buffer = new float[64];
+        game.Runtime.Audio.Mix(buffer);
+        Assert.All(buffer, s => Assert.Equal(2f * 0.5f * 0.8f * expected, s, 0.0001f));
+    }
+
     [Fact]
     public void AClipThatDoesNotLoopEndsAndALoopingOneWrapsRound()
     {

@@ -94,7 +94,7 @@ public sealed class UpgradeUIManagerTests
         Assert.True(scene.Hud.ActiveSelf);
         Assert.Equal(scene.Cameras.threeDCullingMaskm, scene.Camera.CullingMask);
         Assert.Equal("LVL 1", scene.Bar.Level.Text);
-        Assert.Equal("110", scene.Stats.Values[0].Text);
+        Assert.Equal("110 HP", scene.Stats.Values[0].Text);
 
         scene.Plane.Damage(30f, generateDamageText: false);
         Assert.Equal(80f, scene.Health.currentHealth);
@@ -211,15 +211,15 @@ public sealed class UpgradeUIManagerTests
         using LevelUpScene scene = LevelUpScene.Start();
         scene.Fixture.Seconds(0.3f);
 
-        Assert.Equal("100", scene.Stats.Values[0].Text);
+        Assert.Equal("100 HP", scene.Stats.Values[0].Text);
         Assert.Equal(Engine.Rendering.Color.Green, scene.Stats.Values[0].Color);
-        Assert.Equal("0", scene.Stats.Values[6].Text);
+        Assert.Equal("0 %", scene.Stats.Values[6].Text);
         Assert.Equal(Engine.Rendering.Color.White, scene.Stats.Values[6].Color);
         Assert.Same(scene.Variable(VariableTypes.Range).icon, scene.Stats.Icons[10].Picture);
 
         scene.Upgrades.UpdateVariableFromItem(6, 2.5f);
         scene.Screen.SetVariables();
-        Assert.Equal("2.5", scene.Stats.Values[6].Text);
+        Assert.Equal("2.5 %", scene.Stats.Values[6].Text);
     }
 
     [Fact]

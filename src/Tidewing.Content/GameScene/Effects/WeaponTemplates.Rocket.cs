@@ -48,14 +48,14 @@ public sealed partial class WeaponTemplates
         collider.Radius = 0.3f;
         collider.Enabled = false;
 
-        var model = new SceneObject("Model") { LocalRotation = Mathx.Euler(90f, 0f, 0f), LocalScale = new Vector3(1.5f) };
+        var model = new SceneObject("Model") { LocalRotation = Mathx.Euler(90f, 0f, 0f), LocalScale = new Vector3(1.9f) };
         MeshRenderer renderer = model.AddComponent<MeshRenderer>();
         renderer.Mesh = MeshLibrary.Rocket;
         renderer.Material = materials.Plane;
         model.SetParent(rocket, keepWorldPosition: false);
 
         var smoke = new SceneObject("Smoke") { LocalPosition = new Vector3(0f, 0f, -0.6f) };
-        Streak(smoke, 0.7f, 0.42f, SmokeHead, SmokeTail, additive: false);
+        Streak(smoke, 1.1f, 0.6f, SmokeHead, SmokeTail, additive: false);
         smoke.SetParent(rocket, keepWorldPosition: false);
         smoke.SetActive(false);
 

@@ -61,6 +61,7 @@ public static class GameOverScreen
         InterfaceRect buttons = InterfaceKit.Node(root.SceneObject, "Buttons", new Vector2(0.5f, 0.13f), Vector2.Zero, new Vector2(900f, 170f));
         Button again = InterfaceKit.Button(buttons.SceneObject, "Continue", "CONTINUE", new Vector2(0.5f), Vector2.Zero, new Vector2(640f, 150f));
         again.Click.AddListener(onward);
+        InterfaceKit.FocusScreen(root.SceneObject, again);
         parts[4] = buttons.SceneObject;
         recoloured.Add(again.SceneObject.GetComponent<ImageElement>()!);
 

@@ -35,6 +35,8 @@ public static class HomeOverlay
             Palette.Text.WithAlpha(0.35f), 6f);
         track.BlocksPointer = false;
         InterfaceKit.Picture(swipe.SceneObject, "Hand", IconPictures.Hand, new Vector2(0.5f), new Vector2(-150f, -20f), new Vector2(120f), Palette.Text);
+        InterfaceKit.Label(overlay.SceneObject, "Keys", "OR PRESS ENTER / A", new Vector2(0.5f, 0.1f), Vector2.Zero, new Vector2(900f, 50f),
+            Palette.SmallSize, Palette.Text.WithAlpha(0.8f));
         InterfaceKit.Label(overlay.SceneObject, "Steer", "DRAG ANYWHERE TO STEER", new Vector2(0.5f, 0.245f), Vector2.Zero, new Vector2(900f, 60f),
             38f, Palette.Text);
 

@@ -2,6 +2,7 @@ using Tidewing.Content.GameScene.Managers;
 using Tidewing.Content.GameScene.Menu;
 using Tidewing.Content.Interface;
 using Tidewing.Content.LevelUp;
+using Tidewing.Content.Shop;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Scene;
 using Tidewing.Menu;
@@ -9,8 +10,8 @@ using Tidewing.Menu;
 namespace Tidewing.Content.GameScene.Hud;
 
 /// <summary>
-/// The full-screen panels over the heads-up display: the tutorial, the level-up cards, the hangar, the results,
-/// the world ranking after them and the opponent search before a run.
+/// The full-screen panels over the heads-up display: the tutorial, the level-up cards, the shop, the results,
+/// the world ranking after them, the opponent search before a run and the pause menu.
 /// </summary>
 public static class ScreensCanvas
 {
@@ -19,7 +20,7 @@ public static class ScreensCanvas
     public static void Build(SceneManagers managers, GameDataSet data, int tip, out SceneObject canvas, out RandomOpponent search)
     {
         canvas = InterfaceKit.Canvas("Screens", SortOrder);
-        HangarScreen.Build(canvas, managers.Inventory, managers.WeaponSlots, managers.LevelUp, data.PlayerVariables);
+        ShopScreen.Build(canvas, managers.Inventory, managers.WeaponSlots, managers.ItemSlots, managers.LevelUp, data.PlayerVariables);
         LevelUpPanel.Build(canvas).AssignTo(managers.LevelUp);
         RankUIManager ladder = RankLadderScreen.Build(canvas, data.Meta, managers.Game, out TextElement ladderCoins);
         GameOverScreen.Build(canvas, managers.Interface, managers.Game, tip, () =>
@@ -30,5 +31,6 @@ public static class ScreensCanvas
         });
         search = OpponentSearchScreen.Build(canvas, MenuPictures.PlayerFace);
         TutorialPanel.Build(canvas, managers.Interface);
+        PauseMenu.Build(canvas, managers.Interface, managers.Options, data.PlayerVariables);
     }
 }

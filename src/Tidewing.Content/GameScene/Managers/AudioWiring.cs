@@ -18,6 +18,7 @@ public static class AudioWiring
         sound.loopSound = Source(audio, "EngineLoop", loop: true);
         sound.extraSound = Source(audio, "ExtraEffects", loop: false);
         sound.musicAudioSource = Source(audio, "Music", loop: true);
+        sound.musicAudioSource.Bus = AudioBus.Music;
         sound.allSoundSources = [sound.sound, sound.extraSound];
         sound.allAudioSource = [sound.sound, sound.loopSound, sound.extraSound, sound.musicAudioSource];
         shots.objectToPool = new Template("ShotSound", () =>

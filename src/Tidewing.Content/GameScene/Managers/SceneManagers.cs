@@ -34,10 +34,14 @@ public sealed class SceneManagers
         LevelUp = Add<UpgradeUIManager>(managers, "UpgradeUIManager");
         Inventory = Add<InventoryManager>(managers, "InventoryManager");
         WeaponSlots = Add<WeaponSlotHandler>(managers, "WeaponSlotHandler");
+        ItemSlots = Add<ItemSlotHandler>(managers, "ItemSlotHandler");
         Interface = Add<UIManager>(managers, "UIManager");
         SceneObject menuCanvas = InterfaceKit.Canvas("MainMenu", MainMenuScreen.SortOrder);
         roots.Add(menuCanvas);
         MainMenu = menuCanvas.AddComponent<MainMenuUIManager>();
+        Options = Add<OptionsManager>(managers, "OptionsManager");
+        Interface.SceneObject.AddComponent<PauseMenuInput>();
+        Add<ButtonSound>(managers, "ButtonSound");
 
         WeaponsHome = new SceneObject("Weapons");
         roots.Add(WeaponsHome);
@@ -67,9 +71,13 @@ public sealed class SceneManagers
 
     public WeaponSlotHandler WeaponSlots { get; }
 
+    public ItemSlotHandler ItemSlots { get; }
+
     public UIManager Interface { get; }
 
     public MainMenuUIManager MainMenu { get; }
+
+    public OptionsManager Options { get; }
 
     /// <summary>Where the plane's weapon objects live; the weapon builder sits here too.</summary>
     public SceneObject WeaponsHome { get; }

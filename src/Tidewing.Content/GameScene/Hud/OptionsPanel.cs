@@ -1,0 +1,103 @@
+using System.Numerics;
+using Tidewing.Content.Interface;
+using Tidewing.Engine.Interface;
+using Tidewing.Engine.Rendering;
+using Tidewing.Engine.Scene;
+using Tidewing.Menu;
+using Tidewing.UI;
+
+namespace Tidewing.Content.GameScene.Hud;
+
+/// <summary>
+/// The options panel's looks: three volume sliders, seven switches and the frame-rate cap, one row each,
+/// and a close button that shows only when the panel is opened on its own.
+/// </summary>
+public static class OptionsPanel
+{
+    public const float RowHeight = 98f;
+
+    private static readonly (string Key, string Label)[] Volumes =
+    [
+        (SettingKeys.MasterVolume, "MASTER VOLUME"),
+        (SettingKeys.MusicVolume, "MUSIC"),
+        (SettingKeys.EffectsVolume, "EFFECTS"),
+    ];
+
+    private static readonly (string Key, string Label)[] Switches =
+    [
+        (SettingKeys.ScreenShake, "SCREEN SHAKE"),
+        (SettingKeys.HitFlash, "HIT FLASH"),
+        (SettingKeys.DamageNumbers, "DAMAGE NUMBERS"),
+        (SettingKeys.Fullscreen, "FULLSCREEN"),
+        (SettingKeys.Vibration, "VIBRATION"),
+        (SettingKeys.ShowFrameRate, "SHOW FRAME RATE"),
+        (SettingKeys.PauseOnFocusLoss, "PAUSE WHEN WINDOW LOSES FOCUS"),
+    ];
+
+    /// <summary>Rows the panel holds, for the height its parent needs.</summary>
+    public static int RowCount => Volumes.Length + Switches.Length + 1;
+
+    /// <summary>An unborn panel filling <paramref name="parent"/>, its rows from the top; the close button is hidden.</summary>
+    public static OptionsMenu Build(SceneObject parent, OptionsManager options)
+    {
+        InterfaceRect root = InterfaceKit.Fill(parent, "Options");
+        OptionsMenu menu = root.SceneObject.AddComponent<OptionsMenu>();
+        InterfaceKit.FocusScreen(root.SceneObject);
+        menu.options = options;
+        menu.onColor = Palette.Success;
+        menu.offColor = Palette.Track;
+
+        int row = 0;
+        foreach ((string key, string label) in Volumes)
+        {
+            menu.sliders.Add(VolumeRow(root.SceneObject, row++, key, label));
+        }
+        foreach ((string key, string label) in Switches)
+        {
+            menu.switches.Add(SwitchRow(root.SceneObject, row++, key, label));
+        }
+        SceneObject capRow = Row(root.SceneObject, row, "FRAME RATE CAP");
+        Button cap = InterfaceKit.Button(capRow, "Cap", "120 FPS", new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(300f, 76f), Palette.PanelRaised);
+        menu.frameRateButton = cap;
+        menu.frameRateText = cap.SceneObject.GetComponentInChildren<TextElement>(includeInactive: true);
+
+        Button close = InterfaceKit.Button(root.SceneObject, "Close", "CLOSE", new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(480f, 120f));
+        close.SceneObject.SetActive(false);
+        menu.closeButton = close;
+        return menu;
+    }
+
+    private static SceneObject Row(SceneObject root, int index, string label)
+    {
+        Color stripe = index % 2 == 0 ? Palette.PanelRaised.WithAlpha(0.55f) : Color.Clear;
+        ImageElement row = InterfaceKit.Shape(root, "Row " + index, new Vector2(0.5f, 1f), new Vector2(0f, -30f - index * RowHeight),
+            new Vector2(900f, RowHeight - 8f), stripe, Palette.RadiusSmall);
+        row.BlocksPointer = false;
+        InterfaceKit.OneLine(InterfaceKit.Label(row.SceneObject, "Label", label, new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(520f, 60f),
+            Palette.SmallSize + 2f, Palette.Text, Alignment.MiddleLeft));
+        return row.SceneObject;
+    }
+
+    private static OptionSlider VolumeRow(SceneObject root, int index, string key, string label)
+    {
+        SceneObject row = Row(root, index, label);
+        Slider bar = InterfaceKit.Bar(row, "Slider", new Vector2(1f, 0.5f), new Vector2(-150f, 0f), new Vector2(300f, 40f), Palette.Accent, 1f);
+        ImageElement knob = InterfaceKit.Shape(bar.SceneObject, "Knob", new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(44f), Palette.Text, 22f);
+        knob.BlocksPointer = false;
+        knob.Shadow = Palette.ButtonShadow;
+        bar.Handle = knob.Rect;
+        StepSlider slider = bar.SceneObject.AddComponent<StepSlider>();
+        TextElement value = InterfaceKit.Label(row, "Value", "100 %", new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(120f, 60f),
+            Palette.SmallSize, Palette.TextMuted, Alignment.MiddleRight);
+        return new OptionSlider { key = key, slider = slider, valueText = value };
+    }
+
+    private static OptionSwitch SwitchRow(SceneObject root, int index, string key, string label)
+    {
+        SceneObject row = Row(root, index, label);
+        Button button = InterfaceKit.Button(row, "Switch", "ON", new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(170f, 76f), Palette.PanelRaised);
+        ImageElement face = button.SceneObject.GetComponent<ImageElement>()!;
+        face.BorderColor = Palette.PanelEdge;
+        return new OptionSwitch { key = key, button = button, face = face, stateText = button.SceneObject.GetComponentInChildren<TextElement>(includeInactive: true) };
+    }
+}

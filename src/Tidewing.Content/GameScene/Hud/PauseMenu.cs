@@ -1,0 +1,121 @@
+using System.Numerics;
+using Tidewing.Content.Interface;
+using Tidewing.Engine.Animation;
+using Tidewing.Engine.Interface;
+using Tidewing.Engine.Rendering;
+using Tidewing.Engine.Scene;
+using Tidewing.Engine.Tweens;
+using Tidewing.UI;
+using VantelVariables;
+
+namespace Tidewing.Content.GameScene.Hud;
+
+/// <summary>
+/// The pause menu: a veil over the game and a window that pops in, with three tabs: the menu (resume,
+/// options, quit), the plane's statistics and the options panel.
+/// </summary>
+public static class PauseMenu
+{
+    private const float WindowWidth = 980f;
+    private const float WindowHeight = 1660f;
+    private const float PagesTop = 290f;
+    private const float StatRow = 100f;
+
+    private static readonly string[] TabNames = ["PAUSED", "STATS", "OPTIONS"];
+
+    public static void Build(SceneObject screens, UIManager ui, OptionsManager options, List<VariableData> variables)
+    {
+        InterfaceRect root = InterfaceKit.Fill(screens, "PauseMenu");
+        InterfaceKit.Veil(root.SceneObject, "Veil", Palette.Veil).SceneObject.AddComponent<InterfaceGroup>();
+        ImageElement window = InterfaceKit.Panel(root.SceneObject, "Window", new Vector2(0.5f), Vector2.Zero, new Vector2(WindowWidth, WindowHeight));
+        InterfaceKit.Label(window.SceneObject, "Title", "GAME PAUSED", new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(900f, 100f),
+            Palette.TitleSize, Palette.Text);
+
+        InterfaceRect pages = InterfaceKit.Node(window.SceneObject, "Pages", new Vector2(0.5f, 1f), new Vector2(0f, -PagesTop),
+            new Vector2(WindowWidth - 40f, WindowHeight - PagesTop - 40f));
+        var tabs = new List<SceneObject>(TabNames.Length);
+        for (int i = 0; i < TabNames.Length; i++)
+        {
+            int tab = i;
+            float x = (i - 1) * 300f;
+            Button button = InterfaceKit.Button(window.SceneObject, "Tab " + TabNames[i], TabNames[i], new Vector2(0.5f, 1f), new Vector2(x, -170f),
+                new Vector2(280f, 96f), Palette.PanelRaised);
+            button.Click.AddListener(() => ui.TogglePauseMenuButtons(tab));
+            InterfaceRect page = InterfaceKit.Fill(pages.SceneObject, TabNames[i] + " Page");
+            ImageElement marker = InterfaceKit.Shape(page.SceneObject, "Tab Marker", new Vector2(0.5f, 1f), new Vector2(x, 0f),
+                new Vector2(200f, 10f), Palette.Action, 5f);
+            marker.BlocksPointer = false;
+            tabs.Add(page.SceneObject);
+        }
+
+        Buttons(tabs[UIManager.PauseTab], ui);
+        ui.variableCharacterStatsPanel = Statistics(tabs[UIManager.StatsTab], variables);
+        OptionsPanel.Build(tabs[UIManager.OptionsTab], options);
+
+        FocusScope scope = InterfaceKit.FocusScreen(root.SceneObject, tabs[UIManager.PauseTab].FindChild("Resume")?.GetComponent<Button>());
+        scope.Back.AddListener(ui.ResumeGame);
+        ui.pauseMenuFocus = scope;
+        ui.pauseMenuAnimator = Animator(root.SceneObject);
+        ui.statsPanelButtons = tabs;
+        ui.statsMenuPanel = window.SceneObject;
+        root.SceneObject.SetActive(false);
+    }
+
+    private static void Buttons(SceneObject page, UIManager ui)
+    {
+        InterfaceKit.Label(page, "Hint", "ESC, P OR START RESUMES", new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(900f, 60f),
+            Palette.SmallSize, Palette.TextMuted);
+        Button resume = InterfaceKit.Button(page, "Resume", "RESUME", new Vector2(0.5f, 1f), new Vector2(0f, -200f), new Vector2(640f, 150f));
+        resume.Click.AddListener(ui.ResumeGame);
+        Button options = InterfaceKit.Button(page, "Options", "OPTIONS", new Vector2(0.5f, 1f), new Vector2(0f, -390f), new Vector2(640f, 130f),
+            Palette.PanelRaised);
+        options.Click.AddListener(() => ui.TogglePauseMenuButtons(UIManager.OptionsTab));
+        Button stats = InterfaceKit.Button(page, "Stats", "PLANE STATS", new Vector2(0.5f, 1f), new Vector2(0f, -550f), new Vector2(640f, 130f),
+            Palette.PanelRaised);
+        stats.Click.AddListener(() => ui.TogglePauseMenuButtons(UIManager.StatsTab));
+        Button quit = InterfaceKit.Button(page, "Quit", "QUIT TO MENU", new Vector2(0.5f, 0f), new Vector2(0f, 80f), new Vector2(640f, 130f), Palette.Danger);
+        quit.Click.AddListener(ui.OnGameQuit);
+    }
+
+    /// <summary>One row per player variable: icon, name and the bonus with its unit.</summary>
+    private static SceneObject Statistics(SceneObject page, List<VariableData> variables)
+    {
+        PlayerStatsView view = page.AddComponent<PlayerStatsView>();
+        for (int i = 0; i < variables.Count; i++)
+        {
+            Color stripe = i % 2 == 0 ? Palette.PanelRaised.WithAlpha(0.55f) : Color.Clear;
+            ImageElement row = InterfaceKit.Shape(page, "Row " + i, new Vector2(0.5f, 1f), new Vector2(0f, -30f - i * StatRow), new Vector2(900f, StatRow - 8f),
+                stripe, Palette.RadiusSmall);
+            row.BlocksPointer = false;
+            InterfaceKit.Picture(row.SceneObject, "Icon", variables[i].icon ?? InterfacePictures.Star, new Vector2(0f, 0.5f), new Vector2(18f, 0f),
+                new Vector2(64f), Color.White);
+            InterfaceKit.OneLine(InterfaceKit.Label(row.SceneObject, "Name", variables[i].variableName.ToUpperInvariant(), new Vector2(0f, 0.5f),
+                new Vector2(100f, 0f), new Vector2(500f, 60f), Palette.BodySize, Palette.Text, Alignment.MiddleLeft));
+            view.values.Add(InterfaceKit.OneLine(InterfaceKit.Label(row.SceneObject, "Value", "+0", new Vector2(1f, 0.5f), new Vector2(-24f, 0f),
+                new Vector2(260f, 60f), Palette.BodySize, Palette.Accent, Alignment.MiddleRight)));
+        }
+        return page;
+    }
+
+    /// <summary>"Anim" 0 pops the window in and fades the veil up; 1 shrinks the window away and hides the menu.</summary>
+    private static StateMachineAnimator Animator(SceneObject root)
+    {
+        var open = new AnimationClip("Open", 0.35f)
+            .Scale("Window", ClipKey.At(0f, Vector3.Zero), ClipKey.At(0.35f, Vector3.One, Ease.OutBack))
+            .Alpha("Veil", ClipKey.At(0f, 0f), ClipKey.At(0.2f, 1f));
+        var close = new AnimationClip("Close", 0.2f)
+            .Scale("Window", ClipKey.At(0f, Vector3.One), ClipKey.At(0.2f, Vector3.Zero, Ease.InBack))
+            .Alpha("Veil", ClipKey.At(0f, 1f), ClipKey.At(0.2f, 0f))
+            .Active("", ClipKey.At(0f, true), ClipKey.At(0.2f, false));
+        var controller = new AnimatorController().AddInteger("Anim", 1);
+        controller.AddState("Idle", null);
+        AnimatorState opened = controller.AddState("Open", open);
+        AnimatorState closed = controller.AddState("Close", close);
+        controller.AddTransition(null, opened, AnimatorCondition.IntEquals("Anim", 0));
+        controller.AddTransition(null, closed, AnimatorCondition.IntEquals("Anim", 1));
+        StateMachineAnimator animator = root.AddComponent<StateMachineAnimator>();
+        animator.Controller = controller;
+        animator.UnscaledTime = true;
+        return animator;
+    }
+}
