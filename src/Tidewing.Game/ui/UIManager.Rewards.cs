@@ -169,6 +169,26 @@ public sealed partial class UIManager
         return 1;
     }
 
+    /// <summary>The run's coins and rank change, and the best wave and time, which a better run replaces in the store.</summary>
+    private void ShowWhatTheRunEarned(WaveAndLevelController waves)
+    {
+        if (gameManager != null)
+        {
+            int earned = Math.Max(0, gameManager.coinCount - gameManager.coinsAtStart);
+            SetText(coinsEarnedText, "+" + earned.ToString(CultureInfo.InvariantCulture));
+            int change = gameManager.updatePlayerRank;
+            SetText(rankChangeText, (change >= 0 ? "+" : "") + change.ToString(CultureInfo.InvariantCulture));
+        }
+        int seconds = (int)waves.survivalTime;
+        int bestWave = Math.Max(waves.currentEnemyWave, Settings.GetInt(SettingKeys.BestWave));
+        int bestSeconds = Math.Max(seconds, Settings.GetInt(SettingKeys.BestSurvivalSeconds));
+        bool record = waves.currentEnemyWave > Settings.GetInt(SettingKeys.BestWave) || seconds > Settings.GetInt(SettingKeys.BestSurvivalSeconds);
+        Settings.SetInt(SettingKeys.BestWave, bestWave);
+        Settings.SetInt(SettingKeys.BestSurvivalSeconds, bestSeconds);
+        SetText(bestRunText, (record ? "NEW BEST! " : "BEST ") + "WAVE " + bestWave.ToString(CultureInfo.InvariantCulture) + " · " +
+            VantelMethods.GetTimeTextFromFloat(bestSeconds));
+    }
+
     /// <summary>A stored unlock position or gathered seconds below 0 (a damaged store) start again from 0.</summary>
     private void MendUnlockProgress()
     {

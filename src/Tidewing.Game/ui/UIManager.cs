@@ -85,6 +85,12 @@ public sealed partial class UIManager : Component
     /// <summary>Panels whose entry tween plays again once the rewards are closed.</summary>
     public List<Component> tweenAnimations = [];
 
+    /// <summary>Coins gathered in the run, the rank change it brings and the best run so far.</summary>
+    public TextElement? coinsEarnedText;
+
+    public TextElement? rankChangeText;
+    public TextElement? bestRunText;
+
     public bool itemUnlocked;
     public SceneObject? statsMenuPanel;
     public SceneObject? variableCharacterStatsPanel;
@@ -219,6 +225,7 @@ public sealed partial class UIManager : Component
             SetText(playerLevelAtGamgeOver, waves.currentPlayerLevel.ToString(CultureInfo.InvariantCulture));
             SetText(waveNumberInGameOver, waves.currentEnemyWave.ToString(CultureInfo.InvariantCulture));
             SetText(surviveTimeInGameOver, VantelMethods.GetTimeTextFromFloat(waves.survivalTime));
+            ShowWhatTheRunEarned(waves);
         }
         if (gameCompleteFrom != "Victory")
         {

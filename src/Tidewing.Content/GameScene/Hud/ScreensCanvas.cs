@@ -23,7 +23,7 @@ public static class ScreensCanvas
         ShopScreen.Build(canvas, managers.Inventory, managers.WeaponSlots, managers.ItemSlots, managers.LevelUp, data.PlayerVariables);
         LevelUpPanel.Build(canvas).AssignTo(managers.LevelUp);
         RankUIManager ladder = RankLadderScreen.Build(canvas, data.Meta, managers.Game, out TextElement ladderCoins);
-        GameOverScreen.Build(canvas, managers.Interface, managers.Game, tip, () =>
+        GameOverScreen.Build(canvas, managers.Interface, tip, () =>
         {
             managers.Interface.gameOverPanel?.SetActive(false);
             managers.Interface.coinText = ladderCoins;

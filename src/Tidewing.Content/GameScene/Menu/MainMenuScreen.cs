@@ -42,7 +42,8 @@ public static class MainMenuScreen
         WeaponsPage(menu, menu.mainMenuPanels[2].SceneObject, parts);
         TopBar(root, menu, parts);
         TabBar(root, menu);
-        MenuSettingsPanel.Build(root, menu);
+        MenuSettingsPanel.Build(root, menu, parts.Options);
+        InterfaceKit.FocusScreen(root, parts.PlayButton);
     }
 
     private static InterfaceRect Page(InterfaceRect pages, int index)

@@ -1,6 +1,7 @@
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Scene;
+using Tidewing.UI;
 using VantelVariables;
 
 namespace Tidewing.Content.GameScene.Menu;
@@ -18,6 +19,8 @@ public sealed class MenuBuild
     public required SceneObject Camera { get; init; }
 
     public required Material PlaneMaterial { get; init; }
+
+    public required OptionsManager Options { get; init; }
 
     public required int Coins { get; init; }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidewing.Content.GameScene.Hud;
 using Tidewing.Content.Interface;
 using Tidewing.Engine.Animation;
 using Tidewing.Engine.Interface;
@@ -6,6 +7,7 @@ using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Scene;
 using Tidewing.Engine.Tweens;
 using Tidewing.Menu;
+using Tidewing.UI;
 
 namespace Tidewing.Content.GameScene.Menu;
 
@@ -14,11 +16,11 @@ public static class MenuSettingsPanel
 {
     private static readonly Vector2 Centre = new(0.5f);
 
-    public static void Build(SceneObject root, MainMenuUIManager menu)
+    public static void Build(SceneObject root, MainMenuUIManager menu, OptionsManager options)
     {
         InterfaceRect holder = InterfaceKit.Fill(root, "Settings");
         InterfaceKit.Veil(holder.SceneObject, "Veil", Palette.Veil);
-        ImageElement panel = InterfaceKit.Panel(holder.SceneObject, "Panel", Centre, Vector2.Zero, new Vector2(860f, 820f));
+        ImageElement panel = InterfaceKit.Panel(holder.SceneObject, "Panel", Centre, Vector2.Zero, new Vector2(860f, 960f));
         InterfaceKit.Label(panel.SceneObject, "Title", "SETTINGS", new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(760f, 100f),
             Palette.TitleSize, Palette.Text);
         (string Name, Picture Icon, Action Toggle)[] rows =
@@ -35,12 +37,35 @@ public static class MenuSettingsPanel
                 Palette.BodySize, Palette.Text, Alignment.MiddleLeft);
             menu.OnToggles.Add(Switch(panel.SceneObject, "Switch" + i, new Vector2(-60f, y), rows[i].Toggle));
         }
+        Button more = InterfaceKit.Button(panel.SceneObject, "MoreOptions", "MORE OPTIONS", new Vector2(0.5f, 0f), new Vector2(0f, 190f),
+            new Vector2(520f, 110f), Palette.PanelRaised);
+        more.Click.AddListener(AllOptions(root, options));
         Button close = InterfaceKit.Button(panel.SceneObject, "Close", "DONE", new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(420f, 120f));
         close.Click.AddListener(menu.CloseSettingPanel);
+        InterfaceKit.FocusScreen(holder.SceneObject, close).Back.AddListener(menu.CloseSettingPanel);
 
         menu.settingsPanel = holder.SceneObject;
         menu.settingPanelAnimator = Animator(holder.SceneObject);
         holder.SceneObject.SetActive(false);
+    }
+
+    /// <summary>The game's whole options panel on its own over the menu (volumes, display and comfort switches); what opens it.</summary>
+    private static Action AllOptions(SceneObject root, OptionsManager options)
+    {
+        InterfaceRect holder = InterfaceKit.Fill(root, "AllOptions");
+        InterfaceKit.Veil(holder.SceneObject, "Veil", Palette.Veil);
+        float height = OptionsPanel.RowCount * OptionsPanel.RowHeight + 280f;
+        ImageElement panel = InterfaceKit.Panel(holder.SceneObject, "Panel", Centre, Vector2.Zero, new Vector2(980f, height));
+        InterfaceRect rows = InterfaceKit.Node(panel.SceneObject, "Rows", new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(940f, height - 60f));
+        OptionsMenu panelMenu = OptionsPanel.Build(rows.SceneObject, options);
+        panelMenu.Closed += () => holder.SceneObject.SetActive(false);
+        panelMenu.SceneObject.SetActive(false);
+        holder.SceneObject.SetActive(false);
+        return () =>
+        {
+            holder.SceneObject.SetActive(true);
+            panelMenu.Open();
+        };
     }
 
     /// <summary>A pill switch; its returned "on" look (a lit track with the knob at the right) is what the menu shows and hides.</summary>

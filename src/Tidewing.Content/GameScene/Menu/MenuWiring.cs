@@ -50,6 +50,7 @@ public static class MenuWiring
             OfferedWeapons = Math.Max(1, managers.WeaponBuilder.weaponList.Count),
             Camera = camera,
             PlaneMaterial = materials.Plane,
+            Options = managers.Options,
             Coins = coins,
             Rank = settings.HasKey(SettingKeys.PlayerRank) ? settings.GetInt(SettingKeys.PlayerRank) : meta.startingRank,
             UnlocksLeft = left,

@@ -69,6 +69,7 @@ public static class RankLadderScreen
         next.Click.AddListener(game.Restart);
         next.SceneObject.SetActive(false);
         ladder.nextMatchButton = [next.SceneObject];
+        InterfaceKit.FocusScreen(root.SceneObject, next);
 
         GiftScreen(root.SceneObject, ladder, meta, coins.SceneObject.Parent!);
         root.SceneObject.SetActive(false);
