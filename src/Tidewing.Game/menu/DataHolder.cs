@@ -8,9 +8,13 @@ namespace Tidewing.Menu;
 /// </summary>
 public sealed class DataHolder
 {
+    [JsonRequired]
     public List<int> planeUnlockData = [];
+    [JsonRequired]
     public List<int> weaponUnlockData = [];
+    [JsonRequired]
     public List<int> newPlaneUnlockData = [];
+    [JsonRequired]
     public List<int> newWeaponUnlockData = [];
 
     public static DataHolder Of(MainMenuUIManager menu) => new()
