@@ -135,10 +135,13 @@ public sealed class HeadlessGame : IBotControls, IDisposable
 
     /// <summary>
     /// What a player does to begin a run: taps the main menu's play button once its pages are in, waits
-    /// out the opponent search, then taps to start the first wave. The tutorial must already be dismissed.
+    /// out the opponent search, then (unless told not to) taps to start the first wave. The tutorial must
+    /// already be dismissed.
     /// </summary>
-    public void StartRun()
+    public void StartRun(bool tapToStart = true)
     {
+        // The menu's pages settle in for half a second after the scene loads.
+        Seconds(0.6f);
         for (int i = 0; i < 600 && Find<MainMenuUIManager>() is { IsShown: true } menu; i++)
         {
             if (PlayButton(menu) is { IsActiveAndEnabled: true } play && play.GetComponent<InterfaceRect>() is { } rect)
@@ -154,7 +157,10 @@ public sealed class HeadlessGame : IBotControls, IDisposable
         {
             Frames(1);
         }
-        Tap(540f, 900f);
+        if (tapToStart)
+        {
+            Tap(540f, 900f);
+        }
     }
 
     /// <summary>The main menu's play button, active or not.</summary>

@@ -41,9 +41,12 @@ public static class DataAssets
     /// <summary>The shop's row kinds by wave, its weapon cards and the labels of weapon statistics.</summary>
     public static readonly DataFile<ShopFile> Shop = new("data/shop.json", DataJsonContext.Default.ShopFile);
 
+    /// <summary>The submarine of the boss wave: its turrets by phase, its rockets and the rainy colours of its wave.</summary>
+    public static readonly DataFile<BossFile> Boss = new("data/boss.json", DataJsonContext.Default.BossFile);
+
     /// <summary>First unlocks, the unlock track and the rank ladder.</summary>
     public static readonly DataFile<MetaFile> Meta = new("data/meta.json", DataJsonContext.Default.MetaFile);
 
     public static readonly IReadOnlyList<IDataFile> All =
-        [PlayerVariables, Planes, MenuWeapons, WeaponCatalogue, Waves, Enemies, Progression, UpgradeCards, PlayerPlane, Items, Shop, Meta];
+        [PlayerVariables, Planes, MenuWeapons, WeaponCatalogue, Waves, Enemies, Progression, UpgradeCards, PlayerPlane, Items, Shop, Boss, Meta];
 }

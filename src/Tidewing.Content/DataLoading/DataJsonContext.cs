@@ -27,5 +27,6 @@ namespace Tidewing.Content.DataLoading;
 [JsonSerializable(typeof(ItemsFile))]
 [JsonSerializable(typeof(InventoryCardItemData))]
 [JsonSerializable(typeof(ShopFile))]
+[JsonSerializable(typeof(BossFile))]
 [JsonSerializable(typeof(MetaFile))]
 internal sealed partial class DataJsonContext : JsonSerializerContext;

@@ -39,6 +39,7 @@ public sealed class GameDataSet
     public ItemsFile Items { get; private init; } = new();
 
     public ShopFile Shop { get; private init; } = new();
+    public BossFile Boss { get; private init; } = new();
 
     public MetaFile Meta { get; private init; } = new();
 
@@ -71,6 +72,7 @@ public sealed class GameDataSet
             PlayerPlane = DataAssets.PlayerPlane.Load(),
             Items = DataAssets.Items.Load(),
             Shop = DataAssets.Shop.Load(),
+            Boss = DataAssets.Boss.Load(),
             Meta = DataAssets.Meta.Load(),
         };
         data.AttachPictures();
@@ -132,7 +134,7 @@ public sealed class GameDataSet
         for (int i = 0; i < WeaponCatalogue.individualWeaponDatas.Count; i++)
         {
             IndividualWeaponData weapon = WeaponCatalogue.individualWeaponDatas[i];
-            weapon.weaponImage = IconPictures.Gun;
+            weapon.weaponImage = WeaponIcons.For(weapon.weaponType);
             WeaponCatalogue.individualWeaponDatas[i] = weapon;
         }
         foreach (InventoryItemDataScriptable asset in Items.items)

@@ -1,3 +1,5 @@
+using Tidewing.Content.Audio;
+using Tidewing.Content.GameScene.Boss;
 using Tidewing.Content.GameScene.Effects;
 using Tidewing.Content.GameScene.Hud;
 using Tidewing.Content.GameScene.Managers;
@@ -31,7 +33,8 @@ public static class GameSceneBuilder
         var models = new PlaneModels(materials, effects);
         var weapons = new WeaponTemplates(materials, effects);
 
-        roots.Add(EnvironmentBuilder.Build(materials, runtime.Render.Settings, SceneryLayout));
+        SceneObject environment = EnvironmentBuilder.Build(materials, runtime.Render.Settings, SceneryLayout);
+        roots.Add(environment);
 
         var planeList = new List<Template>(PlaneModels.PlayerPlaneCount);
         for (int i = 0; i < PlaneModels.PlayerPlaneCount; i++)
@@ -42,13 +45,15 @@ public static class GameSceneBuilder
         PlayerPlaneParts player = PlayerPlaneBuilder.Build(data, models, planeList);
         roots.Add(player.Root);
         roots.Add(player.TargetCarrier);
-        roots.Add(CameraRigBuilder.Build(PlayerPlaneBuilder.StartPosition, player.Movement.cameraOffset, out Camera camera));
+        SceneObject cameraRig = CameraRigBuilder.Build(PlayerPlaneBuilder.StartPosition, player.Movement.cameraOffset, out Camera camera);
+        roots.Add(cameraRig);
         List<SceneObject> borders = SpawnBorderBuilder.Build(roots);
 
         var managers = new SceneManagers(roots);
-        AudioWiring.Wire(managers.Sound, managers.SoundPool, managers.Audio);
+        AudioWiring.Wire(managers.Sound, managers.SoundPool, managers.Audio, SoundBank.Get());
         WirePlane(player, managers, effects);
         WireWaves(managers, data, models, materials, effects, weapons, player, borders, roots);
+        BossWiring.Wire(managers, data, materials, effects, weapons, environment, cameraRig, roots);
         WireUpgradesAndShop(managers, data, weapons, player);
         WireGame(managers, data, effects);
 

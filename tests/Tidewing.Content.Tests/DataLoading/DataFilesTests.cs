@@ -20,6 +20,7 @@ public sealed class DataFilesTests
         [DataAssets.PlayerPlane.ResourceName] = file => PlayerPlaneLintTests.Problems((PlayerPlaneFile)file),
         [DataAssets.Items.ResourceName] = file => ItemsLintTests.Problems((ItemsFile)file),
         [DataAssets.Shop.ResourceName] = file => ShopLintTests.Problems((ShopFile)file),
+        [DataAssets.Boss.ResourceName] = file => BossLintTests.Problems((BossFile)file),
         [DataAssets.Meta.ResourceName] = file => MetaLintTests.Problems((MetaFile)file, DataAssets.Planes.Load()),
     };
 

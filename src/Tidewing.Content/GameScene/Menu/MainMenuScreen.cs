@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Tidewing.Content.GameScene.Behaviours;
 using Tidewing.Content.GameScene.Hud;
 using Tidewing.Content.GameScene.Planes;
 using Tidewing.Content.Interface;
@@ -36,6 +37,11 @@ public static class MainMenuScreen
         InterfaceRect pages = InterfaceKit.Node(root, "Pages", Centre, new Vector2(0f, -10f), PageSize);
         menu.mainMenuPanels = [Page(pages, 0), Page(pages, 1), Page(pages, 2)];
         menu.panelEase = Ease.OutCubic;
+        MenuPageReach reach = root.AddComponent<MenuPageReach>();
+        foreach (InterfaceRect page in menu.mainMenuPanels)
+        {
+            reach.pages.Add(page.SceneObject.AddComponent<InterfaceGroup>());
+        }
 
         HomePage(menu.mainMenuPanels[0].SceneObject, parts);
         PlanesPage(menu, menu.mainMenuPanels[1].SceneObject, parts);
@@ -48,9 +54,7 @@ public static class MainMenuScreen
 
     private static InterfaceRect Page(InterfaceRect pages, int index)
     {
-        InterfaceRect page = InterfaceKit.Node(pages.SceneObject, "Page" + index, Centre, new Vector2(0f, -index * 1500f), PageSize);
-        page.SceneObject.SetActive(false);
-        return page;
+        return InterfaceKit.Node(pages.SceneObject, "Page" + index, Centre, new Vector2(0f, -index * 1500f), PageSize);
     }
 
     private static void TopBar(SceneObject root, MainMenuUIManager menu, MenuBuild parts)
