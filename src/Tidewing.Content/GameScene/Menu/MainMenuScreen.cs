@@ -60,7 +60,7 @@ public static class MainMenuScreen
     private static void TopBar(SceneObject root, MainMenuUIManager menu, MenuBuild parts)
     {
         InterfaceRect bar = InterfaceKit.Node(root, "TopBar", Top, new Vector2(0f, -20f), new Vector2(1080f, 160f));
-        InterfaceKit.Shape(bar.SceneObject, "Backdrop", Centre, new Vector2(0f, 20f), new Vector2(1080f, 200f), Palette.Panel.WithAlpha(0.8f));
+        InterfaceKit.Shape(bar.SceneObject, "Backdrop", Centre, new Vector2(0f, 20f), new Vector2(1080f, 200f), Palette.Panel);
         parts.MenuCoins = HudStyle.Counter(bar.SceneObject, "Coins", IconPictures.Coin, Palette.Legendary, new Vector2(0f, 0.5f), new Vector2(40f, 0f),
             new Vector2(260f, 80f), parts.Coins.ToString(CultureInfo.InvariantCulture));
         HudStyle.Counter(bar.SceneObject, "Rank", MenuPictures.Trophy, Palette.Accent, Centre, new Vector2(0f, 0f), new Vector2(280f, 80f),
@@ -72,7 +72,7 @@ public static class MainMenuScreen
     private static void TabBar(SceneObject root, MainMenuUIManager menu)
     {
         InterfaceRect bar = InterfaceKit.Node(root, "TabBar", Bottom, new Vector2(0f, 0f), new Vector2(1080f, 200f));
-        InterfaceKit.Shape(bar.SceneObject, "Backdrop", Centre, Vector2.Zero, new Vector2(1080f, 200f), Palette.Panel.WithAlpha(0.92f));
+        InterfaceKit.Shape(bar.SceneObject, "Backdrop", Centre, Vector2.Zero, new Vector2(1080f, 200f), Palette.Panel);
         string[] names = ["HOME", "PLANES", "WEAPONS"];
         for (int i = 0; i < names.Length; i++)
         {
