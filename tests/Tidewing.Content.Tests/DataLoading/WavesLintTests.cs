@@ -30,6 +30,17 @@ public sealed class WavesLintTests
     public void Faults_are_reported(string json, string expected) =>
         Assert.Contains(Problems(DataAssets.Waves.Parse(json)), problem => problem.Contains(expected, StringComparison.Ordinal));
 
+    [Fact]
+    public void The_submarines_wave_must_leave_time_for_the_fight()
+    {
+        WavesFile file = DataAssets.Waves.Load();
+        WaveData boss = file.waveDatas[14];
+        boss.playerSurviveTime = 20;
+        file.waveDatas[14] = boss;
+
+        Assert.Contains(Problems(file), problem => problem.Contains("waveDatas[14] is a submarine's wave", StringComparison.Ordinal));
+    }
+
     internal static IReadOnlyList<string> Problems(WavesFile file)
     {
         var report = new LintReport();
