@@ -5,9 +5,9 @@ using Tidewing.Testing.Bot;
 namespace Tidewing.Bench.Game;
 
 /// <summary>
-/// <c>bot [--seed S] [--idle] [--wave N]</c>: one headless run played by the bot (or, with --idle, by a player who
-/// answers the screens but never steers), from the first wave or from wave N; prints how far it got and how the
-/// submarine's wave went.
+/// <c>bot [--seed S] [--idle] [--no-shop] [--wave N]</c>: one headless run played by the bot (or, with --idle, by a
+/// player who answers the screens but never steers; with --no-shop, one who never buys), from the first wave or from
+/// wave N; prints how far it got, what it held and spent, and how the submarine's wave went.
 /// </summary>
 public static class BotScenario
 {
@@ -15,12 +15,17 @@ public static class BotScenario
     {
         int seed = 0;
         bool idle = false;
+        bool shops = true;
         RunStart? start = null;
         for (int i = 1; i < args.Length; i++)
         {
             if (args[i] == "--idle")
             {
                 idle = true;
+            }
+            else if (args[i] == "--no-shop")
+            {
+                shops = false;
             }
             else if (args[i] == "--wave" && i + 1 < args.Length && RunStart.TryParseWave(args[i + 1], out int wave, out _))
             {
@@ -34,6 +39,6 @@ public static class BotScenario
                 i++;
             }
         }
-        Console.WriteLine(BotRun.Play(seed, idle, start: start).ToJson());
+        Console.WriteLine(BotRun.Play(seed, idle, shops: shops, start: start).ToJson());
     }
 }

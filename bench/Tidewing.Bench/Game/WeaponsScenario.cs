@@ -16,8 +16,8 @@ namespace Tidewing.Bench.Game;
 /// machine gun and the star at legendary rarity, fighting a crowd of 300 live enemies. Enemies are shot down by the
 /// weapons as in play and are replaced in the same frame by fresh ones from the spawner's template, so the crowd
 /// stays at 300 while rockets, links, tracers, stars, blasts and sparks keep going. The plane circles at
-/// mid-height and cannot be hurt (its hit trigger is off), and the wave's countdown and streams are stopped so
-/// that only the crowd counts. Frames are timed in groups of 12 (0.1 s, five physics steps); the figures are per frame.
+/// mid-height and cannot be hurt (its hit trigger is off), the wave's countdown and streams are stopped so
+/// that only the crowd counts, and enemies drop no experience (a level-up would stop the game clock). Frames are timed in groups of 12 (0.1 s, five physics steps); the figures are per frame.
 /// </summary>
 internal static class WeaponsScenario
 {
@@ -64,6 +64,11 @@ internal static class WeaponsScenario
     {
         if (WaveAndLevelController.instance is { } waves)
         {
+            // No experience drops: a level-up would stop the game clock until a card is chosen.
+            for (int i = 0; i < waves.xpPossibilityByEnemies.Count; i++)
+            {
+                waves.xpPossibilityByEnemies[i] = 0f;
+            }
             waves.StopRoutine(waves.waveTimerRoutine);
             foreach (var stream in waves.enemyWaveRoutines)
             {

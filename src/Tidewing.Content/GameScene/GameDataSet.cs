@@ -131,7 +131,7 @@ public sealed class GameDataSet
         for (int i = 0; i < WeaponCatalogue.individualWeaponDatas.Count; i++)
         {
             IndividualWeaponData weapon = WeaponCatalogue.individualWeaponDatas[i];
-            weapon.weaponImage = IconPictures.Gun;
+            weapon.weaponImage = WeaponIcons.For(weapon.weaponType);
             WeaponCatalogue.individualWeaponDatas[i] = weapon;
         }
         foreach (InventoryItemDataScriptable asset in Items.items)

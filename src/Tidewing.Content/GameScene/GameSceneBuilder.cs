@@ -1,3 +1,4 @@
+using Tidewing.Content.Audio;
 using Tidewing.Content.GameScene.Boss;
 using Tidewing.Content.GameScene.Effects;
 using Tidewing.Content.GameScene.Hud;
@@ -48,7 +49,7 @@ public static class GameSceneBuilder
         List<SceneObject> borders = SpawnBorderBuilder.Build(roots);
 
         var managers = new SceneManagers(roots);
-        AudioWiring.Wire(managers.Sound, managers.SoundPool, managers.Audio);
+        AudioWiring.Wire(managers.Sound, managers.SoundPool, managers.Audio, SoundBank.Get());
         WirePlane(player, managers, effects);
         WireWaves(managers, data, models, materials, effects, weapons, player, borders, roots);
         BossWiring.Wire(managers, data, materials, effects, weapons, environment, cameraRig, roots);

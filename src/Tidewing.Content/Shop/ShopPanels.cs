@@ -34,6 +34,7 @@ internal static class ShopPanels
         panel.panelAnimator = popup.Animator;
         Button close = InterfaceKit.Button(popup.Panel.SceneObject, "Close", "CLOSE", Bottom, new Vector2(0f, 0f), new Vector2(300f, 96f), Palette.PanelRaised);
         close.Click.AddListener(() => panel.TogglePanel(false));
+        popup.Root.GetComponent<FocusScope>()!.Back.AddListener(() => panel.TogglePanel(false));
         return panel;
     }
 

@@ -49,6 +49,8 @@ internal sealed class ShopPopup
         StateMachineAnimator animator = root.SceneObject.AddComponent<StateMachineAnimator>();
         animator.Controller = controller;
         animator.UnscaledTime = true;
+        FocusScope focus = root.SceneObject.AddComponent<FocusScope>();
+        focus.RingColor = Palette.Action;
         root.SceneObject.SetActive(false);
         return new ShopPopup(root.SceneObject, panel, animator);
     }
@@ -58,6 +60,7 @@ internal sealed class ShopPopup
     {
         Button close = InterfaceKit.Button(Panel.SceneObject, "Close", "X", new Vector2(1f, 1f), new Vector2(30f, 30f), new Vector2(96f), Palette.PanelRaised);
         close.Click.AddListener(onClick);
+        Root.GetComponent<FocusScope>()!.Back.AddListener(onClick);
         return close;
     }
 

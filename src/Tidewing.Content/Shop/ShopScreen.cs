@@ -46,19 +46,24 @@ public static class ShopScreen
         ShopSlots.WeaponRow(screen, slots, -1114f);
         ShopSlots.ItemGrid(screen, items, -1370f);
 
-        SceneObject statistics = ShopPanels.StatisticsPanel(screen, levels, variables);
+        // The overlays sit beside the shop rather than in it, so each one, shown last, takes the keyboard and
+        // gamepad focus on its own; the shop closes them when it closes.
+        SceneObject statistics = ShopPanels.StatisticsPanel(screens, levels, variables);
         Button stats = InterfaceKit.Button(screen, "StatsButton", "STATS", new Vector2(0f, 1f), new Vector2(36f, -40f), new Vector2(220f, 86f), Palette.PanelRaised);
         stats.Click.AddListener(() =>
         {
             statistics.SetActive(true);
             statistics.GetComponent<Engine.Animation.StateMachineAnimator>()?.SetInteger("Anim", 0);
         });
-        CommonInfoPanelForSlot info = ShopPanels.InfoPanel(screen);
+        CommonInfoPanelForSlot info = ShopPanels.InfoPanel(screens);
         slots.commonInfoPanelForSlot = info;
         items.itemInfoPanelForSlot = info;
-        shop.magnifyWeaponStats = ShopPanels.MagnifyPanel(screen, shop);
-        ShopPanels.SellForWeaponPanel(screen, slots);
-        ShopPanels.MergePanel(screen, slots);
+        shop.magnifyWeaponStats = ShopPanels.MagnifyPanel(screens, shop);
+        ShopPanels.SellForWeaponPanel(screens, slots);
+        ShopPanels.MergePanel(screens, slots);
+        screen.AddComponent<FocusScope>().FirstFocus = shop.rerollButton;
+        screen.AddComponent<ShopOverlays>().Overlays =
+            [statistics, info.SceneObject, shop.magnifyWeaponStats.SceneObject, slots.weaponSlotFullPanel!, slots.mergePanel!];
 
         shop.weaponCardFrameSprites = [.. RarityFrames.ByRarity];
         screen.SetActive(false);
@@ -94,6 +99,11 @@ public static class ShopScreen
         sweep.horizontalLayoutGroup = layout;
         sweep.speed = 160f;
         shop.autoScrollContent = sweep;
+        ScrollToFocus follow = view.SceneObject.AddComponent<ScrollToFocus>();
+        follow.View = view;
+        follow.Content = content;
+        follow.Sweep = sweep;
+        follow.Layout = layout;
 
         shop.shopCardTemplate = new Template("ShopCard", () =>
         {

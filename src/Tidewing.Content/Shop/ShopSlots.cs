@@ -81,7 +81,8 @@ internal static class ShopSlots
         ImageElement frame = slot.AddComponent<ImageElement>();
         frame.Picture = RarityFrames.ByRarity[0];
         frame.Shadow = Palette.ButtonShadow;
-        ImageElement weapon = InterfaceKit.Picture(slot, "Weapon", IconPictures.Gun, new Vector2(0.5f), new Vector2(0f, 12f), new Vector2(100f), Palette.Text);
+        ImageElement weapon = InterfaceKit.Picture(slot, "Weapon", WeaponIcons.For(VantelVariables.WeaponTypes.BaseGun), new Vector2(0.5f), new Vector2(0f, 14f),
+            new Vector2(104f), Color.White);
         TextElement level = InterfaceKit.Label(slot, "Level", "L1", new Vector2(0.5f, 0f), new Vector2(0f, 6f), new Vector2(120f, 44f), 34f, Palette.Text);
         WeaponSlotReferences references = slot.AddComponent<WeaponSlotReferences>();
         references.weaponSlotRef = new WeaponSlotRef

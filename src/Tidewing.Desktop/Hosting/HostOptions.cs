@@ -26,6 +26,10 @@ public sealed record HostOptions
           --wave N            start a run at once at wave index N, with what the waves before would give
           --bot               the bot flies the plane and answers the screens
           --shop N            open the shop at once as it opens before wave N, with 300 to spend and 30 gems
+          --record FILE       record the run (seed, quick-start options, every frame's input) to FILE,
+                              played on a fresh profile; prints the run's digest every second
+          --replay FILE       play a recorded run back in the window (its own seed and options) on a
+                              fresh profile, print the same digest and quit when it ends
 
         An option's value may also follow an equals sign: --data-dir=DIR.
         """;
@@ -63,6 +67,12 @@ public sealed record HostOptions
 
     /// <summary>Write the desktop icon files into this folder and quit (used by the release packaging).</summary>
     public string? WriteIconsTo { get; init; }
+
+    /// <summary>Record the run to this file (<c>--record</c>).</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>Play the run recorded in this file back (<c>--replay</c>).</summary>
+    public string? ReplayPath { get; init; }
 
     /// <summary>Print the usage and quit.</summary>
     public bool Help { get; init; }
@@ -112,6 +122,20 @@ public sealed record HostOptions
                     break;
                 case "--bot":
                     options = options with { Bot = true };
+                    break;
+                case "--record":
+                    if (!TakeValue(args, ref i, arg, out string recordTo, out error) || !FullPath(arg, recordTo, out recordTo, out error))
+                    {
+                        return false;
+                    }
+                    options = options with { RecordPath = recordTo };
+                    break;
+                case "--replay":
+                    if (!TakeValue(args, ref i, arg, out string replayFrom, out error) || !FullPath(arg, replayFrom, out replayFrom, out error))
+                    {
+                        return false;
+                    }
+                    options = options with { ReplayPath = replayFrom };
                     break;
                 case "--loadout":
                     if (!TakeValue(args, ref i, arg, out string loadout, out error) ||
@@ -182,6 +206,11 @@ public sealed record HostOptions
                     error = arg.StartsWith('-') ? $"unknown option '{arg}'." : $"unexpected argument '{arg}'.";
                     return false;
             }
+        }
+        if (options.RecordPath != null && options.ReplayPath != null)
+        {
+            error = "--record and --replay cannot be used together.";
+            return false;
         }
         return true;
     }

@@ -89,6 +89,9 @@ public sealed partial class UIManager : Component
     public List<SceneObject> statsPanelButtons = [];
     public StateMachineAnimator? pauseMenuAnimator;
 
+    /// <summary>The run's heads-up display (level, experience, wave, coins): see-through on the home screen, faded in when the first wave starts.</summary>
+    public InterfaceGroup? inRunHud;
+
     protected override void WhenCreated()
     {
         instance = this;
@@ -107,6 +110,11 @@ public sealed partial class UIManager : Component
         }
         SetSliderVariables();
         floatingJoystick?.SceneObject.SetActive(true);
+        if (inRunHud != null)
+        {
+            inRunHud.Alpha = 0f;
+            inRunHud.Interactable = false;
+        }
     }
 
     protected override void WhenFirstRuns()
@@ -181,6 +189,12 @@ public sealed partial class UIManager : Component
 
     public void TurnOffMiniMovementTutorial()
     {
+        if (inRunHud != null)
+        {
+            InterfaceGroup hud = inRunHud;
+            hud.Interactable = true;
+            Runtime.Tweens.Value(hud.Alpha, 1f, 0.35f, alpha => hud.Alpha = alpha).SetTarget(hud.SceneObject).SetUnscaled();
+        }
         SceneObject? hint = miniMovementTutTransform;
         if (hint == null)
         {

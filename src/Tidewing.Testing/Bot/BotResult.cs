@@ -4,13 +4,30 @@ namespace Tidewing.Testing.Bot;
 /// <param name="Boss">How the submarine's wave went: "won", "lost" or "not reached".</param>
 public readonly record struct BotResult(int Seed, int Wave, int Level, float SurvivedSeconds, int Exceptions, bool Died, string Boss = BotResult.NotReached)
 {
+    /// <summary>Weapons held at the end.</summary>
+    public int Weapons { get; init; }
+
+    /// <summary>Item stacks held at the end.</summary>
+    public int Items { get; init; }
+
+    public int Merges { get; init; }
+
+    /// <summary>Shop currency spent in the shop.</summary>
+    public int Spent { get; init; }
+
+    /// <summary>Shops visited.</summary>
+    public int Shops { get; init; }
+
+    /// <summary>Shops left without spending although their row held something affordable.</summary>
+    public int UnspentShops { get; init; }
+
     public const string Won = "won";
     public const string Lost = "lost";
     public const string NotReached = "not reached";
 
     public string ToJson() =>
         FormattableString.Invariant(
-            $"{{\"scenario\":\"bot\",\"seed\":{Seed},\"wave\":{Wave},\"level\":{Level},\"survived_s\":{SurvivedSeconds:0.0},\"exceptions\":{Exceptions},\"boss\":\"{Boss}\"}}");
+            $"{{\"scenario\":\"bot\",\"seed\":{Seed},\"wave\":{Wave},\"level\":{Level},\"survived_s\":{SurvivedSeconds:0.0},\"exceptions\":{Exceptions},\"weapons\":{Weapons},\"items\":{Items},\"merges\":{Merges},\"spent\":{Spent},\"shops\":{Shops},\"shops_unspent\":{UnspentShops},\"boss\":\"{Boss}\"}}");
 
     /// <summary>The boss outcome of a run that ended in <paramref name="state"/> with <paramref name="reachedBoss"/> telling whether the submarine's wave began.</summary>
     public static string BossOutcome(Tidewing.Game.GameManager.GameState state, bool reachedBoss) =>

@@ -24,6 +24,15 @@ public class HostOptionsTests
     }
 
     [Fact]
+    public void ReadsTheFilesOfARecordedRun()
+    {
+        Assert.True(HostOptions.TryParse(["--record", "run.replay"], out HostOptions recording, out _));
+        Assert.Equal((Path.GetFullPath("run.replay"), null), (recording.RecordPath, recording.ReplayPath));
+        Assert.True(HostOptions.TryParse(["--replay=run.replay"], out HostOptions replaying, out _));
+        Assert.Equal((null, Path.GetFullPath("run.replay")), (replaying.RecordPath, replaying.ReplayPath));
+    }
+
+    [Fact]
     public void ValuesMayFollowAnEqualsSign()
     {
         Assert.True(HostOptions.TryParse(["--seed=-7", "--data-dir=saves", "--frames=3"], out HostOptions options, out _));
@@ -74,6 +83,8 @@ public class HostOptionsTests
     [InlineData("--wave", "-1")]
     [InlineData("--wave", "two")]
     [InlineData("--wave", "1000")]
+    [InlineData("--record")]
+    [InlineData("--replay", "--bot")]
     public void RefusesValuesThatCannotBeUsed(params string[] args)
     {
         Assert.False(HostOptions.TryParse(args, out _, out string error));

@@ -158,6 +158,30 @@ public sealed class PauseMenuTests
     }
 
     [Fact]
+    public void The_mouse_alone_pauses_from_the_display_and_resumes_from_the_menu()
+    {
+        using HeadlessGame game = PauseScene.StartRun();
+        UIManager ui = game.Find<UIManager>()!;
+        game.Seconds(0.5f);
+
+        TapObject(game, ui.inRunHud!.SceneObject.FindChild("Pause")!);
+        game.Seconds(0.5f);
+        Assert.True(ui.IsPauseOpen);
+        Assert.False(InterfaceSystem.Of(game.Runtime).FocusRingVisible);
+
+        TapObject(game, ui.statsPanelButtons[UIManager.PauseTab].FindChild("Resume")!);
+        game.Seconds(0.5f);
+        Assert.False(ui.IsPauseOpen);
+        Assert.Equal(1f, game.Runtime.Clock.TimeScale);
+    }
+
+    private static void TapObject(HeadlessGame game, Engine.Scene.SceneObject target)
+    {
+        var centre = target.GetComponent<InterfaceRect>()!.CanvasCenter;
+        game.Tap(centre.X, centre.Y);
+    }
+
+    [Fact]
     public void Quitting_from_the_pause_menu_reloads_the_game_scene_at_full_speed()
     {
         using HeadlessGame game = PauseScene.StartRun();

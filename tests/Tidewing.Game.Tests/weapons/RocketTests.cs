@@ -89,4 +89,18 @@ public sealed class RocketTests
 
         Assert.True(range.RunUntil(() => handler.objectPoolHandler.pooledObjects.Count == 1, 0.2f), "no rocket left once a target came into range");
     }
+
+    [Fact]
+    public void Two_rocket_weapons_start_their_volleys_at_least_0_35_s_apart()
+    {
+        using var range = new WeaponRange(Kind(WeaponTypes.Rocket), Kind(WeaponTypes.Rocket));
+        var first = range.Weapon<RocketShootHandler>(0).objectPoolHandler!.pooledObjects;
+        var second = range.Weapon<RocketShootHandler>(1).objectPoolHandler!.pooledObjects;
+        range.Target(new Vector3(0f, 9f, 0f));
+
+        Assert.True(range.RunUntil(() => first.Count + second.Count == 1));
+        float start = range.Now;
+        Assert.True(range.RunUntil(() => first.Count == 1 && second.Count == 1));
+        Assert.True(range.Now - start >= 0.35f - 0.01f, $"the second volley began {range.Now - start} s after the first");
+    }
 }

@@ -25,6 +25,9 @@ public sealed class FloatingNumber : Component
     /// <summary>Largest sideways drift in world units, so numbers of one spot do not cover each other.</summary>
     public float drift = 0.5f;
 
+    /// <summary>Canvas units at the top of the view kept for the heads-up display; a number never goes under it.</summary>
+    public float topReserve;
+
     private Vector3 origin;
     private float sideways;
     private float age;
@@ -54,7 +57,7 @@ public sealed class FloatingNumber : Component
         Vector3 world = origin + new Vector3(sideways * climb, rise * climb, 0f);
         Vector3 viewport = camera?.WorldToViewportPoint(world) ?? new Vector3(-1f, -1f, -1f);
         Vector2 size = InterfaceSystem.Of(Runtime).CanvasSize;
-        label.AnchoredPosition = new Vector2(viewport.X * size.X, viewport.Y * size.Y);
+        label.AnchoredPosition = new Vector2(viewport.X * size.X, MathF.Min(viewport.Y * size.Y, size.Y - topReserve));
         float scale = age < PopSeconds
             ? 0.5f + 0.75f * (age / PopSeconds)
             : age < SettleSeconds ? 1.25f - 0.25f * ((age - PopSeconds) / (SettleSeconds - PopSeconds)) : 1f;

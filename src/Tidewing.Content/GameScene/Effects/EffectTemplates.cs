@@ -43,13 +43,13 @@ public sealed class EffectTemplates
     public Template ConfettiRight { get; } = new("ConfettiRight", () => Confetti("ConfettiRight", new Vector3(0.35f, 1f, 0f), Color.FromRgb(0x3EC1F3), Color.FromRgb(0x7CF29C))) { ReusesCopies = true };
 
     /// <summary>A rocket's explosion: its fireball and shock ring reach the blast radius (2 units) and no further.</summary>
-    public Template RocketBlast { get; } = new("RocketBlast", Blast);
+    public Template RocketBlast { get; } = new("RocketBlast", Blast) { ReusesCopies = true };
 
     /// <summary>The electric flash where the hammer or its lightning strikes.</summary>
-    public Template LightningStrike { get; } = new("LightningStrike", Strike);
+    public Template LightningStrike { get; } = new("LightningStrike", Strike) { ReusesCopies = true };
 
     /// <summary>The golden sparkle of a star bouncing off an enemy.</summary>
-    public Template StarSparkle { get; } = new("StarSparkle", Sparkle);
+    public Template StarSparkle { get; } = new("StarSparkle", Sparkle) { ReusesCopies = true };
 
     /// <summary>The level-up burst around the plane; made beside the template, under <paramref name="plane"/>.</summary>
     public static Template LevelUpBurst(SceneObject plane) => new("LevelUpBurst", LevelUp, plane) { ReusesCopies = true };

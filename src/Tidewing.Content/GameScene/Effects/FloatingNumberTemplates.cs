@@ -45,6 +45,7 @@ public static class FloatingNumberTemplates
         FloatingNumber number = root.AddComponent<FloatingNumber>();
         number.label = rect;
         number.fade = fade;
+        number.topReserve = Hud.HudCanvas.TopReserve + size * 0.7f;
         return root;
     }
 }

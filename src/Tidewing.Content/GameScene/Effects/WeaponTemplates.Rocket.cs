@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidewing.Content.Audio;
 using Tidewing.Content.Meshes;
 using Tidewing.Engine.Audio;
 using Tidewing.Engine.Mathematics;
@@ -16,7 +17,7 @@ public sealed partial class WeaponTemplates
     /// <summary>How hard a rocket turns towards its target, in degrees per second (five times that in the dive).</summary>
     private const float RocketTurnRate = 200f;
 
-    private static readonly Color SmokeHead = new(0.92f, 0.92f, 0.9f, 0.8f);
+    private static readonly Color SmokeHead = new(0.96f, 0.96f, 0.94f, 0.95f);
     private static readonly Color SmokeTail = new(0.55f, 0.57f, 0.6f, 0f);
 
     /// <summary>The rocket weapon: volleys of homing rockets drawn from its pool of rocket copies.</summary>
@@ -55,7 +56,7 @@ public sealed partial class WeaponTemplates
         model.SetParent(rocket, keepWorldPosition: false);
 
         var smoke = new SceneObject("Smoke") { LocalPosition = new Vector3(0f, 0f, -0.6f) };
-        Streak(smoke, 1.1f, 0.6f, SmokeHead, SmokeTail, additive: false);
+        Streak(smoke, 1.2f, 0.85f, SmokeHead, SmokeTail, additive: false);
         smoke.SetParent(rocket, keepWorldPosition: false);
         smoke.SetActive(false);
 
@@ -68,6 +69,7 @@ public sealed partial class WeaponTemplates
         movement.rotationSpeed = RocketTurnRate;
         movement.blastLayers = LayerMask.Of(GameLayers.Enemy);
         movement.audioSource = rocket.AddComponent<AudioSource>();
+        movement.rocketLaunchSound = SoundBank.Get().RocketLaunch;
         movement.Enabled = false;
         return rocket;
     }

@@ -21,6 +21,9 @@ public static class HudCanvas
 {
     public const int SortOrder = 0;
 
+    /// <summary>Canvas units at the top of the view that the bars, the wave and the timer cover.</summary>
+    public const float TopReserve = 360f;
+
     private const float Margin = 36f;
 
     /// <summary>Top of the row under the experience strip.</summary>
@@ -38,7 +41,9 @@ public static class HudCanvas
         ui.coinText = HudStyle.Counter(top.SceneObject, "Coins", IconPictures.Coin, Palette.Legendary, new Vector2(1f, 1f), new Vector2(-Margin, -Row),
             new Vector2(220f, 64f), coins.ToString(System.Globalization.CultureInfo.InvariantCulture));
         ui.coinNGemsObj = levels.coinNGemsObj;
+        PauseButton(top.SceneObject, ui);
         CornerMarkers(canvas, ui);
+        EnemyArrows(canvas);
         BossBar(top.SceneObject, ui);
 
         WaveCaptions.Build(canvas, ui);
@@ -46,6 +51,7 @@ public static class HudCanvas
         DamageFlash(canvas, ui);
 
         levels.inGameScreenPanels = [top.SceneObject];
+        ui.inRunHud = top.SceneObject.AddComponent<InterfaceGroup>();
         ui.uiToDisableInBossLevel = [top.SceneObject.FindChild("Wave")!];
         HudStyle.PassPointerThrough(canvas);
         return canvas;
@@ -97,6 +103,40 @@ public static class HudCanvas
         for (int i = 0; i < corners.Length; i++)
         {
             ui.cornerImageRects.Add(InterfaceKit.Node(canvas, names[i], corners[i], Vector2.Zero, new Vector2(8f)));
+        }
+    }
+
+    /// <summary>A round button under the coins with the two bars of a pause sign; it opens the pause menu.</summary>
+    private static void PauseButton(SceneObject top, UIManager ui)
+    {
+        ImageElement face = InterfaceKit.Shape(top, "Pause", new Vector2(1f, 1f), new Vector2(-Margin, -Row - 84f), new Vector2(96f),
+            Palette.Track.WithAlpha(0.78f), 48f);
+        face.BorderColor = Palette.PanelEdge.WithAlpha(0.7f);
+        face.BorderWidth = 3f;
+        for (int i = 0; i < 2; i++)
+        {
+            ImageElement bar = InterfaceKit.Shape(face.SceneObject, "Bar" + i, new Vector2(0.5f), new Vector2(i == 0 ? -13f : 13f, 0f), new Vector2(14f, 42f),
+                Palette.Text, 4f);
+            bar.BlocksPointer = false;
+        }
+        Button button = face.SceneObject.AddComponent<Button>();
+        button.Looks = Palette.Buttons;
+        button.Click.AddListener(() => ui.TogglePausePanelFromGame(true));
+    }
+
+    /// <summary>Red arrows at the edge of the view below the top band, pointing at enemies out of sight.</summary>
+    private static void EnemyArrows(SceneObject canvas)
+    {
+        InterfaceRect holder = InterfaceKit.Fill(canvas, "EnemyArrows");
+        EnemyEdgeIndicators arrows = holder.SceneObject.AddComponent<EnemyEdgeIndicators>();
+        arrows.topReserve = TopReserve;
+        for (int i = 0; i < 6; i++)
+        {
+            ImageElement arrow = InterfaceKit.Picture(holder.SceneObject, "Arrow" + i, InterfacePictures.Arrow, new Vector2(0f, 0f), Vector2.Zero,
+                new Vector2(64f), Palette.Danger);
+            arrow.Rect.Pivot = new Vector2(0.5f);
+            arrow.SceneObject.SetActive(false);
+            arrows.markers.Add(arrow.Rect);
         }
     }
 
