@@ -56,10 +56,11 @@ public static class GameSceneBuilder
         WireUpgradesAndShop(managers, data, weapons, player);
         WireGame(managers, data, effects);
 
-        int coins = runtime.Settings.HasKey(SettingKeys.CoinCount) ? runtime.Settings.GetInt(SettingKeys.CoinCount) : 0;
+        int coins = runtime.Settings.GetInt(SettingKeys.CoinCount, runtime.Settings.DefaultInt(SettingKeys.CoinCount));
         roots.Add(HudCanvas.Build(managers.Interface, managers.LevelUp, player.Movement, coins, data.Progression.currentEnemyWave));
         roots.Add(ScreensCanvas.Build(managers, data, runtime.Scenes.LoadCount));
         roots.Add(FrameRateOverlay.Build(managers.Options));
+        roots.Add(SaveNoticeBanner.Build());
         roots.Add(TransitionCover.Build(managers.Interface));
     }
 
