@@ -237,15 +237,7 @@ public static class GalleryScene
         var closeClip = new AnimationClip("Close", 0.2f)
             .Scale("", ClipKey.At(0f, Vector3.One), ClipKey.At(0.2f, Vector3.Zero, Ease.InBack))
             .Active("", ClipKey.At(0f, true), ClipKey.At(0.2f, false));
-        var controller = new AnimatorController().AddInteger("Anim", 1);
-        controller.AddState("Idle", null);
-        AnimatorState opened = controller.AddState("Open", openClip);
-        AnimatorState closed = controller.AddState("Close", closeClip);
-        controller.AddTransition(null, opened, AnimatorCondition.IntEquals("Anim", 0));
-        controller.AddTransition(null, closed, AnimatorCondition.IntEquals("Anim", 1));
-        StateMachineAnimator animator = popup.AddComponent<StateMachineAnimator>();
-        animator.Controller = controller;
-        animator.UnscaledTime = true;
+        StateMachineAnimator animator = PanelAnimator.Add(popup, openClip, closeClip);
         close.Click.AddListener(() => animator.SetInteger("Anim", 1));
         popup.SetActive(false);
         return animator;

@@ -57,13 +57,14 @@ public static class GameSceneBuilder
         WireUpgradesAndShop(managers, data, weapons, player);
         WireGame(managers, data, effects);
 
-        int coins = runtime.Settings.HasKey(SettingKeys.CoinCount) ? runtime.Settings.GetInt(SettingKeys.CoinCount) : 0;
+        int coins = runtime.Settings.GetInt(SettingKeys.CoinCount, runtime.Settings.DefaultInt(SettingKeys.CoinCount));
         SceneObject hud = HudCanvas.Build(managers.Interface, managers.LevelUp, player.Movement, coins, data.Progression.currentEnemyWave);
         roots.Add(hud);
         ScreensCanvas.Build(managers, data, runtime.Scenes.LoadCount, out SceneObject screens, out RandomOpponent search);
         roots.Add(screens);
         OpponentSearchScreen.Badge(hud.FindChild("TopBar")!);
         roots.Add(FrameRateOverlay.Build(managers.Options));
+        roots.Add(SaveNoticeBanner.Build());
         roots.Add(TransitionCover.Build(managers.Interface));
         MenuWiring.Wire(managers, data, runtime.Settings, coins, camera.SceneObject, materials, hud, search);
     }

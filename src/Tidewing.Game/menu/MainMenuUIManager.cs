@@ -59,8 +59,8 @@ public sealed partial class MainMenuUIManager : Component
     protected override void WhenCreated()
     {
         instance = this;
-        WriteZeroIfMissing(SettingKeys.PlaneIndex);
-        WriteZeroIfMissing(SettingKeys.SelectedWeapon);
+        Settings.SetDefaultIfMissing(SettingKeys.PlaneIndex);
+        Settings.SetDefaultIfMissing(SettingKeys.SelectedWeapon);
         LoadData();
     }
 
@@ -162,14 +162,6 @@ public sealed partial class MainMenuUIManager : Component
         if (index < OnToggles.Count)
         {
             OnToggles[index].SetActive(Settings.GetInt(key) == 1);
-        }
-    }
-
-    private void WriteZeroIfMissing(string key)
-    {
-        if (!Settings.HasKey(key))
-        {
-            Settings.SetInt(key, 0);
         }
     }
 }

@@ -126,7 +126,7 @@ public sealed class UnlockFileTests : IDisposable
     [Theory]
     [InlineData(SettingKeys.PlaneIndex, 2, 1)]
     [InlineData(SettingKeys.PlaneIndex, 17, 1)]
-    [InlineData(SettingKeys.PlaneIndex, -3, 1)]
+    [InlineData(SettingKeys.PlaneIndex, 0, 1)]
     [InlineData(SettingKeys.SelectedWeapon, 4, 0)]
     [InlineData(SettingKeys.SelectedWeapon, 99, 0)]
     public void A_stored_choice_that_is_missing_or_locked_falls_back_to_the_first_unlocked_one(string key, int stored, int expected)

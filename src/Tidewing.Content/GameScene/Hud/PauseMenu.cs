@@ -107,15 +107,7 @@ public static class PauseMenu
             .Scale("Window", ClipKey.At(0f, Vector3.One), ClipKey.At(0.2f, Vector3.Zero, Ease.InBack))
             .Alpha("Veil", ClipKey.At(0f, 1f), ClipKey.At(0.2f, 0f))
             .Active("", ClipKey.At(0f, true), ClipKey.At(0.2f, false));
-        var controller = new AnimatorController().AddInteger("Anim", 1);
-        controller.AddState("Idle", null);
-        AnimatorState opened = controller.AddState("Open", open);
-        AnimatorState closed = controller.AddState("Close", close);
-        controller.AddTransition(null, opened, AnimatorCondition.IntEquals("Anim", 0));
-        controller.AddTransition(null, closed, AnimatorCondition.IntEquals("Anim", 1));
-        StateMachineAnimator animator = root.AddComponent<StateMachineAnimator>();
-        animator.Controller = controller;
-        animator.UnscaledTime = true;
+        StateMachineAnimator animator = PanelAnimator.Add(root, open, close);
         return animator;
     }
 }
