@@ -1,4 +1,6 @@
 using Tidewing.Desktop.Hosting;
+using Tidewing.Engine.Input;
+using Tidewing.Game;
 
 namespace Tidewing.Desktop;
 
@@ -26,12 +28,26 @@ public static class Program
         {
             return WriteIcons(iconFolder);
         }
+        InputRecording? replay = null;
+        if (options.ReplayPath is string replayPath)
+        {
+            try
+            {
+                replay = InputRecording.Load(replayPath);
+                RunStartOptions.Read(replay.Options);
+            }
+            catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine("Tidewing: the replay cannot be played: " + e.Message);
+                return 1;
+            }
+        }
         if (DisplayProbe.FindProblem() is string problem)
         {
             Console.Error.WriteLine("Tidewing: no display found: " + problem + "; the game needs an X11 or Wayland desktop.");
             return 1;
         }
-        using var host = new DesktopHost(options);
+        using var host = new DesktopHost(options, replay);
         return host.Run();
     }
 

@@ -93,6 +93,9 @@ public sealed partial class GameRuntime : IDisposable
     /// <summary>Size of the view the game is drawn into; set by the host.</summary>
     public DisplayInfo Display { get; } = new();
 
+    /// <summary>Log lines written during frames (not by the host between them) since the runtime started.</summary>
+    public int FrameLogLines { get; private set; }
+
     /// <summary>Exceptions thrown by components and caught by the runtime since it started.</summary>
     public int ExceptionCount { get; private set; }
 
@@ -107,6 +110,7 @@ public sealed partial class GameRuntime : IDisposable
     /// <summary>Runs one frame of <paramref name="unscaledSeconds"/> real time.</summary>
     public void Frame(float unscaledSeconds)
     {
+        int linesBefore = Log.LineCount;
         Clock.BeginFrame(unscaledSeconds);
         RunStarts();
         int steps = Clock.TakePhysicsSteps();
@@ -134,6 +138,7 @@ public sealed partial class GameRuntime : IDisposable
             SwitchScene();
         }
         completedFrames++;
+        FrameLogLines += Log.LineCount - linesBefore;
     }
 
     /// <summary>Loads scene <paramref name="index"/> at once (hosts use it to boot).</summary>

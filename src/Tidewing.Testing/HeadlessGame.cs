@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tidewing.Content;
+using Tidewing.Content.Shop;
 using Tidewing.Engine;
 using Tidewing.Engine.Input;
 using Tidewing.Engine.Services;
@@ -50,17 +51,22 @@ public sealed class HeadlessGame : IBotControls, IDisposable
     public static HeadlessGame Boot(int seed = 0, string? dataFolder = null, RunStart? start = null)
     {
         var game = new HeadlessGame(seed, dataFolder, start);
-        game.Runtime.LoadSceneNow(0);
-        int loads = game.Runtime.Scenes.LoadCount;
-        for (int i = 0; i < BootFrameLimit && game.Runtime.Scenes.CurrentIndex == 0; i++)
-        {
-            game.Frames(1);
-        }
-        if (game.Runtime.Scenes.LoadCount > loads)
-        {
-            game.Frames(1);
-        }
+        game.BootFrames();
         return game;
+    }
+
+    private void BootFrames()
+    {
+        Runtime.LoadSceneNow(0);
+        int loads = Runtime.Scenes.LoadCount;
+        for (int i = 0; i < BootFrameLimit && Runtime.Scenes.CurrentIndex == 0; i++)
+        {
+            Frames(1);
+        }
+        if (Runtime.Scenes.LoadCount > loads)
+        {
+            Frames(1);
+        }
     }
 
     /// <summary>Frames of 1/120 s of unscaled time each.</summary>
@@ -69,7 +75,38 @@ public sealed class HeadlessGame : IBotControls, IDisposable
         for (int i = 0; i < count; i++)
         {
             Runtime.Input.SetPointer(pointer, held);
+            Recording?.Add(Runtime.Input.Capture());
             Runtime.Frame(FrameSeconds);
+        }
+    }
+
+    /// <summary>When set, the input of every frame from then on is added to it (see <see cref="BootRecording"/>).</summary>
+    public List<InputFrame>? Recording { get; set; }
+
+    /// <summary>Log lines the game wrote during its frames.</summary>
+    public int FrameLogLines => Runtime.FrameLogLines;
+
+    /// <summary>As <see cref="Boot"/> in a fresh data folder, adding the input of every frame, the booting ones too, to <paramref name="recording"/>.</summary>
+    public static HeadlessGame BootRecording(int seed, RunStart? start, List<InputFrame> recording)
+    {
+        var game = new HeadlessGame(seed, null, start) { Recording = recording };
+        game.BootFrames();
+        return game;
+    }
+
+    /// <summary>
+    /// Plays <paramref name="recording"/> from its first frame in a fresh game of its seed and start, calling
+    /// <paramref name="afterFrame"/> with the game and the frame's number (from 1) after each.
+    /// </summary>
+    public static void Replay(InputRecording recording, RunStart? start, Action<HeadlessGame, int> afterFrame)
+    {
+        using var game = new HeadlessGame(recording.Seed, null, start);
+        game.Runtime.LoadSceneNow(0);
+        for (int i = 0; i < recording.Frames.Count; i++)
+        {
+            game.Runtime.Input.Apply(recording.Frames[i]);
+            game.Runtime.Frame(FrameSeconds);
+            afterFrame(game, i + 1);
         }
     }
 
@@ -130,6 +167,19 @@ public sealed class HeadlessGame : IBotControls, IDisposable
 
     /// <summary>Moves the pointer without pressing, from the next frame on.</summary>
     public void MovePointer(float x, float y) => pointer = new Vector2(x, y);
+
+    /// <summary>
+    /// Opens the shop at once in this run, as it opens before <paramref name="wave"/>, with the shop currency
+    /// and gems given, and lets the row's reveal finish.
+    /// </summary>
+    public void OpenShop(int wave, int shopCurrency = ShopVisit.Purse, int gems = ShopVisit.Gems)
+    {
+        if (!ShopVisit.Open(wave, shopCurrency, gems))
+        {
+            throw new InvalidOperationException("The game scene is not running, so there is no shop to open.");
+        }
+        Seconds(1f);
+    }
 
     /// <summary>First component of type <typeparamref name="T"/>, active or not.</summary>
     public T? Find<T>() where T : class => Runtime.FindComponent<T>();

@@ -15,6 +15,14 @@ public sealed class DisplayFactAttribute : FactAttribute
     }
 }
 
+/// <summary>Tests that open game windows run one at a time: a busy virtual display may refuse a second client.</summary>
+[CollectionDefinition(Name)]
+public sealed class WindowCollection
+{
+    public const string Name = "Game windows";
+}
+
+[Collection(WindowCollection.Name)]
 public class SmokeTests
 {
     private const int Frames = 240;
@@ -60,6 +68,29 @@ public class SmokeTests
             Assert.True(GameProcess.DistinctColours(screenshot) > 12, "the gallery screenshot shows too few colours to hold its panels");
             string[] errors = File.ReadAllLines(Path.Combine(folder, "tidewing.log")).Where(l => l.Contains(" ERROR ", StringComparison.Ordinal)).ToArray();
             Assert.True(errors.Length == 0, "the gallery logged errors:\n" + string.Join("\n", errors));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [DisplayFact]
+    public void TheBotFliesARunStartedAtOnceWithChosenWeapons()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "tidewing-bot-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            (int exitCode, string output, _) = GameProcess.Run(folder,
+                "--wave", "3", "--loadout", "MachineGun:Epic,BoucingStar:Rare", "--bot", "--frames", "360", "--data-dir", folder);
+
+            Assert.True(exitCode == 0, $"exit code {exitCode}; output:\n{output}");
+            string[] log = File.ReadAllLines(Path.Combine(folder, "tidewing.log"));
+            Assert.Contains(log, l => l.Contains("Quick start: wave 3, weapons MachineGun:Epic,BoucingStar:Rare", StringComparison.Ordinal));
+            Assert.Contains(log, l => l.Contains("The bot flies the plane and answers the screens.", StringComparison.Ordinal));
+            string[] errors = log.Where(l => l.Contains(" ERROR ", StringComparison.Ordinal)).ToArray();
+            Assert.True(errors.Length == 0, "the run logged errors:\n" + string.Join("\n", errors));
         }
         finally
         {

@@ -4,8 +4,9 @@ using Tidewing.Testing.Bot;
 namespace Tidewing.Bench.Game;
 
 /// <summary>
-/// <c>bot [--seed S] [--idle]</c>: one headless run played by the bot (or, with --idle, by a player who
-/// answers the screens but never steers); prints how far it got.
+/// <c>bot [--seed S] [--idle] [--no-shop]</c>: one headless run played by the bot (or, with --idle, by a player
+/// who answers the screens but never steers; with --no-shop, one who never buys); prints how far it got and
+/// what it held and spent.
 /// </summary>
 public static class BotScenario
 {
@@ -13,11 +14,16 @@ public static class BotScenario
     {
         int seed = 0;
         bool idle = false;
+        bool shops = true;
         for (int i = 1; i < args.Length; i++)
         {
             if (args[i] == "--idle")
             {
                 idle = true;
+            }
+            else if (args[i] == "--no-shop")
+            {
+                shops = false;
             }
             else if (args[i] == "--seed" && i + 1 < args.Length &&
                      int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int parsed))
@@ -26,6 +32,6 @@ public static class BotScenario
                 i++;
             }
         }
-        Console.WriteLine(BotRun.Play(seed, idle).ToJson());
+        Console.WriteLine(BotRun.Play(seed, idle, shops: shops).ToJson());
     }
 }

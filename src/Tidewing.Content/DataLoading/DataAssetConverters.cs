@@ -39,3 +39,10 @@ internal sealed class CardDataByLevelAssetConverter : DataAssetConverter<CardDat
 
     protected override CardDataByLevel Unwrap(CardDataByLevelAsset asset) => asset.cardDataByLevel;
 }
+
+internal sealed class InventoryItemDataConverter : DataAssetConverter<InventoryItemDataScriptable, InventoryCardItemData>
+{
+    protected override InventoryItemDataScriptable Wrap(InventoryCardItemData record) => new() { inventoryItemData = record };
+
+    protected override InventoryCardItemData Unwrap(InventoryItemDataScriptable asset) => asset.inventoryItemData;
+}

@@ -35,6 +35,15 @@ public static class DataAssets
     /// <summary>The player plane's handling, camera offset and base gun.</summary>
     public static readonly DataFile<PlayerPlaneFile> PlayerPlane = new("data/playerPlane.json", DataJsonContext.Default.PlayerPlaneFile);
 
+    /// <summary>The shop's items, by item type value.</summary>
+    public static readonly DataFile<ItemsFile> Items = new("data/items.json", DataJsonContext.Default.ItemsFile);
+
+    /// <summary>The shop's row kinds by wave, its weapon cards and the labels of weapon statistics.</summary>
+    public static readonly DataFile<ShopFile> Shop = new("data/shop.json", DataJsonContext.Default.ShopFile);
+
+    /// <summary>The submarine of the boss wave: its turrets by phase, its rockets and the rainy colours of its wave.</summary>
+    public static readonly DataFile<BossFile> Boss = new("data/boss.json", DataJsonContext.Default.BossFile);
+
     public static readonly IReadOnlyList<IDataFile> All =
-        [PlayerVariables, Planes, MenuWeapons, WeaponCatalogue, Waves, Enemies, Progression, UpgradeCards, PlayerPlane];
+        [PlayerVariables, Planes, MenuWeapons, WeaponCatalogue, Waves, Enemies, Progression, UpgradeCards, PlayerPlane, Items, Shop, Boss];
 }

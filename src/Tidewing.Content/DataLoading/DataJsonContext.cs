@@ -12,7 +12,7 @@ namespace Tidewing.Content.DataLoading;
     ReadCommentHandling = JsonCommentHandling.Skip,
     AllowTrailingCommas = true,
     WriteIndented = true,
-    Converters = [typeof(NamedEnumConverter), typeof(PictureConverter), typeof(InventoryWeaponDataConverter), typeof(CardDataByLevelAssetConverter)])]
+    Converters = [typeof(NamedEnumConverter), typeof(PictureConverter), typeof(InventoryWeaponDataConverter), typeof(CardDataByLevelAssetConverter), typeof(InventoryItemDataConverter)])]
 [JsonSerializable(typeof(PlayerVariablesFile))]
 [JsonSerializable(typeof(PlanesFile))]
 [JsonSerializable(typeof(MenuWeaponsFile))]
@@ -24,4 +24,8 @@ namespace Tidewing.Content.DataLoading;
 [JsonSerializable(typeof(UpgradeCardsFile))]
 [JsonSerializable(typeof(CardDataByLevel))]
 [JsonSerializable(typeof(PlayerPlaneFile))]
+[JsonSerializable(typeof(ItemsFile))]
+[JsonSerializable(typeof(InventoryCardItemData))]
+[JsonSerializable(typeof(ShopFile))]
+[JsonSerializable(typeof(BossFile))]
 internal sealed partial class DataJsonContext : JsonSerializerContext;

@@ -43,4 +43,19 @@ public sealed class EnemyKindData
 
     /// <summary>Size of the model, 1 for the mesh as built.</summary>
     public float modelScale = 1f;
+
+    /// <summary>The gun in the plane's nose, for the kinds that carry one.</summary>
+    public EnemyGunData? gun;
+}
+
+/// <summary>A fixed-rate gun firing straight ahead.</summary>
+public sealed class EnemyGunData
+{
+    /// <summary>Shots per second.</summary>
+    public float fireRate;
+
+    /// <summary>Units per second.</summary>
+    public float bulletSpeed;
+
+    public float damageAmount = 1f;
 }

@@ -1,6 +1,7 @@
 using Tidewing.Content.DataLoading;
 using Tidewing.Content.GameScene.Hud;
 using Tidewing.Content.LevelUp;
+using Tidewing.Content.Shop;
 using VantelVariables;
 
 namespace Tidewing.Content.GameScene;
@@ -35,6 +36,11 @@ public sealed class GameDataSet
 
     public PlayerPlaneFile PlayerPlane { get; private init; } = new();
 
+    public ItemsFile Items { get; private init; } = new();
+
+    public ShopFile Shop { get; private init; } = new();
+    public BossFile Boss { get; private init; } = new();
+
     /// <summary>
     /// Starts reading the files on a worker thread, for a game about to open its window: the next
     /// <see cref="Load"/> takes that reading instead of starting its own.
@@ -62,6 +68,9 @@ public sealed class GameDataSet
             Progression = DataAssets.Progression.Load(),
             UpgradeCards = DataAssets.UpgradeCards.Load(),
             PlayerPlane = DataAssets.PlayerPlane.Load(),
+            Items = DataAssets.Items.Load(),
+            Shop = DataAssets.Shop.Load(),
+            Boss = DataAssets.Boss.Load(),
         };
         data.AttachPictures();
         return data;
@@ -122,8 +131,14 @@ public sealed class GameDataSet
         for (int i = 0; i < WeaponCatalogue.individualWeaponDatas.Count; i++)
         {
             IndividualWeaponData weapon = WeaponCatalogue.individualWeaponDatas[i];
-            weapon.weaponImage = IconPictures.Gun;
+            weapon.weaponImage = WeaponIcons.For(weapon.weaponType);
             WeaponCatalogue.individualWeaponDatas[i] = weapon;
+        }
+        foreach (InventoryItemDataScriptable asset in Items.items)
+        {
+            InventoryCardItemData item = asset.inventoryItemData;
+            item.itemIcon = ItemIcons.For(item.itemWithLevel.itemType);
+            asset.inventoryItemData = item;
         }
     }
 }

@@ -1,9 +1,11 @@
+using Tidewing.Content.GameScene.Boss;
 using Tidewing.Content.GameScene.Effects;
 using Tidewing.Content.GameScene.Hud;
 using Tidewing.Content.GameScene.Managers;
 using Tidewing.Content.GameScene.Planes;
 using Tidewing.Content.GameScene.World;
 using Tidewing.Content.Interface;
+using Tidewing.Content.Shop;
 using Tidewing.Engine;
 using Tidewing.Engine.Physics;
 using Tidewing.Engine.Scene;
@@ -29,7 +31,8 @@ public static class GameSceneBuilder
         var models = new PlaneModels(materials, effects);
         var weapons = new WeaponTemplates(materials, effects);
 
-        roots.Add(EnvironmentBuilder.Build(materials, runtime.Render.Settings, SceneryLayout));
+        SceneObject environment = EnvironmentBuilder.Build(materials, runtime.Render.Settings, SceneryLayout);
+        roots.Add(environment);
 
         var planeList = new List<Template>(PlaneModels.PlayerPlaneCount);
         for (int i = 0; i < PlaneModels.PlayerPlaneCount; i++)
@@ -40,13 +43,15 @@ public static class GameSceneBuilder
         PlayerPlaneParts player = PlayerPlaneBuilder.Build(data, models, planeList);
         roots.Add(player.Root);
         roots.Add(player.TargetCarrier);
-        roots.Add(CameraRigBuilder.Build(PlayerPlaneBuilder.StartPosition, player.Movement.cameraOffset, out _));
+        SceneObject cameraRig = CameraRigBuilder.Build(PlayerPlaneBuilder.StartPosition, player.Movement.cameraOffset, out _);
+        roots.Add(cameraRig);
         List<SceneObject> borders = SpawnBorderBuilder.Build(roots);
 
         var managers = new SceneManagers(roots);
         AudioWiring.Wire(managers.Sound, managers.SoundPool, managers.Audio);
         WirePlane(player, managers, effects);
         WireWaves(managers, data, models, materials, effects, weapons, player, borders, roots);
+        BossWiring.Wire(managers, data, materials, effects, weapons, environment, cameraRig, roots);
         WireUpgradesAndShop(managers, data, weapons, player);
         WireGame(managers, data, effects);
 
@@ -104,7 +109,9 @@ public static class GameSceneBuilder
         var inventory = managers.Inventory;
         inventory.weaponSlotHandler = managers.WeaponSlots;
         inventory.allWeaponsData = data.WeaponCatalogue;
+        ShopData.Wire(inventory, managers.ItemSlots, data);
         managers.WeaponSlots.inventoryManager = inventory;
+        managers.ItemSlots.inventoryManager = inventory;
 
         var builder = managers.WeaponBuilder;
         builder.playerPlaneMovement = player.Movement;

@@ -36,11 +36,20 @@ public sealed partial class DesktopHost
 
         public bool Finished { get; private set; }
 
+        /// <summary>That many game steps, showing frames as real time passes; steps already due run without waiting for one.</summary>
         public void Frames(int count)
         {
-            for (int i = 0; i < count && !Finished; i++)
+            for (int done = 0; done < count && !Finished;)
             {
-                Finished = !host.AdvanceFrame();
+                if (host.StepDue)
+                {
+                    host.RunDueStep();
+                    done++;
+                    continue;
+                }
+                int ran = host.AdvanceFrame(count - done);
+                Finished = ran < 0;
+                done += Math.Max(ran, 0);
             }
         }
 

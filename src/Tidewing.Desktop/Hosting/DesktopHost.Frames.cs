@@ -1,13 +1,17 @@
 using Raylib_cs;
+using Tidewing.Content.Shop;
 
 namespace Tidewing.Desktop.Hosting;
 
 public sealed partial class DesktopHost
 {
+    private bool shopPending;
+
     /// <summary>The frame loop; returns when the window closes or the requested frames have run.</summary>
     private void RunFrames()
     {
         clock.Start();
+        shopPending = options.ShopWave != null;
         lastFrameEnd = clock.Elapsed.TotalSeconds;
         processStartMs = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds;
         if (options.Bot)
@@ -16,7 +20,7 @@ public sealed partial class DesktopHost
         }
         else
         {
-            while (AdvanceFrame())
+            while (AdvanceFrame(int.MaxValue) >= 0)
             {
             }
         }
@@ -27,12 +31,15 @@ public sealed partial class DesktopHost
         }
     }
 
-    /// <summary>One shown frame with its statistics; false once the window closes or the last requested frame ran.</summary>
-    private bool AdvanceFrame()
+    /// <summary>
+    /// One shown frame with its statistics and the game steps its time holds (at most <paramref name="stepLimit"/>);
+    /// how many steps ran, or −1 once the window closes, the last requested frame ran or a replay ended.
+    /// </summary>
+    private int AdvanceFrame(int stepLimit)
     {
-        if (reachedFrameLimit || Raylib.WindowShouldClose())
+        if (reachedFrameLimit || ReplayFinished || Raylib.WindowShouldClose())
         {
-            return false;
+            return -1;
         }
         ApplyFrameRate();
         frame++;
@@ -41,10 +48,14 @@ public sealed partial class DesktopHost
         {
             pendingScreenshot = options.ScreenshotPath;
         }
-        DrawFrame(frameSeconds);
+        int ran = DrawFrame(frameSeconds, stepLimit);
         double now = clock.Elapsed.TotalSeconds;
         frameSeconds = (float)(now - lastFrameEnd);
         lastFrameEnd = now;
+        if (shopPending && options.ShopWave is int shopWave && ShopVisit.Open(shopWave))
+        {
+            shopPending = false;
+        }
         if (frame == 1)
         {
             Log.Info($"First frame shown {processStartMs + frameSeconds * 1000.0:0} ms after the process started.");
@@ -54,19 +65,18 @@ public sealed partial class DesktopHost
             stats.Add(frameSeconds * 1000.0);
         }
         reachedFrameLimit = lastFrame;
-        return !lastFrame;
+        return lastFrame ? -1 : ran;
     }
 
-    private void DrawFrame(float frameSeconds)
+    private int DrawFrame(float frameSeconds, int stepLimit = int.MaxValue)
     {
         HandleHostKeys();
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
         ViewRect view = Letterbox.Fit(width, height);
-        runtime.Display.SetSize(view.Width, view.Height);
+        TellViewSize(view);
         input!.Update(runtime.Input, view, PixelScale(width, height));
-        botControls?.Apply(runtime.Input);
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
-        runtime.Frame(frameSeconds);
+        int ran = RunSteps(frameSeconds, stepLimit);
         audio!.Pump(runtime.Audio);
         long updated = System.Diagnostics.Stopwatch.GetTimestamp();
 
@@ -97,6 +107,7 @@ public sealed partial class DesktopHost
         long presenting = System.Diagnostics.Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
         timings.RecordPresent(presenting, System.Diagnostics.Stopwatch.GetTimestamp());
+        return ran;
     }
 
     private void HandleHostKeys()

@@ -13,7 +13,9 @@ using Tidewing.Desktop.Input;
 using Tidewing.Desktop.Interface;
 using Tidewing.Desktop.Rendering;
 using Tidewing.Engine;
+using Tidewing.Engine.Input;
 using Tidewing.Engine.Services;
+using Tidewing.Game;
 
 namespace Tidewing.Desktop.Hosting;
 
@@ -47,17 +49,26 @@ public sealed partial class DesktopHost : IDisposable
     private int reportedErrors;
     private string? pendingScreenshot;
 
-    public DesktopHost(HostOptions options)
+    /// <param name="replay">A recorded run to play back; its seed and options stand for the given ones.</param>
+    public DesktopHost(HostOptions options, InputRecording? replay = null)
     {
         this.options = options;
+        this.replay = replay;
         string folder = options.DataDirectory ?? DataFolder.DefaultRoot();
         logFile = new FileLogSink(folder);
+        RunStart start = replay != null ? RunStartOptions.Read(replay.Options) ?? new RunStart() : options.RunStart;
+        if (replay != null || options.RecordPath != null)
+        {
+            // A recorded run starts from nothing saved, so that it plays the same anywhere; the player's own saves stay as they are.
+            freshProfile = Path.Combine(Path.GetTempPath(), "tidewing-run-" + Guid.NewGuid().ToString("N"));
+            recording = options.RecordPath != null ? new InputRecording { Seed = options.Seed, Options = RunStartOptions.Write(start) } : null;
+        }
         runtime = new GameRuntime(new RuntimeOptions
         {
-            Seed = options.Seed,
-            DataFolder = folder,
+            Seed = replay?.Seed ?? options.Seed,
+            DataFolder = freshProfile ?? folder,
             LogSinks = [logFile],
-            Scenes = options.BenchRender ? RenderBenchScene.Scenes : options.Gallery ? GalleryScene.Scenes : TidewingScenes.Starting(options.RunStart),
+            Scenes = options.BenchRender ? RenderBenchScene.Scenes : options.Gallery ? GalleryScene.Scenes : TidewingScenes.Starting(start),
         });
         stats = new FrameStats(options.Frames ?? 0);
     }
@@ -122,8 +133,10 @@ public sealed partial class DesktopHost : IDisposable
             Console.Out.Flush();
         }
         Log.Info("Frame timing: " + timings.Summary + ".");
+        SaveRecording();
         Log.Info("Tidewing closed; settings saved.");
         logFile.Dispose();
+        ForgetFreshProfile();
     }
 
     private void LogStartup()

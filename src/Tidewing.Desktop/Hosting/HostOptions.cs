@@ -25,6 +25,11 @@ public sealed record HostOptions
                               e.g. Rocket:Legendary,Hammer:Rare)
           --wave N            start a run at once at wave index N, with what the waves before would give
           --bot               the bot flies the plane and answers the screens
+          --shop N            open the shop at once as it opens before wave N, with 300 to spend and 30 gems
+          --record FILE       record the run (seed, quick-start options, every frame's input) to FILE,
+                              played on a fresh profile; prints the run's digest every second
+          --replay FILE       play a recorded run back in the window (its own seed and options) on a
+                              fresh profile, print the same digest and quit when it ends
 
         An option's value may also follow an equals sign: --data-dir=DIR.
         """;
@@ -57,8 +62,17 @@ public sealed record HostOptions
     /// <summary>The bot flies the plane and answers the screens (<c>--bot</c>).</summary>
     public bool Bot { get; init; }
 
+    /// <summary>Open the shop at once, as it opens before this wave, with a purse to try it (<c>--shop</c>); null plays normally.</summary>
+    public int? ShopWave { get; init; }
+
     /// <summary>Write the desktop icon files into this folder and quit (used by the release packaging).</summary>
     public string? WriteIconsTo { get; init; }
+
+    /// <summary>Record the run to this file (<c>--record</c>).</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>Play the run recorded in this file back (<c>--replay</c>).</summary>
+    public string? ReplayPath { get; init; }
 
     /// <summary>Print the usage and quit.</summary>
     public bool Help { get; init; }
@@ -109,6 +123,20 @@ public sealed record HostOptions
                 case "--bot":
                     options = options with { Bot = true };
                     break;
+                case "--record":
+                    if (!TakeValue(args, ref i, arg, out string recordTo, out error) || !FullPath(arg, recordTo, out recordTo, out error))
+                    {
+                        return false;
+                    }
+                    options = options with { RecordPath = recordTo };
+                    break;
+                case "--replay":
+                    if (!TakeValue(args, ref i, arg, out string replayFrom, out error) || !FullPath(arg, replayFrom, out replayFrom, out error))
+                    {
+                        return false;
+                    }
+                    options = options with { ReplayPath = replayFrom };
+                    break;
                 case "--loadout":
                     if (!TakeValue(args, ref i, arg, out string loadout, out error) ||
                         !RunStart.TryParseLoadout(loadout, out List<WeaponWithLevel> weapons, out error))
@@ -123,6 +151,18 @@ public sealed record HostOptions
                         return false;
                     }
                     options = options with { RunStart = options.RunStart with { Wave = wave } };
+                    break;
+                case "--shop":
+                    if (!TakeValue(args, ref i, arg, out string shopWave, out error))
+                    {
+                        return false;
+                    }
+                    if (!int.TryParse(shopWave, NumberStyles.None, CultureInfo.InvariantCulture, out int before))
+                    {
+                        error = $"--shop needs a wave number of 0 or more, not '{shopWave}'.";
+                        return false;
+                    }
+                    options = options with { ShopWave = before };
                     break;
                 case "--frames":
                     if (!TakeValue(args, ref i, arg, out string frames, out error))
@@ -166,6 +206,11 @@ public sealed record HostOptions
                     error = arg.StartsWith('-') ? $"unknown option '{arg}'." : $"unexpected argument '{arg}'.";
                     return false;
             }
+        }
+        if (options.RecordPath != null && options.ReplayPath != null)
+        {
+            error = "--record and --replay cannot be used together.";
+            return false;
         }
         return true;
     }

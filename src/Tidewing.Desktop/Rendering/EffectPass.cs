@@ -89,15 +89,14 @@ internal sealed unsafe partial class EffectPass : IDisposable
         }
         if (shader != null)
         {
-            Quaternion rotation = camera.SceneObject.Rotation;
-            eye = camera.SceneObject.Position;
+            (eye, Quaternion rotation) = transforms.CameraPose(camera);
             right = Vector3.Transform(Vector3.UnitX, rotation);
             up = Vector3.Transform(Vector3.UnitY, rotation);
             interpolation = runtime.Clock.PhysicsInterpolation;
             int mask = camera.CullingMask;
             CollectLines(runtime.Render.Lines, mask);
             CollectTrails(runtime.Render.Trails, mask);
-            CollectParticles(runtime.Render.ParticleSystems, mask, camera.SceneObject.Forward);
+            CollectParticles(runtime.Render.ParticleSystems, mask, Vector3.Transform(Vector3.UnitZ, rotation));
         }
         for (int g = 0; g < GroupCount; g++)
         {

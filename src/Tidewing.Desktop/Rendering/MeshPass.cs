@@ -94,8 +94,8 @@ internal sealed unsafe class MeshPass : IDisposable
     {
         int firstItem = itemCount;
         var frustum = Frustum.From(viewProjection);
-        Vector3 eye = camera.SceneObject.Position;
-        Vector3 forward = camera.SceneObject.Forward;
+        (Vector3 eye, Quaternion turn) = transforms.CameraPose(camera);
+        Vector3 forward = Vector3.Transform(Vector3.UnitZ, turn);
         RenderList<MeshRenderer> renderers = runtime.Render.MeshRenderers;
         float interpolation = runtime.Clock.PhysicsInterpolation;
         // Pixels spanned by one unit seen from one unit away.
@@ -108,7 +108,7 @@ internal sealed unsafe class MeshPass : IDisposable
             {
                 continue;
             }
-            Matrix4x4 world = transforms.WorldMatrix(renderer.SceneObject, interpolation);
+            Matrix4x4 world = transforms.DrawnMatrix(renderer.SceneObject, interpolation);
             Vector3 center = Vector3.Transform(mesh.Bounds.Center, world);
             float scale = MathF.Sqrt(MathF.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
                 MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared())));

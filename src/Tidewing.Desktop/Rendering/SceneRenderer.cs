@@ -40,6 +40,16 @@ internal sealed class SceneRenderer : IDisposable
 
     public int Instances => meshes.InstancesDrawn;
 
+    /// <summary>How far a frame is drawn from the poses noted before the latest game step to the current ones.</summary>
+    public float Blend
+    {
+        get => transforms.Blend;
+        set => transforms.Blend = Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>Notes the poses the next frame is drawn from, just before its last game step.</summary>
+    public void NoteBeforeStep(GameRuntime runtime) => transforms.NoteBeforeStep(runtime);
+
     public int Triangles => meshes.TrianglesDrawn;
 
     public int Particles => effects.ParticlesDrawn;
@@ -66,8 +76,10 @@ internal sealed class SceneRenderer : IDisposable
         for (int i = 0; i < cameras.Count; i++)
         {
             Camera camera = cameras[i];
-            Matrix4x4 viewProjection = camera.WorldToCamera * camera.ProjectionFor(aspect);
-            var scene = Uniforms(camera, viewProjection, settings);
+            (Vector3 eye, Quaternion rotation) = transforms.CameraPose(camera);
+            Matrix4x4 viewProjection = Matrix4x4.CreateTranslation(-eye) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(rotation)) *
+                                       camera.ProjectionFor(aspect);
+            var scene = Uniforms(eye, viewProjection, settings);
             frames.Add(new CameraFrame(camera, scene, meshes.Collect(runtime, camera, viewProjection, frameNumber), effects.Collect(runtime, camera)));
         }
         meshes.Upload();
@@ -89,7 +101,7 @@ internal sealed class SceneRenderer : IDisposable
             if (frame.Camera.Clear == CameraClear.Sky && sky.Available)
             {
                 // After the opaque meshes, so that only the uncovered pixels pay for the sky.
-                sky.Draw(frame.Camera, settings);
+                sky.Draw(frame.Camera, transforms.CameraPose(frame.Camera).Rotation, settings);
             }
             // A software rasteriser starts on the opaque scene now, while the effects and the interface
             // are still being recorded.
@@ -121,10 +133,10 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
-    private static SceneUniforms Uniforms(Camera camera, in Matrix4x4 viewProjection, RenderSettings settings) => new()
+    private static SceneUniforms Uniforms(Vector3 eye, in Matrix4x4 viewProjection, RenderSettings settings) => new()
     {
         ViewProjection = viewProjection,
-        CameraPosition = camera.SceneObject.Position,
+        CameraPosition = eye,
         FogColor = settings.FogColor.ToVector4(),
         FogRange = new Vector2(settings.FogStart, settings.FogEnd),
         FogOn = settings.FogEnabled ? 1f : 0f,

@@ -57,9 +57,9 @@ internal sealed unsafe class SkyPass : IDisposable
     /// <summary>False when the sky shader is missing; the caller clears to the background colour instead.</summary>
     public bool Available => plain != null;
 
-    public void Draw(Camera camera, RenderSettings settings)
+    /// <param name="rotation">The camera's turn as drawn this frame.</param>
+    public void Draw(Camera camera, Quaternion rotation, RenderSettings settings)
     {
-        Quaternion rotation = camera.SceneObject.Rotation;
         float tanHalf = MathF.Tan(camera.FieldOfView * 0.5f * MathF.PI / 180f);
         Vector3 forward = Vector3.Transform(Vector3.UnitZ, rotation);
         SkyShader? sun = SunGlow.InView(forward, tanHalf, camera.Aspect, settings.SunDirection) ? WithSun() : null;

@@ -77,6 +77,33 @@ public sealed class InputState
 
     public void Consume(PadButton button) => padConsumed[(int)button] = true;
 
+    /// <summary>What the host set for this frame, to be recorded and set again on replay.</summary>
+    public InputFrame Capture()
+    {
+        uint keys = 0;
+        for (int i = 1; i < held.Length && i < 32; i++)
+        {
+            if (held[i])
+            {
+                keys |= 1u << i;
+            }
+        }
+        return new InputFrame(PointerPosition, pointerHeldNow, Stick, keys, GamepadConnected, FocusLost);
+    }
+
+    /// <summary>Sets everything a host sets before a frame from a recorded frame.</summary>
+    public void Apply(in InputFrame frame)
+    {
+        SetPointer(frame.Pointer, frame.PointerHeld);
+        for (int i = 1; i < held.Length && i < 32; i++)
+        {
+            held[i] = (frame.Keys & (1u << i)) != 0;
+        }
+        Stick = frame.Stick;
+        GamepadConnected = frame.Gamepad;
+        FocusLost = frame.FocusLost;
+    }
+
     // ---------- written by the host before each frame ----------
 
     public void SetPointer(Vector2 canvasPosition, bool isHeld)

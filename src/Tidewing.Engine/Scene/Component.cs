@@ -17,8 +17,9 @@ namespace Tidewing.Engine.Scene;
 /// every physics step <see cref="PhysicsStep"/>, <see cref="WhenDeactivated"/> and finally
 /// <see cref="WhenDestroyed"/>.
 /// </summary>
-// Which ticks a type overrides is read from its methods, so a trimmed build keeps the methods of every component.
-[DynamicallyAccessedMembers(ComponentTraits.InspectedMembers)]
+// Which ticks a type overrides is read from its methods, and a reused copy is put back field by field, so a
+// trimmed build keeps the methods and fields of every component.
+[DynamicallyAccessedMembers(ComponentTraits.InspectedMembers | FieldSnapshot.RestoredMembers)]
 public abstract class Component
 {
     private bool enabled = true;

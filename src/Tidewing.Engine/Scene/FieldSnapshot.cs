@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Tidewing.Engine.Scene;
@@ -13,6 +14,9 @@ namespace Tidewing.Engine.Scene;
 /// </summary>
 internal sealed class FieldSnapshot
 {
+    public const DynamicallyAccessedMemberTypes RestoredMembers =
+        DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields;
+
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldsByType = new();
 
     private readonly FieldInfo[] fields;
@@ -23,7 +27,12 @@ internal sealed class FieldSnapshot
 
     public FieldSnapshot(Component component)
     {
-        fields = FieldsByType.GetOrAdd(component.GetType(), static type => FieldsOf(type));
+        Type type = component.GetType();
+        if (!FieldsByType.TryGetValue(type, out fields!))
+        {
+            fields = FieldsOf(type);
+            FieldsByType.TryAdd(type, fields);
+        }
         values = new object?[fields.Length];
         emptyList = new bool[fields.Length];
         for (int i = 0; i < fields.Length; i++)
@@ -69,7 +78,9 @@ internal sealed class FieldSnapshot
     }
 
     /// <summary>Every instance field declared below <see cref="Component"/>, public or not, in declaration order.</summary>
-    private static FieldInfo[] FieldsOf(Type type)
+    // Every type on the way down to Component is a component too, whose fields a trimmed build keeps.
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Component keeps the fields of every type derived from it.")]
+    private static FieldInfo[] FieldsOf([DynamicallyAccessedMembers(RestoredMembers)] Type type)
     {
         var found = new List<FieldInfo>();
         for (Type? t = type; t != null && t != typeof(Component); t = t.BaseType)

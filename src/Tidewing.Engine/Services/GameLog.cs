@@ -19,6 +19,9 @@ public sealed class GameLog
 
     public int ErrorCount { get; private set; }
 
+    /// <summary>Lines written since the log was made, of both levels.</summary>
+    public int LineCount { get; private set; }
+
     public void AddSink(ILogSink sink) => sinks.Add(sink);
 
     public void Info(string line) => Write(LogLevel.Information, line);
@@ -31,6 +34,7 @@ public sealed class GameLog
 
     private void Write(LogLevel level, string line)
     {
+        LineCount++;
         for (int i = 0; i < sinks.Count; i++)
         {
             try

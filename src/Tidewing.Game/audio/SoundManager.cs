@@ -27,6 +27,11 @@ public sealed class SoundManager : Component
     public AudioClip? levelUpSound;
     public AudioClip? levelUpPanelSound;
     public AudioClip? cardSelectSound;
+    public AudioClip? rocketBlastSound;
+    public AudioClip? laserAimSound;
+    public AudioClip? laserShootSound;
+    public AudioClip? bossSurfaceSound;
+    public AudioClip? bossDestroyedSound;
     public AudioClip? electricShockSound;
     public List<AudioSource> allAudioSource = [];
     public List<AudioSource> allSoundSources = [];
@@ -65,6 +70,16 @@ public sealed class SoundManager : Component
     }
 
     public void PlayEnemyPlaneExplosionSound() => sound?.PlayOneShot(enemPlaneExplosionSound, 0.125f);
+
+    public void PlayRocketBlastSound() => extraSound?.PlayOneShot(rocketBlastSound, 0.2f);
+
+    public void PlayLaserAimSound() => extraSound?.PlayOneShot(laserAimSound, 0.2f);
+
+    public void PlayLaserShootSound() => extraSound?.PlayOneShot(laserShootSound, 0.25f);
+
+    public void PlayBossSurfaceSound() => sound?.PlayOneShot(bossSurfaceSound, 0.4f);
+
+    public void PlayBossDestroyedSound() => sound?.PlayOneShot(bossDestroyedSound, 0.5f);
 
     public void PlayPointSoundSound()
     {

@@ -89,6 +89,23 @@ public sealed partial class PlayerPlaneMovement
     /// <summary>Each point of armour takes one percent off the hit; 100 or more turns it into a shield refill.</summary>
     public float GetDamageWithArmor(float damageAmount) => damageAmount - GetArmor() * damageAmount * 0.01f;
 
+    /// <summary>
+    /// The boss wave ran out of time: the plane is destroyed and the run lost, whatever shield, armour or
+    /// level-up would have saved it from an ordinary hit.
+    /// </summary>
+    public void DestroyOnTimeOut()
+    {
+        if (healthHandler == null || healthHandler.healthStat == HealthStat.Dead)
+        {
+            return;
+        }
+        healthHandler.currentHealth = 0f;
+        healthHandler.healthStat = HealthStat.Dead;
+        // Told first, so the defeat begins even while a level-up screen holds the clock.
+        gameManager?.GameOver();
+        StartRoutine(DestroyPlayerPlane());
+    }
+
     /// <summary>The plane's death: the bar goes, the model flashes and breaks apart, and the run is lost.</summary>
     public IEnumerable<Wait> DestroyPlayerPlane()
     {

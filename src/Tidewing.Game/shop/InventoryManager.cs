@@ -8,33 +8,53 @@ using VantelVariables;
 namespace Tidewing.Shop;
 
 /// <summary>The between-waves shop, and the catalogue through which weapon and item data are looked up.</summary>
-public sealed class InventoryManager : Component
+public sealed partial class InventoryManager : Component
 {
+    public const int RerollCost = 10;
+
     private const int BossWaveNumber = 14;
     private const int ShopCurrencySlot = 0;
     private const int GemsSlot = 1;
+    private const float SalePriceShare = 0.66f;
 
     public static InventoryManager? instance;
 
     public WeaponSlotHandler? weaponSlotHandler;
     public SceneObject? inventoryShop;
     public GameManager? gameManager;
+    public AutoScrollContent? autoScrollContent;
 
-    /// <summary>One purchase card per weapon type, indexed by its value.</summary>
+    /// <summary>One purchase card per weapon type, indexed by its value; its card name is the weapon's display name.</summary>
     public List<InventoryPurchaseCardScriptable> weaponPurchaseCardList = [];
 
+    /// <summary>The item card; its item list is the item catalogue, indexed by item type value.</summary>
     public InventoryPurchaseCardScriptable? itemPurchaseCards;
+
     public List<InventoryPurchaseCardScriptable> randomPassList = [];
     public WeaponReferencesScriptable? allWeaponsData;
     public TextElement? gemText;
+
+    /// <summary>The gem count shown in the shop, beside the reroll's cost.</summary>
+    public TextElement? shopGemText;
     public TextElement? waveTextOnStartWaveButton;
     public TextElement? bossLevelTextOnStartWaveButton;
     public Template? shopCardTemplate;
+
+    /// <summary>The cards of the current row.</summary>
+    public List<InventoryCardReferences> shopCardsHolder = [];
+
+    /// <summary>The kind of row dealt before each wave, by wave number.</summary>
     public List<ShopCardSequenceType> shopCardSequenceTypeByWave = [];
+
     public List<InventoryPurchaseCardScriptable> inventoryList = [];
+
+    /// <summary>Parallel to <see cref="inventoryList"/>: a weapon card's rarity, or an item card's item position.</summary>
     public List<int> cardLevels = [];
+
     public List<int> itemInventoryCountList = [];
     public List<int> weaponInventoryCountList = [];
+
+    /// <summary>Display name and operator of each weapon statistic, in the order of the statistic slots.</summary>
     public List<WeaponVariableMetaData> weaponVariableDatas = [];
 
     /// <summary>Card frame per rarity, indexed by its value.</summary>
@@ -42,12 +62,17 @@ public sealed class InventoryManager : Component
 
     public List<ItemVariableMetaData> itemStartVariablesData = [];
     public List<ItemVariableMetaData> itemTempVariablesData = [];
+    public ItemSlotHandler? itemSlotHandler;
+    public MagnifyWeaponStats? magnifyWeaponStats;
     public Button? rerollButton;
     public TextElement? rerollText;
     public TextElement? rerollCostText;
     public List<Color> rerollTextColors = [];
     public List<Color> rerollCostTextColors = [];
     public SceneObject? rerollShine;
+
+    /// <summary>Shop currency spent on purchases in this run.</summary>
+    public int spentCurrency;
 
     protected override void WhenCreated()
     {
@@ -95,7 +120,7 @@ public sealed class InventoryManager : Component
 
     public void CheckRerollButton()
     {
-        bool possible = Currency(GemsSlot) > 9;
+        bool possible = Currency(GemsSlot) >= RerollCost;
         if (rerollButton != null)
         {
             rerollButton.Interactable = possible;
@@ -110,23 +135,14 @@ public sealed class InventoryManager : Component
             rerollCostText.Color = rerollCostTextColors[look];
         }
         rerollShine?.SetActive(possible);
+        RefreshGemText();
     }
 
-    public InventoryCardWeaponData GetInvetoryWeaponData(int weaponIndex, int level) =>
-        FindWeaponData(weaponIndex, level)?.inventoryWeaponData ?? new InventoryCardWeaponData();
-
-    public InventoryWeaponDataScriptable? GetWeaponLevelData(WeaponWithLevel weapon) =>
-        FindWeaponData((int)weapon.weaponType, (int)weapon.rarityTypes);
-
-    public Picture? GetWeaponSprite(int weaponIndex)
+    /// <summary>The count of a run currency: 0 the shop currency, 1 the gems.</summary>
+    public int Currency(int slot)
     {
-        List<IndividualWeaponData>? kinds = allWeaponsData?.individualWeaponDatas;
-        if (kinds == null || (uint)weaponIndex >= (uint)kinds.Count)
-        {
-            Log.Error($"The weapon catalogue has no weapon kind {weaponIndex}.");
-            return null;
-        }
-        return kinds[weaponIndex].weaponImage;
+        List<int>? counts = (gameManager ?? GameManager.instance)?.currencyCounts;
+        return counts != null && (uint)slot < (uint)counts.Count ? counts[slot] : 0;
     }
 
     private void OpenShop()
@@ -136,6 +152,7 @@ public sealed class InventoryManager : Component
         gameManager?.soundManager?.ToggleLoopSound(false);
         Time.TimeScale = gameManager is { gameState: GameManager.GameState.Running } ? 0f : 1f;
         gameManager?.cameraManager?.ChangeToUICullingMask();
+        GenerateShopCards();
         CheckRerollButton();
     }
 
@@ -148,6 +165,7 @@ public sealed class InventoryManager : Component
         }
         gameManager?.cameraManager?.ChangeTo3DCullingMask();
         Time.TimeScale = 1f;
+        RemoveShopCards();
         gameManager?.soundManager?.ToggleLoopSound(true);
         gameManager?.OnLowMemory();
     }
@@ -158,26 +176,28 @@ public sealed class InventoryManager : Component
         {
             gemText.Text = Currency(ShopCurrencySlot).ToString(CultureInfo.InvariantCulture);
         }
-    }
-
-    private int Currency(int slot)
-    {
-        List<int>? counts = gameManager?.currencyCounts;
-        return counts != null && slot < counts.Count ? counts[slot] : 0;
-    }
-
-    private InventoryWeaponDataScriptable? FindWeaponData(int weaponIndex, int level)
-    {
-        List<IndividualWeaponData>? kinds = allWeaponsData?.individualWeaponDatas;
-        if (kinds != null && (uint)weaponIndex < (uint)kinds.Count)
+        if (shopGemText != null)
         {
-            List<InventoryWeaponDataScriptable> byLevel = kinds[weaponIndex].weaponDataByLevelScriptables;
-            if ((uint)level < (uint)byLevel.Count)
-            {
-                return byLevel[level];
-            }
+            shopGemText.Text = Currency(GemsSlot).ToString(CultureInfo.InvariantCulture);
         }
-        Log.Error($"The weapon catalogue has no data for weapon kind {weaponIndex} at rarity {level}.");
-        return null;
     }
+
+    /// <summary>Pays or earns shop currency through the level-up screen, which keeps the counters in step.</summary>
+    private void AddShopCurrency(int amount)
+    {
+        if (gameManager?.upgradeUIManager is { } screen)
+        {
+            screen.AddCurrency(ShopCurrencySlot, amount);
+        }
+        else
+        {
+            gameManager?.AddCurrency(ShopCurrencySlot, amount);
+        }
+    }
+
+    /// <summary>Adds the sale price of something sold to the shop currency.</summary>
+    public void PaySale(int salePrice) => AddShopCurrency(salePrice);
+
+    /// <summary>A price times 0.66, truncated toward zero.</summary>
+    public static int SalePrice(int price) => (int)(price * SalePriceShare);
 }

@@ -9,7 +9,7 @@ using VantelVariables;
 namespace Tidewing.Shop;
 
 /// <summary>The plane's four weapon slots in the shop screen: adds, sells and merges weapons.</summary>
-public sealed class WeaponSlotHandler : Component
+public sealed partial class WeaponSlotHandler : Component
 {
     private const int MaxSlots = 4;
 
@@ -24,6 +24,7 @@ public sealed class WeaponSlotHandler : Component
     public List<ImageElement> weaponImages = [];
     public List<ImageElement> frameImages = [];
     public SceneObject? mergePanel;
+    public CommonInfoPanelForSlot? commonInfoPanelForSlot;
     public SceneObject? weaponSlotFullPanel;
     public StateMachineAnimator? weaponSlotFullAnimator;
     public SceneObject? weaponSlotFullPanelAnimChild;
@@ -38,6 +39,12 @@ public sealed class WeaponSlotHandler : Component
     public InventoryPurchaseCardData buyWeapoAfterSell = new();
     public SceneObject? inventoryCardObj;
 
+    /// <summary>The merge panel's caption: the weapon and the rarity it merges into.</summary>
+    public TextElement? mergeNameText;
+
+    /// <summary>Merges made in this run, by the slots' merge button, on purchase and in the sell-for-weapon panel.</summary>
+    public int merges;
+
     protected override void WhenFirstRuns()
     {
         weaponSlotReferences = [];
@@ -45,11 +52,12 @@ public sealed class WeaponSlotHandler : Component
         Invoke(ArmPlaneFromSlots, 1f);
     }
 
-    public void AddWeapon(WeaponWithLevel weaponWithLevel)
+    /// <summary>Fills a new slot at the end of the row; false, and nothing changes, when all four are taken.</summary>
+    public bool AddWeapon(WeaponWithLevel weaponWithLevel)
     {
         if (!IsWeaponSlotAvailable())
         {
-            return;
+            return false;
         }
         SceneObject slotObject = CreateSlotObject();
         slotObject.SetActive(true);
@@ -58,9 +66,23 @@ public sealed class WeaponSlotHandler : Component
         slot.SetWeaponInSlot(weaponWithLevel);
         ActiveMergeInSlot();
         UpdateWeaponCountText();
+        return true;
     }
 
     public bool IsWeaponSlotAvailable() => weaponSlotReferences.Count < MaxSlots;
+
+    /// <summary>The first slot holding the same kind at the same rarity, or null.</summary>
+    public WeaponSlotReferences? CheckWeaponIsAvailableInSlot(WeaponWithLevel checkWeapon)
+    {
+        for (int i = 0; i < weaponSlotReferences.Count; i++)
+        {
+            if (weaponSlotReferences[i].loadedWeaponWithLevel == checkWeapon)
+            {
+                return weaponSlotReferences[i];
+            }
+        }
+        return null;
+    }
 
     public WeaponSlotReferences? CheckDuplicateWeaponInSlot(WeaponSlotReferences checkWeapon)
     {

@@ -29,4 +29,7 @@ public sealed class WeaponSlotReferences : Component
             weaponSlotRef.frame.Picture = weaponSlotRef.frameSprites[rarity];
         }
     }
+
+    /// <summary>A tap on the slot shows its weapon on the info card.</summary>
+    public void OnClickWeaponButton() => (inventoryManager ?? InventoryManager.instance)?.weaponSlotHandler?.ActiveWeaponInfoPanel(this);
 }

@@ -24,7 +24,8 @@ public sealed class EnemyDamageReceiver : Component
     {
         if (enemyType == EnemyType.Submarine)
         {
-            return true;
+            // A destroyed turret is no target: weapons holding it let it go at once.
+            return weaponHealthBar != null && weaponHealthBar.healthStat == HealthStat.Alive && SceneObject.ActiveInHierarchy;
         }
         return enemyPlaneHandler != null && enemyPlaneHandler.CheckEnemyIsAlive();
     }

@@ -274,6 +274,6 @@ public sealed class EnemyPlaneHandler : Component
     }
 
     /// <summary>Damage, with a number, to the player plane that owns the model of <paramref name="playerTrigger"/>.</summary>
-    private static void DamagePlayerOf(Collider playerTrigger, float damage) =>
+    internal static void DamagePlayerOf(Collider playerTrigger, float damage) =>
         playerTrigger.SceneObject.GetComponentInParent<FighterPlaneHandler>()?.planeParentMovement?.Damage(damage, true);
 }

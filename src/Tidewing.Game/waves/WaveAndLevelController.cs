@@ -16,6 +16,9 @@ public sealed class WaveAndLevelController : Component
     /// <summary>Chance, for every enemy kind alike, that a destroyed enemy drops a gem.</summary>
     public const float GemChance = 0.025f;
 
+    /// <summary>What the boss wave's time-out deals to the plane.</summary>
+    public const float BossTimeOutDamage = 10000f;
+
     public static WaveAndLevelController? instance;
 
     public EnemyManager? enemyManager;
@@ -176,7 +179,9 @@ public sealed class WaveAndLevelController : Component
                     {
                         text.Text = "TIME'S UP !";
                     }
-                    gameManager?.playerPlaneMovement?.Damage(10000f, false);
+                    gameManager?.playerPlaneMovement?.Damage(BossTimeOutDamage, false);
+                    // Armour, a shield or a pending level-up may have kept the plane alive: the run ends anyway.
+                    gameManager?.playerPlaneMovement?.DestroyOnTimeOut();
                 }
                 else
                 {

@@ -12,8 +12,8 @@ namespace Tidewing.Testing.Bot;
 
 /// <summary>
 /// Plays one run headless through the interface like a player: closes the tutorial, taps to start,
-/// steers (unless idle), picks the first level-up card, closes the between-waves screen, and stops when
-/// the plane has died or the time limit is reached.
+/// steers (unless idle), picks the first level-up card, shops between waves (unless told not to) and starts
+/// the next wave, and stops when the plane has died or the time limit is reached.
 /// </summary>
 public sealed class BotRun
 {
@@ -22,22 +22,33 @@ public sealed class BotRun
 
     private readonly IBotControls game;
     private readonly bool idle;
+    private readonly bool shops;
     private int menuCooldown;
+    private bool inShop;
+    private int shopVisits;
+    private int unspentShops;
+    private bool couldAfford;
+    private bool rowJudged;
+    private int spentAtOpening;
 
-    private BotRun(IBotControls game, bool idle)
+    private BotRun(IBotControls game, bool idle, bool shops)
     {
         this.game = game;
         this.idle = idle;
+        this.shops = shops;
     }
 
     /// <summary>A bot that plays through <paramref name="controls"/> one <see cref="Step"/> at a time, as the window's does.</summary>
-    public static BotRun Over(IBotControls controls, bool idle = false) => new(controls, idle);
+    public static BotRun Over(IBotControls controls, bool idle = false, bool shops = true) => new(controls, idle, shops);
 
-    /// <summary>Runs a fresh game with <paramref name="seed"/> for at most <paramref name="maxGameSeconds"/> of play.</summary>
-    public static BotResult Play(int seed, bool idle, float maxGameSeconds = 900f)
+    /// <summary>
+    /// Runs a fresh game with <paramref name="seed"/> for at most <paramref name="maxGameSeconds"/> of play; with
+    /// <paramref name="shops"/> false the bot leaves every shop without buying.
+    /// </summary>
+    public static BotResult Play(int seed, bool idle, float maxGameSeconds = 900f, bool shops = true)
     {
         using HeadlessGame game = HeadlessGame.Boot(seed);
-        return new BotRun(game, idle).Run(game, maxGameSeconds);
+        return new BotRun(game, idle, shops).Run(game, maxGameSeconds);
     }
 
     private BotResult Run(HeadlessGame headless, float maxGameSeconds)
@@ -64,13 +75,22 @@ public sealed class BotRun
             }
         }
         WaveAndLevelController? controller = WaveAndLevelController.instance;
+        InventoryManager? shop = InventoryManager.instance;
         return new BotResult(
             headless.Runtime.Random.Seed,
             controller?.currentEnemyWave ?? 0,
             controller?.currentPlayerLevel ?? 0,
             controller?.survivalTime ?? 0f,
             exceptions + headless.Runtime.ExceptionCount,
-            GameManager.instance?.gameState == GameManager.GameState.GameOver);
+            GameManager.instance?.gameState == GameManager.GameState.GameOver)
+        {
+            Weapons = shop?.weaponSlotHandler?.weaponSlotReferences.Count ?? 0,
+            Items = shop?.itemSlotHandler?.itemSlotReferences.Count ?? 0,
+            Merges = shop?.weaponSlotHandler?.merges ?? 0,
+            Spent = shop?.spentCurrency ?? 0,
+            Shops = shopVisits,
+            UnspentShops = unspentShops,
+        };
     }
 
     /// <summary>One decision of play (a frame, or the few frames of a tap); true once the run is over.</summary>
@@ -88,6 +108,7 @@ public sealed class BotRun
             game.Seconds(1.5f);
             return true;
         }
+        NoteShopVisits();
         if (menuCooldown > 0)
         {
             menuCooldown--;
@@ -110,7 +131,7 @@ public sealed class BotRun
     /// <summary>Taps whatever screen is waiting for the player; true when it tapped.</summary>
     private bool HandleScreens(GameManager manager)
     {
-        if (!TryFindAnswer(manager, out Vector2 at))
+        if (!TryFindAnswer(manager, shops, out Vector2 at))
         {
             return false;
         }
@@ -118,11 +139,41 @@ public sealed class BotRun
         return true;
     }
 
+    /// <summary>Counts the shops, and those left without spending although the row held something affordable.</summary>
+    private void NoteShopVisits()
+    {
+        InventoryManager? shop = InventoryManager.instance;
+        bool open = shop is { inventoryShop.ActiveInHierarchy: true };
+        if (open && !inShop)
+        {
+            shopVisits++;
+            rowJudged = false;
+            couldAfford = false;
+            spentAtOpening = shop!.spentCurrency;
+        }
+        if (open && !rowJudged && RowShown(shop!))
+        {
+            couldAfford = BotShopper.AnythingAffordable(shop!);
+            rowJudged = true;
+        }
+        if (!open && inShop && couldAfford && shop != null && shop.spentCurrency == spentAtOpening)
+        {
+            unspentShops++;
+        }
+        inShop = open;
+    }
+
+    private static bool RowShown(InventoryManager shop) =>
+        shop.shopCardsHolder.Count == 0 || shop.shopCardsHolder[^1].SceneObject.ActiveSelf;
+
     /// <summary>
     /// Where a player taps to answer the screen waiting for them (the tutorial, the home screen, the first level-up
     /// card, the between-waves screen's start button); false when no screen waits.
     /// </summary>
-    public static bool TryFindAnswer(GameManager manager, out Vector2 at)
+    public static bool TryFindAnswer(GameManager manager, out Vector2 at) => TryFindAnswer(manager, false, out at);
+
+    /// <summary>As <see cref="TryFindAnswer(GameManager, out Vector2)"/>; with <paramref name="shops"/> the bot buys in the shop before it starts the wave.</summary>
+    public static bool TryFindAnswer(GameManager manager, bool shops, out Vector2 at)
     {
         at = default;
         if (UIManager.instance is { tutorialActivated: true, tutorialPanel: { } tutorial })
@@ -148,6 +199,10 @@ public sealed class BotRun
         }
         if (InventoryManager.instance is { inventoryShop: { ActiveInHierarchy: true } } shop)
         {
+            if (shops)
+            {
+                return BotShopper.TryFindTap(shop, out at);
+            }
             Button? start = shop.waveTextOnStartWaveButton?.SceneObject.GetComponentInParent<Button>();
             return start != null ? Tappable(start, out at) : ButtonIn(shop.inventoryShop!, out at);
         }

@@ -18,6 +18,9 @@ public sealed class DataFilesTests
         [DataAssets.Progression.ResourceName] = file => ProgressionLintTests.Problems((ProgressionFile)file),
         [DataAssets.UpgradeCards.ResourceName] = file => UpgradeCardsLintTests.Problems((UpgradeCardsFile)file),
         [DataAssets.PlayerPlane.ResourceName] = file => PlayerPlaneLintTests.Problems((PlayerPlaneFile)file),
+        [DataAssets.Items.ResourceName] = file => ItemsLintTests.Problems((ItemsFile)file),
+        [DataAssets.Shop.ResourceName] = file => ShopLintTests.Problems((ShopFile)file),
+        [DataAssets.Boss.ResourceName] = file => BossLintTests.Problems((BossFile)file),
     };
 
     public static TheoryData<string> BuiltInFiles()

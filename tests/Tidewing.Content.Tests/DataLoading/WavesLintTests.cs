@@ -1,4 +1,5 @@
 using Tidewing.Content.DataLoading;
+using Tidewing.Waves;
 using VantelVariables;
 
 namespace Tidewing.Content.Tests.Data;
@@ -7,8 +8,11 @@ public sealed class WavesLintTests
 {
     private const string File = "data/waves.json";
 
-    // The waves before the submarine's, which sits at position 14.
-    private const int OrdinaryWaves = 14;
+    // The submarine's wave sits at position 14, so the list must reach it.
+    private const int WavesThroughTheBoss = 15;
+
+    // Once the player reaches the submarine the countdown runs; it must leave time to fight both phases.
+    private const float ShortestBossFight = 60;
 
     // Generous bounds that still catch a slipped digit.
     private const float LongestWave = 600;
@@ -16,7 +20,7 @@ public sealed class WavesLintTests
     private const int MostAlivePerStream = 100;
 
     [Theory]
-    [InlineData("""{ "waveDatas": [] }""", "at least 14 waves")]
+    [InlineData("""{ "waveDatas": [] }""", "at least 15 waves")]
     [InlineData("""{ "waveDatas": [ { "playerSurviveTime": 0, "enemiesInWaves": [] } ] }""", "waveDatas[0] playerSurviveTime must be above 0")]
     [InlineData("""{ "waveDatas": [ { "playerSurviveTime": 6000 } ] }""", "waveDatas[0] playerSurviveTime must lie in")]
     [InlineData("""{ "waveDatas": [ { "playerSurviveTime": 20 } ] }""", "waveDatas[0] must hold at least one enemy stream")]
@@ -30,13 +34,18 @@ public sealed class WavesLintTests
     {
         var report = new LintReport();
         List<WaveData> waves = file.waveDatas;
-        report.Require(waves.Count >= OrdinaryWaves, $"{File} must hold at least {OrdinaryWaves} waves (holds {waves.Count})");
+        report.Require(waves.Count >= WavesThroughTheBoss, $"{File} must hold at least {WavesThroughTheBoss} waves, through the submarine's (holds {waves.Count})");
         for (int w = 0; w < waves.Count; w++)
         {
             WaveData wave = waves[w];
             string where = $"{File} waveDatas[{w}]";
             report.Positive(wave.playerSurviveTime, $"{where} playerSurviveTime");
             report.Within(wave.playerSurviveTime, 0, LongestWave, $"{where} playerSurviveTime");
+            if (WaveAndLevelController.IsBossWave(w))
+            {
+                report.Require(wave.playerSurviveTime >= ShortestBossFight,
+                    $"{where} is a submarine's wave: its playerSurviveTime must be at least {ShortestBossFight} (is {wave.playerSurviveTime})");
+            }
             report.Require(wave.enemiesInWaves.Count > 0, $"{where} must hold at least one enemy stream");
             for (int s = 0; s < wave.enemiesInWaves.Count; s++)
             {

@@ -17,10 +17,19 @@ public sealed class CommandLineTests : IDisposable
     [InlineData(NoDisplay, 2, "err", "unknown option '--fullscreen'", "--fullscreen")]
     [InlineData(NoDisplay, 2, "err", "Usage: Tidewing", "--fullscreen")]
     [InlineData(NoDisplay, 2, "err", "--data-dir needs a value", "--data-dir=")]
+    [InlineData(NoDisplay, 2, "err", "--loadout: 'Laser' is no weapon kind", "--loadout", "Laser:Rare")]
+    [InlineData(NoDisplay, 2, "err", "--wave needs a wave number from 0 to 999, not '-1'", "--wave", "-1")]
     [InlineData(NoDisplay, 1, "err", "no display found: neither DISPLAY nor WAYLAND_DISPLAY is set")]
     [InlineData(DeadDisplay, 1, "err", "no display found: the X display ':4711' does not answer")]
+    [InlineData(NoDisplay, 2, "err", "--record and --replay cannot be used together", "--record", "a", "--replay", "b")]
+    [InlineData(NoDisplay, 1, "err", "the replay cannot be played: replay file", "--replay", "replays/missing.replay")]
+    [InlineData(NoDisplay, 1, "err", "damaged.replay, line 3: expected 'frames'", "--replay", "replays/damaged.replay")]
+    [InlineData(NoDisplay, 1, "err", "replay option: --wave needs a wave number", "--replay", "replays/bad-option.replay")]
     public void ExitsWithACodeAndAClearLine(string display, int exitCode, string stream, string expected, params string[] args)
     {
+        string replays = Directory.CreateDirectory(Path.Combine(folder, "replays")).FullName;
+        File.WriteAllText(Path.Combine(replays, "damaged.replay"), "tidewing-replay 1\nseed 3\nframes many\n");
+        File.WriteAllText(Path.Combine(replays, "bad-option.replay"), "tidewing-replay 1\nseed 3\noption --wave x\nframes 0\n");
         var environment = new Dictionary<string, string?>
         {
             ["DISPLAY"] = display == NoDisplay ? null : display,

@@ -10,7 +10,7 @@ public class HostOptionsTests
     {
         Assert.True(HostOptions.TryParse(
             ["--frames", "240", "--screenshot", "shot.png", "--seed", "-7", "--data-dir", "saves", "--uncapped", "--bench-render", "--version",
-                "--write-icons", "icons"],
+                "--write-icons", "icons", "--shop", "4"],
             out HostOptions options, out _));
         Assert.Equal(240, options.Frames);
         Assert.Equal(Path.GetFullPath("shot.png"), options.ScreenshotPath);
@@ -20,6 +20,16 @@ public class HostOptionsTests
         Assert.True(options.BenchRender);
         Assert.True(options.PrintVersion);
         Assert.Equal(Path.GetFullPath("icons"), options.WriteIconsTo);
+        Assert.Equal(4, options.ShopWave);
+    }
+
+    [Fact]
+    public void ReadsTheFilesOfARecordedRun()
+    {
+        Assert.True(HostOptions.TryParse(["--record", "run.replay"], out HostOptions recording, out _));
+        Assert.Equal((Path.GetFullPath("run.replay"), null), (recording.RecordPath, recording.ReplayPath));
+        Assert.True(HostOptions.TryParse(["--replay=run.replay"], out HostOptions replaying, out _));
+        Assert.Equal((null, Path.GetFullPath("run.replay")), (replaying.RecordPath, replaying.ReplayPath));
     }
 
     [Fact]
@@ -59,6 +69,8 @@ public class HostOptionsTests
     [InlineData("--screenshot", "--uncapped")]
     [InlineData("--data-dir", " ")]
     [InlineData("--write-icons")]
+    [InlineData("--shop", "-1")]
+    [InlineData("--shop")]
     [InlineData("--data-dir=")]
     [InlineData("--seed=")]
     [InlineData("--loadout")]
@@ -71,6 +83,8 @@ public class HostOptionsTests
     [InlineData("--wave", "-1")]
     [InlineData("--wave", "two")]
     [InlineData("--wave", "1000")]
+    [InlineData("--record")]
+    [InlineData("--replay", "--bot")]
     public void RefusesValuesThatCannotBeUsed(params string[] args)
     {
         Assert.False(HostOptions.TryParse(args, out _, out string error));

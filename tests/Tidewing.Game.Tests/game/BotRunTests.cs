@@ -27,4 +27,22 @@ public sealed class BotRunTests
         Assert.True(result.Level >= 2);
         Assert.Equal(0, result.Exceptions);
     }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(7)]
+    public void The_bot_spends_in_every_shop_whose_row_it_can_afford_and_a_bot_that_never_buys_holds_only_its_start_weapon(int seed)
+    {
+        BotResult shopping = BotRun.Play(seed, idle: false, maxGameSeconds: 300f);
+        Assert.True(shopping.Shops >= 4, $"only {shopping.Shops} shops in {shopping.SurvivedSeconds} s");
+        Assert.Equal(0, shopping.UnspentShops);
+        Assert.True(shopping.Spent > 0);
+        Assert.InRange(shopping.Weapons, 1, 4);
+        Assert.True(shopping.Weapons + shopping.Items > 1);
+        Assert.Equal(0, shopping.Exceptions);
+
+        BotResult frugal = BotRun.Play(seed, idle: false, maxGameSeconds: 300f, shops: false);
+        Assert.Equal((1, 0, 0, 0), (frugal.Weapons, frugal.Items, frugal.Merges, frugal.Spent));
+        Assert.True(frugal.Shops > 0);
+    }
 }

@@ -275,7 +275,7 @@ public sealed class EnemyPlaneHandlerTests
         Assert.False(weapon.SceneObject.ActiveSelf);
         Assert.Equal(1, scene.CopiesOf(scene.DestroyEffect));
         Assert.False(scene.Player.CheckEnemyIsInRange(weapon));
-        Assert.True(weapon.CheckEnemyIsAlive()); // a submarine part always counts as a target while it is shown
+        Assert.False(weapon.CheckEnemyIsAlive()); // a destroyed turret is no longer anyone's target
 
         weapon.Damage(5f, "");
         Assert.Equal(1, scene.CopiesOf(scene.DestroyEffect));

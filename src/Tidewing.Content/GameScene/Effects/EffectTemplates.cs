@@ -43,16 +43,46 @@ public sealed class EffectTemplates
     public Template ConfettiRight { get; } = new("ConfettiRight", () => Confetti("ConfettiRight", new Vector3(0.35f, 1f, 0f), Color.FromRgb(0x3EC1F3), Color.FromRgb(0x7CF29C))) { ReusesCopies = true };
 
     /// <summary>A rocket's explosion: its fireball and shock ring reach the blast radius (2 units) and no further.</summary>
-    public Template RocketBlast { get; } = new("RocketBlast", Blast);
+    public Template RocketBlast { get; } = new("RocketBlast", Blast) { ReusesCopies = true };
 
     /// <summary>The electric flash where the hammer or its lightning strikes.</summary>
-    public Template LightningStrike { get; } = new("LightningStrike", Strike);
+    public Template LightningStrike { get; } = new("LightningStrike", Strike) { ReusesCopies = true };
 
     /// <summary>The golden sparkle of a star bouncing off an enemy.</summary>
-    public Template StarSparkle { get; } = new("StarSparkle", Sparkle);
+    public Template StarSparkle { get; } = new("StarSparkle", Sparkle) { ReusesCopies = true };
 
     /// <summary>The level-up burst around the plane; made beside the template, under <paramref name="plane"/>.</summary>
     public static Template LevelUpBurst(SceneObject plane) => new("LevelUpBurst", LevelUp, plane) { ReusesCopies = true };
+
+    /// <summary>The smoke a rocket leaves behind it as it flies, on <paramref name="parent"/> (its trail).</summary>
+    public static ParticleSystem RocketSmoke(SceneObject parent)
+    {
+        ParticleSystem smoke = Stream(parent, "Smoke", Vector3.Zero, 48);
+        smoke.RateOverDistance = 4f;
+        smoke.StartLifetime = new FloatRange(0.6f, 1f);
+        smoke.StartSize = new FloatRange(0.25f, 0.4f);
+        smoke.SizeOverLife = new FloatRange(1f, 2.6f);
+        smoke.StartRotation = new FloatRange(0f, 360f);
+        smoke.Gravity = -0.1f;
+        smoke.ColorOverLife = Fade((0f, Color.FromRgb(0xD9DCE0).WithAlpha(0.7f)), (1f, Smoke.WithAlpha(0f)));
+        return smoke;
+    }
+
+    /// <summary>Black smoke and flames pouring from a wreck while it is active, on <paramref name="parent"/>.</summary>
+    public static ParticleSystem WreckFire(SceneObject parent, Vector3 position)
+    {
+        ParticleSystem fire = Stream(parent, "WreckFire", position, 160).Towards(Vector3.UnitY, 20f);
+        fire.RateOverTime = 40f;
+        fire.Radius = 1.2f;
+        fire.StartSpeed = new FloatRange(1.5f, 3.5f);
+        fire.StartLifetime = new FloatRange(0.9f, 1.8f);
+        fire.StartSize = new FloatRange(0.8f, 1.5f);
+        fire.SizeOverLife = new FloatRange(0.8f, 2.8f);
+        fire.StartRotation = new FloatRange(0f, 360f);
+        fire.Drag = 0.8f;
+        fire.ColorOverLife = Fade((0f, Gold), (0.2f, Flame), (0.45f, Smoke.WithAlpha(0.85f)), (1f, Smoke.WithAlpha(0f)));
+        return fire;
+    }
 
     private static SceneObject Root(string name, float lifetime)
     {

@@ -55,7 +55,7 @@ public sealed partial class WeaponTemplates
         SphereCollider collider = hammer.AddComponent<SphereCollider>();
         collider.Radius = 0.55f;
         collider.IsTrigger = true;
-        SceneObject model = SpinningModel(hammer, MeshLibrary.Hammer, materials.Plane, 1.5f, -900f);
+        SceneObject model = SpinningModel(hammer, MeshLibrary.Hammer, materials.Plane, 2f, -900f);
         Streak(hammer, 0.16f, 0.5f, BoltEdge, BoltEdge.WithAlpha(0f));
 
         ChainLightningCollision chain = hammer.AddComponent<ChainLightningCollision>();
@@ -79,8 +79,8 @@ public sealed partial class WeaponTemplates
         reach.IsTrigger = true;
 
         LineRenderer bolt = link.AddComponent<LineRenderer>();
-        bolt.StartWidth = 0.34f;
-        bolt.EndWidth = 0.16f;
+        bolt.StartWidth = 0.5f;
+        bolt.EndWidth = 0.25f;
         bolt.StartColor = BoltCore;
         bolt.EndColor = BoltEdge;
         bolt.Additive = true;

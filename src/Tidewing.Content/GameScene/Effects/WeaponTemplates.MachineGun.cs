@@ -44,12 +44,12 @@ public sealed partial class WeaponTemplates
         movement.damageFrom = DamageFrom.Player;
         movement.hitParticle = effects.BulletHit;
         movement.waterSplashParticle = effects.BulletSplash;
-        var slug = new SceneObject("Slug") { LocalScale = new Vector3(1.3f, 2.2f, 1.3f), LocalRotation = Mathx.Euler(90f, 0f, 0f) };
+        var slug = new SceneObject("Slug") { LocalScale = new Vector3(2.6f, 3.6f, 2.6f), LocalRotation = Mathx.Euler(90f, 0f, 0f) };
         MeshRenderer renderer = slug.AddComponent<MeshRenderer>();
         renderer.Mesh = MeshLibrary.Tracer;
         renderer.Material = materials.PlayerBullet;
         slug.SetParent(bullet, keepWorldPosition: false);
-        Streak(bullet, 0.06f, 0.14f, TracerHead, TracerTail);
+        Streak(bullet, 0.14f, 0.4f, TracerHead, TracerTail);
         return bullet;
     }
 }

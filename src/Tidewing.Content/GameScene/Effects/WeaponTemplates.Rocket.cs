@@ -16,7 +16,7 @@ public sealed partial class WeaponTemplates
     /// <summary>How hard a rocket turns towards its target, in degrees per second (five times that in the dive).</summary>
     private const float RocketTurnRate = 200f;
 
-    private static readonly Color SmokeHead = new(0.92f, 0.92f, 0.9f, 0.8f);
+    private static readonly Color SmokeHead = new(0.96f, 0.96f, 0.94f, 0.95f);
     private static readonly Color SmokeTail = new(0.55f, 0.57f, 0.6f, 0f);
 
     /// <summary>The rocket weapon: volleys of homing rockets drawn from its pool of rocket copies.</summary>
@@ -48,14 +48,14 @@ public sealed partial class WeaponTemplates
         collider.Radius = 0.3f;
         collider.Enabled = false;
 
-        var model = new SceneObject("Model") { LocalRotation = Mathx.Euler(90f, 0f, 0f), LocalScale = new Vector3(1.5f) };
+        var model = new SceneObject("Model") { LocalRotation = Mathx.Euler(90f, 0f, 0f), LocalScale = new Vector3(1.9f) };
         MeshRenderer renderer = model.AddComponent<MeshRenderer>();
         renderer.Mesh = MeshLibrary.Rocket;
         renderer.Material = materials.Plane;
         model.SetParent(rocket, keepWorldPosition: false);
 
         var smoke = new SceneObject("Smoke") { LocalPosition = new Vector3(0f, 0f, -0.6f) };
-        Streak(smoke, 0.7f, 0.42f, SmokeHead, SmokeTail, additive: false);
+        Streak(smoke, 1.2f, 0.85f, SmokeHead, SmokeTail, additive: false);
         smoke.SetParent(rocket, keepWorldPosition: false);
         smoke.SetActive(false);
 

@@ -31,6 +31,7 @@ public sealed class SceneManagers
         LevelUp = Add<UpgradeUIManager>(managers, "UpgradeUIManager");
         Inventory = Add<InventoryManager>(managers, "InventoryManager");
         WeaponSlots = Add<WeaponSlotHandler>(managers, "WeaponSlotHandler");
+        ItemSlots = Add<ItemSlotHandler>(managers, "ItemSlotHandler");
         Interface = Add<UIManager>(managers, "UIManager");
         MainMenu = Add<MainMenuUIManager>(managers, "MainMenu");
         Options = Add<OptionsManager>(managers, "OptionsManager");
@@ -64,6 +65,8 @@ public sealed class SceneManagers
     public InventoryManager Inventory { get; }
 
     public WeaponSlotHandler WeaponSlots { get; }
+
+    public ItemSlotHandler ItemSlots { get; }
 
     public UIManager Interface { get; }
 

@@ -4,6 +4,7 @@ using Tidewing.Content.GameScene.Behaviours;
 using Tidewing.Content.GameScene.Effects;
 using Tidewing.Content.GameScene.Hud;
 using Tidewing.Engine.Animation;
+using Tidewing.Engine.Mathematics;
 using Tidewing.Engine.Physics;
 using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Scene;
@@ -93,7 +94,27 @@ public static class EnemyTemplates
             handler.explosionRadiusAnim = WarningRing(root, materials, kind.explosionRadius);
             handler.explosionRingEffect = effects.ExplosionRing;
         }
+        if (kind.gun is { } gun)
+        {
+            NoseGun(root, kind.modelScale, gun);
+        }
         return root;
+    }
+
+    /// <summary>A gun in the nose: the muzzle's forward axis lies along the plane's nose (its up axis).</summary>
+    private static void NoseGun(SceneObject root, float scale, EnemyGunData data)
+    {
+        var muzzle = new SceneObject("Muzzle")
+        {
+            LocalPosition = new Vector3(0f, 1.4f * scale, 0f),
+            LocalRotation = Mathx.LookRotation(Vector3.UnitY, -Vector3.UnitZ),
+        };
+        muzzle.SetParent(root, keepWorldPosition: false);
+        EnemyShootingHandler gun = root.AddComponent<EnemyShootingHandler>();
+        gun.spawnPoint = muzzle;
+        gun.fireRate = data.fireRate;
+        gun.bulletSpeed = data.bulletSpeed;
+        gun.damageAmount = data.damageAmount;
     }
 
     /// <summary>The blast zone shown while the plane blinks: a holder playing the throb, the ring hidden until then.</summary>
