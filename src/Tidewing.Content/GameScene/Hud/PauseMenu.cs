@@ -27,6 +27,8 @@ public static class PauseMenu
         InterfaceRect root = InterfaceKit.Fill(screens, "PauseMenu");
         InterfaceKit.Veil(root.SceneObject, "Veil", Palette.Veil).SceneObject.AddComponent<InterfaceGroup>();
         ImageElement window = InterfaceKit.Panel(root.SceneObject, "Window", new Vector2(0.5f), Vector2.Zero, new Vector2(WindowWidth, WindowHeight));
+        // Over the veil a shadow this large would cost a software renderer a second fill of the screen and show nothing.
+        window.Shadow = SoftShadow.None;
         InterfaceKit.Label(window.SceneObject, "Title", "GAME PAUSED", new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(900f, 100f),
             Palette.TitleSize, Palette.Text);
 
