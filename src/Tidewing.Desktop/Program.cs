@@ -1,3 +1,4 @@
+using Tidewing.Content.DataLoading.Lint;
 using Tidewing.Desktop.Hosting;
 using Tidewing.Engine.Input;
 using Tidewing.Game;
@@ -24,6 +25,10 @@ public static class Program
             Console.Out.WriteLine(GameVersion.Title);
             return 0;
         }
+        if (options.CheckData)
+        {
+            return CheckData();
+        }
         if (options.WriteIconsTo is string iconFolder)
         {
             return WriteIcons(iconFolder);
@@ -49,6 +54,14 @@ public static class Program
         }
         using var host = new DesktopHost(options, replay);
         return host.Run();
+    }
+
+    /// <summary>Runs the content lint over the built-in data: 0 and one line when it is sound, 1 and every fault when not.</summary>
+    private static int CheckData()
+    {
+        IReadOnlyList<string> problems = ContentLint.Check();
+        (problems.Count == 0 ? Console.Out : Console.Error).Write(ContentLint.Report(problems));
+        return problems.Count == 0 ? 0 : 1;
     }
 
     private static int WriteIcons(string folder)

@@ -21,6 +21,9 @@ public sealed class RuntimeOptions
 
     public IReadOnlyList<ILogSink> LogSinks { get; init; } = [];
 
+    /// <summary>The settings keys with their kinds and defaults; a store without one keeps whatever it reads.</summary>
+    public SettingsTable? SettingsTable { get; init; }
+
     public required IReadOnlyList<SceneBuilder> Scenes { get; init; }
 }
 
@@ -54,7 +57,7 @@ public sealed partial class GameRuntime : IDisposable
         }
         Random = new GameRandom(options.Seed);
         Files = new DataFolder(options.DataFolder ?? DataFolder.DefaultRoot(), Log);
-        Settings = new SettingsStore(Files, Log);
+        Settings = new SettingsStore(Files, Log, options.SettingsTable);
         Scenes = new SceneLoader(options.Scenes);
         Routines = new RoutineScheduler(Clock, ReportException);
         DelayedCalls = new DelayedCalls(Clock, ReportException);
@@ -159,7 +162,7 @@ public sealed partial class GameRuntime : IDisposable
     public void Dispose()
     {
         UnloadScene();
-        Settings.Flush();
+        Settings.FlushAtClose();
     }
 
     private void RunStarts()

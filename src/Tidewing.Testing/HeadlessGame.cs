@@ -32,6 +32,7 @@ public sealed class HeadlessGame : IBotControls, IDisposable
             Seed = seed,
             DataFolder = DataFolder,
             LogSinks = [log],
+            SettingsTable = GameSettings.Table,
             Scenes = start != null ? TidewingScenes.Starting(start) : TidewingScenes.All,
         });
     }

@@ -1,3 +1,4 @@
+using Tidewing.Content;
 using Tidewing.Engine;
 using Tidewing.Engine.Scene;
 using Tidewing.Engine.Services;
@@ -24,6 +25,7 @@ public sealed class SceneFixture : IDisposable
             Seed = seed,
             DataFolder = DataFolder,
             LogSinks = [log],
+            SettingsTable = GameSettings.Table,
             Scenes = [scene ?? ((_, _) => { })],
         });
         Runtime.LoadSceneNow(0);

@@ -15,7 +15,9 @@ namespace Tidewing.Bench.Game;
 /// from the wave's streams, the base gun shoots them down, they burst into effects and drop points and gems that
 /// the plane collects, hits show floating numbers; level-ups are answered with the first card and the
 /// between-waves screen is closed at once. After a minute of game time, the next minute of game time is measured, a
-/// frame at a time: the bot's own choices are left out of the timing.
+/// frame at a time: the bot's own choices are left out of the timing. With <c>--audio</c> every frame also mixes the
+/// frame's share of sound (400 samples a channel at 48 kHz), as the window does on the game's thread; the mixing is
+/// timed on its own as well, and the loudest mixed sample is reported.
 /// </summary>
 internal static class CombatScenario
 {
@@ -37,13 +39,21 @@ internal static class CombatScenario
         }
         using HeadlessGame game = HeadlessGame.Boot(seed);
         GameRuntime runtime = game.Runtime;
+        var ear = args.Contains("--audio") ? new MixingEar(runtime) : null;
         var bot = new BotDriver(game);
         Play(game, bot, () => runtime.Clock.Time < WarmUpGameSeconds);
         int exceptions = runtime.ExceptionCount, logLines = game.Log.Count, measured = 0;
         float measureEnd = runtime.Clock.Time + MeasuredGameSeconds;
-        Measurement m = FrameMeter.MeasureWhile(TimeSpan.Zero, () => runtime.Clock.Time < measureEnd && ++measured > 0, bot.BeforeFrame, () => game.Frames(1));
+        ear?.Reset();
+        Measurement m = FrameMeter.MeasureWhile(TimeSpan.Zero, () => runtime.Clock.Time < measureEnd && ++measured > 0, bot.BeforeFrame, () =>
+        {
+            game.Frames(1);
+            ear?.MixFrame();
+        });
+        string audio = ear == null ? "" : string.Create(CultureInfo.InvariantCulture,
+            $",\"mix_ms_per_frame\":{ear.MeanMs:0.0000},\"mix_worst_ms\":{ear.WorstMs:0.0000},\"peak_dbfs\":{ear.PeakDb:0.00}");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{{\"scenario\":\"combat\",\"ms_per_frame\":{m.MeanMs:0.0000},\"bytes_per_frame\":{m.BytesPerFrame:0.#},\"p99_ms\":{m.P99Ms:0.0000}}}"));
+            $"{{\"scenario\":\"combat\",\"ms_per_frame\":{m.MeanMs:0.0000},\"bytes_per_frame\":{m.BytesPerFrame:0.#},\"p99_ms\":{m.P99Ms:0.0000}{audio}}}"));
         WaveAndLevelController? waves = WaveAndLevelController.instance;
         Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"# combat seed {seed}: {measured} frames, median {m.MedianMs:0.000} ms, worst {m.WorstMs:0.000} ms, then wave {waves?.currentEnemyWave}, " +

@@ -14,6 +14,12 @@ public interface IDataFile
 
     /// <summary>Reads text of this file's shape under the same rules as <see cref="Load"/>.</summary>
     object Parse(string json);
+
+    /// <summary>What is wrong with a file of this shape, one line per fault; empty when nothing is.</summary>
+    IReadOnlyList<string> Lint(object file);
+
+    /// <summary>Loads the built-in file and lints it; a file that cannot be read is one fault.</summary>
+    IReadOnlyList<string> Check();
 }
 
 /// <summary>
@@ -26,11 +32,13 @@ public sealed class DataFile<T> : IDataFile
     where T : class
 {
     private readonly JsonTypeInfo<T> typeInfo;
+    private readonly Func<T, IReadOnlyList<string>> lint;
 
-    internal DataFile(string resourceName, JsonTypeInfo<T> typeInfo)
+    internal DataFile(string resourceName, JsonTypeInfo<T> typeInfo, Func<T, IReadOnlyList<string>> lint)
     {
         ResourceName = resourceName;
         this.typeInfo = typeInfo;
+        this.lint = lint;
     }
 
     public string ResourceName { get; }
@@ -54,9 +62,26 @@ public sealed class DataFile<T> : IDataFile
         return Read(stream);
     }
 
+    /// <summary>What is wrong with <paramref name="file"/>, one line per fault, each naming this file.</summary>
+    public IReadOnlyList<string> Lint(T file) => lint(file);
+
+    public IReadOnlyList<string> Check()
+    {
+        try
+        {
+            return Lint(Load());
+        }
+        catch (InvalidDataException e)
+        {
+            return [e.Message];
+        }
+    }
+
     object IDataFile.Load() => Load();
 
     object IDataFile.Parse(string json) => Parse(json);
+
+    IReadOnlyList<string> IDataFile.Lint(object file) => Lint((T)file);
 
     private T Read(Stream stream)
     {

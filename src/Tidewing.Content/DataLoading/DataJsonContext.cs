@@ -24,6 +24,7 @@ namespace Tidewing.Content.DataLoading;
 [JsonSerializable(typeof(UpgradeCardsFile))]
 [JsonSerializable(typeof(CardDataByLevel))]
 [JsonSerializable(typeof(PlayerPlaneFile))]
+[JsonSerializable(typeof(SettingsFile))]
 [JsonSerializable(typeof(ItemsFile))]
 [JsonSerializable(typeof(InventoryCardItemData))]
 [JsonSerializable(typeof(ShopFile))]

@@ -1,4 +1,5 @@
 using Tidewing.Content.DataLoading;
+using Tidewing.Content.DataLoading.Lint;
 using Tidewing.Content.GameScene.Hud;
 using Tidewing.Content.LevelUp;
 using Tidewing.Content.Shop;
@@ -13,6 +14,7 @@ namespace Tidewing.Content.GameScene;
 public sealed class GameDataSet
 {
     private static Task<GameDataSet>? readAhead;
+    private static int checkedInDebug;
 
     private GameDataSet()
     {
@@ -57,6 +59,7 @@ public sealed class GameDataSet
 
     private static GameDataSet Read()
     {
+        CheckInDebugBuilds();
         var data = new GameDataSet
         {
             PlayerVariables = DataAssets.PlayerVariables.Load().playerVariables,
@@ -110,6 +113,21 @@ public sealed class GameDataSet
             }
         }
         return value + variable.itemAddedValue;
+    }
+
+    /// <summary>A developer's build refuses data the lint finds fault with, once per process, listing every fault.</summary>
+    [System.Diagnostics.Conditional("DEBUG")]
+    private static void CheckInDebugBuilds()
+    {
+        if (Interlocked.Exchange(ref checkedInDebug, 1) == 1)
+        {
+            return;
+        }
+        IReadOnlyList<string> problems = ContentLint.Check();
+        if (problems.Count > 0)
+        {
+            throw new InvalidDataException(ContentLint.Report(problems));
+        }
     }
 
     private void AttachPictures()

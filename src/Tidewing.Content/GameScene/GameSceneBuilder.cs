@@ -1,3 +1,4 @@
+using Tidewing.Content.Audio;
 using Tidewing.Content.GameScene.Boss;
 using Tidewing.Content.GameScene.Effects;
 using Tidewing.Content.GameScene.Hud;
@@ -48,17 +49,18 @@ public static class GameSceneBuilder
         List<SceneObject> borders = SpawnBorderBuilder.Build(roots);
 
         var managers = new SceneManagers(roots);
-        AudioWiring.Wire(managers.Sound, managers.SoundPool, managers.Audio);
+        AudioWiring.Wire(managers.Sound, managers.SoundPool, managers.Audio, SoundBank.Get());
         WirePlane(player, managers, effects);
         WireWaves(managers, data, models, materials, effects, weapons, player, borders, roots);
         BossWiring.Wire(managers, data, materials, effects, weapons, environment, cameraRig, roots);
         WireUpgradesAndShop(managers, data, weapons, player);
         WireGame(managers, data, effects);
 
-        int coins = runtime.Settings.HasKey(SettingKeys.CoinCount) ? runtime.Settings.GetInt(SettingKeys.CoinCount) : 0;
+        int coins = runtime.Settings.GetInt(SettingKeys.CoinCount, runtime.Settings.DefaultInt(SettingKeys.CoinCount));
         roots.Add(HudCanvas.Build(managers.Interface, managers.LevelUp, player.Movement, coins, data.Progression.currentEnemyWave));
         roots.Add(ScreensCanvas.Build(managers, data, runtime.Scenes.LoadCount));
         roots.Add(FrameRateOverlay.Build(managers.Options));
+        roots.Add(SaveNoticeBanner.Build());
         roots.Add(TransitionCover.Build(managers.Interface));
     }
 

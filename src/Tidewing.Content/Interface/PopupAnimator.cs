@@ -6,7 +6,7 @@ using Tidewing.Engine.Tweens;
 namespace Tidewing.Content.Interface;
 
 /// <summary>
-/// The animator of a panel that pops in and out on real time: "Anim" 0 grows the panel from nothing with
+/// The usual pop clips for a <see cref="PanelAnimator"/>: "Anim" 0 grows the panel from nothing with
 /// an out-back ease (and fades a veil up), 1 shrinks it away (and fades the veil out), then hides the root.
 /// </summary>
 public static class PopupAnimator
@@ -23,15 +23,6 @@ public static class PopupAnimator
             open.Alpha(veilPath, ClipKey.At(0f, 0f), ClipKey.At(0.2f, 1f));
             close.Alpha(veilPath, ClipKey.At(0f, 1f), ClipKey.At(0.2f, 0f));
         }
-        var controller = new AnimatorController().AddInteger("Anim", 1);
-        controller.AddState("Idle", null);
-        AnimatorState opened = controller.AddState("Open", open);
-        AnimatorState closed = controller.AddState("Close", close);
-        controller.AddTransition(null, opened, AnimatorCondition.IntEquals("Anim", 0));
-        controller.AddTransition(null, closed, AnimatorCondition.IntEquals("Anim", 1));
-        StateMachineAnimator animator = root.AddComponent<StateMachineAnimator>();
-        animator.Controller = controller;
-        animator.UnscaledTime = true;
-        return animator;
+        return PanelAnimator.Add(root, open, close);
     }
 }

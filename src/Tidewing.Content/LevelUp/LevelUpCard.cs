@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidewing.Audio;
 using Tidewing.Content.Interface;
 using Tidewing.Engine.Animation;
 using Tidewing.Engine.Interface;
@@ -48,6 +49,7 @@ public static class LevelUpCard
         UpgradeCardRefs refs = card.AddComponent<UpgradeCardRefs>();
         Button button = card.AddComponent<Button>();
         button.Looks = Palette.Buttons;
+        button.Click.AddListener(PlayCardSelect);
         button.Click.AddListener(refs.OnSelectCard);
         card.AddComponent<PopIn>().Delay = 0.08f + slot * 0.1f;
 
@@ -137,4 +139,6 @@ public static class LevelUpCard
         bar.FillMethod = FillMethod.Horizontal;
         return bar;
     }
+
+    private static void PlayCardSelect() => SoundManager.instance?.PlayCardSelectSound();
 }

@@ -18,25 +18,14 @@ public static class LevelUpIcons
     private static readonly Color Shine = Color.White.WithAlpha(0.55f);
     private static readonly Color Steel = Color.FromRgb(0x8FA6BF);
     private static readonly Color Shield = Color.FromRgb(0x59C3FF);
-    private static readonly Dictionary<VariableTypes, Picture> Drawn = [];
+    private static readonly DrawnPictures<VariableTypes> Drawn = new(Draw);
     private static readonly Lazy<Picture> SoftGlow = new(() => new PicturePainter("Soft Glow", 256).Glow(new Vector2(0.5f), 0.5f, Color.White).Finish());
 
     /// <summary>A white round glow fading to nothing at its edge, for tinting.</summary>
     public static Picture Glow => SoftGlow.Value;
 
     /// <summary>The picture of a variable type, drawn on first use.</summary>
-    public static Picture ForVariable(VariableTypes type)
-    {
-        lock (Drawn)
-        {
-            if (!Drawn.TryGetValue(type, out Picture? picture))
-            {
-                picture = Draw(type);
-                Drawn[type] = picture;
-            }
-            return picture;
-        }
-    }
+    public static Picture ForVariable(VariableTypes type) => Drawn.For(type);
 
     /// <summary>Gives every player variable the picture of its slot's type.</summary>
     public static void AttachVariableIcons(List<VariableData> playerVariables)

@@ -66,14 +66,14 @@ public static class WeaponMeshes
         }
     }
 
-    /// <summary>A long, thin machine-gun tracer: white-hot tip fading to cyan.</summary>
+    /// <summary>A long, thin machine-gun tracer: white-hot tip fading to lime.</summary>
     public static Mesh Tracer()
     {
         var b = new MeshBuilder();
         Span<LoftRing> rings =
         [
-            new(-0.45f, 0f, 0f, WorldPalette.GlassDark),
-            new(0.15f, 0.05f, 0.05f, WorldPalette.Glass),
+            new(-0.45f, 0f, 0f, WorldPalette.Olive),
+            new(0.15f, 0.05f, 0.05f, WorldPalette.Leaf),
             new(0.4f, 0f, 0f, WorldPalette.White),
         ];
         b.Loft(rings, 4);

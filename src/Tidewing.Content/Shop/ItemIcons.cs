@@ -14,21 +14,10 @@ public static class ItemIcons
 {
     private static readonly Color Edge = Color.FromRgb(0x0B1B33);
     private static readonly Color Shine = Color.White.WithAlpha(0.55f);
-    private static readonly Dictionary<ItemTypes, Picture> Drawn = [];
+    private static readonly DrawnPictures<ItemTypes> Drawn = new(Draw);
 
     /// <summary>The picture of an item, drawn on first use.</summary>
-    public static Picture For(ItemTypes type)
-    {
-        lock (Drawn)
-        {
-            if (!Drawn.TryGetValue(type, out Picture? picture))
-            {
-                picture = Draw(type);
-                Drawn[type] = picture;
-            }
-            return picture;
-        }
-    }
+    public static Picture For(ItemTypes type) => Drawn.For(type);
 
     private static Vector2 V(float x, float y) => new(x, y);
 

@@ -40,15 +40,7 @@ internal sealed class ShopPopup
         var closeClip = new AnimationClip("Close", 0.18f)
             .Scale(PanelName, ClipKey.At(0f, Vector3.One), ClipKey.At(0.18f, Vector3.Zero, Ease.InBack))
             .Active("", ClipKey.At(0f, true), ClipKey.At(0.18f, false));
-        var controller = new AnimatorController().AddInteger("Anim", 1);
-        controller.AddState("Idle", null);
-        AnimatorState opened = controller.AddState("Open", openClip);
-        AnimatorState closed = controller.AddState("Close", closeClip);
-        controller.AddTransition(null, opened, AnimatorCondition.IntEquals("Anim", 0));
-        controller.AddTransition(null, closed, AnimatorCondition.IntEquals("Anim", 1));
-        StateMachineAnimator animator = root.SceneObject.AddComponent<StateMachineAnimator>();
-        animator.Controller = controller;
-        animator.UnscaledTime = true;
+        StateMachineAnimator animator = PanelAnimator.Add(root.SceneObject, openClip, closeClip);
         FocusScope focus = root.SceneObject.AddComponent<FocusScope>();
         focus.RingColor = Palette.Action;
         root.SceneObject.SetActive(false);

@@ -15,21 +15,10 @@ public static class WeaponIcons
     private static readonly Color Edge = Color.FromRgb(0x0B1B33);
     private static readonly Color Steel = Color.FromRgb(0xC9D6E3);
     private static readonly Color DarkSteel = Color.FromRgb(0x7C92AB);
-    private static readonly Dictionary<WeaponTypes, Picture> Drawn = [];
+    private static readonly DrawnPictures<WeaponTypes> Drawn = new(Draw);
 
     /// <summary>The picture of a weapon kind, drawn on first use.</summary>
-    public static Picture For(WeaponTypes type)
-    {
-        lock (Drawn)
-        {
-            if (!Drawn.TryGetValue(type, out Picture? picture))
-            {
-                picture = Draw(type);
-                Drawn[type] = picture;
-            }
-            return picture;
-        }
-    }
+    public static Picture For(WeaponTypes type) => Drawn.For(type);
 
     private static Vector2 V(float x, float y) => new(x, y);
 

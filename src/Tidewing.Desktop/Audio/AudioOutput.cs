@@ -18,11 +18,15 @@ internal sealed unsafe class AudioOutput : IDisposable
 
     private readonly float[] chunk = new float[MixChunkFrames * 2];
     private readonly bool deviceOpen;
+    private readonly GameLog log;
+    private readonly DeviceWatch watch = new();
+    private readonly long started = System.Diagnostics.Stopwatch.GetTimestamp();
     private AudioStream stream;
     private bool streaming;
 
     private AudioOutput(GameLog log)
     {
+        this.log = log;
         Raylib.InitAudioDevice();
         deviceOpen = Raylib.IsAudioDeviceReady();
         if (!deviceOpen)
@@ -51,6 +55,19 @@ internal sealed unsafe class AudioOutput : IDisposable
     public void Pump(AudioMixer mixer)
     {
         if (!streaming)
+        {
+            return;
+        }
+        switch (watch.Note(SoundQueue.ReadCount, System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds))
+        {
+            case DeviceChange.Stopped:
+                log.Error("Audio: the output device stopped taking sound; the game goes on silent.");
+                break;
+            case DeviceChange.CameBack:
+                log.Info("Audio: the output device takes sound again.");
+                break;
+        }
+        if (watch.Stalled)
         {
             return;
         }
@@ -93,6 +110,8 @@ internal sealed unsafe class AudioOutput : IDisposable
         private static readonly float[] Samples = new float[Capacity];
         private static long written;
         private static long read;
+
+        public static long ReadCount => Volatile.Read(ref read);
 
         public static int QueuedFrames => (int)(Volatile.Read(ref written) - Volatile.Read(ref read)) / 2;
 

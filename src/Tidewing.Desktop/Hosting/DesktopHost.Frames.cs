@@ -71,6 +71,7 @@ public sealed partial class DesktopHost
     private int DrawFrame(float frameSeconds, int stepLimit = int.MaxValue)
     {
         HandleHostKeys();
+        KeepMinimumSize();
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
         ViewRect view = Letterbox.Fit(width, height);
         TellViewSize(view);
@@ -108,6 +109,20 @@ public sealed partial class DesktopHost
         Raylib.EndDrawing();
         timings.RecordPresent(presenting, System.Diagnostics.Stopwatch.GetTimestamp());
         return ran;
+    }
+
+    /// <summary>
+    /// Holds the window at its smallest readable size even where no window manager honours the size
+    /// hint (a manager that does never lets it get smaller in the first place).
+    /// </summary>
+    private static void KeepMinimumSize()
+    {
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        if ((width >= MinimumWidth && height >= MinimumHeight) || Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen())
+        {
+            return;
+        }
+        Raylib.SetWindowSize(Math.Max(width, MinimumWidth), Math.Max(height, MinimumHeight));
     }
 
     private void HandleHostKeys()

@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Tidewing.Content;
+using Tidewing.Content.Audio;
 using Tidewing.Content.Gallery;
 using Tidewing.Content.GameScene;
 using Tidewing.Content.Showcase;
@@ -27,6 +28,10 @@ public sealed partial class DesktopHost : IDisposable
 {
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
+
+    /// <summary>The smallest window: half the default size, where the 9:16 canvas's smallest text is still readable.</summary>
+    public const int MinimumWidth = 270;
+    public const int MinimumHeight = 480;
     private const int DefaultFrameRate = 120;
     private const int MaxReportedErrors = 20;
 
@@ -68,6 +73,7 @@ public sealed partial class DesktopHost : IDisposable
             Seed = replay?.Seed ?? options.Seed,
             DataFolder = freshProfile ?? folder,
             LogSinks = [logFile],
+            SettingsTable = GameSettings.Table,
             Scenes = options.BenchRender ? RenderBenchScene.Scenes : options.Gallery ? GalleryScene.Scenes : TidewingScenes.Starting(start),
         });
         stats = new FrameStats(options.Frames ?? 0);
@@ -90,6 +96,7 @@ public sealed partial class DesktopHost : IDisposable
         if (!options.BenchRender && !options.Gallery)
         {
             GameDataSet.ReadAhead();
+            SoundBank.MakeAhead();
         }
         if (!OpenWindow())
         {
@@ -134,9 +141,20 @@ public sealed partial class DesktopHost : IDisposable
         }
         Log.Info("Frame timing: " + timings.Summary + ".");
         SaveRecording();
-        Log.Info("Tidewing closed; settings saved.");
+        Log.Info(CloseLine(runtime));
         logFile.Dispose();
         ForgetFreshProfile();
+    }
+
+    /// <summary>The last line of the log, saying whether the settings really reached the disk.</summary>
+    internal static string CloseLine(GameRuntime runtime)
+    {
+        if (!runtime.Settings.HasUnsavedChanges && runtime.Files.Usable)
+        {
+            return "Tidewing closed; settings saved.";
+        }
+        string why = runtime.Files.Problem ?? "the data folder cannot be written";
+        return $"Tidewing closed; settings NOT saved: {why}.";
     }
 
     private void LogStartup()
@@ -155,7 +173,7 @@ public sealed partial class DesktopHost : IDisposable
             flags |= ConfigFlags.VSyncHint;
         }
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, GameVersion.Title);
+        StrayScreenshots.OpenFrom(runtime.Files.Root, () => Raylib.InitWindow(DefaultWidth, DefaultHeight, GameVersion.Title));
         if (!Raylib.IsWindowReady())
         {
             Log.Error("Window: no window with OpenGL 3.3 could be opened on this display (see the raylib lines above).");
@@ -163,6 +181,7 @@ public sealed partial class DesktopHost : IDisposable
             return false;
         }
         windowOpen = true;
+        Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         GameIcon.SetOnWindow();
         string rendererName = GlNative.Describe(GlConstants.Renderer) ?? RaylibLogBridge.RendererName ?? "unknown";

@@ -6,8 +6,9 @@ using Tidewing.Engine.Services;
 namespace Tidewing.Desktop.Hosting;
 
 /// <summary>
-/// Sends raylib's own messages to the game log instead of the console, so that the console carries only
-/// the host's output. Messages are formatted with the C library; without it the raw text is logged.
+/// Sends raylib's warnings and errors to the game log instead of the console, so that the console carries
+/// only the host's output; its information lines are read only for the renderer's name. Messages are
+/// formatted with the C library; without it the raw text is logged.
 /// </summary>
 internal static unsafe class RaylibLogBridge
 {
@@ -37,13 +38,15 @@ internal static unsafe class RaylibLogBridge
             {
                 RendererName = trimmed[RendererPrefix.Length..].Trim();
             }
+            StrayScreenshots.RemoveIfReported(trimmed);
+            // Its information lines are start-up chatter; only warnings and errors reach the log.
             if (level >= (int)TraceLogLevel.Error)
             {
                 target?.Error("raylib: " + message);
             }
-            else
+            else if (level >= (int)TraceLogLevel.Warning)
             {
-                target?.Info((level >= (int)TraceLogLevel.Warning ? "raylib warning: " : "raylib: ") + message);
+                target?.Info("raylib warning: " + message);
             }
         }
         catch (Exception)

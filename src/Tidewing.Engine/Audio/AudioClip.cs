@@ -18,6 +18,41 @@ public sealed class AudioClip
         Name = name;
         Samples = samples;
         Channels = channels;
+        ready = true;
+    }
+
+    private AudioClip(string name, int frames)
+    {
+        Name = name;
+        Samples = new float[Math.Max(0, frames)];
+        Channels = 1;
+    }
+
+    // Written once by the thread that fills a pending clip, read by the thread that mixes.
+    private volatile bool ready;
+
+    /// <summary>
+    /// A mono clip of <paramref name="frames"/> frames whose samples are still being made elsewhere. It can be
+    /// handed out and played at once: it sounds from its start once <see cref="Fill"/> is called.
+    /// </summary>
+    public static AudioClip Pending(string name, int frames) => new(name, frames);
+
+    /// <summary>The samples are all there (always, except for a pending clip not yet filled).</summary>
+    public bool IsReady => ready;
+
+    /// <summary>Copies the made samples into a pending clip and lets it sound.</summary>
+    public void Fill(ReadOnlySpan<float> samples)
+    {
+        if (ready)
+        {
+            throw new InvalidOperationException($"Clip '{Name}' is already filled.");
+        }
+        if (samples.Length != Samples.Length)
+        {
+            throw new ArgumentException($"Clip '{Name}' holds {Samples.Length} samples, not {samples.Length}.", nameof(samples));
+        }
+        samples.CopyTo(Samples);
+        ready = true;
     }
 
     public string Name { get; }

@@ -3,11 +3,21 @@ namespace Tidewing.Engine.Audio;
 /// <summary>
 /// Mixes every playing source and one-shot into one interleaved stereo stream at 48 kHz, which the host
 /// pulls with <see cref="Mix"/>. Mixing allocates nothing; at most <see cref="MaxOneShots"/> one-shots
-/// sound at once (a new one replaces the one closest to its end).
+/// sound at once (a new one replaces the one closest to its end). A limiter on the sum keeps every sample
+/// within <see cref="Ceiling"/> (-1 dBFS), however many sounds pile up: it turns the whole mix down at once
+/// when a peak would pass the ceiling and lets it back up over a tenth of a second.
 /// </summary>
 public sealed class AudioMixer
 {
     public const int MaxOneShots = 64;
+
+    /// <summary>The loudest sample the mix ever holds: -1 dBFS.</summary>
+    public const float Ceiling = 0.891f;
+
+    // How much of the limiter's hold on a peak is kept each sample: it lets go over about 0.1 s.
+    private static readonly float Letting = MathF.Exp(-1f / (0.1f * AudioClip.SampleRate));
+
+    private float peakHeld;
 
     private readonly List<AudioSource> sources = new(64);
     private readonly OneShot[] oneShots = new OneShot[MaxOneShots];
@@ -85,10 +95,26 @@ public sealed class AudioMixer
                 RemoveOneShot(i);
             }
         }
-        for (int i = 0; i < frames * 2; i++)
+        Limit(interleaved, frames);
+    }
+
+    private void Limit(Span<float> interleaved, int frames)
+    {
+        float held = peakHeld;
+        for (int f = 0; f < frames; f++)
         {
-            interleaved[i] = Math.Clamp(interleaved[i], -1f, 1f);
+            float left = interleaved[f * 2];
+            float right = interleaved[f * 2 + 1];
+            float peak = MathF.Max(MathF.Abs(left), MathF.Abs(right));
+            held = MathF.Max(peak, held * Letting);
+            if (held > Ceiling)
+            {
+                float gain = Ceiling / held;
+                interleaved[f * 2] = left * gain;
+                interleaved[f * 2 + 1] = right * gain;
+            }
         }
+        peakHeld = float.IsFinite(held) ? held : 0f;
     }
 
     /// <summary>Stops every sound (scene change).</summary>
@@ -101,6 +127,7 @@ public sealed class AudioMixer
         }
         Array.Clear(oneShots, 0, oneShotCount);
         oneShotCount = 0;
+        peakHeld = 0f;
     }
 
     internal void Track(AudioSource source)
@@ -157,6 +184,11 @@ public sealed class AudioMixer
         if (clipFrames == 0)
         {
             return false;
+        }
+        if (!clip.IsReady)
+        {
+            // Still being made: it waits silent at its start.
+            return true;
         }
         int written = 0;
         while (written < frames)

@@ -5,20 +5,49 @@ namespace Tidewing.Engine.Services;
 
 /// <summary>
 /// The persistent data folder: saves, the unlock file, logs and screenshots. File names are plain names
-/// inside the folder; anything that would reach outside it is refused.
+/// inside the folder; anything that would reach outside it is refused. A folder that cannot be made or
+/// written leaves the game running on what it keeps in memory, with <see cref="Problem"/> saying why.
 /// </summary>
 public sealed class DataFolder
 {
+    /// <summary>Files above this size are kept aside unread: no save of the game comes near it.</summary>
+    public const long MaxFileBytes = 1024 * 1024;
+
     private readonly GameLog log;
+    private readonly HashSet<string> reported = new(StringComparer.Ordinal);
 
     public DataFolder(string root, GameLog log)
     {
         Root = Path.GetFullPath(root);
         this.log = log;
-        Directory.CreateDirectory(Root);
+        try
+        {
+            if (File.Exists(Root))
+            {
+                throw new IOException($"{Root} is a file, not a folder");
+            }
+            Directory.CreateDirectory(Root);
+            Usable = true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Problem = $"the data folder cannot be used ({e.Message})";
+            reported.Add(Problem);
+            ProblemCount = 1;
+            log.Error($"Data folder: {Problem}; progress is kept in memory only and will not be saved.");
+        }
     }
 
     public string Root { get; }
+
+    /// <summary>False when the folder could not be made at all; nothing is read from or written to it then.</summary>
+    public bool Usable { get; }
+
+    /// <summary>Why progress is not being saved, or null while every write succeeds.</summary>
+    public string? Problem { get; private set; }
+
+    /// <summary>How many distinct problems have been met; grows by one with each new one.</summary>
+    public int ProblemCount { get; private set; }
 
     /// <summary>The per-user data folder for the game: XDG data home on Linux, Application Support on macOS, application data on Windows.</summary>
     public static string DefaultRoot()
@@ -60,10 +89,73 @@ public sealed class DataFolder
         }
     }
 
-    public void WriteAllText(string name, string contents) => AtomicFile.WriteAllText(PathOf(name), contents);
+    /// <summary>
+    /// Replaces a file whole; false when it could not be written. Each distinct failure is logged once
+    /// and becomes the <see cref="Problem"/>; the next success clears it.
+    /// </summary>
+    public bool WriteAllText(string name, string contents)
+    {
+        if (!Usable)
+        {
+            return false;
+        }
+        try
+        {
+            AtomicFile.WriteAllText(PathOf(name), contents);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Report($"{name} could not be saved ({e.Message})");
+            return false;
+        }
+        if (Problem != null)
+        {
+            log.Info($"Data folder: {name} saved again; progress is being saved.");
+            Problem = null;
+        }
+        return true;
+    }
 
-    public void WriteJson<T>(string name, T value, JsonTypeInfo<T> typeInfo) =>
+    public bool WriteJson<T>(string name, T value, JsonTypeInfo<T> typeInfo) =>
         WriteAllText(name, JsonSerializer.Serialize(value, typeInfo));
+
+    /// <summary>
+    /// The bytes of a file, or null: when it is missing, when it cannot be read (logged), or when it is
+    /// above <see cref="MaxFileBytes"/>, in which case it is kept aside unread.
+    /// </summary>
+    public byte[]? ReadAllBytes(string name)
+    {
+        string path = PathOf(name);
+        if (!Usable || !File.Exists(path))
+        {
+            return null;
+        }
+        try
+        {
+            long size = new FileInfo(path).Length;
+            if (size > MaxFileBytes)
+            {
+                KeepAside(path, $"it is {size} bytes, above the limit of {MaxFileBytes}; not read");
+                return null;
+            }
+            return File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"{name} could not be read ({e.Message}); starting from its defaults.");
+            return null;
+        }
+    }
+
+    private void Report(string problem)
+    {
+        Problem = problem;
+        if (reported.Add(problem))
+        {
+            ProblemCount++;
+            log.Error($"Data folder: {problem}; progress is kept in memory until a save succeeds.");
+        }
+    }
 
     /// <summary>
     /// Reads a JSON file. A missing file gives false; a damaged one is moved aside with a timestamped
@@ -73,13 +165,14 @@ public sealed class DataFolder
     {
         value = default!;
         string path = PathOf(name);
-        if (!File.Exists(path))
+        byte[]? bytes = ReadAllBytes(name);
+        if (bytes == null)
         {
             return false;
         }
         try
         {
-            T? read = JsonSerializer.Deserialize(File.ReadAllText(path), typeInfo);
+            T? read = JsonSerializer.Deserialize(WithoutByteOrderMark(bytes), typeInfo);
             if (read != null)
             {
                 value = read;
@@ -97,6 +190,9 @@ public sealed class DataFolder
         }
         return false;
     }
+
+    private static ReadOnlySpan<byte> WithoutByteOrderMark(byte[] bytes) =>
+        bytes.AsSpan().StartsWith("\uFEFF"u8) ? bytes.AsSpan(3) : bytes;
 
     internal void KeepAside(string path, string reason)
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.Json;
 
@@ -6,6 +7,7 @@ namespace Tidewing.Engine.Services;
 /// <summary>
 /// Integer and string values under text keys, kept in one JSON file of the data folder. Changes are
 /// written (atomically) at the end of the frame in which they happen, and on <see cref="Flush"/>.
+/// A failed write is not tried again until something changes, or until the last flush at close.
 /// </summary>
 public sealed class SettingsStore
 {
@@ -16,17 +18,33 @@ public sealed class SettingsStore
     private readonly DataFolder? folder;
     private readonly GameLog log;
     private bool dirty;
+    private bool failedSinceChange;
 
     /// <summary>A store kept only in memory.</summary>
-    public SettingsStore(GameLog log) => this.log = log;
+    public SettingsStore(GameLog log)
+    {
+        this.log = log;
+        Table = SettingsTable.Empty;
+    }
 
-    /// <summary>A store backed by the settings file of <paramref name="folder"/>; a damaged file is kept aside and whatever could be read is kept.</summary>
-    public SettingsStore(DataFolder folder, GameLog log)
+    /// <summary>
+    /// A store backed by the settings file of <paramref name="folder"/>; a damaged file is kept aside and
+    /// whatever could be read is kept, except values that do not fit <paramref name="table"/>, which
+    /// return to their defaults.
+    /// </summary>
+    public SettingsStore(DataFolder folder, GameLog log, SettingsTable? table = null)
     {
         this.folder = folder;
         this.log = log;
+        Table = table ?? SettingsTable.Empty;
         Load();
     }
+
+    /// <summary>The keys this store knows, with their kinds and defaults.</summary>
+    public SettingsTable Table { get; }
+
+    /// <summary>Changes that are not on disk yet (after a failed write, until one succeeds).</summary>
+    public bool HasUnsavedChanges => dirty && folder != null;
 
     public bool HasKey(string key) => ints.ContainsKey(key) || strings.ContainsKey(key);
 
@@ -42,7 +60,7 @@ public sealed class SettingsStore
             return;
         }
         ints[key] = value;
-        dirty = true;
+        Changed();
     }
 
     public void SetString(string key, string value)
@@ -53,36 +71,80 @@ public sealed class SettingsStore
             return;
         }
         strings[key] = value;
-        dirty = true;
+        Changed();
     }
+
+    /// <summary>Writes the key's default from the table when the key is absent; keys without a default stay absent.</summary>
+    public void SetDefaultIfMissing(string key)
+    {
+        if (HasKey(key) || !Table.TryGet(key, out SettingDefinition definition) || !definition.HasDefault)
+        {
+            return;
+        }
+        if (definition.Kind == SettingKind.Integer)
+        {
+            SetInt(key, definition.DefaultInteger!.Value);
+        }
+        else
+        {
+            SetString(key, definition.DefaultText!);
+        }
+    }
+
+    /// <summary>The table's default of an integer key, or <paramref name="fallback"/> when it has none.</summary>
+    public int DefaultInt(string key, int fallback = 0) =>
+        Table.TryGet(key, out SettingDefinition definition) && definition.DefaultInteger is int value ? value : fallback;
 
     public void DeleteKey(string key)
     {
-        dirty |= ints.Remove(key) | strings.Remove(key);
+        if (ints.Remove(key) | strings.Remove(key))
+        {
+            Changed();
+        }
     }
 
     public void DeleteAll()
     {
-        dirty |= ints.Count + strings.Count > 0;
+        if (ints.Count + strings.Count > 0)
+        {
+            Changed();
+        }
         ints.Clear();
         strings.Clear();
     }
 
-    /// <summary>Writes pending changes to disk; a failed write is logged and retried at the next flush.</summary>
+    /// <summary>Writes pending changes to disk. After a failure (logged once by the data folder) the next try waits for the next change.</summary>
     public void Flush()
     {
-        if (!dirty || folder == null)
+        if (!dirty || folder == null || failedSinceChange)
         {
             return;
         }
-        try
+        Write();
+    }
+
+    /// <summary>The last write before the game closes: tried even when the previous one failed.</summary>
+    public void FlushAtClose()
+    {
+        failedSinceChange = false;
+        Flush();
+    }
+
+    private void Changed()
+    {
+        dirty = true;
+        failedSinceChange = false;
+    }
+
+    private void Write()
+    {
+        if (folder!.WriteAllText(FileName, Serialise()))
         {
-            folder.WriteAllText(FileName, Serialise());
             dirty = false;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        else
         {
-            log.Error($"Settings could not be saved: {e.Message}");
+            failedSinceChange = true;
         }
     }
 
@@ -107,32 +169,48 @@ public sealed class SettingsStore
 
     private void Load()
     {
-        string path = folder!.PathOf(FileName);
-        if (!File.Exists(path))
+        byte[]? bytes = folder!.ReadAllBytes(FileName);
+        if (bytes == null)
         {
             return;
         }
-        byte[] bytes;
-        try
-        {
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Error($"Settings could not be read ({e.Message}); starting with defaults.");
-            return;
-        }
-        string? problem = ReadPairs(bytes);
+        var unreadable = new List<string>();
+        string? problem = ReadPairs(bytes, unreadable);
+        problem = ResetMisfits(unreadable) ?? problem;
         if (problem != null)
         {
-            folder.KeepAside(path, problem);
+            folder.KeepAside(folder.PathOf(FileName), problem);
             dirty = true;
             Flush();
         }
     }
 
+    /// <summary>Returns every value that does not fit its key's kind or range to its default, logging each by name.</summary>
+    private string? ResetMisfits(List<string> unreadable)
+    {
+        string? first = null;
+        foreach (SettingDefinition definition in Table.Definitions)
+        {
+            string key = definition.Key;
+            string? found = ints.TryGetValue(key, out int number) ? definition.Accepts(number) ? null : number.ToString(CultureInfo.InvariantCulture)
+                : strings.TryGetValue(key, out string? text) ? definition.Kind == SettingKind.Text ? null : $"the text \"{text}\""
+                : unreadable.Contains(key) ? "a value of another kind" : null;
+            if (found == null)
+            {
+                continue;
+            }
+            ints.Remove(key);
+            strings.Remove(key);
+            SetDefaultIfMissing(key);
+            string outcome = definition.HasDefault ? $"reset to {definition.DefaultDescription}" : "dropped, to be written afresh";
+            log.Error($"Settings: '{key}' held {found} where {definition.Expectation} belongs; {outcome}.");
+            first ??= $"'{key}' held {found}";
+        }
+        return first;
+    }
+
     /// <summary>Reads every complete key/value pair; returns what was wrong with the file, or null.</summary>
-    private string? ReadPairs(byte[] bytes)
+    private string? ReadPairs(byte[] bytes, List<string> unreadable)
     {
         try
         {
@@ -156,6 +234,7 @@ public sealed class SettingsStore
                         break;
                     default:
                         skipped ??= $"value of '{key}' is neither an integer nor a text";
+                        unreadable.Add(key);
                         reader.Skip();
                         break;
                 }

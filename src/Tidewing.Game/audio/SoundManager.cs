@@ -1,6 +1,7 @@
 using Tidewing.Engine.Audio;
 using Tidewing.Engine.Routines;
 using Tidewing.Engine.Scene;
+using Tidewing.Game;
 using Tidewing.Menu;
 
 namespace Tidewing.Audio;
@@ -45,6 +46,13 @@ public sealed class SoundManager : Component
     public List<AudioClip> bulletMetalImpactSounds = [];
     public List<AudioClip> bulletShootSounds = [];
     public List<AudioClip> seaWaterSplashSounds = [];
+
+    // Music level behind the level-up and shop screens, and in flight.
+    private const float DuckedMusic = 0.05f;
+    private const float FlightMusic = 0.2f;
+
+    // A screen that stops the game is up: the music stays ducked, even through a crossfade.
+    private bool ducked;
 
     protected override void WhenCreated()
     {
@@ -116,9 +124,20 @@ public sealed class SoundManager : Component
 
     public void PlayUIOpenSound() => sound?.PlayOneShot(uiOpenSound, 0.25f);
 
-    public void PlayButtonClickSound() => sound?.PlayOneShot(buttonClickSound, 0.25f);
+    public void PlayButtonClickSound() => sound?.PlayOneShot(buttonClickSound, 0.5f);
 
     public void PlayWooshSound() => sound?.PlayOneShot(wooshSound, 0.25f);
+
+    public void PlayCardSelectSound() => sound?.PlayOneShot(cardSelectSound, 0.25f);
+
+    public void PlayMergeSound() => sound?.PlayOneShot(weaponMergeSound, 0.2f);
+
+    public void PlayBulletShootSound() => sound?.PlayOneShot(bulletShootSound, 0.025f);
+
+    /// <summary>The opponent search runs to its own music; it has no sound of its own.</summary>
+    public void PlaySearchingSound()
+    {
+    }
 
     /// <summary>A coin's arrival has no sound of its own.</summary>
     public void PlayCoinSound()
@@ -132,6 +151,10 @@ public sealed class SoundManager : Component
         fadeRoutine = StartRoutine(CrossfadeMusic(newClip, fadeDuration, volume));
     }
 
+    /// <summary>
+    /// Fades the music out and the new clip in, on real time: a crossfade started just before a screen stops
+    /// the game still ends on time, and behind such a screen the music never rises above its ducked level.
+    /// </summary>
     public IEnumerable<Wait> CrossfadeMusic(AudioClip? newClip, float fadeDuration, float newVolume)
     {
         AudioSource? music = musicAudioSource;
@@ -143,9 +166,9 @@ public sealed class SoundManager : Component
         float t = 0f;
         while (t < fadeDuration)
         {
-            music.Volume = start * (1f - MathF.Min(1f, t / fadeDuration));
+            music.Volume = Ducked(start * (1f - MathF.Min(1f, t / fadeDuration)));
             yield return Wait.NextFrame;
-            t += Time.DeltaTime;
+            t += Time.UnscaledDeltaTime;
         }
         music.Volume = 0f;
         music.Stop();
@@ -157,21 +180,39 @@ public sealed class SoundManager : Component
         t = 0f;
         while (t < fadeDuration)
         {
-            music.Volume = MathF.Min(1f, t / fadeDuration) * newVolume;
+            music.Volume = Ducked(MathF.Min(1f, t / fadeDuration) * newVolume);
             yield return Wait.NextFrame;
-            t += Time.DeltaTime;
+            t += Time.UnscaledDeltaTime;
         }
-        music.Volume = newVolume;
+        music.Volume = Ducked(newVolume);
     }
 
     public void PlayMainMenuMusic() => PlayMusic(MusicTrack(0), 0.1f, 1f);
 
-    public void PlayLevelBGMusic() => PlayMusic(MusicTrack(1), 0.1f, 0.2f);
+    /// <summary>The run's music, and the engine's hum with it: the flight has begun.</summary>
+    public void PlayLevelBGMusic()
+    {
+        PlayMusic(MusicTrack(1), 0.1f, 0.2f);
+        if (loopSound is { IsPlaying: false } && Settings.GetInt(SettingKeys.Sound) == 1)
+        {
+            loopSound.Play();
+        }
+    }
 
     public void PlayBossLevelBGMusic() => PlayMusic(MusicTrack(2), 1f, 0.3f);
 
+    /// <summary>
+    /// Sets the effect sources to the "sound" setting and keeps <see cref="isSoundON"/> in step with it, so the
+    /// guns and pick-ups, which ask that flag before they play, fall silent at once when sound is switched off.
+    /// </summary>
     public void SetSoundVolume(int var)
     {
+        if (var is 0 or 1)
+        {
+            isSoundON = var == 1;
+            // The guns' shots sound on the pool's sources: the ones already sounding stop being heard too.
+            GameManager.instance?.soundObjectManager?.SetVolume(var);
+        }
         for (int i = 0; i < allSoundSources.Count; i++)
         {
             if (allSoundSources[i] is { IsDestroyed: false } source)
@@ -211,6 +252,7 @@ public sealed class SoundManager : Component
 
     public void ToggleLoopSound(bool value)
     {
+        ducked = !value;
         if (loopSound != null)
         {
             if (value && Settings.GetInt(SettingKeys.Sound) == 1)
@@ -224,9 +266,11 @@ public sealed class SoundManager : Component
         }
         if (musicAudioSource != null)
         {
-            musicAudioSource.Volume = Settings.GetInt(SettingKeys.Music) != 1 ? 0f : value ? 0.2f : 0.05f;
+            musicAudioSource.Volume = Settings.GetInt(SettingKeys.Music) != 1 ? 0f : value ? FlightMusic : DuckedMusic;
         }
     }
+
+    private float Ducked(float volume) => ducked ? MathF.Min(volume, DuckedMusic) : volume;
 
     private AudioClip? RandomClip(List<AudioClip> clips) => clips.Count == 0 ? null : clips[Random.Range(0, clips.Count)];
 

@@ -4,7 +4,10 @@ using Tidewing.Engine.Scene;
 
 namespace Tidewing.Audio;
 
-/// <summary>A pool of audio-source objects, each busy for 1 s per use, so rapid shots can overlap.</summary>
+/// <summary>
+/// A pool of audio-source objects, each busy for 1 s per use, so rapid shots can overlap. It grows as shots
+/// crowd in up to <see cref="maxPoolSize"/> members; past that a shot takes over the member used longest ago.
+/// </summary>
 public sealed class SoundObjectPoolingManager : Component
 {
     private const float BusySeconds = 1f;
@@ -13,12 +16,22 @@ public sealed class SoundObjectPoolingManager : Component
     public int poolSize = 1;
     public List<SceneObject> pooledObjects = [];
 
+    /// <summary>The most members the pool grows to.</summary>
+    public int maxPoolSize = 32;
+
     // Positions of members that may be free, lowest first. Every free member is among them (each one says so as
     // it goes off), so the first free member is found without walking the busy ones: a swarm keeps thousands busy.
     private readonly PriorityQueue<int, int> mayBeFree = new();
 
     // The length of the member list as last seen; a list changed from outside is read again.
     private int trackedCount;
+
+    // The volume of every member: the effects volume, 0 while sound is off.
+    private float memberVolume = 1f;
+
+    // When each member was last handed out, by a count of uses: the smallest is the oldest.
+    private readonly List<long> lastUse = [];
+    private long uses;
 
     protected override void WhenActivated() => RescanFree();
 
@@ -50,6 +63,11 @@ public sealed class SoundObjectPoolingManager : Component
     {
         bool live = IsActiveAndEnabled;
         SceneObject? member = live ? FirstFreeTracked() : FirstFreeByScan();
+        if (member == null && pooledObjects.Count >= Math.Max(1, maxPoolSize))
+        {
+            member = Oldest();
+            member?.GetComponent<AudioSource>()?.Stop();
+        }
         if (member == null)
         {
             if (objectToPool == null)
@@ -59,11 +77,59 @@ public sealed class SoundObjectPoolingManager : Component
             }
             member = AddMember(objectToPool);
         }
+        NoteUse(member);
         if (live)
         {
             Slot(member).Occupy(BusySeconds);
         }
         return member.GetComponent<AudioSource>();
+    }
+
+    /// <summary>Sets every member's volume, the shots already sounding included.</summary>
+    public void SetVolume(float volume)
+    {
+        memberVolume = volume;
+        for (int i = 0; i < pooledObjects.Count; i++)
+        {
+            if (pooledObjects[i] is { IsDestroyed: false } member && member.GetComponent<AudioSource>() is { } source)
+            {
+                source.Volume = volume;
+            }
+        }
+    }
+
+    /// <summary>Switches a member off, freeing it at once.</summary>
+    public void ReturnPooledObject(SceneObject obj)
+    {
+        if (!obj.IsDestroyed)
+        {
+            obj.SetActive(false);
+        }
+    }
+
+    /// <summary>Switches every member off.</summary>
+    public void DisableAllObjs()
+    {
+        for (int i = 0; i < pooledObjects.Count; i++)
+        {
+            ReturnPooledObject(pooledObjects[i]);
+        }
+    }
+
+    /// <summary>Destroys the members past the first <paramref name="maxCount"/> and drops them from the pool.</summary>
+    public void DestroyUnnecessaryObjects(int maxCount)
+    {
+        int keep = Math.Max(0, maxCount);
+        for (int i = pooledObjects.Count - 1; i >= keep; i--)
+        {
+            Destroy(pooledObjects[i]);
+            pooledObjects.RemoveAt(i);
+        }
+        if (lastUse.Count > pooledObjects.Count)
+        {
+            lastUse.RemoveRange(pooledObjects.Count, lastUse.Count - pooledObjects.Count);
+        }
+        RescanFree();
     }
 
     public IEnumerable<Wait> DisableObjectAfterSec(SceneObject obj, float sec)
@@ -93,6 +159,37 @@ public sealed class SoundObjectPoolingManager : Component
             }
         }
         return null;
+    }
+
+    private SceneObject? Oldest()
+    {
+        SceneObject? oldest = null;
+        long oldestUse = long.MaxValue;
+        for (int i = 0; i < pooledObjects.Count; i++)
+        {
+            long used = i < lastUse.Count ? lastUse[i] : 0;
+            if (!pooledObjects[i].IsDestroyed && used < oldestUse)
+            {
+                oldest = pooledObjects[i];
+                oldestUse = used;
+            }
+        }
+        return oldest;
+    }
+
+    private void NoteUse(SceneObject member)
+    {
+        int index = member.GetComponent<PooledSoundSource>() is { pool: { } owner, index: >= 0 } slot && owner == this
+            ? slot.index
+            : pooledObjects.IndexOf(member);
+        while (lastUse.Count < pooledObjects.Count)
+        {
+            lastUse.Add(0);
+        }
+        if (index >= 0)
+        {
+            lastUse[index] = ++uses;
+        }
     }
 
     private SceneObject? FirstFreeByScan()
@@ -129,6 +226,10 @@ public sealed class SoundObjectPoolingManager : Component
         PooledSoundSource slot = copy.GetComponent<PooledSoundSource>() ?? copy.AddComponent<PooledSoundSource>();
         slot.pool = this;
         slot.index = index;
+        if (copy.GetComponent<AudioSource>() is { } source)
+        {
+            source.Volume = memberVolume;
+        }
         copy.SetActive(false);
         if (IsFree(copy))
         {

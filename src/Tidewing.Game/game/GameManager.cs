@@ -60,10 +60,7 @@ public sealed class GameManager : Component
     protected override void WhenCreated()
     {
         instance = this;
-        if (!Settings.HasKey(SettingKeys.Volume))
-        {
-            Settings.SetInt(SettingKeys.Volume, 1);
-        }
+        Settings.SetDefaultIfMissing(SettingKeys.Volume);
     }
 
     protected override void WhenFirstRuns()
@@ -82,10 +79,7 @@ public sealed class GameManager : Component
         enemyManager = EnemyManager.instance;
         Time.TargetFrameRate = 120;
         OptionsManager.instance?.ApplyFrameRateCap();
-        if (!Settings.HasKey(SettingKeys.CoinCount))
-        {
-            Settings.SetInt(SettingKeys.CoinCount, 0);
-        }
+        Settings.SetDefaultIfMissing(SettingKeys.CoinCount);
         coinCount = Settings.GetInt(SettingKeys.CoinCount);
         mainMenuUIManager?.ActiveMainMenuAtStart();
     }

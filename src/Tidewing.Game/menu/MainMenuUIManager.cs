@@ -59,8 +59,8 @@ public sealed class MainMenuUIManager : Component
     protected override void WhenCreated()
     {
         instance = this;
-        WriteZeroIfMissing(SettingKeys.PlaneIndex);
-        WriteZeroIfMissing(SettingKeys.SelectedWeapon);
+        Settings.SetDefaultIfMissing(SettingKeys.PlaneIndex);
+        Settings.SetDefaultIfMissing(SettingKeys.SelectedWeapon);
     }
 
     protected override void WhenFirstRuns()
@@ -111,14 +111,6 @@ public sealed class MainMenuUIManager : Component
         if (index < OnToggles.Count)
         {
             OnToggles[index].SetActive(Settings.GetInt(key) == 1);
-        }
-    }
-
-    private void WriteZeroIfMissing(string key)
-    {
-        if (!Settings.HasKey(key))
-        {
-            Settings.SetInt(key, 0);
         }
     }
 }

@@ -57,6 +57,7 @@ public sealed partial class InventoryCardReferences
         {
             return;
         }
+        shop.gameManager?.soundManager?.PlayButtonClickSound();
         if (shop.GetOfferState(currenLoadedData, loadedLevel) != OfferState.Buyable)
         {
             shop.ToggleBuyButtonsOnCard();

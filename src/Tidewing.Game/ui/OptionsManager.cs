@@ -50,7 +50,7 @@ public sealed class OptionsManager : Component
     }
 
     /// <summary>The stored value of an option, or its default.</summary>
-    public int Get(string key) => Settings.GetInt(key, SettingDefaults.OptionDefault(key));
+    public int Get(string key) => Settings.GetInt(key, Settings.DefaultInt(key));
 
     public bool IsOn(string key) => Get(key) != 0;
 
@@ -91,7 +91,7 @@ public sealed class OptionsManager : Component
         int cap = Get(SettingKeys.FrameRateCap);
         if (Array.IndexOf(FrameRateCaps, cap) < 0)
         {
-            cap = SettingDefaults.OptionDefault(SettingKeys.FrameRateCap);
+            cap = Settings.DefaultInt(SettingKeys.FrameRateCap);
         }
         Time.TargetFrameRate = cap == 0 ? Clock.Unlimited : cap;
     }

@@ -95,14 +95,8 @@ public sealed partial class UIManager : Component
     protected override void WhenCreated()
     {
         instance = this;
-        if (!Settings.HasKey(SettingKeys.UnlockIndex))
-        {
-            Settings.SetInt(SettingKeys.UnlockIndex, 0);
-        }
-        if (!Settings.HasKey(SettingKeys.FillAmount))
-        {
-            Settings.SetInt(SettingKeys.FillAmount, 0);
-        }
+        Settings.SetDefaultIfMissing(SettingKeys.UnlockIndex);
+        Settings.SetDefaultIfMissing(SettingKeys.FillAmount);
         if (!Settings.HasKey(SettingKeys.TutorialIntroduced))
         {
             tutorialActivated = true;

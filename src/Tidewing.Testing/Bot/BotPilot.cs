@@ -6,7 +6,8 @@ namespace Tidewing.Testing.Bot;
 
 /// <summary>
 /// Chooses a stick position: away from the nearest enemies (closer ones weigh more), back toward the
-/// middle of the height band, and otherwise along the current heading so the plane keeps sweeping.
+/// middle of the height band, and otherwise along the current heading so the plane keeps sweeping. On the
+/// submarine's wave it leaves the flying to <see cref="BotBossPilot"/>.
 /// </summary>
 internal static class BotPilot
 {
@@ -37,6 +38,11 @@ internal static class BotPilot
                     away += offset / (distance * distance);
                 }
             }
+        }
+
+        if (BotBossPilot.FightingBoss() is { } boss)
+        {
+            return BotBossPilot.Steer(plane, boss, away);
         }
 
         float heightError = (CruiseHeight - me.Y) / HeightBand;

@@ -1,7 +1,8 @@
 namespace Tidewing.Testing.Bot;
 
 /// <summary>How far one headless run got.</summary>
-public readonly record struct BotResult(int Seed, int Wave, int Level, float SurvivedSeconds, int Exceptions, bool Died)
+/// <param name="Boss">How the submarine's wave went: "won", "lost" or "not reached".</param>
+public readonly record struct BotResult(int Seed, int Wave, int Level, float SurvivedSeconds, int Exceptions, bool Died, string Boss = BotResult.NotReached)
 {
     /// <summary>Weapons held at the end.</summary>
     public int Weapons { get; init; }
@@ -20,7 +21,15 @@ public readonly record struct BotResult(int Seed, int Wave, int Level, float Sur
     /// <summary>Shops left without spending although their row held something affordable.</summary>
     public int UnspentShops { get; init; }
 
+    public const string Won = "won";
+    public const string Lost = "lost";
+    public const string NotReached = "not reached";
+
     public string ToJson() =>
         FormattableString.Invariant(
-            $"{{\"scenario\":\"bot\",\"seed\":{Seed},\"wave\":{Wave},\"level\":{Level},\"survived_s\":{SurvivedSeconds:0.0},\"exceptions\":{Exceptions},\"weapons\":{Weapons},\"items\":{Items},\"merges\":{Merges},\"spent\":{Spent},\"shops\":{Shops},\"shops_unspent\":{UnspentShops}}}");
+            $"{{\"scenario\":\"bot\",\"seed\":{Seed},\"wave\":{Wave},\"level\":{Level},\"survived_s\":{SurvivedSeconds:0.0},\"exceptions\":{Exceptions},\"weapons\":{Weapons},\"items\":{Items},\"merges\":{Merges},\"spent\":{Spent},\"shops\":{Shops},\"shops_unspent\":{UnspentShops},\"boss\":\"{Boss}\"}}");
+
+    /// <summary>The boss outcome of a run that ended in <paramref name="state"/> with <paramref name="reachedBoss"/> telling whether the submarine's wave began.</summary>
+    public static string BossOutcome(Tidewing.Game.GameManager.GameState state, bool reachedBoss) =>
+        state == Tidewing.Game.GameManager.GameState.LevelComplete ? Won : reachedBoss && state == Tidewing.Game.GameManager.GameState.GameOver ? Lost : NotReached;
 }

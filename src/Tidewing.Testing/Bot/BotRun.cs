@@ -42,12 +42,13 @@ public sealed class BotRun
     public static BotRun Over(IBotControls controls, bool idle = false, bool shops = true) => new(controls, idle, shops);
 
     /// <summary>
-    /// Runs a fresh game with <paramref name="seed"/> for at most <paramref name="maxGameSeconds"/> of play; with
-    /// <paramref name="shops"/> false the bot leaves every shop without buying.
+    /// Runs a fresh game with <paramref name="seed"/> for at most <paramref name="maxGameSeconds"/> of play, from
+    /// the first wave or as <paramref name="start"/> says; with <paramref name="shops"/> false the bot leaves every
+    /// shop without buying.
     /// </summary>
-    public static BotResult Play(int seed, bool idle, float maxGameSeconds = 900f, bool shops = true)
+    public static BotResult Play(int seed, bool idle, float maxGameSeconds = 900f, bool shops = true, RunStart? start = null)
     {
-        using HeadlessGame game = HeadlessGame.Boot(seed);
+        using HeadlessGame game = HeadlessGame.Boot(seed, start: start);
         return new BotRun(game, idle, shops).Run(game, maxGameSeconds);
     }
 
@@ -82,7 +83,8 @@ public sealed class BotRun
             controller?.currentPlayerLevel ?? 0,
             controller?.survivalTime ?? 0f,
             exceptions + headless.Runtime.ExceptionCount,
-            GameManager.instance?.gameState == GameManager.GameState.GameOver)
+            GameManager.instance?.gameState == GameManager.GameState.GameOver,
+            BotResult.BossOutcome(GameManager.instance?.gameState ?? GameManager.GameState.HomeScreen, controller is { isThisBossLevel: true }))
         {
             Weapons = shop?.weaponSlotHandler?.weaponSlotReferences.Count ?? 0,
             Items = shop?.itemSlotHandler?.itemSlotReferences.Count ?? 0,
@@ -101,6 +103,13 @@ public sealed class BotRun
         {
             game.Frames(1);
             return false;
+        }
+        if (manager.gameState == GameManager.GameState.LevelComplete)
+        {
+            // The victory runs on to the results screen, then the run is over.
+            game.Stick(0f, 0f);
+            game.Seconds(7f);
+            return true;
         }
         if (manager.gameState == GameManager.GameState.GameOver)
         {

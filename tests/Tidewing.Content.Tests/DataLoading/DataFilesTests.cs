@@ -1,28 +1,11 @@
 using Tidewing.Content.DataLoading;
-using VantelVariables;
+using Tidewing.Content.DataLoading.Lint;
 
 namespace Tidewing.Content.Tests.Data;
 
 /// <summary>Every designer data file is built in, registered, readable, and passes the lint of its kind.</summary>
 public sealed class DataFilesTests
 {
-    // One lint per kind of data file; a new data file needs its entry here.
-    private static readonly Dictionary<string, Func<object, IReadOnlyList<string>>> LintByFile = new()
-    {
-        [DataAssets.PlayerVariables.ResourceName] = file => PlayerVariablesLintTests.Problems((PlayerVariablesFile)file),
-        [DataAssets.Planes.ResourceName] = file => PlanesLintTests.Problems((PlanesFile)file),
-        [DataAssets.MenuWeapons.ResourceName] = file => MenuWeaponsLintTests.Problems((MenuWeaponsFile)file),
-        [DataAssets.WeaponCatalogue.ResourceName] = file => WeaponCatalogueLintTests.Problems((WeaponReferencesScriptable)file),
-        [DataAssets.Waves.ResourceName] = file => WavesLintTests.Problems((WavesFile)file),
-        [DataAssets.Enemies.ResourceName] = file => EnemiesLintTests.Problems((EnemiesFile)file),
-        [DataAssets.Progression.ResourceName] = file => ProgressionLintTests.Problems((ProgressionFile)file),
-        [DataAssets.UpgradeCards.ResourceName] = file => UpgradeCardsLintTests.Problems((UpgradeCardsFile)file),
-        [DataAssets.PlayerPlane.ResourceName] = file => PlayerPlaneLintTests.Problems((PlayerPlaneFile)file),
-        [DataAssets.Items.ResourceName] = file => ItemsLintTests.Problems((ItemsFile)file),
-        [DataAssets.Shop.ResourceName] = file => ShopLintTests.Problems((ShopFile)file),
-        [DataAssets.Boss.ResourceName] = file => BossLintTests.Problems((BossFile)file),
-    };
-
     public static TheoryData<string> BuiltInFiles()
     {
         var names = new TheoryData<string>();
@@ -47,9 +30,17 @@ public sealed class DataFilesTests
     public void Each_file_loads_and_passes_its_lint(string resourceName)
     {
         IDataFile file = DataAssets.All.Single(candidate => candidate.ResourceName == resourceName);
-        Assert.True(LintByFile.TryGetValue(resourceName, out Func<object, IReadOnlyList<string>>? lint), $"{resourceName} has no lint");
 
-        Assert.Empty(lint(file.Load()));
+        Assert.Empty(file.Lint(file.Load()));
+    }
+
+    [Fact]
+    public void The_whole_lint_passes_and_says_so()
+    {
+        IReadOnlyList<string> problems = ContentLint.Check();
+
+        Assert.Empty(problems);
+        Assert.Equal($"All {DataAssets.All.Count} data files are sound.\n", ContentLint.Report(problems));
     }
 
     private static string[] EmbeddedDataNames() =>

@@ -1,39 +1,14 @@
 using Tidewing.Content.DataLoading;
-using VantelVariables;
+using Tidewing.Content.DataLoading.Lint;
 
 namespace Tidewing.Content.Tests.Data;
 
 public sealed class PlanesLintTests
 {
-    private const string File = "data/planes.json";
-
     [Theory]
     [InlineData("""{ "planeDatas": [] }""", "at least one plane")]
     [InlineData("""{ "planeDatas": [ { "planeName": "", "description": "d" } ] }""", "planeDatas[0] planeName")]
     [InlineData("""{ "planeDatas": [ { "planeName": "Gull", "description": "d", "fPStrengnthVariables": [ { "variableType": "C_HealthRevive", "value": 5 } ] } ] }""", "fPStrengnthVariables[0] names C_HealthRevive")]
     public void Faults_are_reported(string json, string expected) =>
-        Assert.Contains(Problems(DataAssets.Planes.Parse(json)), problem => problem.Contains(expected, StringComparison.Ordinal));
-
-    internal static IReadOnlyList<string> Problems(PlanesFile file)
-    {
-        var report = new LintReport();
-        report.Require(file.planeDatas.Count > 0, $"{File} must hold at least one plane (plane 0 is the default choice)");
-        for (int i = 0; i < file.planeDatas.Count; i++)
-        {
-            PlaneData plane = file.planeDatas[i];
-            string where = $"{File} planeDatas[{i}]";
-            report.Named(plane.planeName, $"{where} planeName");
-            report.Named(plane.description, $"{where} description");
-            for (int b = 0; b < plane.fPStrengnthVariables.Count; b++)
-            {
-                FPStrengnthVariable bonus = plane.fPStrengnthVariables[b];
-                string at = $"{where} fPStrengnthVariables[{b}]";
-                report.Require(
-                    VantelMethods.GetPlayerVariableIndex(bonus.variableType) != VantelMethods.None,
-                    $"{at} names {bonus.variableType}, which is not a stored variable");
-                report.Require(float.IsFinite(bonus.value), $"{at} value must be a number");
-            }
-        }
-        return report.Problems;
-    }
+        Assert.Contains(PlanesLint.Problems(DataAssets.Planes.Parse(json)), problem => problem.Contains(expected, StringComparison.Ordinal));
 }

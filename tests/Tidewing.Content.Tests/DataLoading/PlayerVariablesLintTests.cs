@@ -1,13 +1,11 @@
 using Tidewing.Content.DataLoading;
+using Tidewing.Content.DataLoading.Lint;
 using VantelVariables;
 
 namespace Tidewing.Content.Tests.Data;
 
 public sealed class PlayerVariablesLintTests
 {
-    private const string File = "data/playerVariables.json";
-    private const int SlotCount = 11;
-
     public static TheoryData<Action<List<VariableData>>, string> Faults() => new()
     {
         { variables => variables.RemoveAt(10), "11 variables" },
@@ -27,49 +25,8 @@ public sealed class PlayerVariablesLintTests
         PlayerVariablesFile file = DataAssets.PlayerVariables.Load();
         breakIt(file.playerVariables);
 
-        Assert.Contains(Problems(file), problem => problem.Contains(expected, StringComparison.Ordinal));
+        Assert.Contains(PlayerVariablesLint.Problems(file), problem => problem.Contains(expected, StringComparison.Ordinal));
     }
-
-    internal static IReadOnlyList<string> Problems(PlayerVariablesFile file)
-    {
-        var report = new LintReport();
-        List<VariableData> variables = file.playerVariables;
-        report.Require(variables.Count == SlotCount, $"{File} must hold {SlotCount} variables, one per slot (holds {variables.Count})");
-
-        foreach (VariableTypes type in Enum.GetValues<VariableTypes>())
-        {
-            int slot = VantelMethods.GetPlayerVariableIndex(type);
-            if (type == VariableTypes.C_HealthRevive)
-            {
-                report.Require(slot == VantelMethods.None, $"{type} must have no slot");
-                continue;
-            }
-            if (slot >= variables.Count)
-            {
-                report.Require(false, $"{File} has no slot {slot} for {type}");
-                continue;
-            }
-            VariableData variable = variables[slot];
-            string where = $"{File} slot {slot}";
-            Operators form = ReadAsPercent(type) ? Operators.Percent : Operators.Sum;
-            report.Require(variable.operatorType == form, $"{where} ({type}) must be {form}, since the game reads it in that form");
-            report.Named(variable.variableName, $"{where} variableName");
-            if (form == Operators.Percent || type == VariableTypes.MaxHP)
-            {
-                report.Positive(variable.startValue, $"{where} startValue");
-            }
-            else
-            {
-                report.NotNegative(variable.startValue, $"{where} startValue");
-            }
-            report.NotNegative(variable.currentValue, $"{where} currentValue");
-            report.Require(variable.itemAddedValue == 0, $"{where} itemAddedValue is what held items add during a run and must be 0 in data");
-        }
-        return report.Problems;
-    }
-
-    private static bool ReadAsPercent(VariableTypes type) =>
-        type is VariableTypes.AttackSpeed or VariableTypes.PerXPGain or VariableTypes.Damage;
 
     private delegate void Edit(ref VariableData variable);
 

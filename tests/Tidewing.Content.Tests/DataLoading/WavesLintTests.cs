@@ -1,24 +1,11 @@
 using Tidewing.Content.DataLoading;
-using Tidewing.Waves;
+using Tidewing.Content.DataLoading.Lint;
 using VantelVariables;
 
 namespace Tidewing.Content.Tests.Data;
 
 public sealed class WavesLintTests
 {
-    private const string File = "data/waves.json";
-
-    // The submarine's wave sits at position 14, so the list must reach it.
-    private const int WavesThroughTheBoss = 15;
-
-    // Once the player reaches the submarine the countdown runs; it must leave time to fight both phases.
-    private const float ShortestBossFight = 60;
-
-    // Generous bounds that still catch a slipped digit.
-    private const float LongestWave = 600;
-    private const float FastestSpawnRate = 20;
-    private const int MostAlivePerStream = 100;
-
     [Theory]
     [InlineData("""{ "waveDatas": [] }""", "at least 15 waves")]
     [InlineData("""{ "waveDatas": [ { "playerSurviveTime": 0, "enemiesInWaves": [] } ] }""", "waveDatas[0] playerSurviveTime must be above 0")]
@@ -28,36 +15,16 @@ public sealed class WavesLintTests
     [InlineData("""{ "waveDatas": [ { "playerSurviveTime": 20, "enemiesInWaves": [ { "enemyLevel": "Level_1", "maxCountInWave": 2, "spawnRate": 0 } ] } ] }""", "enemiesInWaves[0] spawnRate must be above 0")]
     [InlineData("""{ "waveDatas": [ { "playerSurviveTime": 20, "enemiesInWaves": [ { "enemyLevel": "Level_1", "maxCountInWave": 2, "spawnRate": 40 } ] } ] }""", "enemiesInWaves[0] spawnRate must lie in")]
     public void Faults_are_reported(string json, string expected) =>
-        Assert.Contains(Problems(DataAssets.Waves.Parse(json)), problem => problem.Contains(expected, StringComparison.Ordinal));
+        Assert.Contains(WavesLint.Problems(DataAssets.Waves.Parse(json)), problem => problem.Contains(expected, StringComparison.Ordinal));
 
-    internal static IReadOnlyList<string> Problems(WavesFile file)
+    [Fact]
+    public void The_submarines_wave_must_leave_time_for_the_fight()
     {
-        var report = new LintReport();
-        List<WaveData> waves = file.waveDatas;
-        report.Require(waves.Count >= WavesThroughTheBoss, $"{File} must hold at least {WavesThroughTheBoss} waves, through the submarine's (holds {waves.Count})");
-        for (int w = 0; w < waves.Count; w++)
-        {
-            WaveData wave = waves[w];
-            string where = $"{File} waveDatas[{w}]";
-            report.Positive(wave.playerSurviveTime, $"{where} playerSurviveTime");
-            report.Within(wave.playerSurviveTime, 0, LongestWave, $"{where} playerSurviveTime");
-            if (WaveAndLevelController.IsBossWave(w))
-            {
-                report.Require(wave.playerSurviveTime >= ShortestBossFight,
-                    $"{where} is a submarine's wave: its playerSurviveTime must be at least {ShortestBossFight} (is {wave.playerSurviveTime})");
-            }
-            report.Require(wave.enemiesInWaves.Count > 0, $"{where} must hold at least one enemy stream");
-            for (int s = 0; s < wave.enemiesInWaves.Count; s++)
-            {
-                EnemiesInWave stream = wave.enemiesInWaves[s];
-                string at = $"{where} enemiesInWaves[{s}]";
-                report.Require(
-                    stream.maxCountInWave is >= 1 and <= MostAlivePerStream,
-                    $"{at} maxCountInWave must be at least 1 and at most {MostAlivePerStream} (is {stream.maxCountInWave})");
-                report.Positive(stream.spawnRate, $"{at} spawnRate");
-                report.Within(stream.spawnRate, 0, FastestSpawnRate, $"{at} spawnRate");
-            }
-        }
-        return report.Problems;
+        WavesFile file = DataAssets.Waves.Load();
+        WaveData boss = file.waveDatas[14];
+        boss.playerSurviveTime = 20;
+        file.waveDatas[14] = boss;
+
+        Assert.Contains(WavesLint.Problems(file), problem => problem.Contains("waveDatas[14] is a submarine's wave", StringComparison.Ordinal));
     }
 }

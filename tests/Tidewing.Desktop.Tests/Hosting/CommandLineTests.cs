@@ -14,6 +14,7 @@ public sealed class CommandLineTests : IDisposable
 
     [Theory]
     [InlineData(NoDisplay, 0, "out", "Usage: Tidewing", "--help")]
+    [InlineData(NoDisplay, 0, "out", "data files are sound.", "--check-data")]
     [InlineData(NoDisplay, 2, "err", "unknown option '--fullscreen'", "--fullscreen")]
     [InlineData(NoDisplay, 2, "err", "Usage: Tidewing", "--fullscreen")]
     [InlineData(NoDisplay, 2, "err", "--data-dir needs a value", "--data-dir=")]

@@ -51,18 +51,18 @@ public class AudioMixerTests
     {
         using var game = new SceneFixture();
         AudioSource once = Source(game);
-        once.Clip = Constant("short", 1f, 10);
+        once.Clip = Constant("short", 0.5f, 10);
         once.Play();
         var buffer = new float[40];
         game.Runtime.Audio.Mix(buffer);
-        Assert.Equal(1f, buffer[19]);
+        Assert.Equal(0.5f, buffer[19]);
         Assert.Equal(0f, buffer[20]);
         Assert.False(once.IsPlaying);
 
         once.Loop = true;
         once.Play();
         game.Runtime.Audio.Mix(buffer);
-        Assert.All(buffer, s => Assert.Equal(1f, s));
+        Assert.All(buffer, s => Assert.Equal(0.5f, s));
         Assert.True(once.IsPlaying);
     }
 
@@ -97,7 +97,7 @@ public class AudioMixerTests
         source.PlayOneShot(source.Clip, 1f);
         var buffer = new float[16];
         game.Runtime.Audio.Mix(buffer);
-        Assert.All(buffer, s => Assert.Equal(1f, s));
+        Assert.All(buffer, s => Assert.Equal(AudioMixer.Ceiling, s, 0.0001f));
 
         source.Mute = true;
         game.Runtime.Audio.Mix(buffer);
@@ -110,6 +110,46 @@ public class AudioMixerTests
         game.Runtime.Audio.Mix(buffer);
         Assert.Equal(before, source.PlaybackTime);
         Assert.All(buffer, s => Assert.Equal(0f, s));
+    }
+
+    [Theory]
+    [InlineData(1, 0.5f, 0.5f)] // quiet enough: passes untouched
+    [InlineData(64, 0.9f, AudioMixer.Ceiling)] // a crowd of loud sounds: held at -1 dBFS
+    [InlineData(3, -0.6f, -AudioMixer.Ceiling)]
+    public void TheMixNeverPassesTheCeiling(int sounds, float level, float expected)
+    {
+        using var game = new SceneFixture();
+        AudioSource source = Source(game);
+        AudioClip clip = Constant("hit", level, 4800);
+        for (int i = 0; i < sounds; i++)
+        {
+            source.PlayOneShot(clip, 1f);
+        }
+        var buffer = new float[2048];
+        game.Runtime.Audio.Mix(buffer);
+        Assert.All(buffer, s => Assert.Equal(expected, s, 0.0001f));
+    }
+
+    [Fact]
+    public void APendingClipWaitsSilentAtItsStartUntilItIsFilled()
+    {
+        using var game = new SceneFixture();
+        AudioSource source = Source(game);
+        AudioClip pending = AudioClip.Pending("music", 100);
+        source.Clip = pending;
+        source.Loop = true;
+        source.Play();
+        var buffer = new float[64];
+        game.Runtime.Audio.Mix(buffer);
+        Assert.All(buffer, s => Assert.Equal(0f, s));
+        Assert.Equal(0f, source.PlaybackTime);
+
+        float[] made = Enumerable.Range(0, 100).Select(i => i / 200f).ToArray();
+        pending.Fill(made);
+        game.Runtime.Audio.Mix(buffer);
+        Assert.Equal(0f, buffer[0]);
+        Assert.Equal(made[31], buffer[62]);
+        Assert.Throws<InvalidOperationException>(() => pending.Fill(made));
     }
 
     [Fact]

@@ -140,7 +140,7 @@ public sealed class SoundManagerTests
     }
 
     [Fact]
-    public void Turning_the_sound_off_later_silences_the_sources_but_keeps_the_start_flag()
+    public void Turning_the_sound_off_later_silences_the_sources_and_the_guns_at_once()
     {
         using var game = new SceneFixture();
         SoundManager manager = Build(game, withClips: true);
@@ -148,10 +148,17 @@ public sealed class SoundManagerTests
         manager.SetSoundVolume(0);
         Assert.All(manager.allSoundSources, s => Assert.Equal(0f, s.Volume));
         Assert.Equal(0f, manager.loopSound!.Volume);
-        Assert.True(manager.isSoundON);
+        Assert.False(manager.isSoundON);
+        manager.PlayPointSoundSound();
+        Assert.Null(game.Runtime.FindObject("TemporaryAudio"));
 
-        manager.SetSoundVolume(7); // not a switch value: the loop keeps its volume
+        manager.SetSoundVolume(7); // not a switch value: the loop and the flag keep theirs
         Assert.Equal(0f, manager.loopSound.Volume);
+        Assert.False(manager.isSoundON);
+
+        manager.SetSoundVolume(1);
+        Assert.True(manager.isSoundON);
+        Assert.Equal(0.3f, manager.loopSound.Volume);
     }
 
     [Theory]
@@ -222,18 +229,101 @@ public sealed class SoundManagerTests
     }
 
     [Fact]
-    public void The_music_fade_waits_while_the_game_clock_stands_still()
+    public void The_music_fade_runs_on_real_time_while_the_game_clock_stands_still()
     {
         using var game = new SceneFixture();
         SoundManager manager = Build(game, withClips: true);
         manager.PlayMainMenuMusic();
         game.Seconds(0.3f);
         game.Runtime.Clock.TimeScale = 0f;
+        AudioSource music = manager.musicAudioSource!;
 
-        manager.PlayLevelBGMusic();
+        manager.PlayBossLevelBGMusic(); // a fade of 1 s each way
+        game.Seconds(0.5f);
+        Assert.Same(manager.allMusicTracks[0], music.Clip);
+        Assert.InRange(music.Volume, 0.45f, 0.55f);
+        game.Seconds(0.55f);
+        Assert.Same(manager.allMusicTracks[2], music.Clip);
         game.Seconds(1f);
-
-        Assert.Same(manager.allMusicTracks[0], manager.musicAudioSource!.Clip);
-        Assert.True(manager.fadeRoutine.IsRunning);
+        Assert.Equal(0.3f, music.Volume);
+        Assert.False(manager.fadeRoutine.IsRunning);
     }
+
+    [Fact]
+    public void Behind_a_screen_the_music_stays_ducked_through_a_crossfade_and_comes_back_in_flight()
+    {
+        using var game = new SceneFixture();
+        SoundManager manager = Build(game, withClips: true);
+        AudioSource music = manager.musicAudioSource!;
+        manager.PlayLevelBGMusic();
+        game.Seconds(0.3f);
+        Assert.Equal(0.2f, music.Volume);
+
+        manager.PlayBossLevelBGMusic();
+        game.Seconds(0.5f);
+        manager.ToggleLoopSound(false); // the level-up screen opens mid-fade and stops the clock
+        game.Runtime.Clock.TimeScale = 0f;
+        Assert.Equal(0.05f, music.Volume);
+        game.Seconds(2.5f);
+        Assert.Same(manager.allMusicTracks[2], music.Clip);
+        Assert.Equal(0.05f, music.Volume);
+        Assert.False(manager.loopSound!.IsPlaying);
+
+        game.Runtime.Clock.TimeScale = 1f;
+        manager.ToggleLoopSound(true);
+        Assert.Equal(0.2f, music.Volume);
+        Assert.True(manager.loopSound.IsPlaying);
+    }
+
+    public static TheoryData<string, float> EventLevels => new()
+    {
+        // Each clip is a steady level of its own, so the mixed level names the clip, the source (the extra
+        // source plays at half volume here) and the volume scale together.
+        { nameof(SoundManager.PlayEnemyPlaneExplosionSound), 0.80f * 0.125f },
+        { nameof(SoundManager.PlayPointSoundSound), 0.78f * 0.125f },
+        { nameof(SoundManager.PlaySeaWaterSplashSounds), 0.76f * 0.2f },
+        { nameof(SoundManager.PlayLevelUpSound), 0.74f * 0.25f },
+        { nameof(SoundManager.PlayLevelUpPanelSound), 0.72f * 0.25f },
+        { nameof(SoundManager.PlayBulletMetalImpactSound), 0.70f * 0.0075f },
+        { nameof(SoundManager.PlayBulletWaterHitSound), 0.68f * 0.05f * 0.5f },
+        { nameof(SoundManager.PlayLevelCompleteSound), 0.66f * 1f },
+        { nameof(SoundManager.PlayGameOverSound), 0.30f * 2f * 0.5f + 0.62f * 0.2f },
+        { nameof(SoundManager.PlayCardSelectSound), 0.60f * 0.25f },
+        { nameof(SoundManager.PlayUIOpenSound), 0.58f * 0.25f },
+        { nameof(SoundManager.PlayMergeSound), 0.56f * 0.2f },
+        { nameof(SoundManager.PlayBulletShootSound), 0.54f * 0.025f },
+        { nameof(SoundManager.PlayCoinSound), 0f },
+        { nameof(SoundManager.PlaySearchingSound), 0f },
+    };
+
+    [Theory]
+    [MemberData(nameof(EventLevels))]
+    public void Each_event_plays_its_clip_on_its_source_at_its_volume_scale(string operation, float level)
+    {
+        using var game = new SceneFixture();
+        SoundManager manager = Build(game, withClips: false);
+        manager.extraSound!.Volume = 0.5f;
+        manager.enemPlaneExplosionSound = Steady(0.80f);
+        manager.pointSound = Steady(0.78f);
+        manager.seaWaterSplashSounds = [Steady(0.76f)];
+        manager.levelUpSound = Steady(0.74f);
+        manager.levelUpPanelSound = Steady(0.72f);
+        manager.bulletMetalImpactSounds = [Steady(0.70f)];
+        manager.bulletWaterHitSound = Steady(0.68f);
+        manager.levelCompleteSound = Steady(0.66f);
+        manager.gameoverSound1 = Steady(0.30f);
+        manager.gameoverSound = Steady(0.62f);
+        manager.cardSelectSound = Steady(0.60f);
+        manager.uiOpenSound = Steady(0.58f);
+        manager.weaponMergeSound = Steady(0.56f);
+        manager.bulletShootSound = Steady(0.54f);
+
+        typeof(SoundManager).GetMethod(operation)!.Invoke(manager, null);
+        var mixed = new float[256];
+        game.Runtime.Audio.Mix(mixed);
+
+        Assert.All(mixed, s => Assert.Equal(level, s, 0.0001f));
+    }
+
+    private static AudioClip Steady(float level) => new("steady", Enumerable.Repeat(level, 4800).ToArray());
 }

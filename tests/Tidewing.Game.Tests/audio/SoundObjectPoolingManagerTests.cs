@@ -6,11 +6,12 @@ namespace Tidewing.Game.Tests.audio;
 
 public sealed class SoundObjectPoolingManagerTests
 {
-    private static SoundObjectPoolingManager Build(SceneFixture game, bool withTemplate, int poolSize = 1)
+    private static SoundObjectPoolingManager Build(SceneFixture game, bool withTemplate, int poolSize = 1, int maxPoolSize = 32)
     {
         var root = new SceneObject("ShotSounds");
         SoundObjectPoolingManager pool = root.AddComponent<SoundObjectPoolingManager>();
         pool.poolSize = poolSize;
+        pool.maxPoolSize = maxPoolSize;
         if (withTemplate)
         {
             pool.objectToPool = new Template("ShotSound", () =>
@@ -120,5 +121,61 @@ public sealed class SoundObjectPoolingManagerTests
         Assert.Null(pool.GetPooledObject());
         Assert.Contains(game.Log, line => line.Contains("Object to pool is not set in Pool Manager", StringComparison.Ordinal));
         Assert.Equal(0, game.Runtime.ExceptionCount);
+    }
+
+    [Fact]
+    public void A_crowd_of_shots_fills_the_pool_to_its_cap_and_then_takes_over_the_oldest()
+    {
+        using var game = new SceneFixture();
+        SoundObjectPoolingManager pool = Build(game, withTemplate: true, poolSize: 2, maxPoolSize: 4);
+        var shot = new AudioClip("shot", new float[48000]);
+
+        var handed = new List<AudioSource>();
+        for (int i = 0; i < 4; i++)
+        {
+            AudioSource source = pool.GetPooledObject()!;
+            source.PlayOneShot(shot, 0.5f);
+            handed.Add(source);
+            game.Frames(1);
+        }
+        Assert.Equal(4, pool.pooledObjects.Count);
+
+        for (int i = 0; i < 40; i++)
+        {
+            AudioSource source = pool.GetPooledObject()!;
+            Assert.Same(handed[i % 4], source); // always the one used longest ago
+            source.PlayOneShot(shot, 0.5f);
+            game.Frames(1);
+        }
+        Assert.Equal(4, pool.pooledObjects.Count);
+        Assert.Equal(4, game.Runtime.Audio.OneShotCount); // a taken-over source's old shot stops
+        Assert.Equal(0, game.Runtime.ExceptionCount);
+    }
+
+    [Fact]
+    public void Members_can_be_given_back_switched_off_all_at_once_and_trimmed()
+    {
+        using var game = new SceneFixture();
+        SoundObjectPoolingManager pool = Build(game, withTemplate: true, poolSize: 5);
+        AudioSource first = pool.GetPooledObject()!;
+        AudioSource second = pool.GetPooledObject()!;
+        pool.GetPooledObject();
+
+        pool.ReturnPooledObject(first.SceneObject);
+        Assert.False(first.SceneObject.ActiveSelf);
+        Assert.Same(first, pool.GetPooledObject());
+
+        pool.DisableAllObjs();
+        Assert.All(pool.pooledObjects, o => Assert.False(o.ActiveSelf));
+
+        SceneObject dropped = pool.pooledObjects[4];
+        pool.DestroyUnnecessaryObjects(2);
+        game.Frames(1);
+        Assert.Equal(2, pool.pooledObjects.Count);
+        Assert.True(dropped.IsDestroyed);
+        Assert.Same(first, pool.GetPooledObject());
+        Assert.Same(second, pool.GetPooledObject());
+        Assert.NotNull(pool.GetPooledObject());
+        Assert.Equal(3, pool.pooledObjects.Count); // both busy again: the pool grows anew
     }
 }

@@ -45,4 +45,23 @@ public sealed class BotRunTests
         Assert.Equal((1, 0, 0, 0), (frugal.Weapons, frugal.Items, frugal.Merges, frugal.Spent));
         Assert.True(frugal.Shops > 0);
     }
+
+    [Fact]
+    public void Started_at_the_submarine_the_bot_closes_in_sinks_it_and_says_so_on_its_line()
+    {
+        BotResult result = BotRun.Play(3, idle: false, maxGameSeconds: 200f, start: new RunStart { Wave = 14 });
+
+        Assert.Equal(BotResult.Won, result.Boss);
+        Assert.False(result.Died);
+        Assert.Contains("\"boss\":\"won\"", result.ToJson(), StringComparison.Ordinal);
+        Assert.Equal(0, result.Exceptions);
+    }
+
+    [Fact]
+    public void A_run_that_never_reaches_the_submarine_says_so()
+    {
+        BotResult result = BotRun.Play(1, idle: true, maxGameSeconds: 400f);
+
+        Assert.Equal(BotResult.NotReached, result.Boss);
+    }
 }

@@ -9,6 +9,7 @@ public sealed class LevelLoaderTests
     [InlineData(1, 1)]
     [InlineData(7, 1)] // names no scene of the build
     [InlineData(-3, 1)]
+    [InlineData(0, 1)] // the loader's own scene, which would show nothing for ever
     public void The_first_scene_opens_the_stored_scene_or_the_game_scene(int? stored, int expected)
     {
         string folder = Path.Combine(Path.GetTempPath(), "tidewing-loader-" + Guid.NewGuid().ToString("N"));
@@ -25,6 +26,8 @@ public sealed class LevelLoaderTests
             {
                 Assert.Equal(expected, game.Runtime.Scenes.CurrentIndex);
                 Assert.Equal(expected, game.Runtime.Settings.GetInt(LevelLoader.SceneNumberKey));
+                bool refused = stored is int number && number != expected;
+                Assert.Equal(refused, game.Log.Any(l => l.Contains($"Stored scene number {stored} is not a playable scene", StringComparison.Ordinal)));
             }
         }
         finally

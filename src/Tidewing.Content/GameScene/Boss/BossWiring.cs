@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tidewing.Content.DataLoading;
+using Tidewing.Content.GameScene.Behaviours;
 using Tidewing.Content.GameScene.Effects;
 using Tidewing.Content.GameScene.Managers;
 using Tidewing.Engine.Rendering;
@@ -11,6 +12,8 @@ namespace Tidewing.Content.GameScene.Boss;
 /// <summary>Puts the boss wave into the game scene: the submarine with its interface, and the weather with its rain.</summary>
 public static class BossWiring
 {
+    private const int RainStreakCount = 140;
+
     public static void Wire(SceneManagers managers, GameDataSet data, GameMaterials materials, EffectTemplates effects, WeaponTemplates weapons,
         SceneObject environment, SceneObject cameraRig, List<SceneObject> roots)
     {
@@ -43,25 +46,12 @@ public static class BossWiring
         weather.rainObject = Rain(cameraRig);
     }
 
-    /// <summary>Streaks falling through the view, from a wide disc above the camera; inactive until the weather turns.</summary>
+    /// <summary>Streaks falling through the view in front of the camera; inactive until the weather turns.</summary>
     private static SceneObject Rain(SceneObject cameraRig)
     {
-        var holder = new SceneObject("Rain") { LocalPosition = new Vector3(0f, 12f, 12f) };
+        var holder = new SceneObject("Rain") { LocalPosition = new Vector3(0f, 0f, 9f) };
         holder.SetParent(cameraRig, keepWorldPosition: false);
-        ParticleSystem rain = holder.AddComponent<ParticleSystem>();
-        rain.Capacity = 700;
-        rain.Looping = true;
-        rain.Shape = ParticleShape.Cone;
-        rain.ConeAngle = 4f;
-        rain.Radius = 17f;
-        rain.RateOverTime = 560f;
-        rain.StartSpeed = new FloatRange(30f, 36f);
-        rain.StartLifetime = new FloatRange(0.8f, 1.1f);
-        rain.StartSize = new FloatRange(0.07f, 0.11f);
-        rain.Additive = true;
-        rain.StartColor = new ColorRange(new Color(0.7f, 0.8f, 0.95f, 0.55f), new Color(0.85f, 0.9f, 1f, 0.8f));
-        // Falling with a slight slant, as if blown from the left.
-        holder.LocalRotation = Engine.Mathematics.Mathx.LookRotation(new Vector3(0.12f, -1f, 0f), Vector3.UnitZ);
+        holder.AddComponent<RainStreaks>().Build(RainStreakCount, 0.035f, new Color(0.8f, 0.87f, 1f, 0.55f));
         holder.SetActive(false);
         return holder;
     }

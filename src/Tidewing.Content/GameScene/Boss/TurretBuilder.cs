@@ -1,8 +1,10 @@
 using System.Numerics;
+using Tidewing.Content.Audio;
 using Tidewing.Content.DataLoading;
 using Tidewing.Content.GameScene.Effects;
 using Tidewing.Content.Meshes;
 using Tidewing.Engine.Animation;
+using Tidewing.Engine.Audio;
 using Tidewing.Engine.Physics;
 using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Scene;
@@ -195,6 +197,8 @@ internal sealed class TurretBuilder(GameMaterials materials, EffectTemplates eff
         movement.moveSpeed = rocket.moveSpeed;
         movement.rotationSpeed = rocket.rotationSpeed;
         movement.destroyTime = rocket.destroyTime;
+        movement.audioSource = root.AddComponent<AudioSource>();
+        movement.rocketLaunchSound = SoundBank.Get().EnemyRocketLaunch;
         movement.Enabled = false;
         return root;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidewing.Content.Audio;
 using Tidewing.Content.Meshes;
 using Tidewing.Engine.Audio;
 using Tidewing.Engine.Physics;
@@ -17,8 +18,8 @@ public sealed partial class WeaponTemplates
 
     private const float HammerMass = 0.45f;
 
-    private static readonly Color BoltCore = new(0.85f, 0.97f, 1f, 1f);
-    private static readonly Color BoltEdge = new(0.35f, 0.6f, 1f, 0.9f);
+    private static readonly Color BoltCore = new(0.78f, 0.9f, 1f, 1f);
+    private static readonly Color BoltEdge = new(0.45f, 0.35f, 1f, 0.95f);
 
     /// <summary>The chain lightning hammer: thrown hammers and their lightning links, each from a pool of the weapon.</summary>
     public Template Hammer(SceneObject home, PlayerPlaneMovement plane, PlayerAutoShootWeaponHandler shooter) =>
@@ -65,6 +66,8 @@ public sealed partial class WeaponTemplates
         chain.chainLightningEffect = ChainLink;
         chain.strikeParticle = effects.LightningStrike;
         chain.audioSource = hammer.AddComponent<AudioSource>();
+        chain.hammmerLaunchSound = SoundBank.Get().HammerLaunch;
+        chain.electricShockSound = SoundBank.Get().ElectricShock;
         return hammer;
     }
 
@@ -83,7 +86,8 @@ public sealed partial class WeaponTemplates
         bolt.EndWidth = 0.25f;
         bolt.StartColor = BoltCore;
         bolt.EndColor = BoltEdge;
-        bolt.Additive = true;
+        // Not additive, so the electric violet bolt shows against the sky too.
+        bolt.Additive = false;
         bolt.Enabled = false;
 
         ParticleSystem beam = ParticleRecipe.Stream(link, "Beam", Vector3.Zero, 8);
@@ -111,6 +115,7 @@ public sealed partial class WeaponTemplates
         chain.chainLightningEffect = ChainLink;
         chain.strikeParticle = effects.LightningStrike;
         chain.audioSource = link.AddComponent<AudioSource>();
+        chain.electricShockSound = SoundBank.Get().ElectricShock;
         chain.enemyLayerMask = LayerMask.Of(GameLayers.Enemy);
         return link;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidewing.Content.Audio;
 using Tidewing.Content.Meshes;
 using Tidewing.Engine.Audio;
 using Tidewing.Engine.Mathematics;
@@ -68,6 +69,7 @@ public sealed partial class WeaponTemplates
         movement.rotationSpeed = RocketTurnRate;
         movement.blastLayers = LayerMask.Of(GameLayers.Enemy);
         movement.audioSource = rocket.AddComponent<AudioSource>();
+        movement.rocketLaunchSound = SoundBank.Get().RocketLaunch;
         movement.Enabled = false;
         return rocket;
     }

@@ -1,3 +1,4 @@
+using Tidewing.Content.Audio;
 using Tidewing.Content.Meshes;
 using Tidewing.Engine.Physics;
 using Tidewing.Engine.Rendering;
@@ -45,6 +46,8 @@ public sealed partial class WeaponTemplates
         movement.damageFrom = DamageFrom.Player;
         movement.bulletType = BulletTypes.Bouncy;
         movement.hitParticle = effects.StarSparkle;
+        movement.bulletShootSound = SoundBank.Get().StarThrow;
+        movement.bounceSound = SoundBank.Get().Bounce;
         SpinningModel(star, MeshLibrary.Star, materials.PlayerBullet, 1.5f, 720f);
         Streak(star, 0.2f, 0.5f, StarGlow, StarGlow.WithAlpha(0f));
         return star;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidewing.Content.Audio;
 using Tidewing.Content.Meshes;
 using Tidewing.Engine.Audio;
 using Tidewing.Engine.Mathematics;
@@ -21,6 +22,9 @@ public sealed partial class WeaponTemplates
 {
     private readonly GameMaterials materials;
     private readonly EffectTemplates effects;
+
+    // Each bullet built takes the next shade of the shot, so a pool's bullets in turn never drone one sample.
+    private int shotShade;
 
     public WeaponTemplates(GameMaterials materials, EffectTemplates effects)
     {
@@ -99,6 +103,9 @@ public sealed partial class WeaponTemplates
         movement.damageFrom = DamageFrom.Player;
         movement.hitParticle = effects.BulletHit;
         movement.waterSplashParticle = effects.BulletSplash;
+        IReadOnlyList<AudioClip> shots = SoundBank.Get().Shots;
+        movement.bulletShootSound = shots[shotShade++ % shots.Count];
+        movement.bounceSound = SoundBank.Get().Bounce;
         Tracer(bullet, materials.PlayerBullet, 1.9f, new Color(1f, 0.86f, 0.45f, 0.85f), new Color(1f, 0.5f, 0.15f, 0f));
         return bullet;
     }
@@ -108,6 +115,8 @@ public sealed partial class WeaponTemplates
         SceneObject bullet = Projectile("EnemyBullet", GameLayers.EnemyBullet, trigger: true, radius: 0.28f);
         BulletMovement movement = bullet.GetComponent<BulletMovement>()!;
         movement.damageFrom = DamageFrom.Enemy;
+        // Only the player's shots sound from the shot pool; an enemy bullet flies silent.
+        movement.playBulletSound = false;
         movement.hitParticle = effects.PlaneContactSpark;
         Tracer(bullet, materials.EnemyBullet, 1.6f, new Color(1f, 0.4f, 0.35f, 0.85f), new Color(1f, 0.1f, 0.1f, 0f));
         return bullet;

@@ -1,7 +1,7 @@
-namespace Tidewing.Content.Tests.Data;
+namespace Tidewing.Content.DataLoading.Lint;
 
 /// <summary>Collects the problems of one data file, so a failing lint lists all of them at once.</summary>
-internal sealed class LintReport
+public sealed class LintReport
 {
     private readonly List<string> problems = [];
 

@@ -1,0 +1,175 @@
+using Tidewing.Content.Audio.Effects;
+using Tidewing.Content.Audio.Music;
+using Tidewing.Engine.Audio;
+
+namespace Tidewing.Content.Audio;
+
+/// <summary>
+/// Every clip the game plays, made by the game's own code the first time it is asked for and kept in memory
+/// for the life of the process (a scene reload reuses them). The effects are made on a worker thread; a game
+/// about to open its window starts that early with <see cref="MakeAhead"/>. The music tracks take longest:
+/// they are handed out at once as pending clips and go on being made, a thread each, sounding from their
+/// start as soon as they are done (about a second), so they never hold up the first frame.
+/// </summary>
+public sealed class SoundBank
+{
+    public const int ShotVariants = 4;
+    public const int MetalImpactVariants = 4;
+    public const int SplashVariants = 3;
+    public const int MachineGunVariants = 3;
+
+    private static readonly Lazy<Task<SoundBank>> Making = new(() => Task.Run(Make));
+
+    private Task[] musicMaking = [];
+
+    private SoundBank()
+    {
+    }
+
+    public AudioClip LevelComplete { get; private init; } = null!;
+
+    public AudioClip GameOver { get; private init; } = null!;
+
+    public AudioClip GameOverStinger { get; private init; } = null!;
+
+    public AudioClip EnemyExplosion { get; private init; } = null!;
+
+    public AudioClip BulletWaterHit { get; private init; } = null!;
+
+    public AudioClip ButtonClick { get; private init; } = null!;
+
+    public AudioClip Point { get; private init; } = null!;
+
+    public AudioClip UIOpen { get; private init; } = null!;
+
+    public AudioClip WeaponMerge { get; private init; } = null!;
+
+    public AudioClip Woosh { get; private init; } = null!;
+
+    public AudioClip LevelUp { get; private init; } = null!;
+
+    public AudioClip LevelUpPanel { get; private init; } = null!;
+
+    public AudioClip CardSelect { get; private init; } = null!;
+
+    public AudioClip EngineLoop { get; private init; } = null!;
+
+    public AudioClip Bounce { get; private init; } = null!;
+
+    public AudioClip RocketLaunch { get; private init; } = null!;
+
+    public AudioClip HammerLaunch { get; private init; } = null!;
+
+    public AudioClip ElectricShock { get; private init; } = null!;
+
+    public AudioClip StarThrow { get; private init; } = null!;
+
+    public IReadOnlyList<AudioClip> MachineGunShots { get; private init; } = [];
+
+    public AudioClip BossSurface { get; private init; } = null!;
+
+    public AudioClip RocketBlast { get; private init; } = null!;
+
+    public AudioClip LaserAim { get; private init; } = null!;
+
+    public AudioClip LaserShoot { get; private init; } = null!;
+
+    public AudioClip BossDestroyed { get; private init; } = null!;
+
+    public AudioClip EnemyRocketLaunch { get; private init; } = null!;
+
+    /// <summary>A gun's shot in a few shades; the guns' bullets take them in turn so a burst is never one sample over and over.</summary>
+    public IReadOnlyList<AudioClip> Shots { get; private init; } = [];
+
+    public IReadOnlyList<AudioClip> MetalImpacts { get; private init; } = [];
+
+    public IReadOnlyList<AudioClip> SeaSplashes { get; private init; } = [];
+
+    /// <summary>0 home screen, 1 flight, 2 boss wave.</summary>
+    public IReadOnlyList<AudioClip> MusicTracks { get; private init; } = [];
+
+    /// <summary>Every clip once, effects first, then the music.</summary>
+    public IEnumerable<AudioClip> All =>
+    [
+        LevelComplete, GameOver, GameOverStinger, EnemyExplosion, BulletWaterHit, ButtonClick, Point, UIOpen, WeaponMerge,
+        Woosh, LevelUp, LevelUpPanel, CardSelect, EngineLoop, Bounce, RocketLaunch, HammerLaunch, ElectricShock, StarThrow,
+        BossSurface, RocketBlast, LaserAim, LaserShoot, BossDestroyed, EnemyRocketLaunch, .. Shots, .. MachineGunShots, .. MetalImpacts, .. SeaSplashes, .. MusicTracks,
+    ];
+
+    /// <summary>Starts making the clips on worker threads, if that has not begun.</summary>
+    public static void MakeAhead() => _ = Making.Value;
+
+    /// <summary>The clips, waiting for them if they are still being made.</summary>
+    public static SoundBank Get() => Making.Value.GetAwaiter().GetResult();
+
+    private static SoundBank Make()
+    {
+        var making = new List<Task>(3);
+        AudioClip[] music =
+        [
+            Pending(MenuTheme.Name, MenuTheme.Frames, MenuTheme.Make, making),
+            Pending(RunTheme.Name, RunTheme.Frames, RunTheme.Make, making),
+            Pending(BossTheme.Name, BossTheme.Frames, BossTheme.Make, making),
+        ];
+        var bank = new SoundBank
+        {
+            LevelComplete = InterfaceSounds.LevelComplete(),
+            GameOver = InterfaceSounds.GameOver(),
+            GameOverStinger = InterfaceSounds.GameOverStinger(),
+            EnemyExplosion = EffectSounds.EnemyExplosion(),
+            BulletWaterHit = EffectSounds.BulletWaterHit(),
+            ButtonClick = InterfaceSounds.ButtonClick(),
+            Point = InterfaceSounds.Point(),
+            UIOpen = InterfaceSounds.UIOpen(),
+            WeaponMerge = InterfaceSounds.WeaponMerge(),
+            Woosh = InterfaceSounds.Woosh(),
+            LevelUp = InterfaceSounds.LevelUp(),
+            LevelUpPanel = InterfaceSounds.LevelUpPanel(),
+            CardSelect = InterfaceSounds.CardSelect(),
+            EngineLoop = EffectSounds.EngineLoop(),
+            Bounce = EffectSounds.Bounce(),
+            RocketLaunch = WeaponSounds.RocketLaunch(),
+            HammerLaunch = WeaponSounds.HammerLaunch(),
+            ElectricShock = WeaponSounds.ElectricShock(),
+            StarThrow = WeaponSounds.StarThrow(),
+            MachineGunShots = Variants(MachineGunVariants, WeaponSounds.MachineGunShot),
+            BossSurface = BossSounds.BossSurface(),
+            RocketBlast = BossSounds.RocketBlast(),
+            LaserAim = BossSounds.LaserAim(),
+            LaserShoot = BossSounds.LaserShoot(),
+            BossDestroyed = BossSounds.BossDestroyed(),
+            EnemyRocketLaunch = BossSounds.EnemyRocketLaunch(),
+            Shots = Variants(ShotVariants, EffectSounds.Shot),
+            MetalImpacts = Variants(MetalImpactVariants, EffectSounds.MetalImpact),
+            SeaSplashes = Variants(SplashVariants, EffectSounds.SeaSplash),
+            MusicTracks = music,
+            musicMaking = [.. making],
+        };
+        return bank;
+    }
+
+    /// <summary>Waits until every music track is made as well, for checks and pictures of the sound.</summary>
+    public static SoundBank GetFinished()
+    {
+        SoundBank bank = Get();
+        Task.WaitAll(bank.musicMaking);
+        return bank;
+    }
+
+    private static AudioClip Pending(string name, int frames, Func<AudioClip> make, List<Task> making)
+    {
+        AudioClip clip = AudioClip.Pending(name, frames);
+        making.Add(Task.Run(() => clip.Fill(make().Samples)));
+        return clip;
+    }
+
+    private static AudioClip[] Variants(int count, Func<int, AudioClip> make)
+    {
+        var clips = new AudioClip[count];
+        for (int i = 0; i < count; i++)
+        {
+            clips[i] = make(i);
+        }
+        return clips;
+    }
+}

@@ -1,0 +1,53 @@
+namespace Tidewing.Desktop.Tests.Hosting;
+
+/// <summary>The built game started on a data folder it cannot save into: it runs, says why, and closes truthfully.</summary>
+public sealed class DataFolderFaultTests : IDisposable
+{
+    private readonly string root = Path.Combine(Path.GetTempPath(), "tidewing-faults-" + Guid.NewGuid().ToString("N"));
+
+    public DataFolderFaultTests() => Directory.CreateDirectory(root);
+
+    public void Dispose() => Directory.Delete(root, recursive: true);
+
+    [DisplayFact]
+    public void A_data_folder_that_is_a_file_still_plays_and_logs_to_the_error_stream()
+    {
+        string data = Path.Combine(root, "data");
+        File.WriteAllText(data, "a file");
+
+        (int exitCode, string output, string errors) = GameProcess.Run(root, "--frames", "90", "--data-dir", data);
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}; out:\n{output}\nerr:\n{errors}");
+        Assert.Contains("the data folder cannot be used", errors, StringComparison.Ordinal);
+        Assert.Contains("Tidewing closed; settings NOT saved", errors, StringComparison.Ordinal);
+        Assert.Equal("a file", File.ReadAllText(data));
+    }
+
+    [DisplayFact]
+    public void A_settings_file_that_is_a_folder_is_reported_once_and_the_close_line_says_so()
+    {
+        string data = Path.Combine(root, "data");
+        Directory.CreateDirectory(Path.Combine(data, "settings.json"));
+
+        (int exitCode, string output, string errors) = GameProcess.Run(root, "--frames", "240", "--data-dir", data);
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}; out:\n{output}\nerr:\n{errors}");
+        string[] log = File.ReadAllLines(Path.Combine(data, "tidewing.log"));
+        Assert.Single(log, l => l.Contains(" ERROR ", StringComparison.Ordinal) && l.Contains("settings.json could not be saved", StringComparison.Ordinal));
+        Assert.Contains("Tidewing closed; settings NOT saved: settings.json could not be saved", log[^1], StringComparison.Ordinal);
+        Assert.Empty(Directory.GetFiles(data, "*.tmp"));
+    }
+
+    [DisplayFact]
+    public void A_sound_run_logs_no_window_library_chatter_and_closes_with_its_settings_saved()
+    {
+        string data = Path.Combine(root, "data");
+
+        (int exitCode, string output, string errors) = GameProcess.Run(root, "--frames", "60", "--data-dir", data);
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}; out:\n{output}\nerr:\n{errors}");
+        string[] log = File.ReadAllLines(Path.Combine(data, "tidewing.log"));
+        Assert.DoesNotContain(log, l => l.Contains(" raylib: ", StringComparison.Ordinal) && !l.Contains(" ERROR ", StringComparison.Ordinal));
+        Assert.EndsWith("Tidewing closed; settings saved.", log[^1], StringComparison.Ordinal);
+    }
+}

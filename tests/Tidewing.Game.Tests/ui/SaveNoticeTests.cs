@@ -1,0 +1,64 @@
+using Tidewing.UI;
+
+namespace Tidewing.Game.Tests.ui;
+
+/// <summary>A data folder the game cannot save into: the game plays on and the player is told why.</summary>
+public sealed class SaveNoticeTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "tidewing-notice-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (File.Exists(folder))
+        {
+            File.Delete(folder);
+        }
+        else if (Directory.Exists(folder))
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    public static TheoryData<string, string> Faults() => new()
+    {
+        { "folder is a file", "The data folder cannot be used" },
+        { "settings file is a folder", "Settings.json could not be saved" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void The_player_is_told_once_and_the_game_plays_on(string fault, string reason)
+    {
+        if (fault == "folder is a file")
+        {
+            File.WriteAllText(folder, "");
+        }
+        else
+        {
+            Directory.CreateDirectory(Path.Combine(folder, "settings.json"));
+        }
+
+        using HeadlessGame game = HeadlessGame.Boot(seed: 3, dataFolder: folder);
+        SaveNotice notice = game.Find<SaveNotice>()!;
+        Assert.True(notice.IsShowing);
+        Assert.StartsWith(reason, notice.reasonText!.Text, StringComparison.Ordinal);
+
+        game.Find<UIManager>()!.DisableTutorial();
+        game.Tap(540, 1500);
+        game.Seconds(10f);
+
+        Assert.False(notice.IsShowing);
+        Assert.Equal(GameManager.GameState.Running, GameManager.instance!.gameState);
+        Assert.Single(game.Log, l => l.Contains("Data folder:", StringComparison.Ordinal) && l.StartsWith("ERROR", StringComparison.Ordinal));
+        Assert.Empty(Directory.Exists(folder) ? Directory.GetFiles(folder, "*.tmp") : []);
+    }
+
+    [Fact]
+    public void A_sound_folder_shows_no_notice()
+    {
+        using HeadlessGame game = HeadlessGame.Boot(seed: 3);
+        game.Seconds(1f);
+
+        Assert.False(game.Find<SaveNotice>()!.IsShowing);
+    }
+}

@@ -1,0 +1,34 @@
+#!/usr/bin/env bash
+# One captured run inside the virtual display (called by check.sh): starts the game, waits on the home
+# screen, taps to start a run, lets the plane fly, then closes the game. Writes the capture's size in bytes at
+# the tap and at the end to $MARKS.
+set -euo pipefail
+size() { stat -c %s "$RAW" 2>/dev/null || echo 0; }
+
+dotnet "$GAME" --data-dir "$DATA" > "$DATA/game.out" 2>&1 &
+pid=$!
+window=""
+for _ in $(seq 1 100); do
+  window="$(xdotool search --name Tidewing 2>/dev/null | head -1 || true)"
+  [ -n "$window" ] && [ "$(size)" -gt 0 ] && break
+  sleep 0.1
+done
+[ -n "$window" ] || { echo "sound capture: the game's window did not open" >&2; kill "$pid"; exit 1; }
+
+# Time is counted in captured sound, which the sink takes at the pace of real time.
+rate=$((48000 * 2 * 4))
+wait_until() { while [ "$(size)" -lt "$1" ]; do kill -0 "$pid" 2>/dev/null || return 1; sleep 0.05; done; }
+
+wait_until $((HOME_SECONDS * rate))
+tap=$(size)
+eval "$(xdotool getwindowgeometry --shell "$window")"
+xdotool mousemove --window "$window" $((WIDTH / 2)) $((HEIGHT * 6 / 10))
+xdotool mousedown 1; sleep 0.05; xdotool mouseup 1
+
+wait_until $((tap + FLIGHT_SECONDS * rate))
+end=$(size)
+echo "$tap $end" > "$MARKS"
+xdotool windowclose "$window" 2>/dev/null || true
+for _ in $(seq 1 50); do kill -0 "$pid" 2>/dev/null || break; sleep 0.1; done
+kill "$pid" 2>/dev/null || true
+wait "$pid" 2>/dev/null || true
