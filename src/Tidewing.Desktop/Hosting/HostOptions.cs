@@ -212,6 +212,12 @@ public sealed record HostOptions
             error = "--record and --replay cannot be used together.";
             return false;
         }
+        if (options.ShopWave != null && (options.RecordPath != null || options.ReplayPath != null))
+        {
+            // The shop is opened by the window between two steps, outside the game's own input.
+            error = "--shop cannot be recorded or replayed.";
+            return false;
+        }
         return true;
     }
 

@@ -140,9 +140,13 @@ public sealed partial class ParticleSystem
 
     private void EmitOne(Vector3 origin, Quaternion rotation, bool atExactPoint = false)
     {
-        if (ParticleCount == particles.Length)
+        if (ParticleCount >= capacity)
         {
             return;
+        }
+        if (ParticleCount == particles.Length)
+        {
+            Array.Resize(ref particles, capacity);
         }
         ShapeSample(out Vector3 offset, out Vector3 direction);
         if (atExactPoint)

@@ -16,7 +16,11 @@ public sealed partial class ParticleSystem : Component, IRenderListed
     private static uint seedCounter;
 
     private readonly ParticleBurst[] bursts = new ParticleBurst[MaxBursts];
-    private Particle[] particles = new Particle[256];
+    // Made at the first emission, at the capacity then asked for: a system built and given its capacity at once makes
+    // one array, and a reused copy keeps it.
+    [KeptOnReuse]
+    private Particle[] particles = [];
+    private int capacity = 256;
     // A reused copy goes on with its own stream rather than repeating its first life's spray.
     [KeptOnReuse]
     private ParticleRandom random = new(NextSeed());
@@ -25,13 +29,14 @@ public sealed partial class ParticleSystem : Component, IRenderListed
     /// <summary>Most particles alive at once; changing it clears the system.</summary>
     public int Capacity
     {
-        get => particles.Length;
+        get => capacity;
         set
         {
-            int capacity = Math.Clamp(value, 1, 100_000);
-            if (capacity != particles.Length)
+            int asked = Math.Clamp(value, 1, 100_000);
+            if (asked != capacity)
             {
-                particles = new Particle[capacity];
+                capacity = asked;
+                particles = [];
                 ParticleCount = 0;
             }
         }

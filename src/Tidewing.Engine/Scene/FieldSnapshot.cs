@@ -2,12 +2,15 @@ using System.Collections;
 using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
+using System.Reflection.Emit;
+using System.Runtime.CompilerServices;
 
 namespace Tidewing.Engine.Scene;
 
 /// <summary>
 /// The fields of one component as its template built them, so that a retired copy can be put back exactly as a
-/// fresh build would leave it. Values are boxed once, when the copy is built; putting them back boxes nothing.
+/// fresh build would leave it. Values are boxed once, when the copy is built; putting them back boxes nothing, and
+/// is done by a method made once per component type that stores every field in turn.
 /// A list an engine component built empty is its own buffer and is emptied again (its storage kept); a list
 /// another component built empty may be shared with something outside the copy, so the copy is reused only if
 /// that list is still empty.
@@ -17,9 +20,10 @@ internal sealed class FieldSnapshot
     public const DynamicallyAccessedMemberTypes RestoredMembers =
         DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields;
 
-    private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldsByType = new();
+    private static readonly ConcurrentDictionary<Type, (FieldInfo[] Fields, Action<Component, object?[]> Write)> ByType = new();
 
     private readonly FieldInfo[] fields;
+    private readonly Action<Component, object?[]> write;
     private readonly object?[] values;
     private readonly bool[] emptyList;
     private readonly bool ownsLists;
@@ -28,11 +32,13 @@ internal sealed class FieldSnapshot
     public FieldSnapshot(Component component)
     {
         Type type = component.GetType();
-        if (!FieldsByType.TryGetValue(type, out fields!))
+        if (!ByType.TryGetValue(type, out (FieldInfo[] Fields, Action<Component, object?[]> Write) known))
         {
-            fields = FieldsOf(type);
-            FieldsByType.TryAdd(type, fields);
+            FieldInfo[] found = FieldsOf(type);
+            known = (found, Writer(type, found));
+            ByType.TryAdd(type, known);
         }
+        (fields, write) = known;
         values = new object?[fields.Length];
         emptyList = new bool[fields.Length];
         for (int i = 0; i < fields.Length; i++)
@@ -65,16 +71,48 @@ internal sealed class FieldSnapshot
     /// <summary>Puts every field back; the component must not be live.</summary>
     public void Restore(Component component)
     {
-        for (int i = 0; i < fields.Length; i++)
+        for (int i = 0; i < values.Length; i++)
         {
-            object? value = values[i];
-            if (emptyList[i] && value is IList { Count: > 0 } list)
+            if (emptyList[i] && values[i] is IList { Count: > 0 } list)
             {
                 list.Clear();
             }
-            fields[i].SetValue(component, value);
         }
+        write(component, values);
         component.ResetForReuse(enabled);
+    }
+
+    /// <summary>
+    /// A method storing values[i] into fields[i] of a component of <paramref name="type"/>, for every i; where no code
+    /// can be made while the game runs, the fields are set one by one through reflection instead.
+    /// </summary>
+    private static Action<Component, object?[]> Writer(Type type, FieldInfo[] fields)
+    {
+        if (!RuntimeFeature.IsDynamicCodeSupported)
+        {
+            return (component, values) =>
+            {
+                for (int i = 0; i < fields.Length; i++)
+                {
+                    fields[i].SetValue(component, values[i]);
+                }
+            };
+        }
+        var method = new DynamicMethod("Restore" + type.Name, null, [typeof(Component), typeof(object[])], typeof(FieldSnapshot).Module, skipVisibility: true);
+        ILGenerator il = method.GetILGenerator();
+        for (int i = 0; i < fields.Length; i++)
+        {
+            FieldInfo field = fields[i];
+            il.Emit(OpCodes.Ldarg_0);
+            il.Emit(OpCodes.Castclass, type);
+            il.Emit(OpCodes.Ldarg_1);
+            il.Emit(OpCodes.Ldc_I4, i);
+            il.Emit(OpCodes.Ldelem_Ref);
+            il.Emit(field.FieldType.IsValueType ? OpCodes.Unbox_Any : OpCodes.Castclass, field.FieldType);
+            il.Emit(OpCodes.Stfld, field);
+        }
+        il.Emit(OpCodes.Ret);
+        return method.CreateDelegate<Action<Component, object?[]>>();
     }
 
     /// <summary>Every instance field declared below <see cref="Component"/>, public or not, in declaration order.</summary>

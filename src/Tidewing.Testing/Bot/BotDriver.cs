@@ -12,9 +12,6 @@ namespace Tidewing.Testing.Bot;
 /// </summary>
 public sealed class BotDriver
 {
-    private const int DecisionFrames = 6;
-    private const int MenuWaitFrames = 30;
-
     private readonly HeadlessGame game;
     private long frame;
     private int menuCooldown;
@@ -48,10 +45,10 @@ public sealed class BotDriver
         {
             game.Press(at.X, at.Y);
             pressing = true;
-            menuCooldown = MenuWaitFrames;
+            menuCooldown = BotRun.MenuWaitFrames;
             return;
         }
-        if (frame % DecisionFrames == 0 && PlayerPlaneMovement.instance is { } plane &&
+        if (frame % BotRun.DecisionFrames == 0 && PlayerPlaneMovement.instance is { } plane &&
             manager.gameState == GameManager.GameState.Running)
         {
             Vector2 stick = BotPilot.Steer(plane, EnemyManager.instance);

@@ -17,8 +17,11 @@ namespace Tidewing.Testing.Bot;
 /// </summary>
 public sealed class BotRun
 {
-    private const int DecisionFrames = 6;
-    private const int MenuWaitFrames = 30;
+    /// <summary>Frames between two choices of the stick.</summary>
+    internal const int DecisionFrames = 6;
+
+    /// <summary>Frames the bot waits after tapping a screen before it taps again.</summary>
+    internal const int MenuWaitFrames = 30;
 
     private readonly IBotControls game;
     private readonly bool idle;

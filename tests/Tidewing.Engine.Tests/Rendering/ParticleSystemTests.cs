@@ -130,4 +130,21 @@ public class ParticleSystemTests
         Assert.Equal(Color.Black, gradient.Evaluate(2f));
         Assert.Equal(1.5f, new FloatRange(1f, 2f).Lerp(0.5f));
     }
+
+    [Fact]
+    public void A_system_given_a_small_capacity_when_built_holds_no_more_memory_than_that()
+    {
+        using var game = new SceneFixture();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        SceneObject effect = game.Spawn("Sparks", o =>
+        {
+            ParticleSystem sparks = o.AddComponent<ParticleSystem>();
+            sparks.Capacity = 8;
+            sparks.AddBurst(0f, 8);
+        });
+        game.Frames(1);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(8, effect.GetComponent<ParticleSystem>()!.ParticleCount);
+        Assert.True(allocated < 64 * System.Runtime.CompilerServices.Unsafe.SizeOf<Particle>(), $"{allocated} bytes for eight particles");
+    }
 }
