@@ -18,6 +18,7 @@ namespace Tidewing.Bench.Game;
 /// stays at 300 while rockets, links, tracers, stars, blasts and sparks keep going. The plane circles at
 /// mid-height and cannot be hurt (its hit trigger is off), the wave's countdown and streams are stopped so
 /// that only the crowd counts, and enemies drop no experience (a level-up would stop the game clock). Frames are timed in groups of 12 (0.1 s, five physics steps); the figures are per frame.
+/// With <c>--audio</c> each frame also mixes its share of the sound, as the window does, and the mixing is timed too.
 /// </summary>
 internal static class WeaponsScenario
 {
@@ -37,7 +38,7 @@ internal static class WeaponsScenario
         new() { weaponType = WeaponTypes.BoucingStar, rarityTypes = RarityTypes.Legendary },
     ];
 
-    public static void Run()
+    public static void Run(string[] args)
     {
         using HeadlessGame game = HeadlessGame.Boot(seed: 1, start: new RunStart { Loadout = Loadout, Wave = 0 });
         GameRuntime runtime = game.Runtime;
@@ -50,10 +51,20 @@ internal static class WeaponsScenario
         runtime.Spawn(holder);
 
         int exceptions = runtime.ExceptionCount;
-        Measurement m = FrameMeter.Measure(WarmUpGroups, MeasuredGroups, () => Steer(game), () => game.Frames(GroupFrames));
+        MixingEar? ear = args.Contains("--audio") ? new MixingEar(runtime) : null;
+        Measurement m = FrameMeter.Measure(WarmUpGroups, MeasuredGroups, () => Steer(game), ear == null ? () => game.Frames(GroupFrames) : () =>
+        {
+            for (int i = 0; i < GroupFrames; i++)
+            {
+                game.Frames(1);
+                ear.MixFrame();
+            }
+        });
         Measurement perFrame = m.PerFrame(GroupFrames);
+        string audio = ear == null ? "" : string.Create(CultureInfo.InvariantCulture,
+            $",\"mix_ms_per_frame\":{ear.MeanMs:0.0000},\"mix_worst_ms\":{ear.WorstMs:0.0000},\"peak_dbfs\":{ear.PeakDb:0.00}");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{{\"scenario\":\"weapons\",\"enemies\":{Crowd},\"ms_per_frame\":{perFrame.MedianMs:0.0000},\"bytes_per_frame\":{perFrame.BytesPerFrame:0.#}}}"));
+            $"{{\"scenario\":\"weapons\",\"enemies\":{Crowd},\"ms_per_frame\":{perFrame.MedianMs:0.0000},\"bytes_per_frame\":{perFrame.BytesPerFrame:0.#}{audio}}}"));
         Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"# weapons: {keeper.Replaced} enemies shot down and replaced, {EnemyManager.instance?.enemyPlaneHandlers.Count} alive, " +
             $"{runtime.Objects.Count} objects, {runtime.ExceptionCount - exceptions} exceptions, mean {perFrame.MeanMs:0.000} ms, " +

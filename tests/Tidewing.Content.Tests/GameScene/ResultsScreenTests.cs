@@ -20,7 +20,7 @@ public sealed class ResultsScreenTests
     {
         using HeadlessGame game = HeadlessGame.Boot(seed: 4);
         game.Find<UIManager>()!.DisableTutorial();
-        game.Tap(540f, 900f);
+        game.StartRun();
         game.Seconds(1f);
         GameManager manager = game.Find<GameManager>()!;
         if (won)
