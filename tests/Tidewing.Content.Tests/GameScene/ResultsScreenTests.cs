@@ -36,6 +36,16 @@ public sealed class ResultsScreenTests
         UIManager ui = game.Find<UIManager>()!;
         Assert.True(ui.gameOverActivationPanels[4]!.ActiveInHierarchy);
         Assert.Equal(won ? "VICTORY !" : "GAME OVER", ui.gameOverText!.Text);
+        for (int i = 0; i < ui.gameOverActivationPanels.Length; i++)
+        {
+            for (int j = i + 1; j < ui.gameOverActivationPanels.Length; j++)
+            {
+                InterfaceBox a = Bounds(ui.gameOverActivationPanels[i]!), b = Bounds(ui.gameOverActivationPanels[j]!);
+                bool overlap = a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+                Assert.False(overlap && ui.gameOverActivationPanels[i]!.ActiveInHierarchy && ui.gameOverActivationPanels[j]!.ActiveInHierarchy,
+                    $"{ui.gameOverActivationPanels[i]!.Name} {a} overlaps {ui.gameOverActivationPanels[j]!.Name} {b}");
+            }
+        }
         foreach (TextElement text in ui.gameOverPanel!.GetComponentsInChildren<TextElement>())
         {
             // The title is large and heavy, so it may sit nearer its ribbon's colour than the small lines.
@@ -52,6 +62,8 @@ public sealed class ResultsScreenTests
             }
         }
     }
+
+    private static InterfaceBox Bounds(SceneObject part) => part.GetComponent<InterfaceRect>()!.CanvasBounds;
 
     /// <summary>The nearest opaque-enough shape under a text: its own object's or an ancestor's.</summary>
     private static Color Backdrop(SceneObject node, SceneObject root)

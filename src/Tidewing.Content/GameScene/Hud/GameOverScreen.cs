@@ -66,11 +66,11 @@ public static class GameOverScreen
 
         parts[2] = Rewards(root.SceneObject, ui);
 
-        ImageElement tipPanel = InterfaceKit.Panel(root.SceneObject, "Tip", new Vector2(0.5f, 0.44f), Vector2.Zero, new Vector2(900f, 170f));
+        ImageElement tipPanel = InterfaceKit.Panel(root.SceneObject, "Tip", new Vector2(0.5f, 0.39f), Vector2.Zero, new Vector2(900f, 130f));
         InterfaceKit.Picture(tipPanel.SceneObject, "Icon", InterfacePictures.Star, new Vector2(0f, 0.5f), new Vector2(36f, 0f), new Vector2(90f),
             Palette.Legendary);
         TextElement tipText = InterfaceKit.Label(tipPanel.SceneObject, "Text", Tips[Math.Abs(tip) % Tips.Length], new Vector2(0f, 0.5f),
-            new Vector2(150f, 0f), new Vector2(710f, 160f), Palette.BodySize, Palette.Text, Alignment.MiddleLeft);
+            new Vector2(150f, 0f), new Vector2(710f, 120f), Palette.BodySize, Palette.Text, Alignment.MiddleLeft);
         tipText.AutoShrink = true;
         parts[3] = tipPanel.SceneObject;
 
@@ -105,7 +105,7 @@ public static class GameOverScreen
     /// <summary>The unlock track: the seconds gathered towards the next plane or weapon, with its picture under a question mark.</summary>
     private static SceneObject Rewards(SceneObject root, UIManager ui)
     {
-        ImageElement panel = InterfaceKit.Panel(root, RewardsName, new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(900f, 200f));
+        ImageElement panel = InterfaceKit.Panel(root, RewardsName, new Vector2(0.5f, 0.28f), Vector2.Zero, new Vector2(900f, 200f));
         InterfaceKit.Label(panel.SceneObject, "Heading", "NEXT UNLOCK", new Vector2(0f, 1f), new Vector2(220f, -24f), new Vector2(600f, 60f), 40f,
             Palette.Text, Alignment.MiddleLeft);
         ImageElement tile = InterfaceKit.Shape(panel.SceneObject, "Tile", new Vector2(0f, 0.5f), new Vector2(36f, 0f), new Vector2(140f), Palette.PanelRaised, 30f);
