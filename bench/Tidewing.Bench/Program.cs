@@ -14,7 +14,7 @@ public static class Program
         ("combat", "the game scene played by the bot with an undying plane: one minute of waves, kills, drops, numbers and level-ups; --seed S, --audio to mix the sound each frame too", CombatScenario.Run),
         ("replay", "plays a replay file back headless and prints its digest, a line per second: replay FILE", ReplayScenario.Replay),
         ("record", "the bot plays a run recorded to a replay file, printing the same digest: record FILE [--seed S] [--seconds N]", ReplayScenario.Record),
-        ("weapons", "the game scene fighting 300 live enemies with legendary rockets, hammer, machine gun and star", _ => WeaponsScenario.Run()),
+        ("weapons", "the game scene fighting 300 live enemies with legendary rockets, hammer, machine gun and star; --audio to mix the sound each frame too", WeaponsScenario.Run),
         ("bot", "one run played headless by the bot: --seed S, --idle for a player who never steers, --no-shop for one who never buys", BotScenario.Run),
         ("sounds", "every clip and music track made as the game makes them: DIR gets a WAV, a waveform and a spectrogram of each", SoundsScenario.Run),
     ];

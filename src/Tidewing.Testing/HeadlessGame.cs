@@ -3,8 +3,10 @@ using Tidewing.Content;
 using Tidewing.Content.Shop;
 using Tidewing.Engine;
 using Tidewing.Engine.Input;
+using Tidewing.Engine.Interface;
 using Tidewing.Engine.Services;
 using Tidewing.Game;
+using Tidewing.Menu;
 using Tidewing.Testing.Bot;
 
 namespace Tidewing.Testing;
@@ -131,6 +133,49 @@ public sealed class HeadlessGame : IBotControls, IDisposable
     }
 
     public void Release() => held = false;
+
+    /// <summary>
+    /// What a player does to begin a run: taps the main menu's play button once its pages are in, waits
+    /// out the opponent search, then (unless told not to) taps to start the first wave. The tutorial must
+    /// already be dismissed.
+    /// </summary>
+    public void StartRun(bool tapToStart = true)
+    {
+        // The menu's pages settle in for half a second after the scene loads.
+        Seconds(0.6f);
+        for (int i = 0; i < 600 && Find<MainMenuUIManager>() is { IsShown: true } menu; i++)
+        {
+            if (PlayButton(menu) is { IsActiveAndEnabled: true } play && play.GetComponent<InterfaceRect>() is { } rect)
+            {
+                Tap(rect.CanvasCenter.X, rect.CanvasCenter.Y);
+            }
+            else
+            {
+                Frames(1);
+            }
+        }
+        for (int i = 0; i < 1200 && Find<GameManager>() is { gameState: GameManager.GameState.HomeScreen }; i++)
+        {
+            Frames(1);
+        }
+        if (tapToStart)
+        {
+            Tap(540f, 900f);
+        }
+    }
+
+    /// <summary>The main menu's play button, active or not.</summary>
+    public static Button? PlayButton(MainMenuUIManager menu)
+    {
+        foreach (Button button in menu.SceneObject.GetComponentsInChildren<Button>(includeInactive: true))
+        {
+            if (button.SceneObject.Name == "Play")
+            {
+                return button;
+            }
+        }
+        return null;
+    }
 
     /// <summary>Hold the joystick at (h, v); (0, 0) lets go.</summary>
     public void Stick(float h, float v) => Runtime.Input.SetStick(new Vector2(h, v));

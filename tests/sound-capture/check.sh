@@ -1,10 +1,9 @@
 #!/usr/bin/env bash
 # What a player hears: plays the built game in a window under a virtual display with the sound device
 # replaced by a file, and checks the captured stream.
-#   1. sound and music on: the home screen for a few seconds, then a tap starts a run and the plane flies
-#      on its own for the rest of half a minute. Music must be heard on the home screen, the flight must not
-#      be silent, and no sample may pass -1 dBFS.
-#   2. sound and music off: the same start must be silent.
+#   1. sound and music on, the bot flying a run: the flight must not be silent and no sample may pass -1 dBFS;
+#   2. sound and music on, nobody playing: music must be heard on the home screen;
+#   3. sound and music off, the bot flying: silence.
 # Needs xvfb-run, xdotool, pv and sox. Usage: tests/sound-capture/check.sh [path/to/Tidewing.dll]
 set -euo pipefail
 here="$(cd "$(dirname "$0")" && pwd)"
@@ -19,9 +18,9 @@ trap 'rm -rf "$work"' EXIT
 rate=48000
 bytes_per_second=$((rate * 2 * 4))   # stereo, 32-bit float
 
-# One run: $1 name, $2 sound and music switch (1 or 0), $3 seconds on the home screen, $4 seconds of flight.
+# One run: $1 name, $2 sound and music switch (1 or 0), $3 1 for the bot to fly, $4 seconds to play.
 run() {
-  local name="$1" switch="$2" home="$3" flight="$4"
+  local name="$1" switch="$2" bot="$3" seconds="$4"
   local data="$work/$name" raw="$work/$name.raw"
   mkdir -p "$data"
   printf '{"sound":%s,"music":%s,"tutorialIntroduced":1,"sceneNumber":1}\n' "$switch" "$switch" > "$data/settings.json"
@@ -34,9 +33,9 @@ pcm.!default {
     format "raw"
 }
 ALSA
-  ALSA_CONFIG_PATH="$work/$name.asound" NAME="$name" HOME_SECONDS="$home" FLIGHT_SECONDS="$flight" \
-    GAME="$game" DATA="$data" RAW="$raw" MARKS="$work/$name.marks" \
+  ALSA_CONFIG_PATH="$work/$name.asound" BOT="$bot" SECONDS_TO_PLAY="$seconds" GAME="$game" DATA="$data" RAW="$raw" MARKS="$work/$name.marks" \
     timeout 120 xvfb-run -a -s "-screen 0 720x1280x24" bash "$here/play.sh"
+  seconds_captured=$(awk -v b="$(cat "$work/$name.marks")" -v r=$bytes_per_second 'BEGIN { printf "%.2f", b / r }')
 }
 
 # Level figures of a stretch of a capture: $1 file, $2 start s, $3 length s. Prints "rms peak".
@@ -51,23 +50,24 @@ check() { # $1 description, $2 awk condition on a and b
   if awk -v a="$3" -v b="${4:-0}" "BEGIN { exit !($2) }"; then echo "  ok   $1"; else echo "  FAIL $1"; fail=1; fi
 }
 
-echo "sound capture: sound on"
-run on 1 5 25
-read -r tap_bytes end_bytes < "$work/on.marks"
-tap=$(awk -v b="$tap_bytes" -v r=$bytes_per_second 'BEGIN { printf "%.2f", b / r }')
-flown=$(awk -v t="$tap_bytes" -v e="$end_bytes" -v r=$bytes_per_second 'BEGIN { printf "%.2f", (e - t) / r - 3 }')
-read -r home_rms home_peak <<< "$(levels "$work/on.raw" 2 "$(awk -v t="$tap" 'BEGIN { print t - 2 }')")"
-read -r flight_rms flight_peak <<< "$(levels "$work/on.raw" "$(awk -v t="$tap" 'BEGIN { print t + 3 }')" "$flown")"
-read -r _ whole_peak <<< "$(levels "$work/on.raw" 0 "$(awk -v e="$end_bytes" -v r=$bytes_per_second 'BEGIN { printf "%.2f", e / r }')")"
-echo "  home screen ${tap}s: rms $home_rms peak $home_peak; flight ${flown}s: rms $flight_rms peak $flight_peak; loudest $whole_peak"
-check "music is heard on the home screen (rms above 0.01)" "a > 0.01" "$home_rms"
+echo "sound capture: the bot flies half a minute"
+run flight 1 1 28
+# The first seconds hold the start of the run; the flight is what follows.
+read -r flight_rms flight_peak <<< "$(levels "$work/flight.raw" 4 "$(awk -v s="$seconds_captured" 'BEGIN { print s - 4 }')")"
+read -r _ whole_peak <<< "$(levels "$work/flight.raw" 0 "$seconds_captured")"
+echo "  flight: rms $flight_rms peak $flight_peak; loudest $whole_peak over ${seconds_captured}s"
 check "the flight is not silent (rms above 0.01)" "a > 0.01" "$flight_rms"
 check "nothing clips (peak at most -1 dBFS, 0.891)" "a <= 0.8913" "$whole_peak"
 
-echo "sound capture: sound off"
-run off 0 3 4
-read -r _ end_bytes < "$work/off.marks"
-read -r off_rms off_peak <<< "$(levels "$work/off.raw" 0 "$(awk -v e="$end_bytes" -v r=$bytes_per_second 'BEGIN { printf "%.2f", e / r }')")"
+echo "sound capture: the home screen"
+run home 1 0 5
+read -r home_rms home_peak <<< "$(levels "$work/home.raw" 2 "$(awk -v s="$seconds_captured" 'BEGIN { print s - 2 }')")"
+echo "  rms $home_rms peak $home_peak"
+check "music is heard on the home screen (rms above 0.01)" "a > 0.01" "$home_rms"
+
+echo "sound capture: sound and music off"
+run off 0 1 5
+read -r off_rms off_peak <<< "$(levels "$work/off.raw" 0 "$seconds_captured")"
 echo "  rms $off_rms peak $off_peak"
 check "sound off is silent (peak below 0.0001)" "a < 0.0001" "$off_peak"
 

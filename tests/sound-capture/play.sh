@@ -1,11 +1,13 @@
 #!/usr/bin/env bash
-# One captured run inside the virtual display (called by check.sh): starts the game, waits on the home
-# screen, taps to start a run, lets the plane fly, then closes the game. Writes the capture's size in bytes at
-# the tap and at the end to $MARKS.
+# One captured run inside the virtual display (called by check.sh): starts the game (flown by the bot when
+# $BOT is 1), lets it play for $SECONDS seconds of captured sound, then closes it. Writes the capture's size in
+# bytes at the end to $MARKS.
 set -euo pipefail
 size() { stat -c %s "$RAW" 2>/dev/null || echo 0; }
 
-dotnet "$GAME" --data-dir "$DATA" > "$DATA/game.out" 2>&1 &
+flags=(--data-dir "$DATA")
+[ "$BOT" = 1 ] && flags+=(--bot)
+dotnet "$GAME" "${flags[@]}" > "$DATA/game.out" 2>&1 &
 pid=$!
 window=""
 for _ in $(seq 1 100); do
@@ -19,15 +21,8 @@ done
 rate=$((48000 * 2 * 4))
 wait_until() { while [ "$(size)" -lt "$1" ]; do kill -0 "$pid" 2>/dev/null || return 1; sleep 0.05; done; }
 
-wait_until $((HOME_SECONDS * rate))
-tap=$(size)
-eval "$(xdotool getwindowgeometry --shell "$window")"
-xdotool mousemove --window "$window" $((WIDTH / 2)) $((HEIGHT * 6 / 10))
-xdotool mousedown 1; sleep 0.05; xdotool mouseup 1
-
-wait_until $((tap + FLIGHT_SECONDS * rate))
-end=$(size)
-echo "$tap $end" > "$MARKS"
+wait_until $((SECONDS_TO_PLAY * rate))
+size > "$MARKS"
 xdotool windowclose "$window" 2>/dev/null || true
 for _ in $(seq 1 50); do kill -0 "$pid" 2>/dev/null || break; sleep 0.1; done
 kill "$pid" 2>/dev/null || true

@@ -21,6 +21,7 @@ namespace Tidewing.Bench.Game;
 /// that only the crowd counts, and enemies drop no experience (a level-up would stop the game clock). Frames are timed in groups of 12 (0.1 s, five physics steps); the figures are per frame.
 /// The 30 s measured follow a minute of the same game's play, past the crowd's densest stretch, so that the copies its
 /// peaks need are made before the measuring starts.
+/// With <c>--audio</c> each frame also mixes its share of the sound, as the window does, and the mixing is timed too.
 /// </summary>
 internal static class WeaponsScenario
 {
@@ -40,7 +41,7 @@ internal static class WeaponsScenario
         new() { weaponType = WeaponTypes.BoucingStar, rarityTypes = RarityTypes.Legendary },
     ];
 
-    public static void Run()
+    public static void Run(string[] args)
     {
         // A first game warms the runtime's compiled code up for two seconds of real time; the measured game then
         // starts afresh and is warmed up for a fixed stretch of play, so every run measures the same stretch.
@@ -55,16 +56,28 @@ internal static class WeaponsScenario
         }
         using HeadlessGame game = Start(out CrowdKeeper keeper);
         GameRuntime runtime = game.Runtime;
-        for (int group = 0; group < WarmUpGroups; group++)
+        MixingEar? ear = args.Contains("--audio") ? new MixingEar(runtime) : null;
+        Action group = ear == null ? () => game.Frames(GroupFrames) : () =>
+        {
+            for (int i = 0; i < GroupFrames; i++)
+            {
+                game.Frames(1);
+                ear.MixFrame();
+            }
+        };
+        for (int warmedUp = 0; warmedUp < WarmUpGroups; warmedUp++)
         {
             Steer(game);
-            game.Frames(GroupFrames);
+            group();
         }
         int exceptions = runtime.ExceptionCount, measured = 0;
-        Measurement m = FrameMeter.MeasureWhile(TimeSpan.Zero, () => measured++ < MeasuredGroups, () => Steer(game), () => game.Frames(GroupFrames));
+        ear?.Reset();
+        Measurement m = FrameMeter.MeasureWhile(TimeSpan.Zero, () => measured++ < MeasuredGroups, () => Steer(game), group);
         Measurement perFrame = m.PerFrame(GroupFrames);
+        string audio = ear == null ? "" : string.Create(CultureInfo.InvariantCulture,
+            $",\"mix_ms_per_frame\":{ear.MeanMs:0.0000},\"mix_worst_ms\":{ear.WorstMs:0.0000},\"peak_dbfs\":{ear.PeakDb:0.00}");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{{\"scenario\":\"weapons\",\"enemies\":{Crowd},\"ms_per_frame\":{perFrame.MedianMs:0.0000},\"bytes_per_frame\":{perFrame.BytesPerFrame:0.#}}}"));
+            $"{{\"scenario\":\"weapons\",\"enemies\":{Crowd},\"ms_per_frame\":{perFrame.MedianMs:0.0000},\"bytes_per_frame\":{perFrame.BytesPerFrame:0.#}{audio}}}"));
         Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"# weapons: {keeper.Replaced} enemies shot down and replaced, {EnemyManager.instance?.enemyPlaneHandlers.Count} alive, " +
             $"{runtime.Objects.Count} objects, {runtime.ExceptionCount - exceptions} exceptions, mean {perFrame.MeanMs:0.000} ms, " +

@@ -8,8 +8,9 @@ namespace Tidewing.Content.Audio;
 /// Every clip the game plays, made by the game's own code the first time it is asked for and kept in memory
 /// for the life of the process (a scene reload reuses them). The effects are made on a worker thread; a game
 /// about to open its window starts that early with <see cref="MakeAhead"/>. The music tracks take longest:
-/// they are handed out at once as pending clips and go on being made, a thread each, sounding from their
-/// start as soon as they are done (about a second), so they never hold up the first frame.
+/// they are handed out at once as pending clips and go on being made one after another on one more thread
+/// (the home screen's first, ready in about a second), each sounding from its start as soon as it is done, so
+/// they never hold up the first frame nor crowd the cores while the window opens.
 /// </summary>
 public sealed class SoundBank
 {
@@ -20,7 +21,7 @@ public sealed class SoundBank
 
     private static readonly Lazy<Task<SoundBank>> Making = new(() => Task.Run(Make));
 
-    private Task[] musicMaking = [];
+    private Task musicMaking = Task.CompletedTask;
 
     private SoundBank()
     {
@@ -104,13 +105,18 @@ public sealed class SoundBank
 
     private static SoundBank Make()
     {
-        var making = new List<Task>(3);
         AudioClip[] music =
         [
-            Pending(MenuTheme.Name, MenuTheme.Frames, MenuTheme.Make, making),
-            Pending(RunTheme.Name, RunTheme.Frames, RunTheme.Make, making),
-            Pending(BossTheme.Name, BossTheme.Frames, BossTheme.Make, making),
+            AudioClip.Pending(MenuTheme.Name, MenuTheme.Frames),
+            AudioClip.Pending(RunTheme.Name, RunTheme.Frames),
+            AudioClip.Pending(BossTheme.Name, BossTheme.Frames),
         ];
+        Task making = Task.Run(() =>
+        {
+            music[0].Fill(MenuTheme.Make().Samples);
+            music[1].Fill(RunTheme.Make().Samples);
+            music[2].Fill(BossTheme.Make().Samples);
+        });
         var bank = new SoundBank
         {
             LevelComplete = InterfaceSounds.LevelComplete(),
@@ -143,7 +149,7 @@ public sealed class SoundBank
             MetalImpacts = Variants(MetalImpactVariants, EffectSounds.MetalImpact),
             SeaSplashes = Variants(SplashVariants, EffectSounds.SeaSplash),
             MusicTracks = music,
-            musicMaking = [.. making],
+            musicMaking = making,
         };
         return bank;
     }
@@ -152,15 +158,8 @@ public sealed class SoundBank
     public static SoundBank GetFinished()
     {
         SoundBank bank = Get();
-        Task.WaitAll(bank.musicMaking);
+        bank.musicMaking.GetAwaiter().GetResult();
         return bank;
-    }
-
-    private static AudioClip Pending(string name, int frames, Func<AudioClip> make, List<Task> making)
-    {
-        AudioClip clip = AudioClip.Pending(name, frames);
-        making.Add(Task.Run(() => clip.Fill(make().Samples)));
-        return clip;
     }
 
     private static AudioClip[] Variants(int count, Func<int, AudioClip> make)

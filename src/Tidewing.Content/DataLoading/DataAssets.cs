@@ -48,6 +48,9 @@ public static class DataAssets
     /// <summary>The submarine of the boss wave: its turrets by phase, its rockets and the rainy colours of its wave.</summary>
     public static readonly DataFile<BossFile> Boss = new("data/boss.json", DataJsonContext.Default.BossFile, BossLint.Problems);
 
+    /// <summary>First unlocks, the unlock track and the rank ladder.</summary>
+    public static readonly DataFile<MetaFile> Meta = new("data/meta.json", DataJsonContext.Default.MetaFile, MetaLint.Problems);
+
     public static readonly IReadOnlyList<IDataFile> All =
-        [PlayerVariables, Planes, MenuWeapons, WeaponCatalogue, Waves, Enemies, Progression, UpgradeCards, PlayerPlane, Items, Shop, Boss, Settings];
+        [PlayerVariables, Planes, MenuWeapons, WeaponCatalogue, Waves, Enemies, Progression, UpgradeCards, PlayerPlane, Items, Shop, Boss, Settings, Meta];
 }

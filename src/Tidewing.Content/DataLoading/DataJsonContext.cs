@@ -29,4 +29,5 @@ namespace Tidewing.Content.DataLoading;
 [JsonSerializable(typeof(InventoryCardItemData))]
 [JsonSerializable(typeof(ShopFile))]
 [JsonSerializable(typeof(BossFile))]
+[JsonSerializable(typeof(MetaFile))]
 internal sealed partial class DataJsonContext : JsonSerializerContext;

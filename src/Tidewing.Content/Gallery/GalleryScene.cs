@@ -232,12 +232,7 @@ public static class GalleryScene
             Top, new Vector2(0f, -140f), new Vector2(660f, 160f), Palette.BodySize, Palette.TextMuted);
         Button close = InterfaceKit.Button(popup, "Close", "Close", Bottom, new Vector2(0f, 50f), new Vector2(300f, 100f));
 
-        var openClip = new AnimationClip("Open", 0.35f)
-            .Scale("", ClipKey.At(0f, Vector3.Zero), ClipKey.At(0.35f, Vector3.One, Ease.OutBack));
-        var closeClip = new AnimationClip("Close", 0.2f)
-            .Scale("", ClipKey.At(0f, Vector3.One), ClipKey.At(0.2f, Vector3.Zero, Ease.InBack))
-            .Active("", ClipKey.At(0f, true), ClipKey.At(0.2f, false));
-        StateMachineAnimator animator = PanelAnimator.Add(popup, openClip, closeClip);
+        StateMachineAnimator animator = PopupAnimator.Build(popup, "");
         close.Click.AddListener(() => animator.SetInteger("Anim", 1));
         popup.SetActive(false);
         return animator;

@@ -43,6 +43,8 @@ public sealed class GameDataSet
     public ShopFile Shop { get; private init; } = new();
     public BossFile Boss { get; private init; } = new();
 
+    public MetaFile Meta { get; private init; } = new();
+
     /// <summary>
     /// Starts reading the files on a worker thread, for a game about to open its window: the next
     /// <see cref="Load"/> takes that reading instead of starting its own.
@@ -74,6 +76,7 @@ public sealed class GameDataSet
             Items = DataAssets.Items.Load(),
             Shop = DataAssets.Shop.Load(),
             Boss = DataAssets.Boss.Load(),
+            Meta = DataAssets.Meta.Load(),
         };
         data.AttachPictures();
         return data;

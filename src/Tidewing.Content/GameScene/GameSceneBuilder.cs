@@ -3,12 +3,13 @@ using Tidewing.Content.GameScene.Boss;
 using Tidewing.Content.GameScene.Effects;
 using Tidewing.Content.GameScene.Hud;
 using Tidewing.Content.GameScene.Managers;
+using Tidewing.Content.GameScene.Menu;
 using Tidewing.Content.GameScene.Planes;
 using Tidewing.Content.GameScene.World;
-using Tidewing.Content.Interface;
 using Tidewing.Content.Shop;
 using Tidewing.Engine;
 using Tidewing.Engine.Physics;
+using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Scene;
 using Tidewing.Menu;
 
@@ -44,7 +45,7 @@ public static class GameSceneBuilder
         PlayerPlaneParts player = PlayerPlaneBuilder.Build(data, models, planeList);
         roots.Add(player.Root);
         roots.Add(player.TargetCarrier);
-        SceneObject cameraRig = CameraRigBuilder.Build(PlayerPlaneBuilder.StartPosition, player.Movement.cameraOffset, out _);
+        SceneObject cameraRig = CameraRigBuilder.Build(PlayerPlaneBuilder.StartPosition, player.Movement.cameraOffset, out Camera camera);
         roots.Add(cameraRig);
         List<SceneObject> borders = SpawnBorderBuilder.Build(roots);
 
@@ -57,11 +58,15 @@ public static class GameSceneBuilder
         WireGame(managers, data, effects);
 
         int coins = runtime.Settings.GetInt(SettingKeys.CoinCount, runtime.Settings.DefaultInt(SettingKeys.CoinCount));
-        roots.Add(HudCanvas.Build(managers.Interface, managers.LevelUp, player.Movement, coins, data.Progression.currentEnemyWave));
-        roots.Add(ScreensCanvas.Build(managers, data, runtime.Scenes.LoadCount));
+        SceneObject hud = HudCanvas.Build(managers.Interface, managers.LevelUp, player.Movement, coins, data.Progression.currentEnemyWave);
+        roots.Add(hud);
+        ScreensCanvas.Build(managers, data, runtime.Scenes.LoadCount, out SceneObject screens, out RandomOpponent search);
+        roots.Add(screens);
+        OpponentSearchScreen.Badge(hud.FindChild("TopBar")!);
         roots.Add(FrameRateOverlay.Build(managers.Options));
         roots.Add(SaveNoticeBanner.Build());
         roots.Add(TransitionCover.Build(managers.Interface));
+        MenuWiring.Wire(managers, data, runtime.Settings, coins, camera.SceneObject, materials, hud, search);
     }
 
     private static void WirePlane(PlayerPlaneParts player, SceneManagers managers, EffectTemplates effects)
@@ -130,11 +135,5 @@ public static class GameSceneBuilder
         game.mainMenuUIManager = managers.MainMenu;
         game.confettiParticle = [effects.ConfettiLeft, effects.ConfettiRight];
 
-        var menu = managers.MainMenu;
-        menu.isThisMainMenu = true;
-        menu.planeDatas = data.Planes;
-        menu.weaponDatas = data.MenuWeapons;
-        menu.raritySprites = [.. RarityFrames.ByRarity];
-        menu.rarityColors = [Palette.Common, Palette.Rare, Palette.Epic, Palette.Legendary];
     }
 }

@@ -18,6 +18,10 @@ public static class MeshLibrary
     private static readonly Lazy<Mesh> PropellerMesh = new(PlaneMeshes.Propeller);
     private static readonly Lazy<Mesh> JetMesh =
         new(() => WithDistant(PlaneMeshes.Jet, 3f, 1.35f, 0.6f, WorldPalette.Steel, WorldPalette.Steel, WorldPalette.Navy));
+    private static readonly Lazy<Mesh> GunshipMesh =
+        new(() => WithDistant(PlaneMeshes.Gunship, 2.9f, 2f, 0.05f, WorldPalette.Sand, WorldPalette.Sand, WorldPalette.Orange));
+    private static readonly Lazy<Mesh> DeltaMesh =
+        new(() => WithDistant(PlaneMeshes.Delta, 3.45f, 1.55f, 1f, WorldPalette.White, WorldPalette.White, WorldPalette.Sky));
     private static readonly Lazy<Mesh>[] EnemyMeshes =
     [
         new(() => WithDistant(PlaneMeshes.Scout, 2.1f, 1.15f, 0f, WorldPalette.Olive, WorldPalette.Leaf, WorldPalette.Yellow)),
@@ -50,6 +54,10 @@ public static class MeshLibrary
     public static Mesh Propeller => PropellerMesh.Value;
 
     public static Mesh Jet => JetMesh.Value;
+
+    public static Mesh Gunship => GunshipMesh.Value;
+
+    public static Mesh Delta => DeltaMesh.Value;
 
     /// <summary>Enemy plane shape 0..4: scout, raider, bomber, interceptor, ace.</summary>
     public static Mesh Enemy(int index) => EnemyMeshes[Math.Clamp(index, 0, EnemyMeshes.Length - 1)].Value;

@@ -50,6 +50,37 @@ internal static class PlaneMeshes
         return b.Build(Named("Jet", detail));
     }
 
+    /// <summary>The player's heavy gunship: a deep hull, straight wings with two engines, a twin tail.</summary>
+    public static Mesh Gunship(PlaneDetail detail)
+    {
+        var b = new MeshBuilder { FaceColor = Belly };
+        Body(b, 6,
+            Ring(-1.45f, 0.1f, 0.1f, WorldPalette.Olive), Ring(-0.9f, 0.3f, 0.3f, WorldPalette.Olive), Ring(0.3f, 0.38f, 0.38f, WorldPalette.Sand),
+            Ring(0.95f, 0.32f, 0.3f, WorldPalette.Sand), Ring(1.3f, 0.16f, 0.16f, WorldPalette.GlassDark), Ring(1.45f, 0f, 0f, WorldPalette.GlassDark));
+        Canopy(b, detail, 0.55f, 0.36f, 0.18f, 0.14f, 0.34f);
+        Wings(b, detail, 0.3f, 1.7f, 0.15f, 0.85f, 0.45f, 0.05f, 0.1f, WorldPalette.Sand, WorldPalette.Olive, 2f);
+        Nacelle(b, detail, 0.9f, 0.25f, -0.05f, 1.0f, 0.19f, WorldPalette.Olive, WorldPalette.Charcoal);
+        Nacelle(b, detail, -0.9f, 0.25f, -0.05f, 1.0f, 0.19f, WorldPalette.Olive, WorldPalette.Charcoal);
+        Wings(b, detail, 0.06f, 0.75f, -1.2f, 0.4f, 0.3f, 0.05f, 0.07f, WorldPalette.Sand, WorldPalette.Olive);
+        Fin(b, detail, -0.55f, -1.2f, 0.4f, 0.5f, -0.12f, 0.05f, WorldPalette.Orange);
+        Fin(b, detail, 0.55f, -1.2f, 0.4f, 0.5f, -0.12f, 0.05f, WorldPalette.Orange);
+        return b.Build(Named("Gunship", detail));
+    }
+
+    /// <summary>The player's legendary delta: a long needle nose, a wide delta wing and canards.</summary>
+    public static Mesh Delta(PlaneDetail detail)
+    {
+        var b = new MeshBuilder { FaceColor = Belly };
+        Body(b, 6,
+            Ring(-1.6f, 0.15f, 0.15f, WorldPalette.Charcoal), Ring(-1.4f, 0.24f, 0.22f, WorldPalette.White), Ring(-0.3f, 0.27f, 0.25f, WorldPalette.White),
+            Ring(0.8f, 0.17f, 0.19f, WorldPalette.White), Ring(1.5f, 0.06f, 0.07f, WorldPalette.Sky), Ring(1.85f, 0f, 0f, WorldPalette.Sky));
+        Canopy(b, detail, 0.7f, 0.4f, 0.12f, 0.13f, 0.2f);
+        Wings(b, detail, 0.2f, 1.35f, -0.75f, 1.7f, 0.25f, 1.0f, 0.08f, WorldPalette.White, WorldPalette.Sky);
+        Wings(b, detail, 0.15f, 0.4f, 0.75f, 0.3f, 0.14f, 0.16f, 0.05f, WorldPalette.Sky, WorldPalette.Navy);
+        Fin(b, detail, 0f, -1.15f, 0.7f, 0.6f, -0.35f, 0.05f, WorldPalette.Sky);
+        return b.Build(Named("Delta", detail));
+    }
+
     /// <summary>Enemy 1: a small, quick propeller scout.</summary>
     public static Mesh Scout(PlaneDetail detail)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidewing.Content.GameScene.Behaviours;
 using Tidewing.Content.GameScene.Hud;
 using Tidewing.Content.Interface;
 using Tidewing.Content.LevelUp;
@@ -126,6 +127,7 @@ internal static class ShopPanels
             Palette.Text));
         InterfaceKit.Label(panel.SceneObject, "Tap", "Tap to go on", Bottom, new Vector2(0f, 40f), new Vector2(600f, 50f), 30f, Palette.TextMuted);
         holder.SceneObject.AddComponent<HideAfter>().Seconds = 1.6f;
+        holder.SceneObject.AddComponent<MergeChime>();
         holder.SceneObject.SetActive(false);
         slots.mergePanel = holder.SceneObject;
         slots.frameImages = frames;

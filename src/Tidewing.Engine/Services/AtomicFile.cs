@@ -40,13 +40,16 @@ public static class AtomicFile
     }
 
     /// <summary>Moves a damaged file aside under a timestamped name and returns that name.</summary>
-    public static string KeepAside(string path, DateTime now)
+    public static string KeepAside(string path, DateTime now) => KeepAside(path, now, "damaged");
+
+    /// <summary>Moves a file aside as "&lt;path&gt;.&lt;label&gt;-&lt;time&gt;" and returns that name.</summary>
+    public static string KeepAside(string path, DateTime now, string label)
     {
-        string aside = $"{path}.damaged-{now:yyyyMMdd-HHmmss-fff}";
+        string aside = $"{path}.{label}-{now:yyyyMMdd-HHmmss-fff}";
         int n = 1;
         while (File.Exists(aside))
         {
-            aside = $"{path}.damaged-{now:yyyyMMdd-HHmmss-fff}-{n++}";
+            aside = $"{path}.{label}-{now:yyyyMMdd-HHmmss-fff}-{n++}";
         }
         File.Move(path, aside);
         return aside;

@@ -14,6 +14,7 @@ public sealed class DataFolder
     public const long MaxFileBytes = 1024 * 1024;
 
     private readonly GameLog log;
+    private string? failedFile;
     private readonly HashSet<string> reported = new(StringComparer.Ordinal);
 
     public DataFolder(string root, GameLog log)
@@ -105,13 +106,16 @@ public sealed class DataFolder
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            failedFile = name;
             Report($"{name} could not be saved ({e.Message})");
             return false;
         }
-        if (Problem != null)
+        // Only the file that failed clears the problem: another file saving says nothing about it.
+        if (Problem != null && (failedFile == null || failedFile == name))
         {
             log.Info($"Data folder: {name} saved again; progress is being saved.");
             Problem = null;
+            failedFile = null;
         }
         return true;
     }
@@ -189,6 +193,44 @@ public sealed class DataFolder
             KeepAside(path, e.Message);
         }
         return false;
+    }
+
+    /// <summary>Reads a JSON file without touching it: false when it is missing or cannot be read as <typeparamref name="T"/>.</summary>
+    public bool TryPeekJson<T>(string name, JsonTypeInfo<T> typeInfo, out T value)
+    {
+        value = default!;
+        try
+        {
+            T? read = JsonSerializer.Deserialize(File.ReadAllText(PathOf(name)), typeInfo);
+            if (read != null)
+            {
+                value = read;
+                return true;
+            }
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            // Unreadable counts as absent; the caller decides what to do with the file.
+        }
+        return false;
+    }
+
+    /// <summary>Keeps a damaged file of the folder aside, logged as an error with <paramref name="reason"/>.</summary>
+    public void KeepAsideDamaged(string name, string reason) => KeepAside(PathOf(name), reason);
+
+    /// <summary>Moves a file of the folder aside as "&lt;name&gt;.&lt;label&gt;-&lt;time&gt;" and returns the new name (null when it could not be moved, which is logged).</summary>
+    public string? MoveAside(string name, string label)
+    {
+        string path = PathOf(name);
+        try
+        {
+            return Path.GetFileName(AtomicFile.KeepAside(path, DateTime.UtcNow, label));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"{name} could not be moved aside: {e.Message}");
+            return null;
+        }
     }
 
     private static ReadOnlySpan<byte> WithoutByteOrderMark(byte[] bytes) =>

@@ -52,6 +52,12 @@ public sealed class GameManager : Component
     public SoundObjectPoolingManager? soundObjectManager;
     public MainMenuUIManager? mainMenuUIManager;
 
+    /// <summary>The search shown before a run; while it runs, taps do not start the run.</summary>
+    public RandomOpponent? randomOpponent;
+
+    /// <summary>Coins owned when the scene started, so the results can show what the run earned.</summary>
+    public int coinsAtStart;
+
     /// <summary>Left and right confetti effects of a victory.</summary>
     public List<Template> confettiParticle = [];
 
@@ -81,6 +87,7 @@ public sealed class GameManager : Component
         OptionsManager.instance?.ApplyFrameRateCap();
         Settings.SetDefaultIfMissing(SettingKeys.CoinCount);
         coinCount = Settings.GetInt(SettingKeys.CoinCount);
+        coinsAtStart = coinCount;
         mainMenuUIManager?.ActiveMainMenuAtStart();
     }
 
@@ -94,12 +101,15 @@ public sealed class GameManager : Component
 
     public void StartTheGame()
     {
-        bool tutorialUp = uiManager != null && uiManager.tutorialActivated;
-        if (gameState == GameState.HomeScreen && !tutorialUp)
+        if (gameState == GameState.HomeScreen && !IsHomeScreenBusy())
         {
             gameState = GameState.Running;
         }
     }
+
+    /// <summary>Whether a tap on the home screen belongs to the tutorial, the main menu or the opponent search rather than to the run.</summary>
+    public bool IsHomeScreenBusy() =>
+        uiManager is { tutorialActivated: true } || mainMenuUIManager is { IsShown: true } || randomOpponent is { IsSearching: true };
 
     public bool CheckGameStateIsRunning() => gameState == GameState.Running;
 
@@ -180,8 +190,8 @@ public sealed class GameManager : Component
         }
     }
 
-    /// <summary>The ladder's rank change for a finished level: a draw from −100 toward −160.</summary>
-    private int RankChangeOfLevel() => Random.Range(-100, -160);
+    /// <summary>The ladder's rank change for a finished level: a won level climbs 100 to 160 places, a lost one falls as far.</summary>
+    private int RankChangeOfLevel(bool won) => won ? Random.Range(100, 161) : Random.Range(-100, -161);
 
     private IEnumerable<Wait> VictorySequence()
     {
@@ -189,7 +199,7 @@ public sealed class GameManager : Component
         {
             yield break;
         }
-        updatePlayerRank = RankChangeOfLevel();
+        updatePlayerRank = RankChangeOfLevel(won: true);
         gameState = GameState.LevelComplete;
         Time.TimeScale = 1f;
         Log.Info("WorlsComplete....");
@@ -207,7 +217,7 @@ public sealed class GameManager : Component
         {
             yield break;
         }
-        updatePlayerRank = RankChangeOfLevel();
+        updatePlayerRank = RankChangeOfLevel(won: false);
         gameState = GameState.GameOver;
         Time.TimeScale = 1f;
         Log.Info("Gameover....");

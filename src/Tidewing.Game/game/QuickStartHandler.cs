@@ -8,7 +8,7 @@ using VantelVariables;
 namespace Tidewing.Game;
 
 /// <summary>
-/// Starts a run at once from a <see cref="RunStart"/>: on its first frame tick it puts the tutorial and the title
+/// Starts a run at once from a <see cref="RunStart"/>: on its first frame tick it puts the tutorial, the main menu and the title
 /// away (without marking the tutorial as seen), fills the weapon slots, moves the wave counter with the shop
 /// currency and gems the earlier waves would have paid, arms the plane and starts the wave.
 /// </summary>
@@ -81,6 +81,7 @@ public sealed class QuickStartHandler : Component
             ui.tutorialActivated = false;
             ui.tutorialPanel?.SetActive(false);
         }
+        game.mainMenuUIManager?.SceneObject.SetActive(false);
     }
 
     private static void PayEarlierWaves(GameManager game, WaveAndLevelController waves, int wave)

@@ -11,7 +11,7 @@ using VantelVariables;
 namespace Tidewing.Menu;
 
 /// <summary>The main menu: pages, plane and weapon choice, unlock lists, settings switches; serves the plane data to the run.</summary>
-public sealed class MainMenuUIManager : Component
+public sealed partial class MainMenuUIManager : Component
 {
     public static MainMenuUIManager? instance;
 
@@ -61,11 +61,16 @@ public sealed class MainMenuUIManager : Component
         instance = this;
         Settings.SetDefaultIfMissing(SettingKeys.PlaneIndex);
         Settings.SetDefaultIfMissing(SettingKeys.SelectedWeapon);
+        LoadData();
     }
 
     protected override void WhenFirstRuns()
     {
         gameManager = GameManager.instance;
+        if (isThisMainMenu)
+        {
+            SetUIAtStart();
+        }
     }
 
     protected override void WhenDestroyed()
@@ -80,16 +85,20 @@ public sealed class MainMenuUIManager : Component
     {
         instance = this;
         gameManager = GameManager.instance;
+        LoadData();
         SceneObject.SetActive(isThisMainMenu);
         UpdateSettingAtStart();
         UpdateSettingButton();
     }
 
+    /// <summary>Whether the menu covers the screen, so a tap belongs to it and not to the run.</summary>
+    public bool IsShown => SceneObject.ActiveInHierarchy;
+
     public void UpdateSettingAtStart()
     {
         SettingDefaults.WriteMissingSwitches(Settings);
         Haptics.Of(Runtime).Enabled = Settings.GetInt(SettingKeys.Vibration) != 0;
-        SoundManager? soundManager = gameManager?.soundManager ?? SoundManager.instance;
+        SoundManager? soundManager = SoundOut();
         if (soundManager == null)
         {
             return;
@@ -105,6 +114,48 @@ public sealed class MainMenuUIManager : Component
         ShowToggle(1, SettingKeys.Music);
         ShowToggle(2, SettingKeys.Vibration);
     }
+
+    public void OpenSettingsMenu()
+    {
+        settingsPanel?.SetActive(true);
+        settingPanelAnimator?.SetInteger("Anim", 0);
+        SoundOut()?.PlayUIOpenSound();
+    }
+
+    public void CloseSettingPanel()
+    {
+        settingPanelAnimator?.SetInteger("Anim", 1);
+        SoundOut()?.PlayUIOpenSound();
+    }
+
+    public void ToggleSound()
+    {
+        int value = Negation(Settings.GetInt(SettingKeys.Sound));
+        Settings.SetInt(SettingKeys.Sound, value);
+        SoundOut()?.SetSoundVolume(value);
+        UpdateSettingButton();
+    }
+
+    public void ToggleMusic()
+    {
+        int value = Negation(Settings.GetInt(SettingKeys.Music));
+        Settings.SetInt(SettingKeys.Music, value);
+        SoundOut()?.SetMusicVolume(value);
+        UpdateSettingButton();
+    }
+
+    public void ToggleVibration()
+    {
+        int v = Settings.GetInt(SettingKeys.Vibration);
+        Haptics.Of(Runtime).Enabled = v == 0;
+        Settings.SetInt(SettingKeys.Vibration, Negation(v));
+        UpdateSettingButton();
+    }
+
+    /// <summary>0 becomes 1, any other value 0.</summary>
+    private static int Negation(int value) => value == 0 ? 1 : 0;
+
+    private SoundManager? SoundOut() => gameManager?.soundManager ?? SoundManager.instance;
 
     private void ShowToggle(int index, string key)
     {

@@ -33,4 +33,6 @@ public static class SettingKeys
     public const string ShowFrameRate = "showFrameRate";
     public const string PauseOnFocusLoss = "pauseOnFocusLoss";
     public const string FrameRateCap = "frameRateCap";
+    public const string BestWave = "bestWave";
+    public const string BestSurvivalSeconds = "bestSurvivalSeconds";
 }

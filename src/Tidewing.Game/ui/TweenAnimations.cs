@@ -93,11 +93,7 @@ public sealed class TweenAnimations : Component
         {
             SceneObject.LocalScale = startingScale;
         }
-        Tween tween = SceneObject.TweenLocalScale(targetScale, scaleDuration).SetEase(scaleEaseType).SetUnscaled();
-        if (loopScale)
-        {
-            tween.SetLoops(-1, scaleLoopType);
-        }
+        Play(SceneObject.TweenLocalScale(targetScale, scaleDuration), scaleEaseType, loopScale, scaleLoopType);
     }
 
     private void PlayRotation()
@@ -118,14 +114,9 @@ public sealed class TweenAnimations : Component
                 SceneObject.Rotation = start;
             }
         }
-        Tween tween = localRotation
+        Play(localRotation
             ? SceneObject.TweenLocalRotation(targetRotation, rotationDuration, RotateMode.FullAngle)
-            : SceneObject.TweenRotation(targetRotation, rotationDuration, RotateMode.FullAngle);
-        tween.SetEase(rotationEaseType).SetUnscaled();
-        if (loopRotation)
-        {
-            tween.SetLoops(-1, rotationLoopType);
-        }
+            : SceneObject.TweenRotation(targetRotation, rotationDuration, RotateMode.FullAngle), rotationEaseType, loopRotation, rotationLoopType);
     }
 
     private void PlayPosition()
@@ -145,13 +136,18 @@ public sealed class TweenAnimations : Component
                 SceneObject.Position = startingPosition;
             }
         }
-        Tween tween = localPosition
+        Play(localPosition
             ? SceneObject.TweenLocalPosition(targetPosition, positionDuration)
-            : SceneObject.TweenPosition(targetPosition, positionDuration);
-        tween.SetEase(positionEaseType).SetUnscaled();
-        if (loopPosition)
+            : SceneObject.TweenPosition(targetPosition, positionDuration), positionEaseType, loopPosition, positionLoopType);
+    }
+
+    /// <summary>On real time, so that a paused game does not stop it; repeated for ever when it loops.</summary>
+    private static void Play(Tween tween, Ease ease, bool loop, LoopType loopType)
+    {
+        tween.SetEase(ease).SetUnscaled();
+        if (loop)
         {
-            tween.SetLoops(-1, positionLoopType);
+            tween.SetLoops(-1, loopType);
         }
     }
 }

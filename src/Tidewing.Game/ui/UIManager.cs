@@ -3,7 +3,6 @@ using System.Numerics;
 using Tidewing.Engine.Animation;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Rendering;
-using Tidewing.Engine.Routines;
 using Tidewing.Engine.Scene;
 using Tidewing.Engine.Tweens;
 using Tidewing.Game;
@@ -83,6 +82,15 @@ public sealed partial class UIManager : Component
     public SceneObject? rewardUnlockedPanel;
     public ImageElement? rewardUnlockedImage;
     public SceneObject? rewardPanel;
+    /// <summary>Panels whose entry tween plays again once the rewards are closed.</summary>
+    public List<Component> tweenAnimations = [];
+
+    /// <summary>Coins gathered in the run, the rank change it brings and the best run so far.</summary>
+    public TextElement? coinsEarnedText;
+
+    public TextElement? rankChangeText;
+    public TextElement? bestRunText;
+
     public bool itemUnlocked;
     public SceneObject? statsMenuPanel;
     public SceneObject? variableCharacterStatsPanel;
@@ -97,6 +105,7 @@ public sealed partial class UIManager : Component
         instance = this;
         Settings.SetDefaultIfMissing(SettingKeys.UnlockIndex);
         Settings.SetDefaultIfMissing(SettingKeys.FillAmount);
+        MendUnlockProgress();
         if (!Settings.HasKey(SettingKeys.TutorialIntroduced))
         {
             tutorialActivated = true;
@@ -224,6 +233,7 @@ public sealed partial class UIManager : Component
             SetText(playerLevelAtGamgeOver, waves.currentPlayerLevel.ToString(CultureInfo.InvariantCulture));
             SetText(waveNumberInGameOver, waves.currentEnemyWave.ToString(CultureInfo.InvariantCulture));
             SetText(surviveTimeInGameOver, VantelMethods.GetTimeTextFromFloat(waves.survivalTime));
+            ShowWhatTheRunEarned(waves);
         }
         if (gameCompleteFrom != "Victory")
         {
@@ -254,7 +264,6 @@ public sealed partial class UIManager : Component
         rewardPanel?.SetActive(true);
         int fillAmount = Settings.GetInt(SettingKeys.FillAmount);
         SetText(fillAmountText, fillAmount.ToString(CultureInfo.InvariantCulture) + "s");
-        // A negative index (a damaged store) shows the first unlock rather than failing.
         Picture? picture = unlockDataSequence[Math.Max(i, 0)].unlockItemSprite;
         if (rewardUnlockedImage != null)
         {
@@ -273,39 +282,6 @@ public sealed partial class UIManager : Component
         if (unlockSliderImage != null && target != 0)
         {
             unlockSliderImage.FillAmount = fillAmount / (float)target;
-        }
-    }
-
-    /// <summary>
-    /// The results screen: every sub-panel hidden, the screen shown, then sub-panels 0 to 3 popped in one
-    /// after another and sub-panel 4 last. The "Rewards" sub-panel holds the unlock track, which this
-    /// screen does not show.
-    /// </summary>
-    private IEnumerable<Wait> ActivatePanelsWithDelay()
-    {
-        for (int i = 0; i < gameOverActivationPanels.Length; i++)
-        {
-            gameOverActivationPanels[i]?.SetActive(false);
-        }
-        gameOverPanel?.SetActive(true);
-        if (variableScaleConstraint != null)
-        {
-            variableScaleConstraint.Enabled = false;
-        }
-        for (int i = 0; i < 4 && i < gameOverActivationPanels.Length; i++)
-        {
-            SceneObject? panel = gameOverActivationPanels[i];
-            if (panel == null || panel.Name == RewardsPanelName)
-            {
-                continue;
-            }
-            ActivatePanelWithDelay(panel);
-            yield return Wait.ForSeconds(delayBetweenPanels);
-        }
-        yield return Wait.ForSeconds(0.2f);
-        if (gameOverActivationPanels.Length > 4 && gameOverActivationPanels[4] is { } last)
-        {
-            ActivatePanelWithDelay(last);
         }
     }
 

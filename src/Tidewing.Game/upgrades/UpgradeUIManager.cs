@@ -4,7 +4,6 @@ using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Routines;
 using Tidewing.Engine.Scene;
 using Tidewing.Game;
-using Tidewing.Menu;
 using Tidewing.Shop;
 using VantelVariables;
 
@@ -243,15 +242,15 @@ public sealed class UpgradeUIManager : Component
         {
             gemCountText.Text = CurrencyCount(Gems).ToString(CultureInfo.InvariantCulture);
         }
-        if (SelectedPlane() is PlaneData plane)
+        if (gameManager?.mainMenuUIManager is { } menu)
         {
             if (planeNameText != null)
             {
-                planeNameText.Text = plane.planeName;
+                planeNameText.Text = menu.GetCurrentPlaneName();
             }
             if (planeIcon != null)
             {
-                planeIcon.Picture = plane.planeIcon;
+                planeIcon.Picture = menu.GetCurrentPlaneSprite();
             }
         }
     }
@@ -291,16 +290,4 @@ public sealed class UpgradeUIManager : Component
 
     private int CurrencyCount(int slot) =>
         gameManager != null && slot < gameManager.currencyCounts.Count ? gameManager.currencyCounts[slot] : 0;
-
-    /// <summary>The plane chosen in the main menu, as its records and the saved plane index give it.</summary>
-    private PlaneData? SelectedPlane()
-    {
-        List<PlaneData>? planes = gameManager?.mainMenuUIManager?.planeDatas;
-        if (planes == null || planes.Count == 0)
-        {
-            return null;
-        }
-        int index = Settings.HasKey(SettingKeys.PlaneIndex) ? Settings.GetInt(SettingKeys.PlaneIndex) : 0;
-        return index >= 0 && index < planes.Count ? planes[index] : null;
-    }
 }

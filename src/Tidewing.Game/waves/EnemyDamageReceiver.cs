@@ -1,3 +1,4 @@
+using Tidewing.Engine.Effects;
 using Tidewing.Engine.Scene;
 using Tidewing.Game;
 using Tidewing.Player;
@@ -19,6 +20,9 @@ public sealed class EnemyDamageReceiver : Component
     public EnemySubmarineHandler? enemySubmarineHandler;
     public HealthHandler? weaponHealthBar;
     public Template? destroyParticle;
+
+    /// <summary>A submarine weapon's flash when it is hit, when it has one.</summary>
+    public HighlightFlash? hitFlash;
 
     public bool CheckEnemyIsAlive()
     {
@@ -42,6 +46,7 @@ public sealed class EnemyDamageReceiver : Component
             return;
         }
         weaponHealthBar.Damage(damage);
+        hitFlash?.Flash();
         if (weaponHealthBar.healthStat == HealthStat.Dead)
         {
             OnDestroyWeapon();

@@ -61,6 +61,15 @@ public sealed class EnemySubmarineHandler : Component
         StartRoutine(CheckPlayerPositionAndStartWave());
     }
 
+    protected override void Tick()
+    {
+        // A lost run puts the boss's markers away with the rest of the fight.
+        if (gameManager is { gameState: GameManager.GameState.GameOver } && (indicatorOnScreen is { ActiveSelf: true } || indicatorOffScreen is { ActiveSelf: true }))
+        {
+            ToggleIndicators(false);
+        }
+    }
+
     /// <summary>The introduction: the camera finds the submarine, it surfaces, the banner plays, and the fight waits for the player.</summary>
     public IEnumerable<Wait> CheckPlayerPositionAndStartWave()
     {

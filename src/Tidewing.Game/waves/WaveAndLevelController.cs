@@ -72,7 +72,7 @@ public sealed class WaveAndLevelController : Component
         {
             return;
         }
-        if (gameManager?.uiManager is { tutorialActivated: true })
+        if (gameManager != null && gameManager.IsHomeScreenBusy())
         {
             return;
         }

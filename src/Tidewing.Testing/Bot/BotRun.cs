@@ -2,6 +2,7 @@ using System.Numerics;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Scene;
 using Tidewing.Game;
+using Tidewing.Menu;
 using Tidewing.Player;
 using Tidewing.Shop;
 using Tidewing.UI;
@@ -11,9 +12,10 @@ using Tidewing.Waves;
 namespace Tidewing.Testing.Bot;
 
 /// <summary>
-/// Plays one run headless through the interface like a player: closes the tutorial, taps to start,
-/// steers (unless idle), picks the first level-up card, shops between waves (unless told not to) and starts
-/// the next wave, and stops when the plane has died or the time limit is reached.
+/// Plays one run headless through the interface like a player: closes the tutorial, taps the menu's play
+/// button, waits out the opponent search, taps to start, steers (unless idle), picks the first level-up card,
+/// shops between waves (unless told not to) and starts the next wave, and stops when the plane has died or
+/// the time limit is reached.
 /// </summary>
 public sealed class BotRun
 {
@@ -193,6 +195,19 @@ public sealed class BotRun
             return ButtonIn(tutorial, out at);
         }
         if (manager.gameState == GameManager.GameState.HomeScreen)
+        {
+            if (MainMenuUIManager.instance is { IsShown: true } menu)
+            {
+                return HeadlessGame.PlayButton(menu) is { } play && Tappable(play, out at);
+            }
+            if (manager.IsHomeScreenBusy())
+            {
+                return false;
+            }
+            at = new Vector2(540f, 700f);
+            return true;
+        }
+        if (manager.gameState == GameManager.GameState.Running && WaveAndLevelController.instance is { gameStarted: false })
         {
             at = new Vector2(540f, 700f);
             return true;

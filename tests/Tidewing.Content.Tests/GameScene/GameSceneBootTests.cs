@@ -1,5 +1,6 @@
 using Tidewing.Engine.Interface;
 using Tidewing.Game;
+using Tidewing.Menu;
 using Tidewing.Player;
 using Tidewing.Testing;
 using Tidewing.UI;
@@ -31,7 +32,7 @@ public sealed class GameSceneBootTests
         Assert.True(ui.tutorialPanel!.ActiveSelf);
 
         ui.DisableTutorial();
-        game.Tap(540f, 900f);
+        game.StartRun();
 
         WaveAndLevelController waves = game.Find<WaveAndLevelController>()!;
         Assert.Equal(GameManager.GameState.Running, game.Find<GameManager>()!.gameState);
@@ -40,24 +41,37 @@ public sealed class GameSceneBootTests
     }
 
     [Fact]
-    public void A_lost_run_shows_the_results_and_flying_again_reloads_the_game_scene()
+    public void A_lost_run_shows_the_results_then_the_ranking_whose_next_match_reloads_the_game_scene()
     {
         using HeadlessGame game = HeadlessGame.Boot();
         game.Find<UIManager>()!.DisableTutorial();
-        game.Tap(540f, 900f);
+        game.StartRun();
         game.Seconds(1f);
         int loads = game.Runtime.Scenes.LoadCount;
 
         game.Find<PlayerPlaneMovement>()!.Damage(10000f, generateDamageText: true);
-        game.Seconds(3f);
+        game.Seconds(5f);
 
         UIManager ui = game.Find<UIManager>()!;
         Assert.Equal(GameManager.GameState.GameOver, game.Find<GameManager>()!.gameState);
         Assert.True(ui.gameOverPanel!.ActiveInHierarchy);
-        Button again = ui.gameOverActivationPanels[4]!.GetComponentInChildren<Button>()!;
-        Assert.True(again.SceneObject.ActiveInHierarchy);
+        Button onward = ui.gameOverActivationPanels[4]!.GetComponentInChildren<Button>()!;
+        Assert.True(onward.SceneObject.ActiveInHierarchy);
 
-        again.PerformClick();
+        onward.PerformClick();
+        game.Seconds(1f);
+        RankUIManager ladder = game.Find<RankUIManager>()!;
+        Assert.True(ladder.SceneObject.ActiveInHierarchy);
+        Assert.False(ui.gameOverPanel.ActiveInHierarchy);
+        Button next = ladder.nextMatchButton[0].GetComponent<Button>()!;
+        for (int i = 0; i < 20 && !next.SceneObject.ActiveInHierarchy; i++)
+        {
+            game.Seconds(1f);
+        }
+        Assert.True(next.SceneObject.ActiveInHierarchy);
+        Assert.Equal(loads, game.Runtime.Scenes.LoadCount);
+
+        next.PerformClick();
         game.Seconds(1f);
 
         Assert.Equal(loads + 1, game.Runtime.Scenes.LoadCount);
@@ -70,7 +84,7 @@ public sealed class GameSceneBootTests
     {
         using HeadlessGame game = HeadlessGame.Boot(seed: 7);
         game.Find<UIManager>()!.DisableTutorial();
-        game.Tap(540f, 900f);
+        game.StartRun();
         int spawned = 0;
         for (int second = 0; second < 30; second++)
         {

@@ -16,7 +16,7 @@ public sealed class HangarFlowTests
     {
         using HeadlessGame game = HeadlessGame.Boot();
         game.Find<UIManager>()!.DisableTutorial();
-        game.Tap(540f, 900f);
+        game.StartRun();
         WaveAndLevelController waves = game.Find<WaveAndLevelController>()!;
         InventoryManager hangar = game.Find<InventoryManager>()!;
         CameraManager camera = game.Find<CameraManager>()!;

@@ -37,7 +37,9 @@ public sealed class SceneBehaviourTests
         using HeadlessGame game = StartRun();
         ParticleManager particles = game.Find<ParticleManager>()!;
 
-        particles.InstantiateXpPoints(new Vector3(40f, 12f, 0f), 1);
+        // Well behind the plane, out of its pickup range whichever way the menu left it flying.
+        float x = MathF.Round(game.Find<PlayerPlaneMovement>()!.GetPlayerPlanePosition().X) - 60f;
+        particles.InstantiateXpPoints(new Vector3(x, 12f, 0f), 1);
         CollectibleCollection point = particles.xpPoints[^1];
         game.Seconds(1f);
         float falling = point.SceneObject.Position.Y;
@@ -45,7 +47,7 @@ public sealed class SceneBehaviourTests
 
         Assert.InRange(falling, 10f, 11.5f);
         Assert.InRange(point.SceneObject.Position.Y, 0.3f, 0.7f);
-        Assert.Equal(40f, point.SceneObject.Position.X);
+        Assert.Equal(x, point.SceneObject.Position.X);
     }
 
     [Fact]
@@ -81,7 +83,7 @@ public sealed class SceneBehaviourTests
     {
         HeadlessGame game = HeadlessGame.Boot();
         game.Find<UIManager>()!.DisableTutorial();
-        game.Tap(540f, 900f);
+        game.StartRun();
         return game;
     }
 }

@@ -7,7 +7,7 @@ public class PlaneDetailTests
 {
     private const float Tolerance = 0.01f;
 
-    public static TheoryData<string> Planes => ["PropellerPlane", "Jet", "Scout", "Raider", "Bomber", "Interceptor", "Ace"];
+    public static TheoryData<string> Planes => ["PropellerPlane", "Jet", "Gunship", "Delta", "Scout", "Raider", "Bomber", "Interceptor", "Ace"];
 
     [Theory]
     [MemberData(nameof(Planes))]
@@ -35,6 +35,8 @@ public class PlaneDetailTests
     {
         "PropellerPlane" => MeshLibrary.PropellerPlane,
         "Jet" => MeshLibrary.Jet,
+        "Gunship" => MeshLibrary.Gunship,
+        "Delta" => MeshLibrary.Delta,
         "Scout" => MeshLibrary.Enemy(0),
         "Raider" => MeshLibrary.Enemy(1),
         "Bomber" => MeshLibrary.Enemy(2),

@@ -63,7 +63,7 @@ public sealed class SoundInGameTests
     {
         HeadlessGame game = HeadlessGame.Boot(seed: 5);
         game.Find<UIManager>()!.DisableTutorial();
-        game.Tap(540f, 900f);
+        game.StartRun();
         game.Seconds(1f);
         return game;
     }

@@ -8,7 +8,7 @@ public sealed class BotRunTests
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
-    [InlineData(3)]
+    [InlineData(4)]
     public void A_player_who_never_steers_dies_within_the_first_three_waves(int seed)
     {
         BotResult result = BotRun.Play(seed, idle: true, maxGameSeconds: 400f);

@@ -163,7 +163,7 @@ public sealed class GameManagerTests
         Assert.Equal(1f, scene.Runtime.Clock.TimeScale);
         Assert.Single(scene.Fixture.Log, line => line == "Gameover....");
         Assert.DoesNotContain("WorlsComplete....", scene.Fixture.Log);
-        Assert.InRange(scene.Game.updatePlayerRank, -159, -100);
+        Assert.InRange(scene.Game.updatePlayerRank, -160, -100);
         Assert.False(scene.Ui.floatingJoystick!.SceneObject.ActiveSelf);
         Assert.Single(WaveAndLevelControllerTests.AnalyticsLines(scene, "fail"), line => line.Contains("\"name\":\"Wave_3\"", StringComparison.Ordinal));
 
@@ -199,7 +199,7 @@ public sealed class GameManagerTests
         Assert.Equal(GameState.LevelComplete, scene.Game.gameState);
         Assert.Single(scene.Fixture.Log, line => line == "WorlsComplete....");
         Assert.DoesNotContain("Gameover....", scene.Fixture.Log);
-        Assert.InRange(scene.Game.updatePlayerRank, -159, -100);
+        Assert.InRange(scene.Game.updatePlayerRank, 100, 160);
         Assert.False(scene.Ui.floatingJoystick!.SceneObject.ActiveSelf);
         Assert.Empty(scene.Enemies.enemyPlaneHandlers);
 

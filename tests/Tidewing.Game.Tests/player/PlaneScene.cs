@@ -54,6 +54,7 @@ internal sealed class PlaneScene : IDisposable
             PlaneRecord("Jet", (VariableTypes.Armor, 3f)),
             PlaneRecord("Heavy", (VariableTypes.MaxHP, 20f), (VariableTypes.C_HealthRevive, 1f)),
         ];
+        Menu.planeUnlockData = [1, 1, 1];
         Manager.mainMenuUIManager = Menu;
         Sounds = managers.AddComponent<SoundManager>();
         Sounds.sound = managers.AddComponent<AudioSource>();

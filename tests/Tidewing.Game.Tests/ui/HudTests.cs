@@ -16,6 +16,11 @@ public sealed class HudTests
         Assert.Equal(0f, ui.inRunHud!.Alpha);
 
         ui.DisableTutorial();
+        game.Seconds(0.6f);
+        game.PressKey(Engine.Input.Key.Enter);
+        game.Seconds(4f);
+        Assert.Equal(GameManager.GameState.Running, game.Find<GameManager>()!.gameState);
+        Assert.Equal(0f, ui.inRunHud.Alpha);
         game.PressKey(Engine.Input.Key.Enter);
         game.Seconds(0.5f);
 

@@ -13,7 +13,7 @@ internal static class PauseScene
     {
         HeadlessGame game = HeadlessGame.Boot(seed: 5, dataFolder);
         game.Find<UIManager>()!.DisableTutorial();
-        game.Tap(540f, 900f);
+        game.StartRun();
         return game;
     }
 

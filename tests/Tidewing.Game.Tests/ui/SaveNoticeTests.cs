@@ -44,7 +44,7 @@ public sealed class SaveNoticeTests : IDisposable
         Assert.StartsWith(reason, notice.reasonText!.Text, StringComparison.Ordinal);
 
         game.Find<UIManager>()!.DisableTutorial();
-        game.Tap(540, 1500);
+        game.StartRun();
         game.Seconds(10f);
 
         Assert.False(notice.IsShowing);

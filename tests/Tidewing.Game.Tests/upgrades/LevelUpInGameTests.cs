@@ -111,7 +111,7 @@ public sealed class LevelUpInGameTests
     {
         HeadlessGame game = HeadlessGame.Boot(seed: 5);
         game.Find<UIManager>()!.DisableTutorial();
-        game.Tap(540f, 900f);
+        game.StartRun();
         return game;
     }
 

@@ -13,6 +13,8 @@ internal static class EffectSounds
     /// <summary>Just under full scale (-1 dB).</summary>
     public const float Peak = 0.89f;
 
+    private const float EngineLoopPeak = 0.25f;
+
     /// <summary>A gun's shot: a short bright chirp falling in pitch over a puff of air. Variants differ in pitch and snap.</summary>
     public static AudioClip Shot(int variant)
     {
@@ -86,7 +88,8 @@ internal static class EffectSounds
         buffer.AddTone(new Tone(Wave.Triangle, 43f, 0.5f, hum), 0, 2.0);
         buffer.AddNoise(new Noise(NoiseFilter.BandPass, 900f, 900f, 0.5f, hum) { Q = 0.6f, Seed = 17 }, 0, 2.0);
         buffer.Filter(BiQuadFilter.LowPassFilter(SampleBuffer.Rate, 700f, 0.707f));
-        buffer.Normalize(Peak);
+        // A steady drone is loud for its peak: made well under full scale, it sits under the flight music, not over it.
+        buffer.Normalize(EngineLoopPeak);
         return buffer.ToClip("engineLoop");
     }
 

@@ -5,6 +5,7 @@ using Tidewing.Content.GameScene.Effects;
 using Tidewing.Content.Meshes;
 using Tidewing.Engine.Animation;
 using Tidewing.Engine.Audio;
+using Tidewing.Engine.Effects;
 using Tidewing.Engine.Physics;
 using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Scene;
@@ -55,6 +56,7 @@ internal sealed class TurretBuilder(GameMaterials materials, EffectTemplates eff
         receiver.enemyType = EnemyDamageReceiver.EnemyType.Submarine;
         receiver.weaponHealthBar = health;
         receiver.destroyParticle = effects.Destruction;
+        receiver.hitFlash = turret.AddComponent<HighlightFlash>();
 
         Part(turret, "Base", BossMeshes.TurretBase(accent), Vector3.Zero);
         var pivot = new SceneObject("Pivot") { LocalPosition = new Vector3(0f, 0.65f, 0f) };

@@ -3,7 +3,6 @@ using Tidewing.Content.Interface;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Scene;
-using Tidewing.Game;
 using Tidewing.UI;
 
 namespace Tidewing.Content.GameScene.Hud;
@@ -22,16 +21,23 @@ public static class GameOverScreen
         "Skim the waves to scoop up orbs, but mind the spray.",
         "Suicide planes blink before they blow. Break away!",
         "Range upgrades let your guns reach enemies sooner.",
+        "Every second you survive counts towards the next plane or weapon.",
+        "Two equal weapons in the shop merge into a rarer one.",
+        "Pick a plane whose bonuses suit you in the hangar of the main menu.",
+        "A won level climbs the world ranking; gifts wait at every 200th rank.",
+        "Shields mend between hits: break away and let them come back.",
+        "Gems reroll the shop when nothing on offer suits your plane.",
     ];
 
-    public static void Build(SceneObject screens, UIManager ui, GameManager game, int tip)
+    /// <summary>Builds the results; <paramref name="onward"/> is what the last button does: on to the world ranking.</summary>
+    public static void Build(SceneObject screens, UIManager ui, int tip, Action onward)
     {
         InterfaceRect root = InterfaceKit.Fill(screens, "GameOver");
         InterfaceKit.Veil(root.SceneObject, "Veil", Palette.Veil);
         var parts = new SceneObject?[5];
         var recoloured = new List<ImageElement>();
 
-        ImageElement ribbon = InterfaceKit.Shape(root.SceneObject, "Title", new Vector2(0.5f, 0.85f), Vector2.Zero, new Vector2(940f, 200f), Palette.Danger, 60f);
+        ImageElement ribbon = InterfaceKit.Shape(root.SceneObject, "Title", new Vector2(0.5f, 0.885f), Vector2.Zero, new Vector2(940f, 180f), Palette.Danger, 60f);
         ribbon.BorderColor = Color.White.WithAlpha(0.5f);
         ribbon.BorderWidth = 6f;
         ribbon.Shadow = Palette.PanelShadow;
@@ -39,17 +45,21 @@ public static class GameOverScreen
         parts[0] = ribbon.SceneObject;
         recoloured.Add(ribbon);
 
-        ImageElement stats = InterfaceKit.Panel(root.SceneObject, "Stats", new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(900f, 400f));
+        ImageElement stats = InterfaceKit.Panel(root.SceneObject, "Stats", new Vector2(0.5f, 0.655f), Vector2.Zero, new Vector2(900f, 600f));
         stats.BorderColor = Palette.Danger;
         ui.waveNumberInGameOver = Row(stats.SceneObject, 0, "WAVE REACHED");
         ui.playerLevelAtGamgeOver = Row(stats.SceneObject, 1, "PILOT LEVEL");
         ui.surviveTimeInGameOver = Row(stats.SceneObject, 2, "TIME SURVIVED");
+        ui.coinsEarnedText = Row(stats.SceneObject, 3, "COINS EARNED");
+        ui.rankChangeText = Row(stats.SceneObject, 4, "WORLD RANK");
+        ui.bestRunText = InterfaceKit.Label(stats.SceneObject, "Best", "", new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(820f, 60f), 36f,
+            Palette.Legendary);
         parts[1] = stats.SceneObject;
         recoloured.Add(stats);
 
         parts[2] = Rewards(root.SceneObject, ui);
 
-        ImageElement tipPanel = InterfaceKit.Panel(root.SceneObject, "Tip", new Vector2(0.5f, 0.43f), Vector2.Zero, new Vector2(900f, 180f));
+        ImageElement tipPanel = InterfaceKit.Panel(root.SceneObject, "Tip", new Vector2(0.5f, 0.44f), Vector2.Zero, new Vector2(900f, 170f));
         InterfaceKit.Picture(tipPanel.SceneObject, "Icon", InterfacePictures.Star, new Vector2(0f, 0.5f), new Vector2(36f, 0f), new Vector2(90f),
             Palette.Legendary);
         TextElement tipText = InterfaceKit.Label(tipPanel.SceneObject, "Text", Tips[Math.Abs(tip) % Tips.Length], new Vector2(0f, 0.5f),
@@ -58,8 +68,8 @@ public static class GameOverScreen
         parts[3] = tipPanel.SceneObject;
 
         InterfaceRect buttons = InterfaceKit.Node(root.SceneObject, "Buttons", new Vector2(0.5f, 0.13f), Vector2.Zero, new Vector2(900f, 170f));
-        Button again = InterfaceKit.Button(buttons.SceneObject, "Again", "FLY AGAIN", new Vector2(0.5f), Vector2.Zero, new Vector2(640f, 150f));
-        again.Click.AddListener(game.Restart);
+        Button again = InterfaceKit.Button(buttons.SceneObject, "Continue", "CONTINUE", new Vector2(0.5f), Vector2.Zero, new Vector2(640f, 150f));
+        again.Click.AddListener(onward);
         InterfaceKit.FocusScreen(root.SceneObject, again);
         parts[4] = buttons.SceneObject;
         recoloured.Add(again.SceneObject.GetComponent<ImageElement>()!);
@@ -78,7 +88,7 @@ public static class GameOverScreen
 
     private static TextElement Row(SceneObject panel, int index, string label)
     {
-        float y = -50f - index * 110f;
+        float y = -40f - index * 100f;
         InterfaceKit.Label(panel, "Label" + index, label, new Vector2(0f, 1f), new Vector2(60f, y), new Vector2(460f, 90f), 40f, Palette.TextMuted,
             Alignment.MiddleLeft);
         return InterfaceKit.Label(panel, "Value" + index, "0", new Vector2(1f, 1f), new Vector2(-60f, y), new Vector2(320f, 90f), 64f, Palette.Text,
@@ -107,7 +117,7 @@ public static class GameOverScreen
             Palette.Radius);
         ui.rewardUnlockedImage = InterfaceKit.Picture(unlocked.SceneObject, "Picture", IconPictures.Plane, new Vector2(0f, 0.5f), new Vector2(60f, 0f),
             new Vector2(130f), Palette.Legendary);
-        InterfaceKit.Label(unlocked.SceneObject, "Caption", "NEW PLANE UNLOCKED!", new Vector2(0f, 0.5f), new Vector2(230f, 0f), new Vector2(620f, 90f),
+        InterfaceKit.Label(unlocked.SceneObject, "Caption", "UNLOCKED! PICK IT IN THE MENU", new Vector2(0f, 0.5f), new Vector2(230f, 0f), new Vector2(620f, 90f),
             48f, Palette.Legendary, Alignment.MiddleLeft);
         unlocked.SceneObject.SetActive(false);
         ui.rewardUnlockedPanel = unlocked.SceneObject;

@@ -58,6 +58,7 @@ public static class OptionsPanel
         }
         SceneObject capRow = Row(root.SceneObject, row, "FRAME RATE CAP");
         Button cap = InterfaceKit.Button(capRow, "Cap", "120 FPS", new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(300f, 76f), Palette.PanelRaised);
+        cap.SceneObject.GetComponent<ImageElement>()!.Shadow = SoftShadow.None;
         menu.frameRateButton = cap;
         menu.frameRateText = cap.SceneObject.GetComponentInChildren<TextElement>(includeInactive: true);
 
@@ -84,7 +85,6 @@ public static class OptionsPanel
         Slider bar = InterfaceKit.Bar(row, "Slider", new Vector2(1f, 0.5f), new Vector2(-150f, 0f), new Vector2(300f, 40f), Palette.Accent, 1f);
         ImageElement knob = InterfaceKit.Shape(bar.SceneObject, "Knob", new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(44f), Palette.Text, 22f);
         knob.BlocksPointer = false;
-        knob.Shadow = Palette.ButtonShadow;
         bar.Handle = knob.Rect;
         StepSlider slider = bar.SceneObject.AddComponent<StepSlider>();
         TextElement value = InterfaceKit.Label(row, "Value", "100 %", new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(120f, 60f),
@@ -98,6 +98,8 @@ public static class OptionsPanel
         Button button = InterfaceKit.Button(row, "Switch", "ON", new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(170f, 76f), Palette.PanelRaised);
         ImageElement face = button.SceneObject.GetComponent<ImageElement>()!;
         face.BorderColor = Palette.PanelEdge;
+        // Flat switches: eleven soft shadows in one panel cost a software renderer more than they show.
+        face.Shadow = SoftShadow.None;
         return new OptionSwitch { key = key, button = button, face = face, stateText = button.SceneObject.GetComponentInChildren<TextElement>(includeInactive: true) };
     }
 }

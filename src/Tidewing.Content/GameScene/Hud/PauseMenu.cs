@@ -1,10 +1,9 @@
 using System.Numerics;
+using Tidewing.Audio;
 using Tidewing.Content.Interface;
-using Tidewing.Engine.Animation;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Scene;
-using Tidewing.Engine.Tweens;
 using Tidewing.UI;
 using VantelVariables;
 
@@ -28,6 +27,8 @@ public static class PauseMenu
         InterfaceRect root = InterfaceKit.Fill(screens, "PauseMenu");
         InterfaceKit.Veil(root.SceneObject, "Veil", Palette.Veil).SceneObject.AddComponent<InterfaceGroup>();
         ImageElement window = InterfaceKit.Panel(root.SceneObject, "Window", new Vector2(0.5f), Vector2.Zero, new Vector2(WindowWidth, WindowHeight));
+        // Over the veil a shadow this large would cost a software renderer a second fill of the screen and show nothing.
+        window.Shadow = SoftShadow.None;
         InterfaceKit.Label(window.SceneObject, "Title", "GAME PAUSED", new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(900f, 100f),
             Palette.TitleSize, Palette.Text);
 
@@ -40,7 +41,11 @@ public static class PauseMenu
             float x = (i - 1) * 300f;
             Button button = InterfaceKit.Button(window.SceneObject, "Tab " + TabNames[i], TabNames[i], new Vector2(0.5f, 1f), new Vector2(x, -170f),
                 new Vector2(280f, 96f), Palette.PanelRaised);
-            button.Click.AddListener(() => ui.TogglePauseMenuButtons(tab));
+            button.Click.AddListener(() =>
+            {
+                ui.TogglePauseMenuButtons(tab);
+                SoundManager.instance?.PlayWooshSound();
+            });
             InterfaceRect page = InterfaceKit.Fill(pages.SceneObject, TabNames[i] + " Page");
             ImageElement marker = InterfaceKit.Shape(page.SceneObject, "Tab Marker", new Vector2(0.5f, 1f), new Vector2(x, 0f),
                 new Vector2(200f, 10f), Palette.Action, 5f);
@@ -55,7 +60,7 @@ public static class PauseMenu
         FocusScope scope = InterfaceKit.FocusScreen(root.SceneObject, tabs[UIManager.PauseTab].FindChild("Resume")?.GetComponent<Button>());
         scope.Back.AddListener(ui.ResumeGame);
         ui.pauseMenuFocus = scope;
-        ui.pauseMenuAnimator = Animator(root.SceneObject);
+        ui.pauseMenuAnimator = PopupAnimator.Build(root.SceneObject, "Window", "Veil");
         ui.statsPanelButtons = tabs;
         ui.statsMenuPanel = window.SceneObject;
         root.SceneObject.SetActive(false);
@@ -95,19 +100,5 @@ public static class PauseMenu
                 new Vector2(260f, 60f), Palette.BodySize, Palette.Accent, Alignment.MiddleRight)));
         }
         return page;
-    }
-
-    /// <summary>"Anim" 0 pops the window in and fades the veil up; 1 shrinks the window away and hides the menu.</summary>
-    private static StateMachineAnimator Animator(SceneObject root)
-    {
-        var open = new AnimationClip("Open", 0.35f)
-            .Scale("Window", ClipKey.At(0f, Vector3.Zero), ClipKey.At(0.35f, Vector3.One, Ease.OutBack))
-            .Alpha("Veil", ClipKey.At(0f, 0f), ClipKey.At(0.2f, 1f));
-        var close = new AnimationClip("Close", 0.2f)
-            .Scale("Window", ClipKey.At(0f, Vector3.One), ClipKey.At(0.2f, Vector3.Zero, Ease.InBack))
-            .Alpha("Veil", ClipKey.At(0f, 1f), ClipKey.At(0.2f, 0f))
-            .Active("", ClipKey.At(0f, true), ClipKey.At(0.2f, false));
-        StateMachineAnimator animator = PanelAnimator.Add(root, open, close);
-        return animator;
     }
 }

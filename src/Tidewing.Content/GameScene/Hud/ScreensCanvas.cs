@@ -1,24 +1,36 @@
 using Tidewing.Content.GameScene.Managers;
+using Tidewing.Content.GameScene.Menu;
 using Tidewing.Content.Interface;
 using Tidewing.Content.LevelUp;
 using Tidewing.Content.Shop;
+using Tidewing.Engine.Interface;
 using Tidewing.Engine.Scene;
+using Tidewing.Menu;
 
 namespace Tidewing.Content.GameScene.Hud;
 
-/// <summary>The full-screen panels over the heads-up display: the tutorial, the level-up cards, the shop, the results and the pause menu.</summary>
+/// <summary>
+/// The full-screen panels over the heads-up display: the tutorial, the level-up cards, the shop, the results,
+/// the world ranking after them, the opponent search before a run and the pause menu.
+/// </summary>
 public static class ScreensCanvas
 {
     public const int SortOrder = 10;
 
-    public static SceneObject Build(SceneManagers managers, GameDataSet data, int tip)
+    public static void Build(SceneManagers managers, GameDataSet data, int tip, out SceneObject canvas, out RandomOpponent search)
     {
-        SceneObject canvas = InterfaceKit.Canvas("Screens", SortOrder);
+        canvas = InterfaceKit.Canvas("Screens", SortOrder);
         ShopScreen.Build(canvas, managers.Inventory, managers.WeaponSlots, managers.ItemSlots, managers.LevelUp, data.PlayerVariables);
         LevelUpPanel.Build(canvas).AssignTo(managers.LevelUp);
-        GameOverScreen.Build(canvas, managers.Interface, managers.Game, tip);
+        RankUIManager ladder = RankLadderScreen.Build(canvas, data.Meta, managers.Game, out TextElement ladderCoins);
+        GameOverScreen.Build(canvas, managers.Interface, tip, () =>
+        {
+            managers.Interface.gameOverPanel?.SetActive(false);
+            managers.Interface.coinText = ladderCoins;
+            ladder.SceneObject.SetActive(true);
+        });
+        search = OpponentSearchScreen.Build(canvas, MenuPictures.PlayerFace);
         TutorialPanel.Build(canvas, managers.Interface);
         PauseMenu.Build(canvas, managers.Interface, managers.Options, data.PlayerVariables);
-        return canvas;
     }
 }

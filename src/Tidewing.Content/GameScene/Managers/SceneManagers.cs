@@ -1,4 +1,6 @@
 using Tidewing.Audio;
+using Tidewing.Content.GameScene.Menu;
+using Tidewing.Content.Interface;
 using Tidewing.Engine.Scene;
 using Tidewing.Game;
 using Tidewing.Menu;
@@ -13,7 +15,8 @@ namespace Tidewing.Content.GameScene.Managers;
 
 /// <summary>
 /// The scene-wide managers, each on an object of its own under "Managers" (the sound manager under
-/// "Audio", the weapon builder on "Weapons", beside the weapons it builds). Made unwired; the scene
+/// "Audio", the weapon builder on "Weapons", beside the weapons it builds, the main menu on its own canvas).
+/// Made unwired; the scene
 /// builder fills their designer-set fields.
 /// </summary>
 public sealed class SceneManagers
@@ -33,7 +36,9 @@ public sealed class SceneManagers
         WeaponSlots = Add<WeaponSlotHandler>(managers, "WeaponSlotHandler");
         ItemSlots = Add<ItemSlotHandler>(managers, "ItemSlotHandler");
         Interface = Add<UIManager>(managers, "UIManager");
-        MainMenu = Add<MainMenuUIManager>(managers, "MainMenu");
+        SceneObject menuCanvas = InterfaceKit.Canvas("MainMenu", MainMenuScreen.SortOrder);
+        roots.Add(menuCanvas);
+        MainMenu = menuCanvas.AddComponent<MainMenuUIManager>();
         Options = Add<OptionsManager>(managers, "OptionsManager");
         Interface.SceneObject.AddComponent<PauseMenuInput>();
         Add<ButtonSound>(managers, "ButtonSound");

@@ -22,8 +22,8 @@ public sealed class PlaneModels
     public const string ModelName = "Model";
     public const string HitBoxName = "HitBox";
 
-    /// <summary>The player planes by plane index: the propeller plane, the jet and the gunship.</summary>
-    public const int PlayerPlaneCount = 3;
+    /// <summary>The player planes by plane index: the propeller plane, the jet, the gunship and the delta.</summary>
+    public const int PlayerPlaneCount = 4;
 
     private const float PlayerScale = 0.95f;
 
@@ -43,8 +43,17 @@ public sealed class PlaneModels
     public static PlaneTypes PlayerPlaneType(int planeIndex) => planeIndex switch
     {
         1 => PlaneTypes.FighterJet,
-        2 => PlaneTypes.PlayerPlane3,
+        2 or 3 => PlaneTypes.PlayerPlane3,
         _ => PlaneTypes.FanAircraft,
+    };
+
+    /// <summary>The model of each player plane, by plane index.</summary>
+    public static Mesh PlayerMesh(int planeIndex) => planeIndex switch
+    {
+        1 => MeshLibrary.Jet,
+        2 => MeshLibrary.Gunship,
+        3 => MeshLibrary.Delta,
+        _ => MeshLibrary.PropellerPlane,
     };
 
     /// <summary>
@@ -54,19 +63,9 @@ public sealed class PlaneModels
     public SceneObject PlayerModel(int planeIndex, PlayerPlaneMovement? owner)
     {
         PlaneTypes type = PlayerPlaneType(planeIndex);
-        Mesh mesh = type switch
-        {
-            PlaneTypes.FighterJet => MeshLibrary.Jet,
-            PlaneTypes.PlayerPlane3 => MeshLibrary.Enemy(2),
-            _ => MeshLibrary.PropellerPlane,
-        };
-        SceneObject model = Model(mesh, PlayerScale, PlayerFlash, out FighterPlaneHandler handler);
+        SceneObject model = Model(PlayerMesh(planeIndex), PlayerScale, PlayerFlash, out FighterPlaneHandler handler);
         handler.planeParentMovement = owner;
         handler.planeType = type;
-        if (type == PlaneTypes.PlayerPlane3)
-        {
-            model.GetComponent<MeshRenderer>()!.Tint = Color.FromRgb(0xC9E4FF);
-        }
         if (type == PlaneTypes.FanAircraft)
         {
             var propeller = new SceneObject("Propeller") { LocalPosition = new Vector3(0f, 1.14f, 0f) };

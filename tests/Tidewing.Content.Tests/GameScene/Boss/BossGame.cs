@@ -57,7 +57,7 @@ internal sealed class BossGame : IDisposable
         }
         var boss = new BossGame(game);
         boss.planeFires = planeFires;
-        game.Tap(540f, 900f);
+        game.StartRun();
         boss.HoldPlaneAt(new Vector3(boss.Submarine.SceneObject.Position.X, 24f, 0f));
         return boss;
     }

@@ -23,6 +23,7 @@ public sealed class WeatherTests
             (look.FogColor, camera.BackgroundColor, sea.GetColor(MaterialProperties.SeaColorA), cloud.GetColor(MaterialProperties.TextureColor));
         Assert.NotEqual(sunny.fog, weather.bossRainyFogColor);
 
+        game.StartRun(tapToStart: false);
         game.Press(540f, 900f);
         game.Frames(1);
         game.Release();

@@ -1,0 +1,90 @@
+using System.Globalization;
+using Tidewing.Content.DataLoading;
+using Tidewing.Content.GameScene.Behaviours;
+using Tidewing.Content.GameScene.Hud;
+using Tidewing.Content.GameScene.Managers;
+using Tidewing.Engine.Interface;
+using Tidewing.Engine.Scene;
+using Tidewing.Engine.Services;
+using Tidewing.Menu;
+using VantelVariables;
+
+namespace Tidewing.Content.GameScene.Menu;
+
+/// <summary>
+/// Fills the main menu and the unlock track with their designer data and binds the play button: the menu
+/// and the faded display make way for the opponent search.
+/// </summary>
+public static class MenuWiring
+{
+    public static void Wire(SceneManagers managers, GameDataSet data, SettingsStore settings, int coins, SceneObject camera, GameMaterials materials,
+        SceneObject hud, RandomOpponent search)
+    {
+        MetaFile meta = data.Meta;
+        MainMenuUIManager menu = managers.MainMenu;
+        menu.isThisMainMenu = true;
+        menu.planeDatas = data.Planes;
+        menu.weaponDatas = data.MenuWeapons;
+        menu.raritySprites = [.. RarityFrames.ByRarity];
+        menu.planeUnlockData = [.. meta.planeUnlockData];
+        menu.weaponUnlockData = [.. meta.weaponUnlockData];
+        menu.newPlaneUnlockData = Zeros(meta.planeUnlockData.Count);
+        menu.newWeaponUnlockData = Zeros(meta.weaponUnlockData.Count);
+        managers.Game.randomOpponent = search;
+
+        UnlockTrack(managers, data);
+        MenuCover cover = hud.AddComponent<MenuCover>();
+        cover.menu = menu;
+        cover.display = hud.AddComponent<InterfaceGroup>();
+        cover.display.Alpha = 0f;
+
+        int unlockIndex = settings.GetInt(SettingKeys.UnlockIndex);
+        int gathered = settings.GetInt(SettingKeys.FillAmount);
+        List<int> targets = meta.unlockMinuteTargets;
+        bool left = unlockIndex >= 0 && unlockIndex < managers.Interface.unlockDataSequence.Count;
+        int target = left && unlockIndex < targets.Count ? Math.Max(1, targets[unlockIndex]) : 1;
+        MainMenuScreen.Build(menu, new MenuBuild
+        {
+            Planes = data.Planes,
+            Weapons = data.MenuWeapons,
+            OfferedWeapons = Math.Max(1, managers.WeaponBuilder.weaponList.Count),
+            Camera = camera,
+            PlaneMaterial = materials.Plane,
+            Options = managers.Options,
+            Coins = coins,
+            Rank = settings.HasKey(SettingKeys.PlayerRank) ? settings.GetInt(SettingKeys.PlayerRank) : meta.startingRank,
+            UnlocksLeft = left,
+            UnlockFraction = left ? Math.Clamp(gathered / (float)target, 0f, 1f) : 1f,
+            UnlockText = left ? $"{gathered.ToString(CultureInfo.InvariantCulture)} / {target.ToString(CultureInfo.InvariantCulture)} s survived" : "",
+            NextUnlockPicture = left ? managers.Interface.unlockDataSequence[unlockIndex].unlockItemSprite : null,
+            Play = () =>
+            {
+                menu.SceneObject.SetActive(false);
+                search.SceneObject.SetActive(true);
+            },
+        });
+    }
+
+    private static void UnlockTrack(SceneManagers managers, GameDataSet data)
+    {
+        var sequence = new List<UnlockData>(data.Meta.unlockDataSequence.Count);
+        foreach (UnlockData entry in data.Meta.unlockDataSequence)
+        {
+            UnlockData unlock = entry;
+            unlock.unlockItemSprite = unlock.unlockItemType == UnlockItemType.Weapon ? IconPictures.Gun : IconPictures.Plane;
+            sequence.Add(unlock);
+        }
+        managers.Interface.unlockDataSequence = sequence;
+        managers.Interface.unlockMinuteTargets = [.. data.Meta.unlockMinuteTargets];
+    }
+
+    private static List<int> Zeros(int count)
+    {
+        var list = new List<int>(count);
+        for (int i = 0; i < count; i++)
+        {
+            list.Add(0);
+        }
+        return list;
+    }
+}

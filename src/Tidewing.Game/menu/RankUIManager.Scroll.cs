@@ -1,0 +1,261 @@
+using System.Numerics;
+using Tidewing.Engine.Interface;
+using Tidewing.Engine.Routines;
+
+namespace Tidewing.Menu;
+
+/// <summary>The climb, the fall, the settle into the new slot and the rank gift that may follow.</summary>
+public sealed partial class RankUIManager
+{
+    private const string GiftTag = "Gift";
+    private const float RemoveBeyond = 250f;
+    private const float SlowSpeed = 200f;
+    private const float FastSpeed = 1700f;
+
+    private float speed;
+    private Vector3 destination;
+
+    /// <summary>Climb to the better rank <paramref name="target"/> (a change of 0 settles in place).</summary>
+    public IEnumerable<Wait> ScrollUpAnimation(int target)
+    {
+        playerRankInfo?.ShowRank(playerRank);
+        yield return Wait.ForSeconds(2f);
+        speed = SlowSpeed;
+        Settings.SetInt(SettingKeys.PlayerRank, target);
+        yield return Wait.EndOfFrame;
+        foreach (Wait wait in Grow())
+        {
+            yield return wait;
+        }
+        float elapsed = 0f;
+        while (true)
+        {
+            MoveAll(-speed * Time.FixedDeltaTime, upward: false);
+            int nearest = NearestRank(UpperRectTransforms);
+            if (UpperRectTransforms.Count == 0 || target - nearest == 1)
+            {
+                break;
+            }
+            speed += nearest - target < 10 ? (SlowSpeed - speed) * 0.085f : (FastSpeed - speed) * 0.07f;
+            if (UpperRectTransforms[0].SceneObject.Tag == GiftTag && playerRankInfo?.GiftIcon is { } icon)
+            {
+                icon.SetActive(true);
+                Log.Info("Get gift .........." + UpperRectTransforms[0].SceneObject.Name);
+            }
+            if (removedPanel != null)
+            {
+                DropRemovedPanel();
+                int rank = upperLastAddedPanelScore - 1;
+                if (rank >= 1 && upperLastPanelTransform != null)
+                {
+                    InstantiatePanel(rank, Height(upperLastPanelTransform) + Slot, true);
+                }
+            }
+            elapsed += Time.DeltaTime;
+            CountTowards(target, elapsed);
+            yield return Wait.EndOfFrame;
+        }
+        foreach (Wait wait in Arrive(target, fromAbove: false))
+        {
+            yield return wait;
+        }
+    }
+
+    /// <summary>Fall to the worse rank <paramref name="target"/>.</summary>
+    public IEnumerable<Wait> ScrollDownAnimation(int target)
+    {
+        playerRankInfo?.ShowRank(playerRank);
+        yield return Wait.ForSeconds(2f);
+        speed = SlowSpeed;
+        Settings.SetInt(SettingKeys.PlayerRank, target);
+        yield return Wait.EndOfFrame;
+        foreach (Wait wait in Grow())
+        {
+            yield return wait;
+        }
+        float elapsed = 0f;
+        while (true)
+        {
+            MoveAll(speed * Time.FixedDeltaTime, upward: true);
+            int nearest = NearestRank(LowerRectTransforms);
+            if (nearest == target)
+            {
+                break;
+            }
+            speed += nearest - target <= 10 ? (FastSpeed - speed) * 0.07f : (SlowSpeed - speed) * 0.085f;
+            if (removedPanel != null)
+            {
+                DropRemovedPanel();
+                if (lowerLastPanelTransform != null)
+                {
+                    InstantiatePanel(lowerLastAddedPanelScore + 1, Height(lowerLastPanelTransform) - Slot, true);
+                }
+            }
+            elapsed += Time.DeltaTime;
+            CountTowards(target, elapsed);
+            yield return Wait.EndOfFrame;
+        }
+        foreach (Wait wait in Arrive(target, fromAbove: true))
+        {
+            yield return wait;
+        }
+        Log.Info("Continue");
+    }
+
+    /// <summary>Hands out one gift when the climb passed an open marker: coins, a character, coins, then round again.</summary>
+    public IEnumerable<Wait> CheckReward()
+    {
+        yield return Wait.ForSeconds(0f);
+        if (playerRankInfo?.GiftIcon is { ActiveSelf: true })
+        {
+            if (!Settings.HasKey(SettingKeys.PlayerRankReward))
+            {
+                Settings.SetInt(SettingKeys.PlayerRankReward, 1);
+            }
+            Settings.SetInt(SettingKeys.LastRewardedRank, playerRank);
+            lastRewardedRank = playerRank;
+            GiftPanel?.SetActive(true);
+            GiftAnimationObject?.SetActive(true);
+            yield return Wait.ForSeconds(2f);
+            GiftAnimationObject?.SetActive(false);
+            int step = Settings.GetInt(SettingKeys.PlayerRankReward);
+            if (step == 2)
+            {
+                RareCharacterRewardParent?.SetActive(true);
+                Log.Info("Rank Reward : Character");
+                Settings.SetInt(SettingKeys.PlayerRankReward, 3);
+                yield return Wait.ForSeconds(2f);
+            }
+            else
+            {
+                if (coinRewardText != null)
+                {
+                    coinRewardText.Text = "+200";
+                }
+                CoinRewardParent?.SetActive(true);
+                yield return Wait.ForSeconds(1f);
+                AnimatedCoinParent?.SetActive(true);
+                Log.Info("Rank Reward : Coin");
+                Settings.SetInt(SettingKeys.PlayerRankReward, step + 1 > 3 ? 1 : step + 1);
+                yield return Wait.ForSeconds(2f);
+            }
+            GiftPanel?.SetActive(false);
+        }
+        SetAll(nextMatchButton, true);
+    }
+
+    /// <summary>The player's row swells before the rows start to move.</summary>
+    private IEnumerable<Wait> Grow()
+    {
+        if (playerInfoPanel == null)
+        {
+            yield break;
+        }
+        var swollen = new Vector3(1.3f, 1.3f, 1f);
+        while (1.3f - playerInfoPanel.LocalScale.X >= 0.1f)
+        {
+            playerInfoPanel.LocalScale += (swollen - playerInfoPanel.LocalScale) * 0.1f;
+            yield return Wait.EndOfFrame;
+        }
+    }
+
+    /// <summary>The rows below make room, shift one rank down, and the player's row lands in the gap.</summary>
+    private IEnumerable<Wait> Arrive(int target, bool fromAbove)
+    {
+        playerRank = target;
+        targetPositions.Clear();
+        for (int i = 0; i < LowerRectTransforms.Count; i++)
+        {
+            targetPositions.Add(LowerRectTransforms[i].SceneObject.LocalPosition - new Vector3(0f, Slot, 0f));
+        }
+        yield return Wait.ForSeconds(1f);
+        yield return Wait.EndOfFrame;
+        while (LowerRectTransforms.Count > 0 && targetPositions[0].Y - LowerRectTransforms[0].SceneObject.LocalPosition.Y <= -1f)
+        {
+            for (int i = 0; i < LowerRectTransforms.Count; i++)
+            {
+                LowerRectTransforms[i].SceneObject.LocalPosition -= new Vector3(0f, 100f * Time.DeltaTime, 0f);
+            }
+            yield return Wait.EndOfFrame;
+        }
+        for (int i = LowerRectTransforms.Count - 1; i >= 0; i--)
+        {
+            LowerRectTransforms[i].SceneObject.LocalPosition = targetPositions[i];
+            LowerRectTransforms[i].GetComponent<PlayerRankInfo>()?.UpdateRank(1);
+        }
+        playerRankInfo?.ShowRank(target);
+        Vector3 reference = referenceRectTransform?.SceneObject.LocalPosition ?? Vector3.Zero;
+        if (fromAbove)
+        {
+            destination = LowerRectTransforms.Count > 0 ? LowerRectTransforms[0].SceneObject.LocalPosition + new Vector3(0f, Slot, 0f) : reference;
+        }
+        else
+        {
+            destination = UpperRectTransforms.Count > 0 ? UpperRectTransforms[0].SceneObject.LocalPosition - new Vector3(0f, Slot, 0f) : reference;
+        }
+        if (playerInfoPanel != null)
+        {
+            while (playerInfoPanel.LocalScale.X - 1f >= 0.03f)
+            {
+                playerInfoPanel.LocalScale += (Vector3.One - playerInfoPanel.LocalScale) * 0.1f;
+                playerInfoPanel.LocalPosition += (destination - playerInfoPanel.LocalPosition) * 0.5f;
+                yield return Wait.EndOfFrame;
+            }
+        }
+        foreach (Wait wait in CheckReward())
+        {
+            yield return wait;
+        }
+    }
+
+    /// <summary>Moves every item by <paramref name="step"/>; items crossing the player's line change sides, items far out are marked for removal.</summary>
+    private void MoveAll(float step, bool upward)
+    {
+        for (int i = 0; i < playerInfoPanels.Count; i++)
+        {
+            InterfaceRect item = playerInfoPanels[i];
+            item.SceneObject.LocalPosition += new Vector3(0f, step, 0f);
+            float height = Height(item);
+            if (upward ? height > RemoveBeyond : height < -RemoveBeyond)
+            {
+                removedPanel = item;
+            }
+            List<InterfaceRect> from = upward ? LowerRectTransforms : UpperRectTransforms;
+            List<InterfaceRect> to = upward ? UpperRectTransforms : LowerRectTransforms;
+            if (upward ? height > 0f : height < 0f)
+            {
+                if (from.Remove(item) && !to.Contains(item))
+                {
+                    to.Add(item);
+                }
+            }
+        }
+    }
+
+    /// <summary>The rank of the nearest row on the approaching side; a marker there keeps the last rank seen.</summary>
+    private int NearestRank(List<InterfaceRect> side)
+    {
+        if (side.Count > 0 && side[0].GetComponent<PlayerRankInfo>() is { } row)
+        {
+            rankOfPanelNearToPlayer = row.Rank;
+        }
+        return rankOfPanelNearToPlayer;
+    }
+
+    private void CountTowards(int target, float elapsed)
+    {
+        playerRank = (int)(playerRank + (target - playerRank) * MathF.Min(1f, elapsed / 10f));
+        playerRankInfo?.ShowRank(playerRank);
+        removedPanel = null;
+    }
+
+    private void DropRemovedPanel()
+    {
+        InterfaceRect gone = removedPanel!;
+        playerInfoPanels.Remove(gone);
+        UpperRectTransforms.Remove(gone);
+        LowerRectTransforms.Remove(gone);
+        Destroy(gone.SceneObject);
+        removedPanel = null;
+    }
+}

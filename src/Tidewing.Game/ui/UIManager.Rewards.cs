@@ -1,0 +1,205 @@
+using System.Globalization;
+using Tidewing.Engine.Routines;
+using Tidewing.Engine.Scene;
+using Tidewing.Menu;
+using Tidewing.Waves;
+using VantelVariables;
+
+namespace Tidewing.UI;
+
+/// <summary>The results sequence and the unlock track that turns seconds survived into planes and weapons.</summary>
+public sealed partial class UIManager
+{
+    public void ClickOnCloseRewardButton()
+    {
+        questionMarkImage?.SceneObject.SetActive(false);
+        unlockItemImage?.SceneObject.SetActive(true);
+        if (gameOverActivationPanels.Length > 4 && gameOverActivationPanels[4] is { } last)
+        {
+            ActivatePanelWithDelay(last);
+        }
+    }
+
+    public void EnableAllTweenAnimationsAfterRewards()
+    {
+        for (int i = 0; i < tweenAnimations.Count; i++)
+        {
+            tweenAnimations[i].Enabled = true;
+        }
+    }
+
+    public void StartToFillSlider(int addedSecond)
+    {
+        if (Settings.GetInt(SettingKeys.UnlockIndex) >= unlockDataSequence.Count)
+        {
+            return;
+        }
+        StartRoutine(FillSlider(addedSecond));
+    }
+
+    /// <summary>
+    /// Adds the run's seconds to the unlock track. Everything is stored (and an unlock granted) before the
+    /// bar moves, so leaving the screen early loses nothing; the bar then fills over one second.
+    /// </summary>
+    public IEnumerable<Wait> FillSlider(int addedSecond)
+    {
+        int i = Settings.GetInt(SettingKeys.UnlockIndex);
+        int target = UnlockTarget(i);
+        int start = Settings.GetInt(SettingKeys.FillAmount);
+        int end = start + Math.Max(0, addedSecond);
+        itemUnlocked = false;
+        if (end < target)
+        {
+            Settings.SetInt(SettingKeys.FillAmount, end);
+        }
+        else
+        {
+            itemUnlocked = true;
+            Settings.SetInt(SettingKeys.FillAmount, end - target);
+            Settings.SetInt(SettingKeys.UnlockIndex, i + 1);
+            end = Math.Clamp(end, 0, target);
+            GrantUnlock(unlockDataSequence[i]);
+        }
+
+        float timer = 0f;
+        yield return Wait.NextFrame;
+        while (true)
+        {
+            timer += Time.DeltaTime;
+            int value = (int)(start + (end - start) * Math.Min(1f, Math.Max(0f, timer)));
+            if (unlockSliderImage != null)
+            {
+                unlockSliderImage.FillAmount = value / (float)target;
+            }
+            SetText(fillAmountText, value.ToString(CultureInfo.InvariantCulture) + "s");
+            if (timer >= 1f)
+            {
+                break;
+            }
+            yield return Wait.NextFrame;
+        }
+
+        if (itemUnlocked)
+        {
+            targetAmountText?.SceneObject.SetActive(false);
+            SetText(fillAmountText, "UNLOCKED !");
+            rewardUnlockedPanel?.SetActive(true);
+            yield break;
+        }
+        yield return Wait.ForSeconds(0.2f);
+        if (gameOverActivationPanels.Length > 4 && gameOverActivationPanels[4] is { } last)
+        {
+            ActivatePanelWithDelay(last);
+        }
+    }
+
+    /// <summary>
+    /// The results screen: every sub-panel hidden, the screen shown, sub-panels 0 to 3 popped in one after
+    /// another (the unlock track skipped once every unlock is taken), then the unlock track fills and
+    /// sub-panel 4 follows it.
+    /// </summary>
+    private IEnumerable<Wait> ActivatePanelsWithDelay()
+    {
+        int u = Settings.GetInt(SettingKeys.UnlockIndex);
+        bool trackLeft = u < unlockDataSequence.Count;
+        for (int i = 0; i < gameOverActivationPanels.Length; i++)
+        {
+            gameOverActivationPanels[i]?.SetActive(false);
+        }
+        gameOverPanel?.SetActive(true);
+        if (variableScaleConstraint != null)
+        {
+            variableScaleConstraint.Enabled = false;
+        }
+        for (int i = 0; i < 4 && i < gameOverActivationPanels.Length; i++)
+        {
+            SceneObject? panel = gameOverActivationPanels[i];
+            if (panel == null || (panel.Name == RewardsPanelName && !trackLeft))
+            {
+                continue;
+            }
+            ActivatePanelWithDelay(panel);
+            yield return Wait.ForSeconds(delayBetweenPanels);
+        }
+        WaveAndLevelController? waves = gameManager?.waveAndLevelController ?? WaveAndLevelController.instance;
+        StartToFillSlider((int)(waves?.survivalTime ?? 0f));
+        if (trackLeft)
+        {
+            yield break;
+        }
+        yield return Wait.ForSeconds(0.2f);
+        if (gameOverActivationPanels.Length > 4 && gameOverActivationPanels[4] is { } last)
+        {
+            ActivatePanelWithDelay(last);
+        }
+    }
+
+    private void GrantUnlock(UnlockData unlock)
+    {
+        MainMenuUIManager? menu = gameManager?.mainMenuUIManager ?? MainMenuUIManager.instance;
+        if (menu == null)
+        {
+            Log.Error("No main menu to record the unlock in.");
+            return;
+        }
+        if (unlock.unlockItemType == UnlockItemType.Weapon)
+        {
+            menu.OnUnlockWeapon(unlock.itemIndex);
+        }
+        else
+        {
+            menu.OnUnlockPlane(unlock.itemIndex);
+        }
+    }
+
+    /// <summary>The seconds unlock <paramref name="index"/> needs; a target below 1 (which the content lint refuses) counts as 1.</summary>
+    private int UnlockTarget(int index)
+    {
+        if (unlockMinuteTargets.Count == 0)
+        {
+            Log.Error("The unlock track has no targets; each unlock needs 1 s.");
+            return 1;
+        }
+        int target = unlockMinuteTargets[Math.Clamp(index, 0, unlockMinuteTargets.Count - 1)];
+        if (target >= 1)
+        {
+            return target;
+        }
+        Log.Error($"Unlock target {index} is {target} s; it counts as 1 s.");
+        return 1;
+    }
+
+    /// <summary>The run's coins and rank change, and the best wave and time, which a better run replaces in the store.</summary>
+    private void ShowWhatTheRunEarned(WaveAndLevelController waves)
+    {
+        if (gameManager != null)
+        {
+            int earned = Math.Max(0, gameManager.coinCount - gameManager.coinsAtStart);
+            SetText(coinsEarnedText, "+" + earned.ToString(CultureInfo.InvariantCulture));
+            int change = gameManager.updatePlayerRank;
+            SetText(rankChangeText, (change >= 0 ? "+" : "") + change.ToString(CultureInfo.InvariantCulture));
+        }
+        int seconds = (int)waves.survivalTime;
+        int bestWave = Math.Max(waves.currentEnemyWave, Settings.GetInt(SettingKeys.BestWave));
+        int bestSeconds = Math.Max(seconds, Settings.GetInt(SettingKeys.BestSurvivalSeconds));
+        bool record = waves.currentEnemyWave > Settings.GetInt(SettingKeys.BestWave) || seconds > Settings.GetInt(SettingKeys.BestSurvivalSeconds);
+        Settings.SetInt(SettingKeys.BestWave, bestWave);
+        Settings.SetInt(SettingKeys.BestSurvivalSeconds, bestSeconds);
+        SetText(bestRunText, (record ? "NEW BEST! " : "BEST ") + "WAVE " + bestWave.ToString(CultureInfo.InvariantCulture) + " · " +
+            VantelMethods.GetTimeTextFromFloat(bestSeconds));
+    }
+
+    /// <summary>A stored unlock position or gathered seconds below 0 (a damaged store) start again from 0.</summary>
+    private void MendUnlockProgress()
+    {
+        foreach (string key in (ReadOnlySpan<string>)[SettingKeys.UnlockIndex, SettingKeys.FillAmount])
+        {
+            int value = Settings.GetInt(key);
+            if (value < 0)
+            {
+                Log.Error($"The stored {key} {value} is below 0; it starts again from 0.");
+                Settings.SetInt(key, 0);
+            }
+        }
+    }
+}

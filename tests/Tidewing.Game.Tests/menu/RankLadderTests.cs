@@ -1,0 +1,140 @@
+using Tidewing.Engine.Interface;
+using Tidewing.Menu;
+using Tidewing.UI;
+
+namespace Tidewing.Game.Tests.menu;
+
+/// <summary>The world ranking of the real game scene, shown with a stored rank and a change handed over by the game manager.</summary>
+public sealed class RankLadderTests
+{
+    private static (HeadlessGame Game, RankUIManager Ladder) Show(int? rank, int? lastRewarded, int change, int? rewardStep = null)
+    {
+        HeadlessGame game = HeadlessGame.Boot(seed: 2);
+        game.Find<UIManager>()!.DisableTutorial();
+        if (rank is int r)
+        {
+            game.Runtime.Settings.SetInt(SettingKeys.PlayerRank, r);
+        }
+        if (lastRewarded is int l)
+        {
+            game.Runtime.Settings.SetInt(SettingKeys.LastRewardedRank, l);
+        }
+        if (rewardStep is int s)
+        {
+            game.Runtime.Settings.SetInt(SettingKeys.PlayerRankReward, s);
+        }
+        game.Find<GameManager>()!.updatePlayerRank = change;
+        RankUIManager ladder = game.Find<RankUIManager>()!;
+        ladder.SceneObject.SetActive(true);
+        game.Frames(1);
+        return (game, ladder);
+    }
+
+    private static float Height(RankUIManager ladder, InterfaceRect item) =>
+        item.SceneObject.LocalPosition.Y - ladder.referenceRectTransform!.SceneObject.LocalPosition.Y;
+
+    private static int? RankOf(InterfaceRect item) => item.GetComponent<PlayerRankInfo>()?.Rank;
+
+    [Fact]
+    public void A_new_player_at_20000_sees_five_better_ranks_above_five_worse_below_and_no_gift()
+    {
+        (HeadlessGame game, RankUIManager ladder) = Show(rank: null, lastRewarded: null, change: 0);
+        using (game)
+        {
+            Assert.Equal(20000, game.Runtime.Settings.GetInt(SettingKeys.PlayerRank));
+            Assert.Equal(20000, game.Runtime.Settings.GetInt(SettingKeys.LastRewardedRank));
+            Assert.Equal([19999, 19998, 19997, 19996, 19995], ladder.UpperRectTransforms.Select(i => RankOf(i)!.Value));
+            Assert.Equal([50f, 100f, 150f, 200f, 250f], ladder.UpperRectTransforms.Select(i => Height(ladder, i)));
+            Assert.Equal([20001, 20002, 20003, 20004, 20005], ladder.LowerRectTransforms.Select(i => RankOf(i)!.Value));
+            Assert.Equal([-50f, -100f, -150f, -200f, -250f], ladder.LowerRectTransforms.Select(i => Height(ladder, i)));
+            Assert.All(ladder.playerInfoPanels, item => Assert.NotNull(RankOf(item)));
+            Assert.Equal("You", ladder.playerRankInfo!.playerNameText!.Text);
+            Assert.Equal("+0", ladder.updateRankText!.Text);
+        }
+    }
+
+    [Fact]
+    public void A_climb_past_an_open_gift_hands_out_the_gift_and_rewards_the_new_rank()
+    {
+        (HeadlessGame game, RankUIManager ladder) = Show(rank: 19850, lastRewarded: 19900, change: 130);
+        using (game)
+        {
+            Assert.Equal(19850, game.Runtime.Settings.GetInt(SettingKeys.PlayerRank));
+            game.Seconds(2.5f);
+            Assert.Equal(19720, game.Runtime.Settings.GetInt(SettingKeys.PlayerRank));
+
+            for (int i = 0; i < 30 && !ladder.nextMatchButton[0].ActiveSelf; i++)
+            {
+                game.Seconds(0.5f);
+            }
+
+            Assert.True(ladder.playerRankInfo!.GiftIcon!.ActiveSelf);
+            Assert.Equal(19720, game.Runtime.Settings.GetInt(SettingKeys.LastRewardedRank));
+            Assert.Contains("Rank Reward : Coin", game.Log);
+            Assert.Equal(2, game.Runtime.Settings.GetInt(SettingKeys.PlayerRankReward));
+            Assert.Equal("#19720", ladder.playerRankInfo.playerRank!.Text);
+            Assert.True(ladder.nextMatchButton[0].ActiveSelf);
+            Assert.True(ladder.playerInfoPanels.Count <= 14, $"{ladder.playerInfoPanels.Count} items are kept");
+            Assert.Equal(0, game.Runtime.ExceptionCount);
+        }
+    }
+
+    [Theory]
+    [InlineData(3, "Rank Reward : Coin", 1)]
+    [InlineData(1, "Rank Reward : Coin", 2)]
+    [InlineData(2, "Rank Reward : Character", 3)]
+    public void The_gift_cycle_gives_coins_a_character_and_coins(int step, string line, int next)
+    {
+        (HeadlessGame game, RankUIManager ladder) = Show(rank: 19810, lastRewarded: 19900, change: 30, rewardStep: step);
+        using (game)
+        {
+            for (int i = 0; i < 40 && !ladder.nextMatchButton[0].ActiveSelf; i++)
+            {
+                game.Seconds(0.5f);
+            }
+            Assert.Contains(line, game.Log);
+            Assert.Equal(next, game.Runtime.Settings.GetInt(SettingKeys.PlayerRankReward));
+            if (line.EndsWith("Coin", StringComparison.Ordinal))
+            {
+                Assert.Equal("+200", ladder.coinRewardText!.Text);
+            }
+        }
+    }
+
+    [Fact]
+    public void A_fall_lands_the_player_at_the_target_with_the_next_rank_right_below()
+    {
+        (HeadlessGame game, RankUIManager ladder) = Show(rank: 12345, lastRewarded: 12000, change: -120);
+        using (game)
+        {
+            for (int i = 0; i < 40 && !ladder.nextMatchButton[0].ActiveSelf; i++)
+            {
+                game.Seconds(0.5f);
+            }
+            Assert.Equal(12465, game.Runtime.Settings.GetInt(SettingKeys.PlayerRank));
+            Assert.Equal("#12465", ladder.playerRankInfo!.playerRank!.Text);
+            Assert.Equal(12466, RankOf(ladder.LowerRectTransforms[0]));
+            Assert.Contains("Continue", game.Log);
+            Assert.False(ladder.playerRankInfo.GiftIcon!.ActiveSelf);
+            Assert.Equal("-120", ladder.updateRankText!.Text);
+        }
+    }
+
+    [Fact]
+    public void A_climb_near_the_top_stops_at_rank_1_and_makes_no_row_above_it()
+    {
+        (HeadlessGame game, RankUIManager ladder) = Show(rank: 40, lastRewarded: 40, change: 150);
+        using (game)
+        {
+            Assert.Equal([39, 38, 37, 36, 35], ladder.UpperRectTransforms.Select(i => RankOf(i)!.Value));
+            for (int i = 0; i < 40 && !ladder.nextMatchButton[0].ActiveSelf; i++)
+            {
+                game.Seconds(0.5f);
+                Assert.All(ladder.playerInfoPanels, item => Assert.True(RankOf(item) is null or >= 1));
+            }
+            Assert.Equal(1, game.Runtime.Settings.GetInt(SettingKeys.PlayerRank));
+            Assert.Equal("#1", ladder.playerRankInfo!.playerRank!.Text);
+            Assert.Equal(0, game.Runtime.ExceptionCount);
+        }
+    }
+}
