@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Tidewing.Engine;
@@ -18,13 +19,15 @@ namespace Tidewing.Bench.Game;
 /// stays at 300 while rockets, links, tracers, stars, blasts and sparks keep going. The plane circles at
 /// mid-height and cannot be hurt (its hit trigger is off), the wave's countdown and streams are stopped so
 /// that only the crowd counts, and enemies drop no experience (a level-up would stop the game clock). Frames are timed in groups of 12 (0.1 s, five physics steps); the figures are per frame.
+/// The 30 s measured follow a minute of the same game's play, past the crowd's densest stretch, so that the copies its
+/// peaks need are made before the measuring starts.
 /// With <c>--audio</c> each frame also mixes its share of the sound, as the window does, and the mixing is timed too.
 /// </summary>
 internal static class WeaponsScenario
 {
     private const int Crowd = 300;
     private const int GroupFrames = 12;
-    private const int WarmUpGroups = 100;
+    private const int WarmUpGroups = 600;
     private const int MeasuredGroups = 300;
     private const float CircleSeconds = 3f;
     private const float NearestSpawn = 3f;
@@ -40,26 +43,36 @@ internal static class WeaponsScenario
 
     public static void Run(string[] args)
     {
-        using HeadlessGame game = HeadlessGame.Boot(seed: 1, start: new RunStart { Loadout = Loadout, Wave = 0 });
+        // A first game warms the runtime's compiled code up for two seconds of real time; the measured game then
+        // starts afresh and is warmed up for a fixed stretch of play, so every run measures the same stretch.
+        using (HeadlessGame warm = Start(out _))
+        {
+            long start = Stopwatch.GetTimestamp();
+            while (Stopwatch.GetElapsedTime(start).TotalSeconds < 2.0)
+            {
+                Steer(warm);
+                warm.Frames(GroupFrames);
+            }
+        }
+        using HeadlessGame game = Start(out CrowdKeeper keeper);
         GameRuntime runtime = game.Runtime;
-        game.Seconds(1.2f); // the slots are armed once more a second into the run
-        PlayerPlaneMovement plane = PlayerPlaneMovement.instance ?? throw new InvalidOperationException("No player plane.");
-        Quiet(plane);
-        var holder = new SceneObject("Crowd");
-        CrowdKeeper keeper = holder.AddComponent<CrowdKeeper>();
-        keeper.around = plane.GetPlayerPlaneTransform() ?? plane.SceneObject;
-        runtime.Spawn(holder);
-
-        int exceptions = runtime.ExceptionCount;
         MixingEar? ear = args.Contains("--audio") ? new MixingEar(runtime) : null;
-        Measurement m = FrameMeter.Measure(WarmUpGroups, MeasuredGroups, () => Steer(game), ear == null ? () => game.Frames(GroupFrames) : () =>
+        Action group = ear == null ? () => game.Frames(GroupFrames) : () =>
         {
             for (int i = 0; i < GroupFrames; i++)
             {
                 game.Frames(1);
                 ear.MixFrame();
             }
-        });
+        };
+        for (int warmedUp = 0; warmedUp < WarmUpGroups; warmedUp++)
+        {
+            Steer(game);
+            group();
+        }
+        int exceptions = runtime.ExceptionCount, measured = 0;
+        ear?.Reset();
+        Measurement m = FrameMeter.MeasureWhile(TimeSpan.Zero, () => measured++ < MeasuredGroups, () => Steer(game), group);
         Measurement perFrame = m.PerFrame(GroupFrames);
         string audio = ear == null ? "" : string.Create(CultureInfo.InvariantCulture,
             $",\"mix_ms_per_frame\":{ear.MeanMs:0.0000},\"mix_worst_ms\":{ear.WorstMs:0.0000},\"peak_dbfs\":{ear.PeakDb:0.00}");
@@ -69,6 +82,20 @@ internal static class WeaponsScenario
             $"# weapons: {keeper.Replaced} enemies shot down and replaced, {EnemyManager.instance?.enemyPlaneHandlers.Count} alive, " +
             $"{runtime.Objects.Count} objects, {runtime.ExceptionCount - exceptions} exceptions, mean {perFrame.MeanMs:0.000} ms, " +
             $"p99 {perFrame.P99Ms:0.000} ms, worst group {perFrame.WorstMs:0.000} ms"));
+    }
+
+    /// <summary>A game in its running wave with the loadout armed, quietened, and the crowd kept round the plane.</summary>
+    private static HeadlessGame Start(out CrowdKeeper keeper)
+    {
+        HeadlessGame game = HeadlessGame.Boot(seed: 1, start: new RunStart { Loadout = Loadout, Wave = 0 });
+        game.Seconds(1.2f); // the slots are armed once more a second into the run
+        PlayerPlaneMovement plane = PlayerPlaneMovement.instance ?? throw new InvalidOperationException("No player plane.");
+        Quiet(plane);
+        var holder = new SceneObject("Crowd");
+        keeper = holder.AddComponent<CrowdKeeper>();
+        keeper.around = plane.GetPlayerPlaneTransform() ?? plane.SceneObject;
+        game.Runtime.Spawn(holder);
+        return game;
     }
 
     private static void Quiet(PlayerPlaneMovement plane)

@@ -72,7 +72,7 @@ internal static class ShopCard
         VerticalLayout layout = stats.SceneObject.AddComponent<VerticalLayout>();
         layout.Spacing = 2f;
         layout.ChildAlignment = Alignment.UpperCenter;
-        var row = new Template("StatRow", () => StatRow(), stats.SceneObject);
+        var row = new Template("StatRow", () => StatRow(), stats.SceneObject) { ReusesCopies = true };
 
         TextElement status = InterfaceKit.OneLine(InterfaceKit.Label(card, "Status", "", Bottom, new Vector2(0f, 150f), new Vector2(380f, 44f), 30f,
             Palette.Danger));

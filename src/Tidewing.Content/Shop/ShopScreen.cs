@@ -115,7 +115,8 @@ public static class ShopScreen
             scaller.centerPoint = centre.SceneObject;
             scaller.scaleFactorMax = 1.04f;
             return built;
-        }, content.SceneObject);
+        }, content.SceneObject)
+        { ReusesCopies = true };
     }
 
     private static void Reroll(SceneObject screen, InventoryManager shop)

@@ -9,9 +9,6 @@ namespace Tidewing.Engine.Scene;
 /// </summary>
 public sealed class Template
 {
-    /// <summary>Most retired copies one template keeps for reuse; copies retired beyond it are let go.</summary>
-    public const int MaxStock = 256;
-
     private readonly Func<SceneObject> builder;
     private readonly Queue<CopyRecord> stock = new();
 
@@ -69,10 +66,14 @@ public sealed class Template
         return built;
     }
 
-    /// <summary>Takes a destroyed copy back; false when it cannot be reused (its graph was changed, or the stock is full).</summary>
+    /// <summary>
+    /// Takes a destroyed copy back; false when it cannot be reused (its graph was changed). Every copy is kept: the
+    /// stock never holds more than the copies the template has had out at once, and a template whose stock was
+    /// trimmed below that would build a copy afresh each time play came back to that peak.
+    /// </summary>
     internal bool Retire(CopyRecord record, int completedFrames)
     {
-        if (stock.Count >= MaxStock || !record.StillBuiltAsRecorded())
+        if (!record.StillBuiltAsRecorded())
         {
             return false;
         }

@@ -95,6 +95,8 @@ public sealed partial class InventoryManager
             InventoryCardReferences card = shopCardsHolder[i];
             if (card != null && !card.IsDestroyed)
             {
+                // Rows first, so that the card goes as it was built and comes back as a later row's card.
+                card.ClearCardStats();
                 Destroy(card.SceneObject);
             }
         }

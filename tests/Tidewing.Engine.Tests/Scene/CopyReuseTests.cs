@@ -101,6 +101,31 @@ public sealed class CopyReuseTests
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(600)]
+    public void A_crowd_as_large_as_one_seen_before_is_made_again_from_retired_copies_alone(int crowd)
+    {
+        using var fixture = new SceneFixture();
+        Template template = SparkTemplate(reuses: true);
+        var first = new HashSet<SceneObject>(ReferenceEqualityComparer.Instance);
+        for (int i = 0; i < crowd; i++)
+        {
+            first.Add(fixture.Runtime.Instantiate(template, Vector3.Zero, Quaternion.Identity));
+        }
+        foreach (SceneObject copy in first)
+        {
+            fixture.Runtime.Destroy(copy);
+        }
+        fixture.Frames(2);
+        Assert.Equal(crowd, template.StockCount);
+        for (int i = 0; i < crowd; i++)
+        {
+            Assert.Contains(fixture.Runtime.Instantiate(template, Vector3.Zero, Quaternion.Identity), first);
+        }
+        Assert.Equal(0, template.StockCount);
+    }
+
+    [Theory]
     [InlineData("a child added")]
     [InlineData("a component added")]
     [InlineData("a child destroyed on its own")]

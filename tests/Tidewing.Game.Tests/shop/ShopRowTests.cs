@@ -132,4 +132,39 @@ public sealed class ShopRowTests
         run.Game.Frames(2);
         Assert.Equal(0, content.SceneObject.ChildCount);
     }
+
+    // The row before each next wave is made of the cards of the first, each showing its new offer; a deal then costs
+    // a few small texts where building five cards cost hundreds of kilobytes.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Rows_dealt_after_the_first_reuse_its_cards_and_allocate_next_to_nothing(int wave)
+    {
+        using var run = ShopRun.Open(wave);
+        run.Game.Seconds(1f);
+        var cards = new HashSet<InventoryCardReferences>(run.Shop.shopCardsHolder, ReferenceEqualityComparer.Instance);
+        var deals = new List<long>();
+        for (int deal = 0; deal < 7; deal++)
+        {
+            run.Shop.ToggleInventoryShop(false);
+            run.Game.Frames(2);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            run.Shop.ToggleInventoryShop(true);
+            deals.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+            run.Game.Seconds(1f);
+            Assert.All(run.Shop.shopCardsHolder, card =>
+            {
+                Assert.Contains(card, cards);
+                Assert.True(card.SceneObject.ActiveSelf);
+                Assert.Equal(card.currenLoadedData.shopCardType == ShopCardTypes.WEAPON ? StatisticsShown(run, card) : 0, card.weaponStats.Count);
+            });
+        }
+        deals.Sort();
+        Assert.InRange(deals[deals.Count / 2], 0, 4 * 1024);
+        Assert.Equal(0, run.Game.Runtime.ExceptionCount);
+    }
+
+    private static int StatisticsShown(ShopRun run, InventoryCardReferences card) =>
+        run.Shop.GetInvetoryWeaponData((int)card.currenLoadedData.weaponType, card.loadedLevel).variableDatas.Count;
 }
