@@ -1,4 +1,6 @@
 using System.Numerics;
+using Tidewing.Engine.Interface;
+using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Services;
 using Tidewing.Menu;
 using Tidewing.UI;
@@ -145,6 +147,26 @@ public sealed class MainMenuFlowTests
             Assert.Equal(page, menu.preNum);
             Assert.Equal(page == 1, menu.planeMeshParent!.LocalScale.X > 0.99f);
             Assert.Equal(page == 2, menu.weaponMeshParent!.LocalScale.X > 0.99f);
+        }
+    }
+
+    [Theory]
+    [InlineData("TabPLANES", 1)]
+    [InlineData("TabWEAPONS", 2)]
+    [InlineData("TabHOME", 0)]
+    public void The_tab_of_the_page_on_show_is_the_one_lit(string tabName, int page)
+    {
+        (HeadlessGame game, MainMenuUIManager menu) = Boot();
+        using (game)
+        {
+            string[] tabs = ["TabHOME", "TabPLANES", "TabWEAPONS"];
+            Color lit = game.Runtime.FindObject("TabHOME")!.GetComponent<ImageElement>()!.Color;
+            game.Runtime.FindObject("TabWEAPONS")!.GetComponent<Button>()!.PerformClick();
+            game.Runtime.FindObject(tabName)!.GetComponent<Button>()!.PerformClick();
+            game.Frames(2);
+
+            Assert.Equal(page, menu.preNum);
+            Assert.Equal(tabs.Select(name => name == tabName), tabs.Select(name => game.Runtime.FindObject(name)!.GetComponent<ImageElement>()!.Color == lit));
         }
     }
 

@@ -74,12 +74,32 @@ public static class MainMenuScreen
         InterfaceRect bar = InterfaceKit.Node(root, "TabBar", Bottom, new Vector2(0f, 0f), new Vector2(1080f, 200f));
         InterfaceKit.Shape(bar.SceneObject, "Backdrop", Centre, Vector2.Zero, new Vector2(1080f, 200f), Palette.Panel);
         string[] names = ["HOME", "PLANES", "WEAPONS"];
+        var tabs = new Button[names.Length];
         for (int i = 0; i < names.Length; i++)
         {
             int page = i;
-            Button tab = InterfaceKit.Button(bar.SceneObject, "Tab" + names[i], names[i], Centre, new Vector2((i - 1) * 340f, 0f), new Vector2(310f, 120f),
+            tabs[i] = InterfaceKit.Button(bar.SceneObject, "Tab" + names[i], names[i], Centre, new Vector2((i - 1) * 340f, 0f), new Vector2(310f, 120f),
                 i == 0 ? Palette.Action : Palette.PanelRaised);
-            tab.Click.AddListener(() => menu.ActivatePamelNumber(page));
+            tabs[i].Click.AddListener(() =>
+            {
+                menu.ActivatePamelNumber(page);
+                ShowChosenTab(tabs, page);
+            });
+        }
+    }
+
+    /// <summary>The tab of the page on show wears the action colour, the others the raised panel's.</summary>
+    private static void ShowChosenTab(Button[] tabs, int chosen)
+    {
+        for (int i = 0; i < tabs.Length; i++)
+        {
+            Color face = i == chosen ? Palette.Action : Palette.PanelRaised;
+            ImageElement image = tabs[i].SceneObject.GetComponent<ImageElement>()!;
+            image.Color = face;
+            image.BorderColor = Color.Lerp(face, Color.White, 0.35f);
+            TextElement label = tabs[i].SceneObject.GetComponentInChildren<TextElement>()!;
+            label.Color = i == chosen ? Palette.TextOnAction : Palette.Text;
+            label.ShadowColor = i == chosen ? Color.Clear : Palette.TextShadow;
         }
     }
 
