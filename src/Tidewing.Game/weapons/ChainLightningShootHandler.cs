@@ -12,7 +12,7 @@ namespace Tidewing.Weapons;
 /// The chain lightning hammer: throws a hammer at a random enemy in range; the lightning it leaves there jumps
 /// from enemy to enemy, striking each at most once, up to the weapon's projectile count.
 /// </summary>
-public sealed class ChainLightningShootHandler : Component
+public sealed class ChainLightningShootHandler : Component, IWeaponStatistics
 {
     private const float HammerStagger = 0.2f;
 
@@ -66,25 +66,25 @@ public sealed class ChainLightningShootHandler : Component
 
     public void SetDataAtStart()
     {
-        if (WeaponTargets.Statistics(weaponActivator) is not { } variables)
+        if (!WeaponTargets.ReadStatistics(weaponActivator, this))
         {
             Log.Error($"No weapon data for the hammer on '{SceneObject.Name}'; it keeps its values");
-            return;
         }
-        for (int i = 0; i < variables.Count; i++)
+    }
+
+    void IWeaponStatistics.ReadStatistic(WeaponVariableType type, float value)
+    {
+        switch (type)
         {
-            switch (variables[i].weaponVariableType)
-            {
-                case WeaponVariableType.Damage:
-                    damage = variables[i].value;
-                    break;
-                case WeaponVariableType.FireRate:
-                    fireRate = variables[i].value;
-                    break;
-                case WeaponVariableType.Projectile:
-                    projectileCount = (int)variables[i].value;
-                    break;
-            }
+            case WeaponVariableType.Damage:
+                damage = value;
+                break;
+            case WeaponVariableType.FireRate:
+                fireRate = value;
+                break;
+            case WeaponVariableType.Projectile:
+                projectileCount = (int)value;
+                break;
         }
     }
 

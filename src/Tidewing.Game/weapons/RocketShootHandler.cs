@@ -11,7 +11,7 @@ namespace Tidewing.Weapons;
 /// The rocket weapon: slow volleys of homing rockets 0.2 s apart, each at an enemy drawn afresh from the range.
 /// The rockets are copies of the mounted rocket, taken from the weapon's pool.
 /// </summary>
-public sealed class RocketShootHandler : Component, IVolley
+public sealed class RocketShootHandler : Component, IWeaponStatistics, IVolley
 {
     private const float RocketSpacing = 0.2f;
     private const float RocketStagger = 0.35f;
@@ -61,22 +61,22 @@ public sealed class RocketShootHandler : Component, IVolley
 
     public void SetDataAtStart()
     {
-        if (WeaponTargets.Statistics(weaponActivator) is not { } variables)
+        if (!WeaponTargets.ReadStatistics(weaponActivator, this))
         {
             Log.Error($"No weapon data for the rockets on '{SceneObject.Name}'; they keep their values");
-            return;
         }
-        for (int i = 0; i < variables.Count; i++)
+    }
+
+    void IWeaponStatistics.ReadStatistic(WeaponVariableType type, float value)
+    {
+        switch (type)
         {
-            switch (variables[i].weaponVariableType)
-            {
-                case WeaponVariableType.Damage:
-                    damage = MathF.Truncate(variables[i].value);
-                    break;
-                case WeaponVariableType.Projectile:
-                    activeRockets = (int)variables[i].value;
-                    break;
-            }
+            case WeaponVariableType.Damage:
+                damage = MathF.Truncate(value);
+                break;
+            case WeaponVariableType.Projectile:
+                activeRockets = (int)value;
+                break;
         }
     }
 

@@ -22,4 +22,27 @@ public static class WeaponTargets
         activator != null && InventoryManager.instance?.GetWeaponLevelData(activator.weaponWithLevel) is { } data
             ? data.inventoryWeaponData.variableDatas
             : null;
+
+    /// <summary>
+    /// Hands each statistic of the weapon at its rarity to <paramref name="weapon"/>; false (and nothing read) when
+    /// the catalogue has none.
+    /// </summary>
+    public static bool ReadStatistics(WeaponActivator? activator, IWeaponStatistics weapon)
+    {
+        if (Statistics(activator) is not { } variables)
+        {
+            return false;
+        }
+        for (int i = 0; i < variables.Count; i++)
+        {
+            weapon.ReadStatistic(variables[i].weaponVariableType, variables[i].value);
+        }
+        return true;
+    }
+}
+
+/// <summary>A weapon that takes its statistics from the catalogue, one at a time.</summary>
+public interface IWeaponStatistics
+{
+    void ReadStatistic(WeaponVariableType type, float value);
 }
