@@ -20,20 +20,7 @@ public sealed partial class WeaponTemplates
 
     /// <summary>The machine gun: a stream of thin lime tracers straight at one target.</summary>
     public Template MachineGun(SceneObject home, PlayerPlaneMovement plane) =>
-        new("MachineGun", () =>
-        {
-            SceneObject weapon = WeaponObject(WeaponTypes.MachineGun, "Tracers", out var pool);
-            MachineGunShootHandler handler = weapon.AddComponent<MachineGunShootHandler>();
-            handler.playerPlaneMovement = plane;
-            handler.objectPoolHandler = pool;
-            handler.fPBulletRefs = new FPBulletRefs
-            {
-                bulletTemplate = TracerRound,
-                bulletSpawnPoints = [LaunchPoint(weapon)],
-                bulletSpeed = TracerSpeed,
-            };
-            return weapon;
-        }, home);
+        new("MachineGun", () => PooledGun(WeaponTypes.MachineGun, "Tracers", plane, TracerRound, TracerSpeed, out MachineGunShootHandler _), home);
 
     private Template TracerRound => tracerRound ??= new Template("TracerRound", BuildTracer);
 

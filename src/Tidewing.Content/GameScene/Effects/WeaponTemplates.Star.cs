@@ -20,17 +20,8 @@ public sealed partial class WeaponTemplates
     public Template Star(SceneObject home, PlayerPlaneMovement plane, PlayerAutoShootWeaponHandler shooter) =>
         new("BoucingStar", () =>
         {
-            SceneObject weapon = WeaponObject(WeaponTypes.BoucingStar, "Stars", out var pool);
-            BounceStarShootHandler handler = weapon.AddComponent<BounceStarShootHandler>();
-            handler.playerPlaneMovement = plane;
-            handler.autoShootWeaponHandler = shooter;
-            handler.objectPoolHandler = pool;
-            handler.fPBulletRefs = new FPBulletRefs
-            {
-                bulletTemplate = BouncingStar,
-                bulletSpawnPoints = [LaunchPoint(weapon)],
-                bulletSpeed = StarSpeed,
-            };
+            SceneObject weapon = PooledGun(WeaponTypes.BoucingStar, "Stars", plane, BouncingStar, StarSpeed, out BounceStarShootHandler star);
+            star.autoShootWeaponHandler = shooter;
             return weapon;
         }, home);
 

@@ -150,6 +150,23 @@ public sealed partial class WeaponTemplates
         return point;
     }
 
+    /// <summary>A weapon firing pooled rounds of <paramref name="round"/> from one launch point, its gun aimed from the plane.</summary>
+    private static SceneObject PooledGun<T>(WeaponTypes kind, string poolName, PlayerPlaneMovement plane, Template round, float speed, out T gun)
+        where T : PooledGunShootHandler, new()
+    {
+        SceneObject weapon = WeaponObject(kind, poolName, out var pool);
+        gun = weapon.AddComponent<T>();
+        gun.playerPlaneMovement = plane;
+        gun.objectPoolHandler = pool;
+        gun.fPBulletRefs = new FPBulletRefs
+        {
+            bulletTemplate = round,
+            bulletSpawnPoints = [LaunchPoint(weapon)],
+            bulletSpeed = speed,
+        };
+        return weapon;
+    }
+
     /// <summary>Looks that turn in the flight plane: a pivot spinning about the depth axis holding the model flat in that plane.</summary>
     private static SceneObject SpinningModel(SceneObject parent, Mesh mesh, Material material, float scale, float degreesPerSecond)
     {
