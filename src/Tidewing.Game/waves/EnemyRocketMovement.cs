@@ -108,7 +108,7 @@ public sealed class EnemyRocketMovement : Component
                 continue;
             }
             float distance = Vector3.Distance(centre, hit.SceneObject.Position);
-            float factor = distance <= BlastRadius ? 1f - distance / BlastRadius : 0f;
+            float factor = WeaponTargets.BlastShare(distance, BlastRadius);
             if (factor > 0f)
             {
                 EnemyPlaneHandler.DamagePlayerOf(hit, factor * rocketDamage);

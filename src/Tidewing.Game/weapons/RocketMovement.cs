@@ -173,8 +173,8 @@ public sealed class RocketMovement : Component
                 continue;
             }
             float distance = Vector3.Distance(centre, hit.SceneObject.Position);
-            float share = 1f - (distance / BlastRadius);
-            if (distance <= BlastRadius && share > 0f)
+            float share = WeaponTargets.BlastShare(distance, BlastRadius);
+            if (share > 0f)
             {
                 hit.GetComponent<EnemyDamageReceiver>()?.Damage(share * rocketDamage, "");
             }

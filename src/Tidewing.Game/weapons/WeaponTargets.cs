@@ -17,6 +17,9 @@ public static class WeaponTargets
     /// <summary>The normalised direction from one point to another; zero when they (nearly) coincide.</summary>
     public static Vector3 Direction(Vector3 from, Vector3 to) => Mathx.Normalized(to - from);
 
+    /// <summary>The share of a blast's damage at <paramref name="distance"/> from its centre: all at the centre, none from <paramref name="radius"/> on.</summary>
+    public static float BlastShare(float distance, float radius) => distance <= radius ? 1f - (distance / radius) : 0f;
+
     /// <summary>The statistics of the weapon at its rarity, or null when the catalogue has none.</summary>
     public static List<WeaponVariableData>? Statistics(WeaponActivator? activator) =>
         activator != null && InventoryManager.instance?.GetWeaponLevelData(activator.weaponWithLevel) is { } data
