@@ -15,7 +15,10 @@ public sealed class DisplayFactAttribute : FactAttribute
     }
 }
 
-/// <summary>Tests that open game windows run one at a time: a busy virtual display may refuse a second client.</summary>
+/// <summary>
+/// Tests that start the game run one at a time: a busy virtual display may refuse a client that connects while
+/// another is connecting, and the game would then report that no display answered.
+/// </summary>
 [CollectionDefinition(Name)]
 public sealed class WindowCollection
 {

@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Tidewing.Desktop.Diagnostics;
 
-/// <summary>Where a frame's time goes: the game's update, building and submitting the draws, and presenting.</summary>
+/// <summary>Where a frame's time goes: the game's update, the scene's draws, the interface's draws, and presenting.</summary>
 internal sealed class FrameTimings
 {
     public double UpdateMilliseconds { get; private set; }
@@ -11,13 +11,13 @@ internal sealed class FrameTimings
 
     public double PresentMilliseconds { get; private set; }
 
-    private double totalUpdate, totalDraw, totalPresent;
+    private double totalUpdate, totalDraw, totalInterface, totalPresent;
     private int frames;
 
     /// <summary>Averages over every recorded frame, for the log.</summary>
     public string Summary => frames == 0 ? "no frames" :
         string.Create(System.Globalization.CultureInfo.InvariantCulture,
-            $"update {totalUpdate / frames:0.00} ms, draw {totalDraw / frames:0.00} ms, present {totalPresent / frames:0.00} ms over {frames} frames");
+            $"update {totalUpdate / frames:0.00} ms, draw {totalDraw / frames:0.00} ms, interface {totalInterface / frames:0.00} ms, present {totalPresent / frames:0.00} ms over {frames} frames");
 
     public void Record(long started, long updated, long drawn)
     {
@@ -26,6 +26,9 @@ internal sealed class FrameTimings
         UpdateMilliseconds = Smooth(UpdateMilliseconds, Stopwatch.GetElapsedTime(started, updated).TotalMilliseconds);
         DrawMilliseconds = Smooth(DrawMilliseconds, Stopwatch.GetElapsedTime(updated, drawn).TotalMilliseconds);
     }
+
+    /// <summary>The interface's draws, which come after the scene's and before presenting.</summary>
+    public void RecordInterface(long started, long ended) => totalInterface += Stopwatch.GetElapsedTime(started, ended).TotalMilliseconds;
 
     public void RecordPresent(long started, long ended)
     {

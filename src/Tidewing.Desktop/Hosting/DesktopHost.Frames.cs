@@ -91,8 +91,11 @@ public sealed partial class DesktopHost
                 renderer!.Draw(runtime, view, width, height);
             }
             Rlgl.DrawRenderBatchActive();
-            timings.Record(started, updated, System.Diagnostics.Stopwatch.GetTimestamp());
+            long drawn = System.Diagnostics.Stopwatch.GetTimestamp();
+            timings.Record(started, updated, drawn);
             interfaceRenderer!.Draw(runtime, view);
+            Rlgl.DrawRenderBatchActive();
+            timings.RecordInterface(drawn, System.Diagnostics.Stopwatch.GetTimestamp());
             overlay?.Draw(font, view, renderer!, runtime, frameSeconds * 1000.0, timings);
         }
         catch (Exception e)

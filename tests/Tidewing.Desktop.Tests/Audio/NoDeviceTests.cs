@@ -1,5 +1,6 @@
 namespace Tidewing.Desktop.Tests.Audio;
 
+[Collection(WindowCollection.Name)]
 public class NoDeviceTests
 {
     /// <summary>With no sound device to open (the sound system's configuration points nowhere), the game plays silent and says so once.</summary>

@@ -1,6 +1,7 @@
 namespace Tidewing.Desktop.Tests.Hosting;
 
 /// <summary>The built game started from a shell: what it prints and how it exits before any window opens.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class CommandLineTests : IDisposable
 {
     private const string NoDisplay = "none";

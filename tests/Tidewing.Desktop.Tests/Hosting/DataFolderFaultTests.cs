@@ -1,6 +1,7 @@
 namespace Tidewing.Desktop.Tests.Hosting;
 
 /// <summary>The built game started on a data folder it cannot save into: it runs, says why, and closes truthfully.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class DataFolderFaultTests : IDisposable
 {
     private readonly string root = Path.Combine(Path.GetTempPath(), "tidewing-faults-" + Guid.NewGuid().ToString("N"));

@@ -3,6 +3,7 @@ using System.Diagnostics;
 namespace Tidewing.Desktop.Tests.Hosting;
 
 /// <summary>A window test that also needs xdotool to type into the window; skipped, with the reason, without either.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class KeyboardFactAttribute : FactAttribute
 {
     public const string Xdotool = "/usr/bin/xdotool";

@@ -4,6 +4,7 @@ using Tidewing.Content.Interface;
 
 namespace Tidewing.Desktop.Tests.Release;
 
+[Collection(WindowCollection.Name)]
 public class ReleaseTests
 {
     private static readonly string Version =
