@@ -15,8 +15,8 @@ public sealed partial class RankUIManager
     private float speed;
     private Vector3 destination;
 
-    /// <summary>Climb to the better rank <paramref name="target"/> (a change of 0 settles in place).</summary>
-    public IEnumerable<Wait> ScrollUpAnimation(int target)
+    /// <summary>Shows the old rank a moment, stores the new one, then grows the ladder to scrolling size.</summary>
+    private IEnumerable<Wait> BeginScroll(int target)
     {
         playerRankInfo?.ShowRank(playerRank);
         yield return Wait.ForSeconds(2f);
@@ -24,6 +24,15 @@ public sealed partial class RankUIManager
         Settings.SetInt(SettingKeys.PlayerRank, target);
         yield return Wait.EndOfFrame;
         foreach (Wait wait in Grow())
+        {
+            yield return wait;
+        }
+    }
+
+    /// <summary>Climb to the better rank <paramref name="target"/> (a change of 0 settles in place).</summary>
+    public IEnumerable<Wait> ScrollUpAnimation(int target)
+    {
+        foreach (Wait wait in BeginScroll(target))
         {
             yield return wait;
         }
@@ -64,12 +73,7 @@ public sealed partial class RankUIManager
     /// <summary>Fall to the worse rank <paramref name="target"/>.</summary>
     public IEnumerable<Wait> ScrollDownAnimation(int target)
     {
-        playerRankInfo?.ShowRank(playerRank);
-        yield return Wait.ForSeconds(2f);
-        speed = SlowSpeed;
-        Settings.SetInt(SettingKeys.PlayerRank, target);
-        yield return Wait.EndOfFrame;
-        foreach (Wait wait in Grow())
+        foreach (Wait wait in BeginScroll(target))
         {
             yield return wait;
         }
