@@ -86,7 +86,7 @@ public sealed partial class DesktopHost
         Raylib.ClearBackground(Color.Black);
         try
         {
-            if (!view.IsEmpty)
+            if (!view.IsEmpty && !interfaceRenderer!.CoversView(runtime, view))
             {
                 renderer!.Draw(runtime, view, width, height);
             }

@@ -9,27 +9,54 @@ namespace Tidewing.Desktop.Interface;
 
 /// <summary>
 /// Draws every active canvas of the running scene over the 3D view: canvases by sort order, each tree
-/// parent first, children in order, fading groups and masks applied, nothing outside the view. Call
-/// <see cref="Draw"/> after the 3D pass, inside the frame's drawing, and <see cref="Unload"/> before the
-/// window closes. Drawing an unchanged interface allocates nothing.
+/// parent first, children in order, fading groups and masks applied, nothing outside the view. Each frame,
+/// ask <see cref="CoversView"/> before the 3D pass (which a covered view can skip), call <see cref="Draw"/>
+/// after it, inside the frame's drawing, and <see cref="Unload"/> before the window closes. Drawing an
+/// unchanged interface allocates nothing.
 /// </summary>
 public sealed class InterfaceRenderer
 {
+    /// <summary>Groups this faint or fainter are not drawn, nor anything inside them.</summary>
+    internal const float InvisibleAlpha = 0.002f;
+
     private readonly PictureTextures textures = new();
     private readonly List<Rectangle> clips = new(4);
+    private readonly OpaqueCover opaqueCover = new();
+    private ImageElement? cover;
+    private ImageElement? drawFrom;
+    private bool beneathCover;
     private FontAtlases? fonts;
     private ImageDrawer? images;
     private TextDrawer? texts;
     private Matrix3x2 canvasToWindow;
 
+    /// <summary>
+    /// Whether this frame's interface hides the whole view behind an opaque page; the next <see cref="Draw"/>
+    /// then starts at that page.
+    /// </summary>
+    public bool CoversView(GameRuntime runtime, ViewRect view)
+    {
+        cover = null;
+        if (view.IsEmpty)
+        {
+            return false;
+        }
+        IReadOnlyList<Canvas> canvases = InterfaceSystem.Of(runtime).Canvases;
+        cover = opaqueCover.Find(canvases, CanvasToWindow(view), Viewport(view));
+        return cover != null;
+    }
+
     /// <summary>Draws the interface into the game's view (window pixels, origin top-left).</summary>
     public void Draw(GameRuntime runtime, ViewRect view)
     {
+        drawFrom = cover;
+        cover = null;
+        beneathCover = drawFrom != null;
         if (view.IsEmpty)
         {
             return;
         }
-        var viewport = new Rectangle(view.X, view.Y, view.Width, view.Height);
+        Rectangle viewport = Viewport(view);
         EnsureDrawers(runtime);
         InterfaceSystem system = InterfaceSystem.Of(runtime);
         IReadOnlyList<Canvas> canvases = system.Canvases;
@@ -37,10 +64,7 @@ public sealed class InterfaceRenderer
         {
             return;
         }
-        var viewPixels = new Vector2(viewport.Width, viewport.Height);
-        float scale = CanvasView.ScaleFor(viewPixels);
-        Vector2 canvasSize = CanvasView.CanvasSizeFor(viewPixels);
-        canvasToWindow = new Matrix3x2(scale, 0f, 0f, -scale, viewport.X, viewport.Y + canvasSize.Y * scale);
+        canvasToWindow = CanvasToWindow(view);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
@@ -57,6 +81,16 @@ public sealed class InterfaceRenderer
         Rlgl.EnableBackfaceCulling();
         textures.EndFrame();
         fonts!.EndFrame();
+    }
+
+    private static Rectangle Viewport(ViewRect view) => new(view.X, view.Y, view.Width, view.Height);
+
+    private static Matrix3x2 CanvasToWindow(ViewRect view)
+    {
+        var viewPixels = new Vector2(view.Width, view.Height);
+        float scale = CanvasView.ScaleFor(viewPixels);
+        Vector2 canvasSize = CanvasView.CanvasSizeFor(viewPixels);
+        return new Matrix3x2(scale, 0f, 0f, -scale, view.X, view.Y + canvasSize.Y * scale);
     }
 
     /// <summary>Releases the font atlases and picture textures; the renderer can draw again afterwards.</summary>
@@ -92,7 +126,7 @@ public sealed class InterfaceRenderer
         {
             alpha *= group.Alpha;
         }
-        if (alpha <= 0.002f)
+        if (alpha <= InvisibleAlpha)
         {
             return;
         }
@@ -104,9 +138,13 @@ public sealed class InterfaceRenderer
             switch (components[i])
             {
                 case ImageElement { Enabled: true } image:
-                    images!.Draw(image, toWindow, alpha);
+                    beneathCover &= image != drawFrom;
+                    if (!beneathCover)
+                    {
+                        images!.Draw(image, toWindow, alpha);
+                    }
                     break;
-                case TextElement { Enabled: true } text:
+                case TextElement { Enabled: true } text when !beneathCover:
                     texts!.Draw(text, toWindow, alpha);
                     break;
             }

@@ -6,18 +6,19 @@ using EngineColor = Tidewing.Engine.Rendering.Color;
 namespace Tidewing.Desktop.Interface;
 
 /// <summary>
-/// Triangles in window pixels through raylib's batch: filled convex polygons (optionally textured),
+/// Shapes in window pixels through raylib's batch, all as quads so shapes and text share draws: filled convex polygons (optionally textured),
 /// rings between two outlines with a colour per edge (borders, soft shadows) and textured quads.
 /// Points come in a shape's own units with the matrix that takes them to the window.
 /// </summary>
 internal static class ShapeDrawer
 {
-    private const int Triangles = 0x0004;
     private const int Quads = 0x0007;
 
     /// <summary>
     /// A convex polygon as a fan from its first point; UVs span <paramref name="uvBox"/>. Plain shapes pass
-    /// raylib's default (white) texture: a texture id of 0 would keep the batch's previous texture.
+    /// raylib's default (white) texture: a texture id of 0 would keep the batch's previous texture. The fan goes
+    /// out two triangles to a quad, so it costs two vertices a triangle rather than three, and shares its
+    /// draw with the text around it.
     /// </summary>
     public static void Polygon(List<Vector2> points, Matrix3x2 toWindow, EngineColor color, uint texture, InterfaceBox uvBox)
     {
@@ -27,14 +28,17 @@ internal static class ShapeDrawer
             return;
         }
         (byte r, byte g, byte b, byte a) = color.ToBytes();
-        Rlgl.CheckRenderBatchLimit((count - 2) * 3);
-        Begin(Triangles, texture);
+        int quads = (count - 1) / 2;
+        Rlgl.CheckRenderBatchLimit(quads * 4);
+        Begin(Quads, texture);
         Rlgl.Color4ub(r, g, b, a);
-        for (int i = 1; i < count - 1; i++)
+        Vector2 first = points[0];
+        for (int i = 1; i < count - 1; i += 2)
         {
-            Vertex(points[0], toWindow, uvBox);
+            Vertex(first, toWindow, uvBox);
             Vertex(points[i], toWindow, uvBox);
             Vertex(points[i + 1], toWindow, uvBox);
+            Vertex(points[Math.Min(i + 2, count - 1)], toWindow, uvBox);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
@@ -50,8 +54,8 @@ internal static class ShapeDrawer
         }
         (byte ir, byte ig, byte ib, byte ia) = innerColor.ToBytes();
         (byte or, byte og, byte ob, byte oa) = outerColor.ToBytes();
-        Rlgl.CheckRenderBatchLimit(count * 6);
-        Begin(Triangles, Rlgl.GetTextureIdDefault());
+        Rlgl.CheckRenderBatchLimit(count * 4);
+        Begin(Quads, Rlgl.GetTextureIdDefault());
         for (int i = 0; i < count; i++)
         {
             int next = (i + 1) % count;
@@ -63,10 +67,6 @@ internal static class ShapeDrawer
             Rlgl.Vertex2f(i0.X, i0.Y);
             Rlgl.Color4ub(or, og, ob, oa);
             Rlgl.Vertex2f(o0.X, o0.Y);
-            Rlgl.Vertex2f(o1.X, o1.Y);
-            Rlgl.Color4ub(ir, ig, ib, ia);
-            Rlgl.Vertex2f(i0.X, i0.Y);
-            Rlgl.Color4ub(or, og, ob, oa);
             Rlgl.Vertex2f(o1.X, o1.Y);
             Rlgl.Color4ub(ir, ig, ib, ia);
             Rlgl.Vertex2f(i1.X, i1.Y);

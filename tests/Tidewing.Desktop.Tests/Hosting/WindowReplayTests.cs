@@ -18,7 +18,7 @@ public sealed class WindowReplayTests : IDisposable
     {
         string file = Path.Combine(folder, "run.replay");
         (int recordCode, string recorded, string recordErrors) =
-            GameProcess.Run(folder, "--bot", "--record", file, "--frames", "300", "--seed", "9", "--data-dir", folder);
+            GameProcess.Run(folder, "--bot", "--record", file, "--frames", "480", "--seed", "9", "--data-dir", folder);
         Assert.True(recordCode == 0, $"recording exited with {recordCode}:\n{recordErrors}");
 
         (int replayCode, string replayed, string replayErrors) = GameProcess.Run(folder, "--replay", file, "--data-dir", folder);
