@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Tidewing.Content.GameScene.Menu;
 using Tidewing.Content.Shop;
 
 namespace Tidewing.Desktop.Hosting;
@@ -6,12 +7,14 @@ namespace Tidewing.Desktop.Hosting;
 public sealed partial class DesktopHost
 {
     private bool shopPending;
+    private bool ladderPending;
 
     /// <summary>The frame loop; returns when the window closes or the requested frames have run.</summary>
     private void RunFrames()
     {
         clock.Start();
         shopPending = options.ShopWave != null;
+        ladderPending = options.LadderChange != null;
         lastFrameEnd = clock.Elapsed.TotalSeconds;
         processStartMs = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds;
         if (options.Bot)
@@ -55,6 +58,10 @@ public sealed partial class DesktopHost
         if (shopPending && options.ShopWave is int shopWave && ShopVisit.Open(shopWave))
         {
             shopPending = false;
+        }
+        if (ladderPending && options.LadderChange is int change && LadderVisit.Open(change))
+        {
+            ladderPending = false;
         }
         if (frame == 1)
         {

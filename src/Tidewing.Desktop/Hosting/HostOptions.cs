@@ -7,6 +7,9 @@ namespace Tidewing.Desktop.Hosting;
 /// <summary>The host's command-line options, for tests and measurement; the game itself reads none.</summary>
 public sealed record HostOptions
 {
+    /// <summary>The largest rank change <c>--ladder</c> takes: a few ladders' worth of rows.</summary>
+    public const int MaxLadderChange = 5000;
+
     public const string Usage = """
         Usage: Tidewing [options]
 
@@ -26,6 +29,8 @@ public sealed record HostOptions
           --wave N            start a run at once at wave index N, with what the waves before would give
           --bot               the bot flies the plane and answers the screens
           --shop N            open the shop at once as it opens before wave N, with 300 to spend and 30 gems
+          --ladder N          open the world ranking at once as after a run that moved the rank by N
+                              (a climb is positive: 130 climbs, -120 falls)
           --record FILE       record the run (seed, quick-start options, every frame's input) to FILE,
                               played on a fresh profile; prints the run's digest every second
           --replay FILE       play a recorded run back in the window (its own seed and options) on a
@@ -64,6 +69,9 @@ public sealed record HostOptions
 
     /// <summary>Open the shop at once, as it opens before this wave, with a purse to try it (<c>--shop</c>); null plays normally.</summary>
     public int? ShopWave { get; init; }
+
+    /// <summary>Open the world ranking at once, as after a run that moved the rank by this much (<c>--ladder</c>); null plays normally.</summary>
+    public int? LadderChange { get; init; }
 
     /// <summary>Write the desktop icon files into this folder and quit (used by the release packaging).</summary>
     public string? WriteIconsTo { get; init; }
@@ -164,6 +172,19 @@ public sealed record HostOptions
                     }
                     options = options with { ShopWave = before };
                     break;
+                case "--ladder":
+                    if (!TakeValue(args, ref i, arg, out string ladderChange, out error))
+                    {
+                        return false;
+                    }
+                    if (!int.TryParse(ladderChange, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int change) ||
+                        Math.Abs(change) > MaxLadderChange)
+                    {
+                        error = $"--ladder needs a rank change from -{MaxLadderChange} to {MaxLadderChange}, not '{ladderChange}'.";
+                        return false;
+                    }
+                    options = options with { LadderChange = change };
+                    break;
                 case "--frames":
                     if (!TakeValue(args, ref i, arg, out string frames, out error))
                     {
@@ -212,10 +233,15 @@ public sealed record HostOptions
             error = "--record and --replay cannot be used together.";
             return false;
         }
-        if (options.ShopWave != null && (options.RecordPath != null || options.ReplayPath != null))
+        if ((options.ShopWave != null || options.LadderChange != null) && (options.RecordPath != null || options.ReplayPath != null))
         {
-            // The shop is opened by the window between two steps, outside the game's own input.
-            error = "--shop cannot be recorded or replayed.";
+            // These screens are opened by the window between two steps, outside the game's own input.
+            error = "--shop and --ladder cannot be recorded or replayed.";
+            return false;
+        }
+        if (options.ShopWave != null && options.LadderChange != null)
+        {
+            error = "--shop and --ladder cannot be used together.";
             return false;
         }
         return true;

@@ -64,6 +64,9 @@ public sealed partial class RankUIManager : Component
     public SceneObject? AnimatedCoinParent;
     public TextElement? coinRewardText;
 
+    /// <summary>The coin counter on the ladder, where the gift's coins fly; it takes over from the run's while the ladder shows.</summary>
+    public TextElement? coinCounter;
+
     protected override void WhenCreated() => instance = this;
 
     protected override void WhenFirstRuns()

@@ -21,6 +21,8 @@ public class HostOptionsTests
         Assert.True(options.PrintVersion);
         Assert.Equal(Path.GetFullPath("icons"), options.WriteIconsTo);
         Assert.Equal(4, options.ShopWave);
+        Assert.True(HostOptions.TryParse(["--ladder", "-120"], out HostOptions ladder, out _));
+        Assert.Equal(-120, ladder.LadderChange);
     }
 
     [Fact]
@@ -71,6 +73,11 @@ public class HostOptionsTests
     [InlineData("--write-icons")]
     [InlineData("--shop", "-1")]
     [InlineData("--shop")]
+    [InlineData("--ladder")]
+    [InlineData("--ladder", "up")]
+    [InlineData("--ladder", "5001")]
+    [InlineData("--ladder", "130", "--shop", "2")]
+    [InlineData("--ladder", "130", "--record", "run.replay")]
     [InlineData("--data-dir=")]
     [InlineData("--seed=")]
     [InlineData("--loadout")]

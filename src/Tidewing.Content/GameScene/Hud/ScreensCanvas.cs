@@ -3,7 +3,6 @@ using Tidewing.Content.GameScene.Menu;
 using Tidewing.Content.Interface;
 using Tidewing.Content.LevelUp;
 using Tidewing.Content.Shop;
-using Tidewing.Engine.Interface;
 using Tidewing.Engine.Scene;
 using Tidewing.Menu;
 
@@ -22,12 +21,11 @@ public static class ScreensCanvas
         canvas = InterfaceKit.Canvas("Screens", SortOrder);
         ShopScreen.Build(canvas, managers.Inventory, managers.WeaponSlots, managers.ItemSlots, managers.LevelUp, data.PlayerVariables);
         LevelUpPanel.Build(canvas).AssignTo(managers.LevelUp);
-        RankUIManager ladder = RankLadderScreen.Build(canvas, data.Meta, managers.Game, out TextElement ladderCoins);
+        RankUIManager ladder = RankLadderScreen.Build(canvas, data.Meta, managers.Game);
         GameOverScreen.Build(canvas, managers.Interface, tip, () =>
         {
             managers.Interface.gameOverPanel?.SetActive(false);
-            managers.Interface.coinText = ladderCoins;
-            ladder.SceneObject.SetActive(true);
+            LadderVisit.Show(managers.Interface, ladder);
         });
         search = OpponentSearchScreen.Build(canvas, MenuPictures.PlayerFace);
         TutorialPanel.Build(canvas, managers.Interface);

@@ -29,8 +29,8 @@ public static class RankLadderScreen
     private static readonly Lazy<AnimationClip> GiftShake = new(() => new AnimationClip("GiftShake", 0.5f, loops: true)
         .Scale("Box", ClipKey.At(0f, Vector3.One), ClipKey.At(0.25f, new Vector3(1.12f), Ease.InOutSine), ClipKey.At(0.5f, Vector3.One, Ease.InOutSine)));
 
-    /// <summary>Builds the ladder (hidden); <paramref name="coins"/> is the counter the gift's coins fly to.</summary>
-    public static RankUIManager Build(SceneObject screens, MetaFile meta, GameManager game, out TextElement coins)
+    /// <summary>Builds the ladder (hidden), with the coin counter the gift's coins fly to.</summary>
+    public static RankUIManager Build(SceneObject screens, MetaFile meta, GameManager game)
     {
         InterfaceRect root = InterfaceKit.Fill(screens, "RankLadder");
         InterfaceKit.Veil(root.SceneObject, "Veil", Palette.Veil);
@@ -45,8 +45,9 @@ public static class RankLadderScreen
             Palette.TitleSize, Palette.Text);
         ladder.updateRankText = InterfaceKit.Label(root.SceneObject, "Change", "+0", new Vector2(0.5f, 1f), new Vector2(0f, -270f), new Vector2(600f, 90f),
             Palette.HeadingSize, Palette.Legendary);
-        coins = HudStyle.Counter(root.SceneObject, "Coins", IconPictures.Coin, Palette.Legendary, new Vector2(1f, 1f), new Vector2(-36f, -40f),
+        TextElement coins = HudStyle.Counter(root.SceneObject, "Coins", IconPictures.Coin, Palette.Legendary, new Vector2(1f, 1f), new Vector2(-36f, -40f),
             new Vector2(260f, 80f), game.coinCount.ToString(CultureInfo.InvariantCulture));
+        ladder.coinCounter = coins;
 
         ImageElement board = InterfaceKit.Panel(root.SceneObject, "Board", Centre, new Vector2(0f, 60f), new Vector2(940f, 720f));
         InterfaceRect line = InterfaceKit.Node(board.SceneObject, "PlayerLine", Centre, Vector2.Zero, new Vector2(RowWidth, RowHeight));

@@ -1,0 +1,37 @@
+using Tidewing.Game;
+using Tidewing.Menu;
+using Tidewing.UI;
+
+namespace Tidewing.Content.GameScene.Menu;
+
+/// <summary>The world ranking after a run, and the same screen opened at once for watching and measuring it.</summary>
+public static class LadderVisit
+{
+    /// <summary>Shows the ladder; its coin counter takes the gift's coins while it is up.</summary>
+    public static void Show(UIManager ui, RankUIManager ladder)
+    {
+        ui.coinText = ladder.coinCounter;
+        ladder.SceneObject.SetActive(true);
+    }
+
+    /// <summary>
+    /// Opens the ladder from the home screen as after a run that moved the rank by <paramref name="change"/>
+    /// (a climb is positive); false while the game scene's managers have not all run yet.
+    /// </summary>
+    public static bool Open(int change)
+    {
+        // The game manager's first run shows the menu, so the ladder waits for it. The ladder itself waits
+        // unmade until it is first shown, so it is looked up rather than asked for.
+        if (GameManager.instance is not { waveAndLevelController: not null } game || UIManager.instance is not { } ui ||
+            game.SceneObject.Runtime?.FindComponent<RankUIManager>() is not { } ladder)
+        {
+            return false;
+        }
+        ui.DisableTutorial();
+        game.mainMenuUIManager?.SceneObject.SetActive(false);
+        ui.miniMovementTutTransform?.SetActive(false);
+        game.updatePlayerRank = change;
+        Show(ui, ladder);
+        return true;
+    }
+}
