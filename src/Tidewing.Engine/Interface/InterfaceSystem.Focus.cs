@@ -13,6 +13,15 @@ public sealed partial class InterfaceSystem
     private PointerTarget? focused;
     private SceneObject? ring;
     private ImageElement? ringImage;
+    private Vector2 heldDirection;
+    private float heldSeconds;
+    private float nextRepeat;
+
+    /// <summary>A direction held this long starts to repeat, as a held key does in a text field.</summary>
+    public const float RepeatDelay = 0.4f;
+
+    /// <summary>Seconds between the repeats of a held direction.</summary>
+    public const float RepeatInterval = 0.11f;
 
     /// <summary>The control the keyboard and gamepad act on, if a focus scope is on screen.</summary>
     public PointerTarget? Focused => focused;
@@ -78,7 +87,7 @@ public sealed partial class InterfaceSystem
             focused = Reachable(top, top.FirstFocus) ? top.FirstFocus : FirstControl(top);
         }
 
-        Vector2 direction = ReadDirection(input);
+        Vector2 direction = RepeatHeld(input, ReadDirection(input));
         if (direction != Vector2.Zero && focused != null)
         {
             if (!FocusRingVisible)
@@ -210,6 +219,38 @@ public sealed partial class InterfaceSystem
         target.SceneObject.GetComponent<InterfaceRect>()?.CanvasCenter ?? Vector2.Zero;
 
     /// <summary>Canvas y grows upwards, so up is +y.</summary>
+    /// <summary>The direction pressed this frame, else the held one each time its repeat comes round.</summary>
+    private Vector2 RepeatHeld(InputState input, Vector2 pressed)
+    {
+        if (pressed != Vector2.Zero)
+        {
+            heldDirection = pressed;
+            heldSeconds = 0f;
+            nextRepeat = RepeatDelay;
+            return pressed;
+        }
+        if (heldDirection == Vector2.Zero || !StillHeld(input, heldDirection))
+        {
+            heldDirection = Vector2.Zero;
+            return Vector2.Zero;
+        }
+        heldSeconds += runtime.Clock.UnscaledDeltaTime;
+        if (heldSeconds < nextRepeat)
+        {
+            return Vector2.Zero;
+        }
+        nextRepeat += RepeatInterval;
+        return heldDirection;
+    }
+
+    private static bool StillHeld(InputState input, Vector2 direction) => direction switch
+    {
+        { Y: > 0f } => input.KeyHeld(Key.Up) || input.KeyHeld(Key.W) || input.ButtonHeld(PadButton.Up),
+        { Y: < 0f } => input.KeyHeld(Key.Down) || input.KeyHeld(Key.S) || input.ButtonHeld(PadButton.Down),
+        { X: < 0f } => input.KeyHeld(Key.Left) || input.KeyHeld(Key.A) || input.ButtonHeld(PadButton.Left),
+        _ => input.KeyHeld(Key.Right) || input.KeyHeld(Key.D) || input.ButtonHeld(PadButton.Right),
+    };
+
     private static Vector2 ReadDirection(InputState input)
     {
         if (Took(input, Key.Up) | Took(input, Key.W) | Took(input, PadButton.Up))

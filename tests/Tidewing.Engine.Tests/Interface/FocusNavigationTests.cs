@@ -142,6 +142,45 @@ public sealed class FocusNavigationTests
         Assert.Equal("Left", screen.FocusedName);
     }
 
+    [Theory]
+    [InlineData(Key.Right, PadButton.Right)]
+    [InlineData(Key.D, PadButton.Right)]
+    public void A_held_direction_repeats_after_a_pause_and_stops_when_let_go(Key key, PadButton button)
+    {
+        foreach (bool pad in (ReadOnlySpan<bool>)[false, true])
+        {
+            using var screen = new Screen();
+            var slider = (StepSlider)screen.Controls["Volume"];
+            slider.Steps = 40;
+            slider.Value = 0f;
+            screen.System.SetFocus(slider);
+            screen.Press(Key.Left);
+            screen.Clicks.Clear();
+            void Hold(bool held)
+            {
+                if (pad)
+                {
+                    screen.Fixture.Runtime.Input.SetButton(button, held);
+                }
+                else
+                {
+                    screen.Fixture.Runtime.Input.SetKey(key, held);
+                }
+            }
+
+            Hold(true);
+            screen.Fixture.Seconds(InterfaceSystem.RepeatDelay - 0.05f);
+            Assert.Single(screen.Clicks);
+            screen.Fixture.Seconds(0.05f + 10 * InterfaceSystem.RepeatInterval);
+            Assert.InRange(screen.Clicks.Count, 10, 12);
+            Hold(false);
+            int steps = screen.Clicks.Count;
+            screen.Fixture.Seconds(1f);
+            Assert.Equal(steps, screen.Clicks.Count);
+            Assert.Equal("Volume " + steps, screen.Clicks[^1]);
+        }
+    }
+
     [Fact]
     public void Dragging_a_slider_sets_the_step_under_the_pointer()
     {
