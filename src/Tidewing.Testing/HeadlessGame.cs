@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidewing.Bot;
 using Tidewing.Content;
 using Tidewing.Content.Shop;
 using Tidewing.Engine;
@@ -7,7 +8,6 @@ using Tidewing.Engine.Interface;
 using Tidewing.Engine.Services;
 using Tidewing.Game;
 using Tidewing.Menu;
-using Tidewing.Testing.Bot;
 
 namespace Tidewing.Testing;
 
@@ -165,17 +165,7 @@ public sealed class HeadlessGame : IBotControls, IDisposable
     }
 
     /// <summary>The main menu's play button, active or not.</summary>
-    public static Button? PlayButton(MainMenuUIManager menu)
-    {
-        foreach (Button button in menu.SceneObject.GetComponentsInChildren<Button>(includeInactive: true))
-        {
-            if (button.SceneObject.Name == "Play")
-            {
-                return button;
-            }
-        }
-        return null;
-    }
+    public static Button? PlayButton(MainMenuUIManager menu) => MainMenuButtons.Play(menu);
 
     /// <summary>Hold the joystick at (h, v); (0, 0) lets go.</summary>
     public void Stick(float h, float v) => Runtime.Input.SetStick(new Vector2(h, v));

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tidewing.Bot;
 using Tidewing.Game;
 using Tidewing.Testing.Bot;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
+using Tidewing.Bot;
 using Tidewing.Engine.Input;
-using Tidewing.Testing.Bot;
 
 namespace Tidewing.Desktop.Hosting;
 

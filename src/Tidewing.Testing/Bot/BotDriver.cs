@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidewing.Bot;
 using Tidewing.Game;
 using Tidewing.Player;
 using Tidewing.Waves;

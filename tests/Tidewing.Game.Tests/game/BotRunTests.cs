@@ -1,3 +1,4 @@
+using Tidewing.Bot;
 using Tidewing.Testing.Bot;
 
 namespace Tidewing.Game.Tests.game;

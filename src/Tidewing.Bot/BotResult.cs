@@ -1,4 +1,4 @@
-namespace Tidewing.Testing.Bot;
+namespace Tidewing.Bot;
 
 /// <summary>How far one headless run got.</summary>
 /// <param name="Boss">How the submarine's wave went: "won", "lost" or "not reached".</param>

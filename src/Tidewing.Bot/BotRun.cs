@@ -9,13 +9,13 @@ using Tidewing.UI;
 using Tidewing.Upgrades;
 using Tidewing.Waves;
 
-namespace Tidewing.Testing.Bot;
+namespace Tidewing.Bot;
 
 /// <summary>
-/// Plays one run headless through the interface like a player: closes the tutorial, taps the menu's play
-/// button, waits out the opponent search, taps to start, steers (unless idle), picks the first level-up card,
-/// shops between waves (unless told not to) and starts the next wave, and stops when the plane has died or
-/// the time limit is reached.
+/// Plays one run through the interface like a player, headless or in the window: closes the tutorial, taps the
+/// menu's play button, waits out the opponent search, taps to start, steers (unless idle), picks the first
+/// level-up card, shops between waves (unless told not to) and starts the next wave, and stops when the plane has
+/// died or the submarine is beaten.
 /// </summary>
 public sealed class BotRun
 {
@@ -43,51 +43,23 @@ public sealed class BotRun
         this.shops = shops;
     }
 
-    /// <summary>A bot that plays through <paramref name="controls"/> one <see cref="Step"/> at a time, as the window's does.</summary>
+    /// <summary>A bot that plays through <paramref name="controls"/> one <see cref="Step"/> at a time.</summary>
     public static BotRun Over(IBotControls controls, bool idle = false, bool shops = true) => new(controls, idle, shops);
 
     /// <summary>
-    /// Runs a fresh game with <paramref name="seed"/> for at most <paramref name="maxGameSeconds"/> of play, from
-    /// the first wave or as <paramref name="start"/> says; with <paramref name="shops"/> false the bot leaves every
-    /// shop without buying.
+    /// How far the run has got: wave, level, time survived, what the plane holds and what the shops saw, with the
+    /// host's <paramref name="seed"/> and the <paramref name="exceptions"/> it counted.
     /// </summary>
-    public static BotResult Play(int seed, bool idle, float maxGameSeconds = 900f, bool shops = true, RunStart? start = null)
+    public BotResult Result(int seed, int exceptions)
     {
-        using HeadlessGame game = HeadlessGame.Boot(seed, start: start);
-        return new BotRun(game, idle, shops).Run(game, maxGameSeconds);
-    }
-
-    private BotResult Run(HeadlessGame headless, float maxGameSeconds)
-    {
-        int exceptions = 0;
-        long frameLimit = (long)(maxGameSeconds * 4f * 120f); // menus and frozen screens take real frames too
-        for (long frame = 0; frame < frameLimit; frame++)
-        {
-            try
-            {
-                if (Step(frame))
-                {
-                    break;
-                }
-                if (WaveAndLevelController.instance is { } waves && waves.survivalTime >= maxGameSeconds)
-                {
-                    break;
-                }
-            }
-            catch (Exception e)
-            {
-                exceptions++;
-                Console.Error.WriteLine($"bot: {e.GetType().Name}: {e.Message}");
-            }
-        }
         WaveAndLevelController? controller = WaveAndLevelController.instance;
         InventoryManager? shop = InventoryManager.instance;
         return new BotResult(
-            headless.Runtime.Random.Seed,
+            seed,
             controller?.currentEnemyWave ?? 0,
             controller?.currentPlayerLevel ?? 0,
             controller?.survivalTime ?? 0f,
-            exceptions + headless.Runtime.ExceptionCount,
+            exceptions,
             GameManager.instance?.gameState == GameManager.GameState.GameOver,
             BotResult.BossOutcome(GameManager.instance?.gameState ?? GameManager.GameState.HomeScreen, controller is { isThisBossLevel: true }))
         {
@@ -198,7 +170,7 @@ public sealed class BotRun
         {
             if (MainMenuUIManager.instance is { IsShown: true } menu)
             {
-                return HeadlessGame.PlayButton(menu) is { } play && Tappable(play, out at);
+                return MainMenuButtons.Play(menu) is { } play && Tappable(play, out at);
             }
             if (manager.IsHomeScreenBusy())
             {

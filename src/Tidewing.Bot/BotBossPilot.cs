@@ -4,7 +4,7 @@ using Tidewing.Waves;
 using VantelVariables;
 using static Tidewing.Waves.SubmarineWeaponShoot;
 
-namespace Tidewing.Testing.Bot;
+namespace Tidewing.Bot;
 
 /// <summary>
 /// Flies the submarine's wave: closes in to start the fight, then holds a firing position above the boss,

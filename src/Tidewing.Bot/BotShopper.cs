@@ -3,7 +3,7 @@ using Tidewing.Engine.Interface;
 using Tidewing.Engine.Scene;
 using Tidewing.Shop;
 
-namespace Tidewing.Testing.Bot;
+namespace Tidewing.Bot;
 
 /// <summary>
 /// The bot's shopping, one tap at a time through the shop's own buttons: merge first (the slots' merge button,

@@ -1,4 +1,4 @@
-namespace Tidewing.Testing.Bot;
+namespace Tidewing.Bot;
 
 /// <summary>What the bot plays through: frames that pass, taps on the canvas and the stick. Headless or in a window.</summary>
 public interface IBotControls

@@ -2,7 +2,7 @@ using System.Numerics;
 using Tidewing.Player;
 using Tidewing.Waves;
 
-namespace Tidewing.Testing.Bot;
+namespace Tidewing.Bot;
 
 /// <summary>
 /// Chooses a stick position: away from the nearest enemies (closer ones weigh more), back toward the
