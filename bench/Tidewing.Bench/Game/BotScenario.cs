@@ -1,5 +1,4 @@
 using System.Globalization;
-using Tidewing.Bot;
 using Tidewing.Game;
 using Tidewing.Testing.Bot;
 
@@ -40,6 +39,6 @@ public static class BotScenario
                 i++;
             }
         }
-        Console.WriteLine(BotRun.Play(seed, idle, shops: shops, start: start).ToJson());
+        Console.WriteLine(HeadlessBotRun.Play(seed, idle, shops: shops, start: start).ToJson());
     }
 }

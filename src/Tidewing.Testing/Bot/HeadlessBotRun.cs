@@ -7,19 +7,15 @@ namespace Tidewing.Testing.Bot;
 /// <summary>The bot's headless runs: a fresh <see cref="HeadlessGame"/> played by <see cref="BotRun"/> until the run is over or the time runs out.</summary>
 public static class HeadlessBotRun
 {
-    // The bot itself knows no headless host; as an extension, a headless run still starts as BotRun.Play.
-    extension(BotRun)
+    /// <summary>
+    /// Runs a fresh game with <paramref name="seed"/> for at most <paramref name="maxGameSeconds"/> of play, from
+    /// the first wave or as <paramref name="start"/> says; with <paramref name="shops"/> false the bot leaves every
+    /// shop without buying.
+    /// </summary>
+    public static BotResult Play(int seed, bool idle, float maxGameSeconds = 900f, bool shops = true, RunStart? start = null)
     {
-        /// <summary>
-        /// Runs a fresh game with <paramref name="seed"/> for at most <paramref name="maxGameSeconds"/> of play, from
-        /// the first wave or as <paramref name="start"/> says; with <paramref name="shops"/> false the bot leaves every
-        /// shop without buying.
-        /// </summary>
-        public static BotResult Play(int seed, bool idle, float maxGameSeconds = 900f, bool shops = true, RunStart? start = null)
-        {
-            using HeadlessGame game = HeadlessGame.Boot(seed, start: start);
-            return Run(BotRun.Over(game, idle, shops), game, maxGameSeconds);
-        }
+        using HeadlessGame game = HeadlessGame.Boot(seed, start: start);
+        return Run(BotRun.Over(game, idle, shops), game, maxGameSeconds);
     }
 
     private static BotResult Run(BotRun bot, HeadlessGame headless, float maxGameSeconds)

@@ -12,7 +12,7 @@ public sealed class BotRunTests
     [InlineData(4)]
     public void A_player_who_never_steers_dies_within_the_first_three_waves(int seed)
     {
-        BotResult result = BotRun.Play(seed, idle: true, maxGameSeconds: 400f);
+        BotResult result = HeadlessBotRun.Play(seed, idle: true, maxGameSeconds: 400f);
         Assert.True(result.Died, $"still alive after {result.SurvivedSeconds} s in wave {result.Wave}");
         Assert.InRange(result.Wave, 0, 2);
         Assert.Equal(0, result.Exceptions);
@@ -23,7 +23,7 @@ public sealed class BotRunTests
     [InlineData(4)]
     public void The_bot_gets_well_past_the_first_waves_without_a_single_exception(int seed)
     {
-        BotResult result = BotRun.Play(seed, idle: false, maxGameSeconds: 240f);
+        BotResult result = HeadlessBotRun.Play(seed, idle: false, maxGameSeconds: 240f);
         Assert.True(result.Wave >= 4, $"reached only wave {result.Wave} (level {result.Level}) in {result.SurvivedSeconds} s");
         Assert.True(result.Level >= 2);
         Assert.Equal(0, result.Exceptions);
@@ -34,7 +34,7 @@ public sealed class BotRunTests
     [InlineData(7)]
     public void The_bot_spends_in_every_shop_whose_row_it_can_afford_and_a_bot_that_never_buys_holds_only_its_start_weapon(int seed)
     {
-        BotResult shopping = BotRun.Play(seed, idle: false, maxGameSeconds: 300f);
+        BotResult shopping = HeadlessBotRun.Play(seed, idle: false, maxGameSeconds: 300f);
         Assert.True(shopping.Shops >= 4, $"only {shopping.Shops} shops in {shopping.SurvivedSeconds} s");
         Assert.Equal(0, shopping.UnspentShops);
         Assert.True(shopping.Spent > 0);
@@ -42,7 +42,7 @@ public sealed class BotRunTests
         Assert.True(shopping.Weapons + shopping.Items > 1);
         Assert.Equal(0, shopping.Exceptions);
 
-        BotResult frugal = BotRun.Play(seed, idle: false, maxGameSeconds: 300f, shops: false);
+        BotResult frugal = HeadlessBotRun.Play(seed, idle: false, maxGameSeconds: 300f, shops: false);
         Assert.Equal((1, 0, 0, 0), (frugal.Weapons, frugal.Items, frugal.Merges, frugal.Spent));
         Assert.True(frugal.Shops > 0);
     }
@@ -50,7 +50,7 @@ public sealed class BotRunTests
     [Fact]
     public void Started_at_the_submarine_the_bot_closes_in_sinks_it_and_says_so_on_its_line()
     {
-        BotResult result = BotRun.Play(3, idle: false, maxGameSeconds: 200f, start: new RunStart { Wave = 14 });
+        BotResult result = HeadlessBotRun.Play(3, idle: false, maxGameSeconds: 200f, start: new RunStart { Wave = 14 });
 
         Assert.Equal(BotResult.Won, result.Boss);
         Assert.False(result.Died);
@@ -61,7 +61,7 @@ public sealed class BotRunTests
     [Fact]
     public void A_run_that_never_reaches_the_submarine_says_so()
     {
-        BotResult result = BotRun.Play(1, idle: true, maxGameSeconds: 400f);
+        BotResult result = HeadlessBotRun.Play(1, idle: true, maxGameSeconds: 400f);
 
         Assert.Equal(BotResult.NotReached, result.Boss);
     }
