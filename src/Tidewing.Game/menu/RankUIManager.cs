@@ -64,6 +64,9 @@ public sealed partial class RankUIManager : Component
     public SceneObject? AnimatedCoinParent;
     public TextElement? coinRewardText;
 
+    /// <summary>The coins of a coin gift, which its flying coins add up to.</summary>
+    public int coinGift = 200;
+
     protected override void WhenCreated() => instance = this;
 
     protected override void WhenFirstRuns()

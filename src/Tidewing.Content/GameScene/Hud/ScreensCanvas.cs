@@ -27,6 +27,13 @@ public static class ScreensCanvas
         {
             managers.Interface.gameOverPanel?.SetActive(false);
             managers.Interface.coinText = ladderCoins;
+            // The ranking is no part of the run: the run's display goes, so its timer, bars and second coin counter
+            // no longer show through behind the ranking.
+            if (managers.Interface.inRunHud is { } hud)
+            {
+                hud.Alpha = 0f;
+                hud.Interactable = false;
+            }
             ladder.SceneObject.SetActive(true);
         });
         search = OpponentSearchScreen.Build(canvas, MenuPictures.PlayerFace);
