@@ -173,7 +173,7 @@ public sealed class MainMenuFlowTests
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
-    public void A_page_keeps_its_tiles_on_screen_and_apart_and_the_weapon_clear_of_its_details(int page)
+    public void A_page_keeps_its_tiles_on_screen_and_apart_and_the_weapons_own_picture_clear_of_its_details(int page)
     {
         (HeadlessGame game, MainMenuUIManager menu) = Boot();
         using (game)
@@ -197,6 +197,8 @@ public sealed class MainMenuFlowTests
                 InterfaceBox details = menu.weaponName!.SceneObject.Parent!.GetComponent<InterfaceRect>()!.CanvasBounds;
                 InterfaceBox weapon = menu.weaponModels[0].GetComponent<InterfaceRect>()!.CanvasBounds;
                 Assert.True(weapon.Min.Y >= details.Max.Y, $"the weapon reaches down to {weapon.Min.Y}, into the details from {details.Max.Y}");
+                // Each weapon wears the picture the shop shows for its kind, so the tiles tell them apart.
+                Assert.Equal(menu.weaponDatas.Count, menu.weaponDatas.Select(w => w.weaponImage).Distinct().Count());
             }
         }
     }

@@ -32,8 +32,6 @@ public static class MainMenuScreen
     private static readonly Vector2 Centre = new(0.5f);
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
-    private static readonly Color[] WeaponTints =
-        [Palette.Text, Color.FromRgb(0xFF8A5B), Color.FromRgb(0x7FD3FF), Color.FromRgb(0xFFD166), Color.FromRgb(0xC59BFF)];
 
     /// <summary>Builds the menu's looks into <paramref name="menu"/>'s own object, the canvas of the menu.</summary>
     public static void Build(MainMenuUIManager menu, MenuBuild parts)
@@ -170,8 +168,8 @@ public static class MainMenuScreen
         menu.weaponMeshParent = showcase.SceneObject;
         showcase.SceneObject.LocalScale = Vector3.Zero;
         ImageElement details = DetailsPanel(page, "WeaponDetails");
-        menu.weaponImageInStats = InterfaceKit.Picture(details.SceneObject, "Picture", IconPictures.Gun, new Vector2(0f, 1f), new Vector2(40f, -30f),
-            new Vector2(90f), Palette.Legendary);
+        menu.weaponImageInStats = InterfaceKit.Picture(details.SceneObject, "Picture", parts.Weapons[0].weaponImage ?? IconPictures.Gun, new Vector2(0f, 1f),
+            new Vector2(40f, -30f), new Vector2(90f), Color.White);
         menu.weaponName = InterfaceKit.Label(details.SceneObject, "Name", "", new Vector2(0f, 1f), new Vector2(150f, -30f), new Vector2(700f, 90f), 64f,
             Palette.Text, Alignment.MiddleLeft);
         menu.weaponDescription = InterfaceKit.Label(details.SceneObject, "Description", "", new Vector2(0f, 1f), new Vector2(40f, -150f),
@@ -181,8 +179,8 @@ public static class MainMenuScreen
         for (int i = 0; i < count; i++)
         {
             int index = i;
-            Color tint = WeaponTints[i % WeaponTints.Length];
-            Tile(page, "Weapon" + i, Math.Min(i, parts.OfferedWeapons - 1), parts.OfferedWeapons, IconPictures.Gun, tint, out Button button,
+            Picture picture = parts.Weapons[i].weaponImage ?? IconPictures.Gun;
+            Tile(page, "Weapon" + i, Math.Min(i, parts.OfferedWeapons - 1), parts.OfferedWeapons, picture, Color.White, out Button button,
                 out SceneObject locked, out SceneObject unlocked, out SceneObject frame, out SceneObject fresh);
             button.Click.AddListener(() => menu.OnSelectWeapon(index));
             button.SceneObject.SetActive(i < parts.OfferedWeapons);
@@ -191,7 +189,7 @@ public static class MainMenuScreen
             menu.weaponSelectionFramesUI.Add(frame);
             menu.newUnlockedWeaponUI.Add(fresh);
 
-            ImageElement model = InterfaceKit.Picture(showcase.SceneObject, "Model" + i, IconPictures.Gun, Centre, Vector2.Zero, new Vector2(360f), tint);
+            ImageElement model = InterfaceKit.Picture(showcase.SceneObject, "Model" + i, picture, Centre, Vector2.Zero, new Vector2(360f), Color.White);
             menu.weaponModels.Add(model.SceneObject);
         }
     }
