@@ -102,11 +102,12 @@ public sealed class RankLadderTests
     }
 
     [Fact]
-    public void Continue_on_the_results_opens_the_ranking_without_the_runs_display_behind_it()
+    public void Continue_on_the_results_opens_the_ranking_with_the_coins_owned_and_without_the_runs_display_behind_it()
     {
         using HeadlessGame game = HeadlessGame.Boot(seed: 4);
         UIManager ui = game.Find<UIManager>()!;
         ui.DisableTutorial();
+        game.Find<GameManager>()!.AddCoin(60);
         game.StartRun();
         game.Seconds(1f);
         Assert.Equal(1f, ui.inRunHud!.Alpha);
@@ -126,6 +127,7 @@ public sealed class RankLadderTests
         Assert.False(ui.inRunHud.Interactable);
         Assert.True(ui.coinText!.SceneObject.ActiveInHierarchy);
         Assert.Same(ladder.SceneObject, ui.coinText.SceneObject.GetComponentInParent<RankUIManager>()?.SceneObject);
+        Assert.Equal("60", ui.coinText.Text);
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tidewing.Content.GameScene.Managers;
 using Tidewing.Content.GameScene.Menu;
 using Tidewing.Content.Interface;
@@ -26,6 +27,8 @@ public static class ScreensCanvas
         GameOverScreen.Build(canvas, managers.Interface, tip, () =>
         {
             managers.Interface.gameOverPanel?.SetActive(false);
+            // Built with the scene, before the coins were read from the store: it shows them from now on.
+            ladderCoins.Text = managers.Game.coinCount.ToString(CultureInfo.InvariantCulture);
             managers.Interface.coinText = ladderCoins;
             // The ranking is no part of the run: the run's display goes, so its timer, bars and second coin counter
             // no longer show through behind the ranking.

@@ -45,7 +45,7 @@ public static class RankLadderScreen
         ladder.updateRankText = InterfaceKit.Label(root.SceneObject, "Change", "+0", new Vector2(0.5f, 1f), new Vector2(0f, -270f), new Vector2(600f, 90f),
             Palette.HeadingSize, Palette.Legendary);
         coins = HudStyle.Counter(root.SceneObject, "Coins", IconPictures.Coin, Palette.Legendary, new Vector2(1f, 1f), new Vector2(-36f, -40f),
-            new Vector2(260f, 80f), game.coinCount.ToString(CultureInfo.InvariantCulture));
+            new Vector2(260f, 80f), "0");
 
         ImageElement board = InterfaceKit.Panel(root.SceneObject, "Board", Centre, new Vector2(0f, 60f), new Vector2(940f, 720f));
         InterfaceRect line = InterfaceKit.Node(board.SceneObject, "PlayerLine", Centre, Vector2.Zero, new Vector2(RowWidth, RowHeight));
