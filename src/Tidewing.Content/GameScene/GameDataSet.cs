@@ -146,7 +146,7 @@ public sealed class GameDataSet
         for (int i = 0; i < MenuWeapons.Count; i++)
         {
             WeaponData weapon = MenuWeapons[i];
-            weapon.weaponImage = IconPictures.Gun;
+            weapon.weaponImage = WeaponIcons.For((WeaponTypes)i);
             MenuWeapons[i] = weapon;
         }
         for (int i = 0; i < WeaponCatalogue.individualWeaponDatas.Count; i++)

@@ -55,9 +55,6 @@ public sealed class GameManager : Component
     /// <summary>The search shown before a run; while it runs, taps do not start the run.</summary>
     public RandomOpponent? randomOpponent;
 
-    /// <summary>Coins owned when the scene started, so the results can show what the run earned.</summary>
-    public int coinsAtStart;
-
     /// <summary>Left and right confetti effects of a victory.</summary>
     public List<Template> confettiParticle = [];
 
@@ -87,7 +84,6 @@ public sealed class GameManager : Component
         OptionsManager.instance?.ApplyFrameRateCap();
         Settings.SetDefaultIfMissing(SettingKeys.CoinCount);
         coinCount = Settings.GetInt(SettingKeys.CoinCount);
-        coinsAtStart = coinCount;
         mainMenuUIManager?.ActiveMainMenuAtStart();
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Routines;
@@ -32,11 +33,11 @@ public sealed partial class RankUIManager
     /// <summary>Climb to the better rank <paramref name="target"/> (a change of 0 settles in place).</summary>
     public IEnumerable<Wait> ScrollUpAnimation(int target)
     {
+        int from = playerRank;
         foreach (Wait wait in BeginScroll(target))
         {
             yield return wait;
         }
-        float elapsed = 0f;
         while (true)
         {
             MoveAll(-speed * Time.FixedDeltaTime, upward: false);
@@ -60,8 +61,7 @@ public sealed partial class RankUIManager
                     InstantiatePanel(rank, Height(upperLastPanelTransform) + Slot, true);
                 }
             }
-            elapsed += Time.DeltaTime;
-            CountTowards(target, elapsed);
+            ShowPassing(Math.Clamp(nearest + 1, target, from));
             yield return Wait.EndOfFrame;
         }
         foreach (Wait wait in Arrive(target, fromAbove: false))
@@ -73,11 +73,11 @@ public sealed partial class RankUIManager
     /// <summary>Fall to the worse rank <paramref name="target"/>.</summary>
     public IEnumerable<Wait> ScrollDownAnimation(int target)
     {
+        int from = playerRank;
         foreach (Wait wait in BeginScroll(target))
         {
             yield return wait;
         }
-        float elapsed = 0f;
         while (true)
         {
             MoveAll(speed * Time.FixedDeltaTime, upward: true);
@@ -95,8 +95,7 @@ public sealed partial class RankUIManager
                     InstantiatePanel(lowerLastAddedPanelScore + 1, Height(lowerLastPanelTransform) - Slot, true);
                 }
             }
-            elapsed += Time.DeltaTime;
-            CountTowards(target, elapsed);
+            ShowPassing(Math.Clamp(nearest - 1, from, target));
             yield return Wait.EndOfFrame;
         }
         foreach (Wait wait in Arrive(target, fromAbove: true))
@@ -134,7 +133,7 @@ public sealed partial class RankUIManager
             {
                 if (coinRewardText != null)
                 {
-                    coinRewardText.Text = "+200";
+                    coinRewardText.Text = "+" + coinGift.ToString(CultureInfo.InvariantCulture);
                 }
                 CoinRewardParent?.SetActive(true);
                 yield return Wait.ForSeconds(1f);
@@ -246,9 +245,10 @@ public sealed partial class RankUIManager
         return rankOfPanelNearToPlayer;
     }
 
-    private void CountTowards(int target, float elapsed)
+    /// <summary>The player's row counts the ranks it passes: the one next to the nearest row on the approaching side.</summary>
+    private void ShowPassing(int rank)
     {
-        playerRank = (int)(playerRank + (target - playerRank) * MathF.Min(1f, elapsed / 10f));
+        playerRank = rank;
         playerRankInfo?.ShowRank(playerRank);
         removedPanel = null;
     }

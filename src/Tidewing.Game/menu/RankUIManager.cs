@@ -67,6 +67,9 @@ public sealed partial class RankUIManager : Component
     /// <summary>The coin counter on the ladder, where the gift's coins fly; it takes over from the run's while the ladder shows.</summary>
     public TextElement? coinCounter;
 
+    /// <summary>The coins of a coin gift, which its flying coins add up to.</summary>
+    public int coinGift = 200;
+
     protected override void WhenCreated() => instance = this;
 
     protected override void WhenFirstRuns()

@@ -12,7 +12,8 @@ namespace Tidewing.Player;
 /// <summary>A coin that tumbles away, then flies to its target and adds 20 coins.</summary>
 public sealed class CoinMoveToTarget : Component
 {
-    private const int CoinValue = 20;
+    /// <summary>The coins one flying coin adds; a coin gift is made of that many coins' worth.</summary>
+    public const int CoinValue = 20;
     private const float ArrivalDistance = 0.5f;
     private const float PushStrength = 4f;
 

@@ -10,6 +10,8 @@ namespace Tidewing.UI;
 /// <summary>The results sequence and the unlock track that turns seconds survived into planes and weapons.</summary>
 public sealed partial class UIManager
 {
+    private const float RewardShownSeconds = 1.2f;
+
     public void ClickOnCloseRewardButton()
     {
         questionMarkImage?.SceneObject.SetActive(false);
@@ -45,8 +47,10 @@ public sealed partial class UIManager
     {
         int i = Settings.GetInt(SettingKeys.UnlockIndex);
         int target = UnlockTarget(i);
-        int start = Settings.GetInt(SettingKeys.FillAmount);
-        int end = start + Math.Max(0, addedSecond);
+        int gathered = Settings.GetInt(SettingKeys.FillAmount);
+        int end = gathered + Math.Max(0, addedSecond);
+        // Seconds left over beyond this target from an earlier long run start the bar full; it never counts down.
+        int start = Math.Min(gathered, target);
         itemUnlocked = false;
         if (end < target)
         {
@@ -83,7 +87,13 @@ public sealed partial class UIManager
         {
             targetAmountText?.SceneObject.SetActive(false);
             SetText(fillAmountText, "UNLOCKED !");
-            rewardUnlockedPanel?.SetActive(true);
+            if (rewardUnlockedPanel != null)
+            {
+                ActivatePanelWithDelay(rewardUnlockedPanel);
+            }
+            // The reward holds the screen a moment, then the way on follows it as it follows the bar.
+            yield return Wait.ForSeconds(RewardShownSeconds);
+            ClickOnCloseRewardButton();
             yield break;
         }
         yield return Wait.ForSeconds(0.2f);
@@ -169,13 +179,15 @@ public sealed partial class UIManager
         return 1;
     }
 
-    /// <summary>The run's coins and rank change, and the best wave and time, which a better run replaces in the store.</summary>
+    /// <summary>
+    /// The coins owned (a run earns none itself: they come from the ranking's gifts, after these results), the
+    /// rank change, and the best wave and time, which a better run replaces in the store.
+    /// </summary>
     private void ShowWhatTheRunEarned(WaveAndLevelController waves)
     {
         if (gameManager != null)
         {
-            int earned = Math.Max(0, gameManager.coinCount - gameManager.coinsAtStart);
-            SetText(coinsEarnedText, "+" + earned.ToString(CultureInfo.InvariantCulture));
+            SetText(coinsOwnedText, gameManager.coinCount.ToString(CultureInfo.InvariantCulture));
             int change = gameManager.updatePlayerRank;
             SetText(rankChangeText, (change >= 0 ? "+" : "") + change.ToString(CultureInfo.InvariantCulture));
         }

@@ -85,8 +85,8 @@ public sealed partial class UIManager : Component
     /// <summary>Panels whose entry tween plays again once the rewards are closed.</summary>
     public List<Component> tweenAnimations = [];
 
-    /// <summary>Coins gathered in the run, the rank change it brings and the best run so far.</summary>
-    public TextElement? coinsEarnedText;
+    /// <summary>The coins owned, the rank change the run brings and the best run so far.</summary>
+    public TextElement? coinsOwnedText;
 
     public TextElement? rankChangeText;
     public TextElement? bestRunText;
@@ -279,9 +279,16 @@ public sealed partial class UIManager : Component
         }
         int target = unlockMinuteTargets[Math.Clamp(i, 0, unlockMinuteTargets.Count - 1)];
         SetText(targetAmountText, target.ToString(CultureInfo.InvariantCulture) + "s");
-        if (unlockSliderImage != null && target != 0)
+        if (target <= 0)
         {
-            unlockSliderImage.FillAmount = fillAmount / (float)target;
+            return;
+        }
+        // Seconds beyond the target (left over from a long run) wait for the next results; the track shows it full.
+        int shown = Math.Min(fillAmount, target);
+        SetText(fillAmountText, shown.ToString(CultureInfo.InvariantCulture) + "s");
+        if (unlockSliderImage != null)
+        {
+            unlockSliderImage.FillAmount = shown / (float)target;
         }
     }
 

@@ -24,6 +24,7 @@ public sealed class MetaLintTests
     [InlineData("""{ "planeUnlockData": [1, 0, 0, 0], "weaponUnlockData": [1, 2, 0, 0, 0], "randomNames": ["Ann"] }""", "weaponUnlockData[1] must be 0 or 1")]
     [InlineData(Valid + """ "giftInterval": 0 }""", "giftInterval must be at least 1")]
     [InlineData(Valid + """ "startingRank": 0 }""", "startingRank must be at least 1")]
+    [InlineData(Valid + """ "coinGift": 250 }""", "coinGift must be a multiple of the 20 coins")]
     [InlineData(Valid + """ "flagCount": 13 }""", "flagCount must be 1 to 12")]
     [InlineData("""{ "planeUnlockData": [1, 0, 0, 0], "weaponUnlockData": [1, 0, 0, 0, 0], "randomNames": [" "] }""", "randomNames[0]")]
     public void Faults_are_reported(string json, string expected) =>

@@ -170,6 +170,39 @@ public sealed class MainMenuFlowTests
         }
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_page_keeps_its_tiles_on_screen_and_apart_and_the_weapons_own_picture_clear_of_its_details(int page)
+    {
+        (HeadlessGame game, MainMenuUIManager menu) = Boot();
+        using (game)
+        {
+            menu.ActivatePamelNumber(page);
+            game.Seconds(1.2f);
+            List<InterfaceBox> tiles = (page == 1 ? menu.selectionFramesUI : menu.weaponSelectionFramesUI)
+                .Select(frame => frame.Parent!).Where(tile => tile.ActiveSelf)
+                .Select(tile => tile.GetComponent<InterfaceRect>()!.CanvasBounds).OrderBy(box => box.Min.X).ToList();
+            float width = InterfaceSystem.Of(game.Runtime).CanvasSize.X;
+
+            Assert.True(tiles.Count >= 4);
+            Assert.InRange(tiles[0].Min.X, 40f, width);
+            Assert.InRange(tiles[^1].Max.X, 0f, width - 40f);
+            for (int i = 1; i < tiles.Count; i++)
+            {
+                Assert.True(tiles[i].Min.X - tiles[i - 1].Max.X >= 20f, $"tiles {i - 1} and {i} are {tiles[i].Min.X - tiles[i - 1].Max.X} apart");
+            }
+            if (page == 2)
+            {
+                InterfaceBox details = menu.weaponName!.SceneObject.Parent!.GetComponent<InterfaceRect>()!.CanvasBounds;
+                InterfaceBox weapon = menu.weaponModels[0].GetComponent<InterfaceRect>()!.CanvasBounds;
+                Assert.True(weapon.Min.Y >= details.Max.Y, $"the weapon reaches down to {weapon.Min.Y}, into the details from {details.Max.Y}");
+                // Each weapon wears the picture the shop shows for its kind, so the tiles tell them apart.
+                Assert.Equal(menu.weaponDatas.Count, menu.weaponDatas.Select(w => w.weaponImage).Distinct().Count());
+            }
+        }
+    }
+
     [Fact]
     public void A_plane_without_bonuses_shows_an_empty_bonus_text()
     {

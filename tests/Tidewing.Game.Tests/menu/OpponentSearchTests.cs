@@ -1,3 +1,4 @@
+using Tidewing.Engine.Interface;
 using Tidewing.Menu;
 using Tidewing.UI;
 
@@ -49,6 +50,28 @@ public sealed class OpponentSearchTests
         Assert.Equal(Enumerable.Range(0, badge.AiFacesInGame.Length).Select(i => i == face), badge.AiFacesInGame.Select(f => f.ActiveSelf));
         game.Seconds(1f);
         Assert.False(search.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_opponent_badge_leaves_the_pause_button_free_and_a_press_on_it_steers()
+    {
+        using HeadlessGame game = HeadlessGame.Boot(seed: 5);
+        UIManager ui = game.Find<UIManager>()!;
+        ui.DisableTutorial();
+        game.StartRun();
+        game.Seconds(1f);
+        SetOpponentInfo badge = game.Find<SetOpponentInfo>()!;
+        Assert.True(badge.OpponentInfoPanelInGame!.ActiveInHierarchy);
+        InterfaceRect pause = ui.inRunHud!.SceneObject.FindChild("Pause")!.GetComponent<InterfaceRect>()!;
+        InterfaceBox badgeBox = badge.OpponentInfoPanelInGame.GetComponent<InterfaceRect>()!.CanvasBounds;
+
+        InterfaceBox overlap = badgeBox.Intersect(pause.CanvasBounds);
+        Assert.Equal(0f, overlap.Width * overlap.Height);
+        Assert.IsType<FloatingJoystick>(InterfaceSystem.Of(game.Runtime).TargetAt(badgeBox.Center));
+
+        game.Tap(pause.CanvasCenter.X, pause.CanvasCenter.Y);
+        game.Seconds(0.5f);
+        Assert.True(ui.IsPauseOpen);
     }
 
     [Fact]

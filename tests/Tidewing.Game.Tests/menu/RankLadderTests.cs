@@ -102,6 +102,84 @@ public sealed class RankLadderTests
     }
 
     [Fact]
+    public void Continue_on_the_results_opens_the_ranking_with_the_coins_owned_and_without_the_runs_display_behind_it()
+    {
+        using HeadlessGame game = HeadlessGame.Boot(seed: 4);
+        UIManager ui = game.Find<UIManager>()!;
+        ui.DisableTutorial();
+        game.Find<GameManager>()!.AddCoin(60);
+        game.StartRun();
+        game.Seconds(1f);
+        Assert.Equal(1f, ui.inRunHud!.Alpha);
+        game.Find<Tidewing.Player.PlayerPlaneMovement>()!.Damage(10000f, generateDamageText: true);
+        Button onward = ui.gameOverActivationPanels[4]!.GetComponentInChildren<Button>(includeInactive: true)!;
+        for (int i = 0; i < 20 && !onward.IsActiveAndEnabled; i++)
+        {
+            game.Seconds(0.5f);
+        }
+
+        onward.PerformClick();
+        game.Frames(2);
+
+        RankUIManager ladder = game.Find<RankUIManager>()!;
+        Assert.True(ladder.SceneObject.ActiveSelf);
+        Assert.Equal(0f, ui.inRunHud.Alpha);
+        Assert.False(ui.inRunHud.Interactable);
+        Assert.True(ui.coinText!.SceneObject.ActiveInHierarchy);
+        Assert.Same(ladder.SceneObject, ui.coinText.SceneObject.GetComponentInParent<RankUIManager>()?.SceneObject);
+        Assert.Equal("60", ui.coinText.Text);
+    }
+
+    [Theory]
+    [InlineData(130)]
+    [InlineData(-140)]
+    public void While_the_ladder_scrolls_the_players_number_is_the_rank_it_passes(int change)
+    {
+        (HeadlessGame game, RankUIManager ladder) = Show(rank: 12345, lastRewarded: 12000, change: change);
+        using (game)
+        {
+            int from = 12345, target = 12345 - change, sign = Math.Sign(change), checkedFrames = 0;
+            int last = from;
+            for (int frame = 0; frame < 4000 && !ladder.nextMatchButton[0].ActiveSelf; frame++)
+            {
+                game.Frames(1);
+                int shown = int.Parse(ladder.playerRankInfo!.playerRank!.Text[1..], System.Globalization.CultureInfo.InvariantCulture);
+                Assert.True(sign * (last - shown) >= 0, $"the number went back from {last} to {shown}");
+                last = shown;
+                // The nearest row on the side the rows come from: above the line on a climb, below it on a fall.
+                int? nearest = ladder.playerInfoPanels.Where(item => RankOf(item) != null && sign * Height(ladder, item) > 0f)
+                    .OrderBy(item => sign * Height(ladder, item)).Select(RankOf).FirstOrDefault();
+                if (shown != from && shown != target && nearest is int row)
+                {
+                    Assert.InRange(shown, row + sign - 1, row + sign + 1);
+                    checkedFrames++;
+                }
+            }
+            Assert.Equal(target, last);
+            Assert.True(checkedFrames > 10, $"only {checkedFrames} frames of the scroll were seen");
+        }
+    }
+
+    [Fact]
+    public void A_coin_gift_adds_to_the_stored_coins_exactly_the_amount_it_shows()
+    {
+        (HeadlessGame game, RankUIManager ladder) = Show(rank: 19810, lastRewarded: 19900, change: 30, rewardStep: 1);
+        using (game)
+        {
+            int before = game.Runtime.Settings.GetInt(SettingKeys.CoinCount);
+            for (int i = 0; i < 40 && !ladder.nextMatchButton[0].ActiveSelf; i++)
+            {
+                game.Seconds(0.5f);
+            }
+            game.Seconds(2f);
+
+            Assert.Equal("+" + ladder.coinGift, ladder.coinRewardText!.Text);
+            Assert.Equal(before + ladder.coinGift, game.Runtime.Settings.GetInt(SettingKeys.CoinCount));
+            Assert.Equal(before + ladder.coinGift, game.Find<GameManager>()!.coinCount);
+        }
+    }
+
+    [Fact]
     public void A_fall_lands_the_player_at_the_target_with_the_next_rank_right_below()
     {
         (HeadlessGame game, RankUIManager ladder) = Show(rank: 12345, lastRewarded: 12000, change: -120);

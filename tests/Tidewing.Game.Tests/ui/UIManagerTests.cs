@@ -192,6 +192,7 @@ public sealed class UIManagerTests
     [Theory]
     [InlineData(0, 10, "10s", "30s", 1f / 3f, true)]
     [InlineData(1, 0, "0s", "60s", 0f, true)]
+    [InlineData(0, 45, "30s", "30s", 1f, true)] // seconds left over from a long run show a full track
     [InlineData(5, 0, "0s", "60s", 0f, true)] // more unlocks than targets: the last target counts
     [InlineData(6, 7, "", "", 1f, false)] // every unlock taken
     public void The_hud_shows_the_progress_towards_the_next_unlock(int unlockIndex, int fill, string fillText, string targetText, float bar, bool shown)

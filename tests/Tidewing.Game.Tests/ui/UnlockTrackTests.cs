@@ -1,3 +1,4 @@
+using Tidewing.Engine.Interface;
 using Tidewing.Menu;
 using Tidewing.UI;
 
@@ -19,7 +20,7 @@ public sealed class UnlockTrackTests
     }
 
     [Fact]
-    public void Enough_seconds_unlock_the_next_item_at_once_carry_the_surplus_and_end_the_bar_on_unlocked()
+    public void Enough_seconds_unlock_the_next_item_at_once_carry_the_surplus_end_the_bar_on_unlocked_and_lead_on()
     {
         (HeadlessGame game, UIManager ui) = Results(unlockIndex: 0, gathered: 10, target: 30);
         using (game)
@@ -44,7 +45,8 @@ public sealed class UnlockTrackTests
             Assert.True(ui.rewardUnlockedPanel!.ActiveSelf);
             Assert.False(ui.gameOverActivationPanels[4]!.ActiveSelf);
 
-            ui.ClickOnCloseRewardButton();
+            // Nothing on the reward asks for a tap: the way on comes by itself.
+            game.Seconds(1.3f);
             Assert.True(ui.gameOverActivationPanels[4]!.ActiveSelf);
             Assert.True(ui.unlockItemImage!.SceneObject.ActiveSelf);
             Assert.False(ui.questionMarkImage!.SceneObject.ActiveSelf);
@@ -67,6 +69,48 @@ public sealed class UnlockTrackTests
             Assert.False(ui.gameOverActivationPanels[4]!.ActiveSelf);
             game.Seconds(0.25f);
             Assert.True(ui.gameOverActivationPanels[4]!.ActiveSelf);
+        }
+    }
+
+    [Fact]
+    public void Seconds_left_over_beyond_the_target_start_the_bar_full_and_it_never_counts_down()
+    {
+        (HeadlessGame game, UIManager ui) = Results(unlockIndex: 0, gathered: 100, target: 30);
+        using (game)
+        {
+            ui.StartToFillSlider(5);
+            Assert.Equal(75, game.Runtime.Settings.GetInt(SettingKeys.FillAmount));
+            Assert.Equal(1, game.Runtime.Settings.GetInt(SettingKeys.UnlockIndex));
+            for (int frame = 0; frame < 140 && ui.fillAmountText!.Text != "UNLOCKED !"; frame++)
+            {
+                game.Frames(1);
+                Assert.Contains(ui.fillAmountText.Text, new[] { "30s", "UNLOCKED !" });
+                Assert.Equal(1f, ui.unlockSliderImage!.FillAmount);
+            }
+            Assert.Equal("UNLOCKED !", ui.fillAmountText!.Text);
+        }
+    }
+
+    [Fact]
+    public void Enough_seconds_left_over_tell_the_menu_that_the_next_run_unlocks()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "tidewing-left-over-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (HeadlessGame first = HeadlessGame.Boot(seed: 4, dataFolder: folder))
+            {
+                first.Runtime.Settings.SetInt(SettingKeys.UnlockIndex, 1);
+                first.Runtime.Settings.SetInt(SettingKeys.FillAmount, 200);
+                first.Frames(1);
+            }
+            using HeadlessGame game = HeadlessGame.Boot(seed: 4, dataFolder: folder);
+            TextElement seconds = game.Find<MainMenuUIManager>()!.SceneObject.GetComponentsInChildren<TextElement>(includeInactive: true)
+                .Single(text => text.SceneObject.Name == "Seconds");
+            Assert.Equal("Ready: unlocks after your next run", seconds.Text);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
         }
     }
 
@@ -100,18 +144,19 @@ public sealed class UnlockTrackTests
     }
 
     [Fact]
-    public void A_lost_run_shows_the_results_with_the_earned_coins_the_rank_fall_and_a_best_run()
+    public void A_lost_run_shows_the_results_with_the_coins_owned_the_rank_fall_and_a_best_run()
     {
         using HeadlessGame game = HeadlessGame.Boot(seed: 4);
         game.Find<UIManager>()!.DisableTutorial();
+        // Coins come from the ranking's gifts only, so the run ends with what earlier gifts gave.
+        game.Find<GameManager>()!.AddCoin(340);
         game.StartRun();
-        game.Find<GameManager>()!.AddCoin(40);
         game.Seconds(2f);
         game.Find<Tidewing.Player.PlayerPlaneMovement>()!.Damage(10000f, generateDamageText: true);
         game.Seconds(2f);
 
         UIManager ui = game.Find<UIManager>()!;
-        Assert.Equal("+40", ui.coinsEarnedText!.Text);
+        Assert.Equal("340", ui.coinsOwnedText!.Text);
         Assert.StartsWith("-1", ui.rankChangeText!.Text, StringComparison.Ordinal);
         Assert.StartsWith("NEW BEST! WAVE 0", ui.bestRunText!.Text, StringComparison.Ordinal);
         Assert.True(game.Runtime.Settings.GetInt(SettingKeys.BestSurvivalSeconds) >= 2);

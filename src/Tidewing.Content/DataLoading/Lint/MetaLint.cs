@@ -1,3 +1,4 @@
+using Tidewing.Player;
 using VantelVariables;
 
 namespace Tidewing.Content.DataLoading.Lint;
@@ -37,6 +38,8 @@ public static class MetaLint
         report.Require(file.startingRank >= 1, $"{File} startingRank must be at least 1 (is {file.startingRank})");
         report.Require(file.giftInterval >= 1, $"{File} giftInterval must be at least 1 (is {file.giftInterval})");
         report.NotNegative(file.coinGift, $"{File} coinGift");
+        report.Require(file.coinGift % CoinMoveToTarget.CoinValue == 0,
+            $"{File} coinGift must be a multiple of the {CoinMoveToTarget.CoinValue} coins one flying coin adds (is {file.coinGift})");
         report.Require(file.flagCount is >= 1 and <= 12, $"{File} flagCount must be 1 to 12 (is {file.flagCount})");
         report.Require(file.randomNames.Count > 0, $"{File} must hold at least one of randomNames");
         for (int i = 0; i < file.randomNames.Count; i++)

@@ -57,7 +57,7 @@ public static class GameOverScreen
         ui.waveNumberInGameOver = Row(stats.SceneObject, 0, "WAVE REACHED");
         ui.playerLevelAtGamgeOver = Row(stats.SceneObject, 1, "PILOT LEVEL");
         ui.surviveTimeInGameOver = Row(stats.SceneObject, 2, "TIME SURVIVED");
-        ui.coinsEarnedText = Row(stats.SceneObject, 3, "COINS EARNED");
+        ui.coinsOwnedText = Row(stats.SceneObject, 3, "COINS");
         ui.rankChangeText = Row(stats.SceneObject, 4, "WORLD RANK");
         ui.bestRunText = InterfaceKit.Label(stats.SceneObject, "Best", "", new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(820f, 60f), 36f,
             Palette.Legendary);

@@ -25,7 +25,7 @@ public static class ScreensCanvas
         GameOverScreen.Build(canvas, managers.Interface, tip, () =>
         {
             managers.Interface.gameOverPanel?.SetActive(false);
-            LadderVisit.Show(managers.Interface, ladder);
+            LadderVisit.Show(managers.Interface, managers.Game, ladder);
         });
         search = OpponentSearchScreen.Build(canvas, MenuPictures.PlayerFace);
         TutorialPanel.Build(canvas, managers.Interface);

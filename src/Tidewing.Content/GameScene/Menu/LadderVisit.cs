@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tidewing.Game;
 using Tidewing.Menu;
 using Tidewing.UI;
@@ -7,10 +8,22 @@ namespace Tidewing.Content.GameScene.Menu;
 /// <summary>The world ranking after a run, and the same screen opened at once for watching and measuring it.</summary>
 public static class LadderVisit
 {
-    /// <summary>Shows the ladder; its coin counter takes the gift's coins while it is up.</summary>
-    public static void Show(UIManager ui, RankUIManager ladder)
+    /// <summary>Shows the ladder; its coin counter shows the coins owned and takes the gift's coins while it is up.</summary>
+    public static void Show(UIManager ui, GameManager game, RankUIManager ladder)
     {
+        // Built with the scene, before the coins were read from the store: it shows them from now on.
+        if (ladder.coinCounter is { } counter)
+        {
+            counter.Text = game.coinCount.ToString(CultureInfo.InvariantCulture);
+        }
         ui.coinText = ladder.coinCounter;
+        // The ranking is no part of the run: the run's display goes, so its timer, bars and second coin counter
+        // no longer show through behind the ranking.
+        if (ui.inRunHud is { } hud)
+        {
+            hud.Alpha = 0f;
+            hud.Interactable = false;
+        }
         ladder.SceneObject.SetActive(true);
     }
 
@@ -31,7 +44,7 @@ public static class LadderVisit
         game.mainMenuUIManager?.SceneObject.SetActive(false);
         ui.miniMovementTutTransform?.SetActive(false);
         game.updatePlayerRank = change;
-        Show(ui, ladder);
+        Show(ui, game, ladder);
         return true;
     }
 }

@@ -22,19 +22,27 @@ public static class MainMenuScreen
 {
     public const int SortOrder = 5;
 
+    private const float TileSize = 190f;
+    private const float TileGap = 30f;
+
+    /// <summary>The width of a page's details panel, which the row of tiles under it never exceeds.</summary>
+    private const float RowWidth = 920f;
+
     private static readonly Vector2 PageSize = new(1080f, 1400f);
     private static readonly Vector2 Centre = new(0.5f);
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
-    private static readonly Color[] WeaponTints =
-        [Palette.Text, Color.FromRgb(0xFF8A5B), Color.FromRgb(0x7FD3FF), Color.FromRgb(0xFFD166), Color.FromRgb(0xC59BFF)];
 
     /// <summary>Builds the menu's looks into <paramref name="menu"/>'s own object, the canvas of the menu.</summary>
     public static void Build(MainMenuUIManager menu, MenuBuild parts)
     {
         SceneObject root = menu.SceneObject;
         InterfaceKit.Veil(root, "Shade", Palette.Veil.WithAlpha(0.35f));
-        InterfaceRect pages = InterfaceKit.Node(root, "Pages", Centre, new Vector2(0f, -10f), PageSize);
+        // The pages and bars are one focus screen beside the settings panels, so an open panel keeps the keys to itself.
+        SceneObject screen = InterfaceKit.Fill(root, "Screen").SceneObject;
+        InterfaceRect pages = InterfaceKit.Node(screen, "Pages", Centre, new Vector2(0f, -10f), PageSize);
+        // Pages slid away rest partly behind the bars; the mask keeps them from showing through.
+        pages.SceneObject.AddComponent<Mask>();
         menu.mainMenuPanels = [Page(pages, 0), Page(pages, 1), Page(pages, 2)];
         menu.panelEase = Ease.OutCubic;
         MenuPageReach reach = root.AddComponent<MenuPageReach>();
@@ -46,10 +54,10 @@ public static class MainMenuScreen
         HomePage(menu.mainMenuPanels[0].SceneObject, parts);
         PlanesPage(menu, menu.mainMenuPanels[1].SceneObject, parts);
         WeaponsPage(menu, menu.mainMenuPanels[2].SceneObject, parts);
-        TopBar(root, menu, parts);
-        TabBar(root, menu);
+        TopBar(screen, menu, parts);
+        TabBar(screen, menu);
+        InterfaceKit.FocusScreen(screen, parts.PlayButton);
         MenuSettingsPanel.Build(root, menu, parts.Options);
-        InterfaceKit.FocusScreen(root, parts.PlayButton);
     }
 
     private static InterfaceRect Page(InterfaceRect pages, int index)
@@ -116,7 +124,7 @@ public static class MainMenuScreen
         InterfaceKit.Picture(tile.SceneObject, "Item", parts.NextUnlockPicture ?? IconPictures.Plane, Centre, Vector2.Zero, new Vector2(100f), Palette.Legendary);
         InterfaceKit.Bar(track.SceneObject, "Bar", new Vector2(0f, 0.5f), new Vector2(200f, -14f), new Vector2(640f, 40f), Palette.Legendary,
             parts.UnlocksLeft ? parts.UnlockFraction : 1f);
-        InterfaceKit.Label(track.SceneObject, "Seconds", parts.UnlockText, new Vector2(1f, 0f), new Vector2(-40f, 18f), new Vector2(420f, 50f), 34f,
+        InterfaceKit.Label(track.SceneObject, "Seconds", parts.UnlockText, new Vector2(1f, 0f), new Vector2(-40f, 18f), new Vector2(640f, 50f), 34f,
             Palette.TextMuted, Alignment.MiddleRight);
 
         Button play = InterfaceKit.Button(page, "Play", "PLAY", Bottom, new Vector2(0f, 100f), new Vector2(640f, 170f));
@@ -156,12 +164,12 @@ public static class MainMenuScreen
     private static void WeaponsPage(MainMenuUIManager menu, SceneObject page, MenuBuild parts)
     {
         InterfaceKit.Label(page, "Heading", "ARMORY", Top, new Vector2(0f, -30f), new Vector2(900f, 90f), Palette.TitleSize, Palette.Text);
-        InterfaceRect showcase = InterfaceKit.Node(page, "WeaponShowcase", Top, new Vector2(0f, -330f), new Vector2(420f, 420f));
+        InterfaceRect showcase = InterfaceKit.Node(page, "WeaponShowcase", Top, new Vector2(0f, -140f), new Vector2(420f, 420f));
         menu.weaponMeshParent = showcase.SceneObject;
         showcase.SceneObject.LocalScale = Vector3.Zero;
         ImageElement details = DetailsPanel(page, "WeaponDetails");
-        menu.weaponImageInStats = InterfaceKit.Picture(details.SceneObject, "Picture", IconPictures.Gun, new Vector2(0f, 1f), new Vector2(40f, -30f),
-            new Vector2(90f), Palette.Legendary);
+        menu.weaponImageInStats = InterfaceKit.Picture(details.SceneObject, "Picture", parts.Weapons[0].weaponImage ?? IconPictures.Gun, new Vector2(0f, 1f),
+            new Vector2(40f, -30f), new Vector2(90f), Color.White);
         menu.weaponName = InterfaceKit.Label(details.SceneObject, "Name", "", new Vector2(0f, 1f), new Vector2(150f, -30f), new Vector2(700f, 90f), 64f,
             Palette.Text, Alignment.MiddleLeft);
         menu.weaponDescription = InterfaceKit.Label(details.SceneObject, "Description", "", new Vector2(0f, 1f), new Vector2(40f, -150f),
@@ -171,8 +179,8 @@ public static class MainMenuScreen
         for (int i = 0; i < count; i++)
         {
             int index = i;
-            Color tint = WeaponTints[i % WeaponTints.Length];
-            Tile(page, "Weapon" + i, Math.Min(i, parts.OfferedWeapons - 1), parts.OfferedWeapons, IconPictures.Gun, tint, out Button button,
+            Picture picture = parts.Weapons[i].weaponImage ?? IconPictures.Gun;
+            Tile(page, "Weapon" + i, Math.Min(i, parts.OfferedWeapons - 1), parts.OfferedWeapons, picture, Color.White, out Button button,
                 out SceneObject locked, out SceneObject unlocked, out SceneObject frame, out SceneObject fresh);
             button.Click.AddListener(() => menu.OnSelectWeapon(index));
             button.SceneObject.SetActive(i < parts.OfferedWeapons);
@@ -181,14 +189,14 @@ public static class MainMenuScreen
             menu.weaponSelectionFramesUI.Add(frame);
             menu.newUnlockedWeaponUI.Add(fresh);
 
-            ImageElement model = InterfaceKit.Picture(showcase.SceneObject, "Model" + i, IconPictures.Gun, Centre, Vector2.Zero, new Vector2(360f), tint);
+            ImageElement model = InterfaceKit.Picture(showcase.SceneObject, "Model" + i, picture, Centre, Vector2.Zero, new Vector2(360f), Color.White);
             menu.weaponModels.Add(model.SceneObject);
         }
     }
 
     private static ImageElement DetailsPanel(SceneObject page, string name)
     {
-        ImageElement details = InterfaceKit.Panel(page, name, Bottom, new Vector2(0f, 300f), new Vector2(920f, 440f));
+        ImageElement details = InterfaceKit.Panel(page, name, Bottom, new Vector2(0f, 300f), new Vector2(RowWidth, 440f));
         details.Color = Palette.Panel.WithAlpha(0.94f);
         return details;
     }
@@ -197,21 +205,23 @@ public static class MainMenuScreen
     private static void Tile(SceneObject page, string name, int slot, int slots, Picture icon, Color tint, out Button button, out SceneObject locked,
         out SceneObject unlocked, out SceneObject frame, out SceneObject fresh)
     {
-        float spacing = 220f;
-        float x = (slot - (slots - 1) * 0.5f) * spacing;
-        ImageElement face = InterfaceKit.Shape(page, name, Bottom, new Vector2(x, 90f), new Vector2(190f), Palette.PanelRaised, 32f);
+        // Up to four tiles of 190 fit the row as they are; more shrink so the row stays as wide as the details panel.
+        float size = MathF.Min(TileSize, (RowWidth - TileGap * (slots - 1)) / slots);
+        float x = (slot - (slots - 1) * 0.5f) * (size + TileGap);
+        ImageElement face = InterfaceKit.Shape(page, name, Bottom, new Vector2(x, 90f), new Vector2(size), Palette.PanelRaised, 32f);
         face.BorderColor = Palette.PanelEdge;
         face.BorderWidth = Palette.Edge;
         face.Shadow = Palette.ButtonShadow;
         button = face.SceneObject.AddComponent<Button>();
         button.Looks = Palette.Buttons;
 
-        unlocked = InterfaceKit.Picture(face.SceneObject, "Unlocked", icon, Centre, Vector2.Zero, new Vector2(130f), tint).SceneObject;
+        unlocked = InterfaceKit.Picture(face.SceneObject, "Unlocked", icon, Centre, Vector2.Zero, new Vector2(size * 0.68f), tint).SceneObject;
         ImageElement shut = InterfaceKit.Inlay(face.SceneObject, "Locked", 6f, Palette.Track, 28f);
         InterfaceKit.Picture(shut.SceneObject, "Lock", MenuPictures.Lock, Centre, Vector2.Zero, new Vector2(90f), Palette.TextMuted);
         locked = shut.SceneObject;
         ImageElement ring = InterfaceKit.Inlay(face.SceneObject, "Frame", -8f, Color.Clear, 38f);
-        ring.BorderColor = Palette.Legendary;
+        // Teal, the player's colour, so the chosen tile never looks like the amber focus ring of the keys.
+        ring.BorderColor = Palette.Accent;
         ring.BorderWidth = 8f;
         frame = ring.SceneObject;
         ImageElement tag = InterfaceKit.Shape(face.SceneObject, "New", new Vector2(1f, 1f), new Vector2(10f, 14f), new Vector2(110f, 50f), Palette.Danger, 25f);

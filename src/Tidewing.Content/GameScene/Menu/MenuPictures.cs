@@ -46,7 +46,7 @@ public static class MenuPictures
 
     private static readonly Lazy<Picture> SoundIcon = new(() => PicturePainter.Mask("SoundIcon", Union(
         Box(V(0.26f, 0.5f), V(0.1f, 0.12f)), Polygon(V(0.3f, 0.38f), V(0.56f, 0.16f), V(0.56f, 0.84f), V(0.3f, 0.62f)),
-        Cut(Ring(V(0.56f, 0.5f), 0.2f, 0.05f), p => 0.6f - p.X), Cut(Ring(V(0.56f, 0.5f), 0.34f, 0.05f), p => 0.62f - p.X))));
+        Cut(Ring(V(0.56f, 0.5f), 0.2f, 0.05f), p => p.X - 0.6f), Cut(Ring(V(0.56f, 0.5f), 0.34f, 0.05f), p => p.X - 0.62f))));
 
     private static readonly Lazy<Picture> MusicIcon = new(() => PicturePainter.Mask("MusicIcon", Union(
         Circle(V(0.3f, 0.26f), 0.13f), Circle(V(0.72f, 0.34f), 0.13f), Segment(V(0.41f, 0.27f), V(0.41f, 0.82f), 0.06f),

@@ -55,7 +55,7 @@ public static class MenuWiring
             Rank = settings.HasKey(SettingKeys.PlayerRank) ? settings.GetInt(SettingKeys.PlayerRank) : meta.startingRank,
             UnlocksLeft = left,
             UnlockFraction = left ? Math.Clamp(gathered / (float)target, 0f, 1f) : 1f,
-            UnlockText = left ? $"{gathered.ToString(CultureInfo.InvariantCulture)} / {target.ToString(CultureInfo.InvariantCulture)} s survived" : "",
+            UnlockText = UnlockText(left, gathered, target),
             NextUnlockPicture = left ? managers.Interface.unlockDataSequence[unlockIndex].unlockItemSprite : null,
             Play = () =>
             {
@@ -63,6 +63,18 @@ public static class MenuWiring
                 search.SceneObject.SetActive(true);
             },
         });
+    }
+
+    /// <summary>The seconds gathered towards the next unlock; enough of them (left over from a long run) unlock it at the next results.</summary>
+    private static string UnlockText(bool left, int gathered, int target)
+    {
+        if (!left)
+        {
+            return "";
+        }
+        return gathered >= target
+            ? "Ready: unlocks after your next run"
+            : $"{gathered.ToString(CultureInfo.InvariantCulture)} / {target.ToString(CultureInfo.InvariantCulture)} s survived";
     }
 
     private static void UnlockTrack(SceneManagers managers, GameDataSet data)

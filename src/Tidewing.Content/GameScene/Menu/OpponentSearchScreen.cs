@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidewing.Content.GameScene.Hud;
 using Tidewing.Content.Interface;
 using Tidewing.Engine.Animation;
 using Tidewing.Engine.Interface;
@@ -64,10 +65,10 @@ public static class OpponentSearchScreen
         return search;
     }
 
-    /// <summary>The badge of the opponent in the run's display, below the coins.</summary>
+    /// <summary>The badge of the opponent in the run's display, below the health bars (the pause button sits below the coins).</summary>
     public static SetOpponentInfo Badge(SceneObject hud)
     {
-        InterfaceRect holder = InterfaceKit.Node(hud, "Opponent", new Vector2(1f, 1f), new Vector2(-36f, -220f), new Vector2(300f, 80f));
+        InterfaceRect holder = InterfaceKit.Node(hud, "Opponent", new Vector2(0f, 1f), new Vector2(36f, -262f), new Vector2(300f, 80f));
         SetOpponentInfo badge = holder.SceneObject.AddComponent<SetOpponentInfo>();
         ImageElement pill = InterfaceKit.Inlay(holder.SceneObject, "Badge", 0f, Palette.Track.WithAlpha(0.78f), 40f);
         pill.BorderColor = Palette.Danger.WithAlpha(0.8f);
@@ -80,10 +81,12 @@ public static class OpponentSearchScreen
                 new Vector2(90f), Color.White).SceneObject;
             badge.AiFacesInGame[i].SetActive(false);
         }
-        badge.opponentNameTextInGame = InterfaceKit.OneLine(InterfaceKit.Label(pill.SceneObject, "Name", "", new Vector2(1f, 0.5f), new Vector2(-24f, 0f),
-            new Vector2(190f, 70f), 40f, Palette.Text, Alignment.MiddleRight));
+        badge.opponentNameTextInGame = InterfaceKit.OneLine(InterfaceKit.Label(pill.SceneObject, "Name", "", new Vector2(0f, 0.5f), new Vector2(100f, 0f),
+            new Vector2(180f, 70f), 40f, Palette.Text, Alignment.MiddleLeft));
         badge.OpponentInfoPanelInGame = pill.SceneObject;
         pill.SceneObject.SetActive(false);
+        // Built after the display let the pointer through, it must do the same: a press on it steers.
+        HudStyle.PassPointerThrough(holder.SceneObject);
         return badge;
     }
 

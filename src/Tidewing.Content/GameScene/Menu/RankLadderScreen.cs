@@ -22,8 +22,6 @@ public static class RankLadderScreen
 {
     private const float RowWidth = 860f;
     private const float RowHeight = 46f;
-    private const int CoinObjects = 10;
-
     private static readonly Vector2 Centre = new(0.5f);
 
     private static readonly Lazy<AnimationClip> GiftShake = new(() => new AnimationClip("GiftShake", 0.5f, loops: true)
@@ -38,6 +36,7 @@ public static class RankLadderScreen
         ladder.playerRank = meta.startingRank;
         ladder.GiftInterval = meta.giftInterval;
         ladder.giftedLeaderboard = meta.giftedLeaderboard;
+        ladder.coinGift = meta.coinGift;
         ladder.randomNames = [.. meta.randomNames];
         ladder.AllFlags = MenuPictures.Flags(meta.flagCount);
 
@@ -46,7 +45,7 @@ public static class RankLadderScreen
         ladder.updateRankText = InterfaceKit.Label(root.SceneObject, "Change", "+0", new Vector2(0.5f, 1f), new Vector2(0f, -270f), new Vector2(600f, 90f),
             Palette.HeadingSize, Palette.Legendary);
         TextElement coins = HudStyle.Counter(root.SceneObject, "Coins", IconPictures.Coin, Palette.Legendary, new Vector2(1f, 1f), new Vector2(-36f, -40f),
-            new Vector2(260f, 80f), game.coinCount.ToString(CultureInfo.InvariantCulture));
+            new Vector2(260f, 80f), "0");
         ladder.coinCounter = coins;
 
         ImageElement board = InterfaceKit.Panel(root.SceneObject, "Board", Centre, new Vector2(0f, 60f), new Vector2(940f, 720f));
@@ -142,10 +141,12 @@ public static class RankLadderScreen
             new Vector2(0.5f), new Vector2(80f, 0f), new Vector2(300f, 150f), Palette.TitleSize, Palette.Text);
         ladder.CoinRewardParent = coinsPanel.SceneObject;
 
+        // The lint keeps the gift a whole number of flying coins, so the coins that arrive add up to the amount shown.
+        int coinObjects = meta.coinGift / CoinMoveToTarget.CoinValue;
         InterfaceRect flying = InterfaceKit.Fill(screen.SceneObject, "FlyingCoins");
-        for (int i = 0; i < CoinObjects; i++)
+        for (int i = 0; i < coinObjects; i++)
         {
-            float turn = i * MathF.Tau / CoinObjects;
+            float turn = i * MathF.Tau / coinObjects;
             ImageElement coin = InterfaceKit.Picture(flying.SceneObject, "Coin" + i, IconPictures.Coin, Centre,
                 new Vector2(MathF.Cos(turn) * 160f, MathF.Sin(turn) * 110f - 40f), new Vector2(80f), Palette.Legendary);
             CoinMoveToTarget mover = coin.SceneObject.AddComponent<CoinMoveToTarget>();
