@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.InteropServices;
@@ -62,21 +63,24 @@ public sealed partial class DesktopHost : IDisposable
         string folder = options.DataDirectory ?? DataFolder.DefaultRoot();
         logFile = new FileLogSink(folder);
         RunStart start = replay != null ? RunStartOptions.Read(replay.Options) ?? new RunStart() : options.RunStart;
+        // Each launch plays a new game unless a seed is asked for; the log names it, so a launch can be played again.
+        int seed = replay?.Seed ?? options.Seed ?? Random.Shared.Next();
         if (replay != null || options.RecordPath != null)
         {
             // A recorded run starts from nothing saved, so that it plays the same anywhere; the player's own saves stay as they are.
             freshProfile = Path.Combine(Path.GetTempPath(), "tidewing-run-" + Guid.NewGuid().ToString("N"));
-            recording = options.RecordPath != null ? new InputRecording { Seed = options.Seed, Options = RunStartOptions.Write(start) } : null;
+            recording = options.RecordPath != null ? new InputRecording { Seed = seed, Options = RunStartOptions.Write(start) } : null;
         }
         runtime = new GameRuntime(new RuntimeOptions
         {
-            Seed = replay?.Seed ?? options.Seed,
+            Seed = seed,
             DataFolder = freshProfile ?? folder,
             LogSinks = [logFile],
             SettingsTable = GameSettings.Table,
             Scenes = options.BenchRender ? RenderBenchScene.Scenes : options.Gallery ? GalleryScene.Scenes : TidewingScenes.Starting(start),
         });
         stats = new FrameStats(options.Frames ?? 0);
+        Log.Info($"Seed {seed.ToString(CultureInfo.InvariantCulture)} (--seed {seed.ToString(CultureInfo.InvariantCulture)} plays it again).");
     }
 
     private GameLog Log => runtime.Log;

@@ -16,7 +16,8 @@ public sealed record HostOptions
           --help              print this text and quit
           --check-data        check the game's data files, print what is wrong and quit (exit 1 if anything is)
           --data-dir DIR      keep settings, unlocks, logs and screenshots in DIR
-          --seed S            seed of the game's random numbers (default 0)
+          --seed S            seed of the game's random numbers (default: a new one each launch, named
+                              in the log)
           --frames N          run N frames, print the frame statistics and quit
           --screenshot PATH   save the last frame as a PNG at PATH
           --uncapped          no vertical sync and no frame cap
@@ -45,7 +46,8 @@ public sealed record HostOptions
     /// <summary>PNG of the last frame (with <see cref="Frames"/>) or of the frame when the window closes.</summary>
     public string? ScreenshotPath { get; init; }
 
-    public int Seed { get; init; }
+    /// <summary>The seed of the game's random numbers; null draws a new one each launch.</summary>
+    public int? Seed { get; init; }
 
     public string? DataDirectory { get; init; }
 
