@@ -80,7 +80,6 @@ public sealed partial class DesktopHost : IDisposable
             Scenes = options.BenchRender ? RenderBenchScene.Scenes : options.Gallery ? GalleryScene.Scenes : TidewingScenes.Starting(start),
         });
         stats = new FrameStats(options.Frames ?? 0);
-        Log.Info($"Seed {seed.ToString(CultureInfo.InvariantCulture)} (--seed {seed.ToString(CultureInfo.InvariantCulture)} plays it again).");
     }
 
     private GameLog Log => runtime.Log;
@@ -165,6 +164,8 @@ public sealed partial class DesktopHost : IDisposable
     {
         Log.Info($"{GameVersion.Title} starting on {RuntimeInformation.OSDescription}, .NET {System.Environment.Version}.");
         Log.Info($"Data folder: {runtime.Files.Root}");
+        string seed = runtime.Random.Seed.ToString(CultureInfo.InvariantCulture);
+        Log.Info($"Seed {seed} (--seed {seed} plays it again).");
         RaylibLogBridge.Attach(Log);
     }
 
