@@ -5,8 +5,11 @@ namespace VantelVariables;
 /// <summary>One reward of the unlock track.</summary>
 public struct UnlockData
 {
-    /// <summary>Attached by code after the data is read.</summary>
+    /// <summary>The item's own picture, attached by code after the data is read.</summary>
     public Picture? unlockItemSprite;
+
+    /// <summary>The item's name as the hangar or armory shows it, attached by code after the data is read.</summary>
+    public string? unlockItemName;
 
     /// <summary>Index of the plane or weapon unlocked.</summary>
     public int itemIndex;

@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Text;
 using Tidewing.Engine.Scene;
 using Tidewing.Engine.Tweens;
+using Tidewing.Player;
 using Tidewing.Upgrades;
 using VantelVariables;
 
@@ -29,7 +30,10 @@ public sealed partial class MainMenuUIManager
         SetNewItemTags();
     }
 
-    /// <summary>Slides to page <paramref name="num"/>: page k rests at (num − k) × 1500.</summary>
+    /// <summary>
+    /// Slides to page <paramref name="num"/>: page k rests at (num − k) × 1500. The circling plane shows on the
+    /// home page only, so it never crosses the hangar's plane or the armory's weapon.
+    /// </summary>
     public void ActivatePamelNumber(int num)
     {
         if (num is < 0 or > 2)
@@ -41,6 +45,7 @@ public sealed partial class MainMenuUIManager
         {
             SlidePage(k, (num - k) * PageSpacing);
         }
+        (gameManager?.playerPlaneMovement ?? PlayerPlaneMovement.instance)?.ShowModel(num == 0);
         if (num == 1)
         {
             PopIn(planeMeshParent, 0.5f);

@@ -70,10 +70,13 @@ public sealed partial class RankUIManager : Component
     /// <summary>The coins of a coin gift, which its flying coins add up to.</summary>
     public int coinGift = 200;
 
-    protected override void WhenCreated() => instance = this;
-
-    protected override void WhenFirstRuns()
+    /// <summary>
+    /// Made when the ladder is first shown: the rows and the player's rank are in place before that frame is
+    /// drawn, and the climb or fall starts with the next frame.
+    /// </summary>
+    protected override void WhenCreated()
     {
+        instance = this;
         updateRank = GameManager.instance?.updatePlayerRank ?? 0;
         if (!Settings.HasKey(SettingKeys.PlayerRank))
         {
@@ -92,8 +95,10 @@ public sealed partial class RankUIManager : Component
         }
         lastRewardedRank = Settings.GetInt(SettingKeys.LastRewardedRank);
         BuildLadder();
-        UpdatePlayerRank(updateRank);
+        ShowChange(updateRank);
     }
+
+    protected override void WhenFirstRuns() => UpdatePlayerRank(updateRank);
 
     protected override void WhenDestroyed()
     {
@@ -106,10 +111,7 @@ public sealed partial class RankUIManager : Component
     /// <summary>Shows the change and starts the climb (a change of 0 or more) or the fall.</summary>
     public void UpdatePlayerRank(int var)
     {
-        if (updateRankText != null)
-        {
-            updateRankText.Text = var >= 0 ? "+" + var.ToString(CultureInfo.InvariantCulture) : var.ToString(CultureInfo.InvariantCulture);
-        }
+        ShowChange(var);
         StopAllRoutines();
         StartRoutine(var < 0 ? ScrollDownAnimation(playerRank - var) : ScrollUpAnimation(ClimbTarget(var)));
     }
@@ -255,6 +257,14 @@ public sealed partial class RankUIManager : Component
 
     /// <summary>An item's height above the player's line.</summary>
     private float Height(InterfaceRect item) => item.SceneObject.LocalPosition.Y - (referenceRectTransform?.SceneObject.LocalPosition.Y ?? 0f);
+
+    private void ShowChange(int change)
+    {
+        if (updateRankText != null)
+        {
+            updateRankText.Text = change >= 0 ? "+" + change.ToString(CultureInfo.InvariantCulture) : change.ToString(CultureInfo.InvariantCulture);
+        }
+    }
 
     private static void SetAll(List<SceneObject> objects, bool active)
     {

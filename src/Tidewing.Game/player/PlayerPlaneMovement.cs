@@ -277,6 +277,9 @@ public sealed partial class PlayerPlaneMovement : Component
 
     public SceneObject? GetPlayerPlaneTransform() => rb?.SceneObject;
 
+    /// <summary>Shows or hides the plane's model with its trails; hidden, the plane flies on unseen.</summary>
+    public void ShowModel(bool shown) => fighterPlaneHandlers?.SceneObject.SetActive(shown);
+
     public void ChangeControlStat(bool var)
     {
         floatingJoystick?.SceneObject.SetActive(var);

@@ -104,9 +104,9 @@ public sealed partial class UIManager
     }
 
     /// <summary>
-    /// The results screen: every sub-panel hidden, the screen shown, sub-panels 0 to 3 popped in one after
-    /// another (the unlock track skipped once every unlock is taken), then the unlock track fills and
-    /// sub-panel 4 follows it.
+    /// The results screen: every sub-panel hidden, the screen shown and the run's display hidden, sub-panels 0
+    /// to 3 popped in one after another (the unlock track skipped once every unlock is taken), then the unlock
+    /// track fills and sub-panel 4 follows it.
     /// </summary>
     private IEnumerable<Wait> ActivatePanelsWithDelay()
     {
@@ -117,6 +117,7 @@ public sealed partial class UIManager
             gameOverActivationPanels[i]?.SetActive(false);
         }
         gameOverPanel?.SetActive(true);
+        HideRunDisplay();
         if (variableScaleConstraint != null)
         {
             variableScaleConstraint.Enabled = false;

@@ -81,6 +81,10 @@ public sealed partial class UIManager : Component
     public TextElement? targetAmountText;
     public SceneObject? rewardUnlockedPanel;
     public ImageElement? rewardUnlockedImage;
+
+    /// <summary>The name of the plane or weapon the reward unlocks, under its "UNLOCKED !".</summary>
+    public TextElement? unlockedItemNameText;
+
     public SceneObject? rewardPanel;
     /// <summary>Panels whose entry tween plays again once the rewards are closed.</summary>
     public List<Component> tweenAnimations = [];
@@ -206,6 +210,19 @@ public sealed partial class UIManager : Component
         hint.TweenLocalScale(0f, 0.25f).OnComplete(() => hint.SetActive(false));
     }
 
+    /// <summary>
+    /// The run's display (bars, timer, coins, pause button, boss bar) goes: the screens after a run are no part of
+    /// it, and its top rows would show through beside their titles.
+    /// </summary>
+    public void HideRunDisplay()
+    {
+        if (inRunHud != null)
+        {
+            inRunHud.Alpha = 0f;
+            inRunHud.Interactable = false;
+        }
+    }
+
     public void DisableTutorial()
     {
         Settings.SetInt(SettingKeys.TutorialIntroduced, 0);
@@ -264,7 +281,9 @@ public sealed partial class UIManager : Component
         rewardPanel?.SetActive(true);
         int fillAmount = Settings.GetInt(SettingKeys.FillAmount);
         SetText(fillAmountText, fillAmount.ToString(CultureInfo.InvariantCulture) + "s");
-        Picture? picture = unlockDataSequence[Math.Max(i, 0)].unlockItemSprite;
+        UnlockData unlock = unlockDataSequence[Math.Max(i, 0)];
+        Picture? picture = unlock.unlockItemSprite;
+        SetText(unlockedItemNameText, (unlock.unlockItemName ?? "").ToUpperInvariant());
         if (rewardUnlockedImage != null)
         {
             rewardUnlockedImage.Picture = picture;

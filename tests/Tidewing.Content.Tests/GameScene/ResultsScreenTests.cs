@@ -63,6 +63,47 @@ public sealed class ResultsScreenTests
         }
     }
 
+    [Fact]
+    public void The_results_hide_the_runs_display_so_its_bars_and_pause_button_never_show_beside_the_title()
+    {
+        using HeadlessGame game = HeadlessGame.Boot(seed: 4);
+        UIManager ui = game.Find<UIManager>()!;
+        ui.DisableTutorial();
+        game.StartRun();
+        game.Seconds(1f);
+        Assert.Equal(1f, ui.inRunHud!.Alpha);
+
+        game.Find<PlayerPlaneMovement>()!.Damage(10000f, generateDamageText: true);
+        game.Seconds(5f);
+
+        Assert.True(ui.gameOverPanel!.ActiveInHierarchy);
+        Assert.Equal(0f, ui.inRunHud.Alpha);
+        Assert.False(ui.inRunHud.Interactable);
+    }
+
+    [Fact]
+    public void The_best_run_line_sits_one_row_pitch_under_the_last_row_with_the_panels_top_margin_below_it()
+    {
+        using HeadlessGame game = HeadlessGame.Boot(seed: 4);
+        game.Find<UIManager>()!.DisableTutorial();
+        game.StartRun();
+        game.Seconds(1f);
+        game.Find<PlayerPlaneMovement>()!.Damage(10000f, generateDamageText: true);
+        game.Seconds(5f);
+
+        UIManager ui = game.Find<UIManager>()!;
+        Assert.StartsWith("NEW BEST!", ui.bestRunText!.Text, StringComparison.Ordinal);
+        InterfaceBox panel = Bounds(ui.bestRunText.SceneObject.Parent!);
+        InterfaceBox first = Bounds(ui.waveNumberInGameOver!.SceneObject);
+        InterfaceBox before = Bounds(ui.coinsOwnedText!.SceneObject);
+        InterfaceBox last = Bounds(ui.rankChangeText!.SceneObject);
+        InterfaceBox best = Bounds(ui.bestRunText.SceneObject);
+        float pitch = before.Center.Y - last.Center.Y;
+        Assert.True(last.Center.Y - best.Center.Y >= pitch - 0.5f, $"the best run is {last.Center.Y - best.Center.Y} under the last row, whose pitch is {pitch}");
+        Assert.True(best.Min.Y - panel.Min.Y >= panel.Max.Y - first.Max.Y - 0.5f,
+            $"the best run is {best.Min.Y - panel.Min.Y} above the panel's foot, where the first row is {panel.Max.Y - first.Max.Y} under its top");
+    }
+
     private static InterfaceBox Bounds(SceneObject part) => part.GetComponent<InterfaceRect>()!.CanvasBounds;
 
     /// <summary>The nearest opaque-enough shape under a text: its own object's or an ancestor's.</summary>

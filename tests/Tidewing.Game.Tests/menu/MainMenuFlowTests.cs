@@ -1,8 +1,10 @@
 using System.Numerics;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Rendering;
+using Tidewing.Engine.Scene;
 using Tidewing.Engine.Services;
 using Tidewing.Menu;
+using Tidewing.Player;
 using Tidewing.UI;
 
 namespace Tidewing.Game.Tests.menu;
@@ -167,6 +169,28 @@ public sealed class MainMenuFlowTests
 
             Assert.Equal(page, menu.preNum);
             Assert.Equal(tabs.Select(name => name == tabName), tabs.Select(name => game.Runtime.FindObject(name)!.GetComponent<ImageElement>()!.Color == lit));
+        }
+    }
+
+    [Theory]
+    [InlineData("TabPLANES", false)]
+    [InlineData("TabWEAPONS", false)]
+    [InlineData("TabHOME", true)]
+    public void The_circling_plane_shows_on_the_home_page_only_and_flies_into_the_run_from_it(string tabName, bool shown)
+    {
+        (HeadlessGame game, MainMenuUIManager menu) = Boot();
+        using (game)
+        {
+            SceneObject model = game.Find<PlayerPlaneMovement>()!.fighterPlaneHandlers!.SceneObject;
+            game.Runtime.FindObject("TabWEAPONS")!.GetComponent<Button>()!.PerformClick();
+            game.Runtime.FindObject(tabName)!.GetComponent<Button>()!.PerformClick();
+            game.Frames(2);
+            Assert.Equal(shown, model.ActiveInHierarchy);
+
+            game.Runtime.FindObject("TabHOME")!.GetComponent<Button>()!.PerformClick();
+            game.StartRun();
+            Assert.True(model.ActiveInHierarchy);
+            Assert.Equal(GameManager.GameState.Running, game.Find<GameManager>()!.gameState);
         }
     }
 

@@ -1,5 +1,8 @@
+using System.Globalization;
+using System.Numerics;
 using Tidewing.Engine.Interface;
 using Tidewing.Menu;
+using Tidewing.Player;
 using Tidewing.UI;
 
 namespace Tidewing.Game.Tests.menu;
@@ -196,6 +199,31 @@ public sealed class RankLadderTests
             Assert.False(ladder.playerRankInfo.GiftIcon!.ActiveSelf);
             Assert.Equal("-120", ladder.updateRankText!.Text);
         }
+    }
+
+    [Fact]
+    public void The_frame_that_opens_the_ladder_from_the_results_already_shows_the_players_rank_the_change_and_the_rows_around_it()
+    {
+        using HeadlessGame game = HeadlessGame.Boot(seed: 2);
+        UIManager ui = game.Find<UIManager>()!;
+        ui.DisableTutorial();
+        game.Runtime.Settings.SetInt(SettingKeys.PlayerRank, 19850);
+        game.StartRun();
+        game.Seconds(1f);
+        game.Find<PlayerPlaneMovement>()!.Damage(10000f, generateDamageText: true);
+        game.Seconds(5f);
+        int change = game.Find<GameManager>()!.updatePlayerRank;
+        Vector2 onward = ui.gameOverActivationPanels[4]!.GetComponentInChildren<Button>()!.GetComponent<InterfaceRect>()!.CanvasCenter;
+
+        // The tap's second frame lets go of the button, opens the ladder, and is the first frame drawn with it.
+        game.Tap(onward.X, onward.Y);
+
+        RankUIManager ladder = game.Find<RankUIManager>()!;
+        Assert.True(ladder.SceneObject.ActiveInHierarchy);
+        Assert.Equal("#19850", ladder.playerRankInfo!.playerRank!.Text);
+        Assert.Equal(change.ToString(CultureInfo.InvariantCulture), ladder.updateRankText!.Text);
+        Assert.Equal([19849, 19848, 19847, 19846, 19845], ladder.UpperRectTransforms.Select(i => RankOf(i)!.Value));
+        Assert.Equal([19851, 19852, 19853, 19854, 19855], ladder.LowerRectTransforms.Select(i => RankOf(i)!.Value));
     }
 
     [Fact]

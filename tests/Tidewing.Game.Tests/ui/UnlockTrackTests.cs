@@ -1,4 +1,5 @@
 using Tidewing.Engine.Interface;
+using Tidewing.Engine.Rendering;
 using Tidewing.Menu;
 using Tidewing.UI;
 
@@ -107,6 +108,48 @@ public sealed class UnlockTrackTests
             TextElement seconds = game.Find<MainMenuUIManager>()!.SceneObject.GetComponentsInChildren<TextElement>(includeInactive: true)
                 .Single(text => text.SceneObject.Name == "Seconds");
             Assert.Equal("Ready: unlocks after your next run", seconds.Text);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData(0, "STORM PETREL", false)]
+    [InlineData(1, "MACHINE GUN", true)]
+    public void The_home_track_and_the_reward_show_the_items_own_picture_and_the_reward_names_it(int unlockIndex, string name, bool weapon)
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "tidewing-unlock-looks-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (HeadlessGame first = HeadlessGame.Boot(seed: 4, dataFolder: folder))
+            {
+                first.Runtime.Settings.SetInt(SettingKeys.UnlockIndex, unlockIndex);
+                first.Frames(1);
+            }
+            using HeadlessGame game = HeadlessGame.Boot(seed: 4, dataFolder: folder);
+            MainMenuUIManager menu = game.Find<MainMenuUIManager>()!;
+            UIManager ui = game.Find<UIManager>()!;
+            int item = ui.unlockDataSequence[unlockIndex].itemIndex;
+            // The picture the item's own tile in the hangar or armory wears.
+            Picture? own = (weapon ? menu.weaponUnlockedUI : menu.unlockedUI)[item].GetComponent<ImageElement>()!.Picture;
+            ImageElement home = menu.SceneObject.GetComponentsInChildren<ImageElement>(includeInactive: true)
+                .Single(image => image.SceneObject.Name == "Item" && image.SceneObject.Parent!.Parent!.Name == "UnlockTrack");
+            Assert.NotNull(own);
+            Assert.Same(own, home.Picture);
+
+            ui.DisableTutorial();
+            ui.gameOverPanel!.SetActive(true);
+            ui.StartToFillSlider(ui.unlockMinuteTargets[unlockIndex]);
+            game.Seconds(1.2f);
+
+            Assert.True(ui.rewardUnlockedPanel!.ActiveInHierarchy);
+            Assert.Equal("UNLOCKED !", ui.fillAmountText!.Text);
+            Assert.True(ui.unlockedItemNameText!.SceneObject.ActiveInHierarchy);
+            Assert.Equal(name, ui.unlockedItemNameText.Text);
+            Assert.Same(own, ui.rewardUnlockedImage!.Picture);
+            Assert.Equal(1, (weapon ? menu.weaponUnlockData : menu.planeUnlockData)[item]);
         }
         finally
         {

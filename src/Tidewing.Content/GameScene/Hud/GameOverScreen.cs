@@ -18,6 +18,14 @@ public static class GameOverScreen
 
     private const float StatsEdge = 6f;
 
+    // The stats rows and the best-run line under them keep one pitch, with the same margin above the first
+    // row as below the best-run line.
+    private const float RowTop = 36f;
+    private const float RowPitch = 88f;
+    private const float RowHeight = 88f;
+    private const int RowCount = 5;
+    private const float StatsHeight = RowTop + RowCount * RowPitch + RowHeight + RowTop;
+
     private static readonly string[] Tips =
     [
         "Skim the waves to scoop up orbs, but mind the spray.",
@@ -50,17 +58,17 @@ public static class GameOverScreen
         // The coloured edge is a frame of its own behind the panel, so a win turns it green while the rows
         // keep the dark panel they read well on.
         ImageElement frame = InterfaceKit.Shape(root.SceneObject, "Stats", new Vector2(0.5f, 0.655f), Vector2.Zero,
-            new Vector2(900f + 2f * StatsEdge, 600f + 2f * StatsEdge), Palette.Danger, Palette.Radius + StatsEdge);
+            new Vector2(900f + 2f * StatsEdge, StatsHeight + 2f * StatsEdge), Palette.Danger, Palette.Radius + StatsEdge);
         frame.Shadow = Palette.PanelShadow;
-        ImageElement stats = InterfaceKit.Shape(frame.SceneObject, "Panel", new Vector2(0.5f), Vector2.Zero, new Vector2(900f, 600f),
+        ImageElement stats = InterfaceKit.Shape(frame.SceneObject, "Panel", new Vector2(0.5f), Vector2.Zero, new Vector2(900f, StatsHeight),
             Palette.Panel.WithAlpha(1f), Palette.Radius);
         ui.waveNumberInGameOver = Row(stats.SceneObject, 0, "WAVE REACHED");
         ui.playerLevelAtGamgeOver = Row(stats.SceneObject, 1, "PILOT LEVEL");
         ui.surviveTimeInGameOver = Row(stats.SceneObject, 2, "TIME SURVIVED");
         ui.coinsOwnedText = Row(stats.SceneObject, 3, "COINS");
         ui.rankChangeText = Row(stats.SceneObject, 4, "WORLD RANK");
-        ui.bestRunText = InterfaceKit.Label(stats.SceneObject, "Best", "", new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(820f, 60f), 36f,
-            Palette.Legendary);
+        ui.bestRunText = InterfaceKit.Label(stats.SceneObject, "Best", "", new Vector2(0.5f, 1f), new Vector2(0f, RowY(RowCount)), new Vector2(820f, RowHeight),
+            36f, Palette.Legendary);
         parts[1] = frame.SceneObject;
         recoloured.Add(frame);
 
@@ -95,12 +103,15 @@ public static class GameOverScreen
 
     private static TextElement Row(SceneObject panel, int index, string label)
     {
-        float y = -40f - index * 100f;
-        InterfaceKit.Label(panel, "Label" + index, label, new Vector2(0f, 1f), new Vector2(60f, y), new Vector2(460f, 90f), 40f, Palette.TextMuted,
+        float y = RowY(index);
+        InterfaceKit.Label(panel, "Label" + index, label, new Vector2(0f, 1f), new Vector2(60f, y), new Vector2(460f, RowHeight), 40f, Palette.TextMuted,
             Alignment.MiddleLeft);
-        return InterfaceKit.Label(panel, "Value" + index, "0", new Vector2(1f, 1f), new Vector2(-60f, y), new Vector2(320f, 90f), 64f, Palette.Text,
+        return InterfaceKit.Label(panel, "Value" + index, "0", new Vector2(1f, 1f), new Vector2(-60f, y), new Vector2(320f, RowHeight), 64f, Palette.Text,
             Alignment.MiddleRight);
     }
+
+    /// <summary>The top of row <paramref name="index"/>, down from the top of the stats panel.</summary>
+    private static float RowY(int index) => -RowTop - index * RowPitch;
 
     /// <summary>The unlock track: the seconds gathered towards the next plane or weapon, with its picture under a question mark.</summary>
     private static SceneObject Rewards(SceneObject root, UIManager ui)
@@ -109,7 +120,7 @@ public static class GameOverScreen
         InterfaceKit.Label(panel.SceneObject, "Heading", "NEXT UNLOCK", new Vector2(0f, 1f), new Vector2(220f, -24f), new Vector2(600f, 60f), 40f,
             Palette.Text, Alignment.MiddleLeft);
         ImageElement tile = InterfaceKit.Shape(panel.SceneObject, "Tile", new Vector2(0f, 0.5f), new Vector2(36f, 0f), new Vector2(140f), Palette.PanelRaised, 30f);
-        ui.unlockItemImage = InterfaceKit.Picture(tile.SceneObject, "Item", IconPictures.Plane, new Vector2(0.5f), Vector2.Zero, new Vector2(110f), Palette.Text);
+        ui.unlockItemImage = InterfaceKit.Picture(tile.SceneObject, "Item", IconPictures.Plane, new Vector2(0.5f), Vector2.Zero, new Vector2(110f), Color.White);
         ui.unlockItemImage.SceneObject.SetActive(false);
         ImageElement question = InterfaceKit.Shape(tile.SceneObject, "Question", new Vector2(0.5f), Vector2.Zero, new Vector2(140f), Palette.Track, 30f);
         InterfaceKit.Caption(question.SceneObject, "?", 96f, Palette.Legendary);
@@ -122,10 +133,16 @@ public static class GameOverScreen
             Palette.TextMuted, Alignment.MiddleRight);
         ImageElement unlocked = InterfaceKit.Shape(panel.SceneObject, "Unlocked", new Vector2(0.5f), Vector2.Zero, new Vector2(900f, 200f), Palette.PanelRaised,
             Palette.Radius);
+        // White keeps a weapon's own colours; a plane's picture is a white silhouette, as on its hangar tile.
         ui.rewardUnlockedImage = InterfaceKit.Picture(unlocked.SceneObject, "Picture", IconPictures.Plane, new Vector2(0f, 0.5f), new Vector2(60f, 0f),
-            new Vector2(130f), Palette.Legendary);
-        InterfaceKit.Label(unlocked.SceneObject, "Caption", "UNLOCKED! PICK IT IN THE MENU", new Vector2(0f, 0.5f), new Vector2(230f, 0f), new Vector2(620f, 90f),
-            48f, Palette.Legendary, Alignment.MiddleLeft);
+            new Vector2(130f), Color.White);
+        InterfaceKit.Label(unlocked.SceneObject, "Caption", "UNLOCKED !", new Vector2(0f, 1f), new Vector2(230f, -18f), new Vector2(620f, 56f), 44f,
+            Palette.Legendary, Alignment.MiddleLeft);
+        ui.unlockedItemNameText = InterfaceKit.Label(unlocked.SceneObject, "Name", "", new Vector2(0f, 1f), new Vector2(230f, -74f), new Vector2(620f, 70f), 60f,
+            Palette.Text, Alignment.MiddleLeft);
+        ui.unlockedItemNameText.AutoShrink = true;
+        InterfaceKit.Label(unlocked.SceneObject, "Hint", "PICK IT IN THE MENU", new Vector2(0f, 0f), new Vector2(230f, 16f), new Vector2(620f, 44f),
+            Palette.SmallSize, Palette.TextMuted, Alignment.MiddleLeft);
         unlocked.SceneObject.SetActive(false);
         ui.rewardUnlockedPanel = unlocked.SceneObject;
         ui.rewardPanel = panel.SceneObject;

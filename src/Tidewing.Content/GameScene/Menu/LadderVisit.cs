@@ -17,13 +17,8 @@ public static class LadderVisit
             counter.Text = game.coinCount.ToString(CultureInfo.InvariantCulture);
         }
         ui.coinText = ladder.coinCounter;
-        // The ranking is no part of the run: the run's display goes, so its timer, bars and second coin counter
-        // no longer show through behind the ranking.
-        if (ui.inRunHud is { } hud)
-        {
-            hud.Alpha = 0f;
-            hud.Interactable = false;
-        }
+        // Opened from the home screen, the ladder follows no results, which would have hidden the run's display.
+        ui.HideRunDisplay();
         ladder.SceneObject.SetActive(true);
     }
 

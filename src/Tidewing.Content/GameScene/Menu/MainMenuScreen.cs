@@ -121,7 +121,8 @@ public static class MainMenuScreen
         InterfaceKit.Label(track.SceneObject, "Heading", parts.UnlocksLeft ? "NEXT UNLOCK" : "EVERYTHING UNLOCKED", new Vector2(0f, 1f),
             new Vector2(200f, -20f), new Vector2(640f, 56f), 40f, Palette.Text, Alignment.MiddleLeft);
         ImageElement tile = InterfaceKit.Shape(track.SceneObject, "Tile", new Vector2(0f, 0.5f), new Vector2(36f, 0f), new Vector2(130f), Palette.PanelRaised, 28f);
-        InterfaceKit.Picture(tile.SceneObject, "Item", parts.NextUnlockPicture ?? IconPictures.Plane, Centre, Vector2.Zero, new Vector2(100f), Palette.Legendary);
+        // White keeps a weapon's own colours; a plane's picture is a white silhouette, as on its hangar tile.
+        InterfaceKit.Picture(tile.SceneObject, "Item", parts.NextUnlockPicture ?? IconPictures.Plane, Centre, Vector2.Zero, new Vector2(100f), Color.White);
         InterfaceKit.Bar(track.SceneObject, "Bar", new Vector2(0f, 0.5f), new Vector2(200f, -14f), new Vector2(640f, 40f), Palette.Legendary,
             parts.UnlocksLeft ? parts.UnlockFraction : 1f);
         InterfaceKit.Label(track.SceneObject, "Seconds", parts.UnlockText, new Vector2(1f, 0f), new Vector2(-40f, 18f), new Vector2(640f, 50f), 34f,
@@ -150,7 +151,8 @@ public static class MainMenuScreen
         for (int i = 0; i < count; i++)
         {
             int index = i;
-            Tile(page, "Plane" + i, i, count, IconPictures.Plane, Palette.Text, out Button button, out SceneObject locked, out SceneObject unlocked,
+            Picture picture = parts.Planes[i].planeIcon ?? IconPictures.Plane;
+            Tile(page, "Plane" + i, i, count, picture, Palette.Text, out Button button, out SceneObject locked, out SceneObject unlocked,
                 out SceneObject frame, out SceneObject fresh);
             button.Click.AddListener(() => menu.OnSelectPlane(index));
             menu.lockedUI.Add(locked);

@@ -82,12 +82,32 @@ public static class MenuWiring
         var sequence = new List<UnlockData>(data.Meta.unlockDataSequence.Count);
         foreach (UnlockData entry in data.Meta.unlockDataSequence)
         {
-            UnlockData unlock = entry;
-            unlock.unlockItemSprite = unlock.unlockItemType == UnlockItemType.Weapon ? IconPictures.Gun : IconPictures.Plane;
-            sequence.Add(unlock);
+            sequence.Add(WithItemLooks(entry, data));
         }
         managers.Interface.unlockDataSequence = sequence;
         managers.Interface.unlockMinuteTargets = [.. data.Meta.unlockMinuteTargets];
+    }
+
+    /// <summary>
+    /// The unlock with the picture and name its item wears in the hangar or armory; an item the lists lack (which
+    /// the content lint refuses, and the menu logs when it is unlocked) keeps the plain plane or gun and no name.
+    /// </summary>
+    private static UnlockData WithItemLooks(UnlockData unlock, GameDataSet data)
+    {
+        int i = unlock.itemIndex;
+        if (unlock.unlockItemType == UnlockItemType.Weapon)
+        {
+            bool known = i >= 0 && i < data.MenuWeapons.Count;
+            unlock.unlockItemSprite = (known ? data.MenuWeapons[i].weaponImage : null) ?? IconPictures.Gun;
+            unlock.unlockItemName = known ? data.MenuWeapons[i].weaponName : null;
+        }
+        else
+        {
+            bool known = i >= 0 && i < data.Planes.Count;
+            unlock.unlockItemSprite = (known ? data.Planes[i].planeIcon : null) ?? IconPictures.Plane;
+            unlock.unlockItemName = known ? data.Planes[i].planeName : null;
+        }
+        return unlock;
     }
 
     private static List<int> Zeros(int count)
