@@ -140,7 +140,7 @@ public sealed class GameDataSet
         for (int i = 0; i < Planes.Count; i++)
         {
             PlaneData plane = Planes[i];
-            plane.planeIcon = IconPictures.Plane;
+            plane.planeIcon = PlaneIcons.For(i);
             Planes[i] = plane;
         }
         for (int i = 0; i < MenuWeapons.Count; i++)
