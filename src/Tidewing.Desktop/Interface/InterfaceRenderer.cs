@@ -25,6 +25,7 @@ public sealed class InterfaceRenderer
     private ImageElement? cover;
     private ImageElement? drawFrom;
     private bool beneathCover;
+    private bool laidOut;
     private FontAtlases? fonts;
     private ImageDrawer? images;
     private TextDrawer? texts;
@@ -42,6 +43,8 @@ public sealed class InterfaceRenderer
             return false;
         }
         IReadOnlyList<Canvas> canvases = InterfaceSystem.Of(runtime).Canvases;
+        LayOut(canvases);
+        laidOut = true;
         cover = opaqueCover.Find(canvases, CanvasToWindow(view), Viewport(view));
         return cover != null;
     }
@@ -52,6 +55,8 @@ public sealed class InterfaceRenderer
         drawFrom = cover;
         cover = null;
         beneathCover = drawFrom != null;
+        bool needsLayout = !laidOut;
+        laidOut = false;
         if (view.IsEmpty)
         {
             return;
@@ -70,17 +75,28 @@ public sealed class InterfaceRenderer
         Rlgl.DisableBackfaceCulling();
         clips.Clear();
         PushClip(viewport);
+        if (needsLayout)
+        {
+            LayOut(canvases);
+        }
         for (int i = 0; i < canvases.Count; i++)
         {
-            Canvas canvas = canvases[i];
-            canvas.Refresh();
-            DrawNode(canvas.SceneObject, canvasToWindow, 1f);
+            DrawNode(canvases[i].SceneObject, canvasToWindow, 1f);
         }
         PopClip();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         textures.EndFrame();
         fonts!.EndFrame();
+    }
+
+    /// <summary>Lays every canvas out for this frame, once: after <see cref="CoversView"/>, the draw uses its layout.</summary>
+    private static void LayOut(IReadOnlyList<Canvas> canvases)
+    {
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            canvases[i].Refresh();
+        }
     }
 
     private static Rectangle Viewport(ViewRect view) => new(view.X, view.Y, view.Width, view.Height);

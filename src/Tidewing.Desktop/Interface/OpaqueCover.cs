@@ -17,7 +17,7 @@ internal sealed class OpaqueCover
     private Matrix3x2 canvasToWindow;
     private ImageElement? found;
 
-    /// <summary>The covering image of this frame's canvases, laid out first; null when the view shows through.</summary>
+    /// <summary>The covering image of this frame's canvases, already laid out; null when the view shows through.</summary>
     public ImageElement? Find(IReadOnlyList<Canvas> canvases, Matrix3x2 toWindow, Rectangle viewport)
     {
         view = viewport;
@@ -25,7 +25,6 @@ internal sealed class OpaqueCover
         found = null;
         for (int i = 0; i < canvases.Count; i++)
         {
-            canvases[i].Refresh();
             Visit(canvases[i].SceneObject, canvasToWindow, 1f, masked: false);
         }
         return found;

@@ -280,7 +280,10 @@ public sealed partial class UIManager : Component
         }
         rewardPanel?.SetActive(true);
         int fillAmount = Settings.GetInt(SettingKeys.FillAmount);
-        SetText(fillAmountText, fillAmount.ToString(CultureInfo.InvariantCulture) + "s");
+        int? target = unlockMinuteTargets.Count > 0 ? unlockMinuteTargets[Math.Clamp(i, 0, unlockMinuteTargets.Count - 1)] : null;
+        // Seconds beyond the target (left over from a long run) wait for the next results; the track shows it full.
+        int shown = target > 0 ? Math.Min(fillAmount, target.Value) : fillAmount;
+        SetText(fillAmountText, shown.ToString(CultureInfo.InvariantCulture) + "s");
         UnlockData unlock = unlockDataSequence[Math.Max(i, 0)];
         Picture? picture = unlock.unlockItemSprite;
         SetText(unlockedItemNameText, (unlock.unlockItemName ?? "").ToUpperInvariant());
@@ -292,22 +295,14 @@ public sealed partial class UIManager : Component
         {
             unlockItemImage.Picture = picture;
         }
-        if (unlockMinuteTargets.Count == 0)
+        if (target is not int seconds)
         {
             return;
         }
-        int target = unlockMinuteTargets[Math.Clamp(i, 0, unlockMinuteTargets.Count - 1)];
-        SetText(targetAmountText, target.ToString(CultureInfo.InvariantCulture) + "s");
-        if (target <= 0)
+        SetText(targetAmountText, seconds.ToString(CultureInfo.InvariantCulture) + "s");
+        if (seconds > 0 && unlockSliderImage != null)
         {
-            return;
-        }
-        // Seconds beyond the target (left over from a long run) wait for the next results; the track shows it full.
-        int shown = Math.Min(fillAmount, target);
-        SetText(fillAmountText, shown.ToString(CultureInfo.InvariantCulture) + "s");
-        if (unlockSliderImage != null)
-        {
-            unlockSliderImage.FillAmount = shown / (float)target;
+            unlockSliderImage.FillAmount = shown / (float)seconds;
         }
     }
 
