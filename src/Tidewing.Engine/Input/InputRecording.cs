@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text;
+using Tidewing.Engine.Services;
 
 namespace Tidewing.Engine.Input;
 
@@ -25,15 +26,11 @@ public sealed class InputRecording
 
     public List<InputFrame> Frames { get; init; } = [];
 
-    public void Save(string path)
+    public void Save(string path) => AtomicFile.Write(path, stream =>
     {
-        string temporary = path + ".tmp";
-        using (var writer = new StreamWriter(temporary, append: false, new UTF8Encoding(false)))
-        {
-            Write(writer);
-        }
-        File.Move(temporary, path, overwrite: true);
-    }
+        using var writer = new StreamWriter(stream, new UTF8Encoding(false), leaveOpen: true);
+        Write(writer);
+    });
 
     public void Write(TextWriter writer)
     {

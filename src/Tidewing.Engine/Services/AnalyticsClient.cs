@@ -11,13 +11,18 @@ public enum ProgressionStatus
 }
 
 /// <summary>
-/// Records the game's analytics events on this machine only: one JSON object per line, appended to
-/// <see cref="FileName"/> in the data folder. A file that cannot be written costs one log line and the
+/// Records the game's analytics events on this machine only: one JSON object per line in
+/// <see cref="FileName"/> in the data folder. The file is read once and replaced whole with each event
+/// (never appended to in place, so a link in its name is replaced rather than written through); past
+/// <see cref="MaxBytes"/> the oldest lines go. A file that cannot be written costs one log line and the
 /// events are dropped; the game goes on.
 /// </summary>
 public sealed class AnalyticsClient
 {
     public const string FileName = "analytics.jsonl";
+
+    /// <summary>The most the file keeps: many thousands of events, far below what the data folder reads.</summary>
+    public const int MaxBytes = 256 * 1024;
 
     private static readonly ConditionalWeakTable<GameRuntime, AnalyticsClient> PerRuntime = new();
 
@@ -25,6 +30,7 @@ public sealed class AnalyticsClient
     private readonly GameLog log;
     private readonly Func<DateTime> clock;
     private bool failed;
+    private MemoryStream? lines;
 
     public AnalyticsClient(DataFolder files, GameLog log, Func<DateTime>? utcClock = null)
     {
@@ -82,13 +88,41 @@ public sealed class AnalyticsClient
         try
         {
             line.WriteByte((byte)'\n');
-            using var file = new FileStream(files.PathOf(FileName), FileMode.Append, FileAccess.Write, FileShare.Read);
-            line.WriteTo(file);
+            MemoryStream kept = lines ??= Earlier();
+            line.WriteTo(kept);
+            DropOldest(kept);
+            files.Replace(FileName, kept.GetBuffer().AsMemory(0, (int)kept.Length));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             failed = true;
             log.Error($"Analytics are off for this session: {FileName} cannot be written ({e.Message}).");
         }
+    }
+
+    /// <summary>The lines recorded before this session, ending with a whole line.</summary>
+    private MemoryStream Earlier()
+    {
+        var kept = new MemoryStream();
+        byte[]? bytes = files.ReadAllBytes(FileName);
+        if (bytes is { Length: > 0 })
+        {
+            int end = Array.LastIndexOf(bytes, (byte)'\n') + 1;
+            kept.Write(bytes, 0, end);
+        }
+        return kept;
+    }
+
+    private static void DropOldest(MemoryStream kept)
+    {
+        if (kept.Length <= MaxBytes)
+        {
+            return;
+        }
+        byte[] buffer = kept.GetBuffer();
+        int from = Array.IndexOf(buffer, (byte)'\n', (int)kept.Length - MaxBytes, MaxBytes) + 1;
+        int length = (int)kept.Length - from;
+        Buffer.BlockCopy(buffer, from, buffer, 0, length);
+        kept.SetLength(length);
     }
 }

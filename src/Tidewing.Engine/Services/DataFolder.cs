@@ -8,7 +8,7 @@ namespace Tidewing.Engine.Services;
 /// inside the folder; anything that would reach outside it is refused. A folder that cannot be made or
 /// written leaves the game running on what it keeps in memory, with <see cref="Problem"/> saying why.
 /// </summary>
-public sealed class DataFolder
+public sealed class DataFolder : IDisposable
 {
     /// <summary>Files above this size are kept aside unread: no save of the game comes near it.</summary>
     public const long MaxFileBytes = 1024 * 1024;
@@ -16,8 +16,11 @@ public sealed class DataFolder
     private readonly GameLog log;
     private string? failedFile;
     private readonly HashSet<string> reported = new(StringComparer.Ordinal);
+    private readonly SaveFolderLock? ownedLock;
+    private string? told;
 
-    public DataFolder(string root, GameLog log)
+    /// <param name="folderLock">The folder's lock when the host took it already (before opening its log there); taken here otherwise.</param>
+    public DataFolder(string root, GameLog log, SaveFolderLock? folderLock = null)
     {
         Root = Path.GetFullPath(root);
         this.log = log;
@@ -34,9 +37,20 @@ public sealed class DataFolder
         {
             Problem = $"the data folder cannot be used ({e.Message})";
             reported.Add(Problem);
-            ProblemCount = 1;
+            ProblemCount = NoticeCount = 1;
             log.Error($"Data folder: {Problem}; progress is kept in memory only and will not be saved.");
+            return;
         }
+        ownedLock = folderLock == null ? SaveFolderLock.Take(Root) : null;
+        if ((folderLock ?? ownedLock)!.HeldByAnotherCopy)
+        {
+            Problem = SaveFolderLock.HeldElsewhere;
+            reported.Add(Problem);
+            ProblemCount = NoticeCount = 1;
+            log.Error($"Data folder: {Problem}; this copy reads the saved progress but saves nothing, so the other copy's saves stay as they are.");
+            return;
+        }
+        Writable = true;
     }
 
     public string Root { get; }
@@ -44,11 +58,20 @@ public sealed class DataFolder
     /// <summary>False when the folder could not be made at all; nothing is read from or written to it then.</summary>
     public bool Usable { get; }
 
+    /// <summary>False when nothing may be written into the folder: it cannot be used, or another running copy saves into it.</summary>
+    public bool Writable { get; }
+
     /// <summary>Why progress is not being saved, or null while every write succeeds.</summary>
     public string? Problem { get; private set; }
 
     /// <summary>How many distinct problems have been met; grows by one with each new one.</summary>
     public int ProblemCount { get; private set; }
+
+    /// <summary>What the player is told: the last thing told, or the problem when that is newer.</summary>
+    public string? Notice => told ?? Problem;
+
+    /// <summary>Grows by one with each new problem and each thing told, so that the player hears of each.</summary>
+    public int NoticeCount { get; private set; }
 
     /// <summary>The per-user data folder for the game: XDG data home on Linux, Application Support on macOS, application data on Windows.</summary>
     public static string DefaultRoot()
@@ -84,7 +107,7 @@ public sealed class DataFolder
     public void Delete(string name)
     {
         string path = PathOf(name);
-        if (File.Exists(path))
+        if (Writable && File.Exists(path))
         {
             File.Delete(path);
         }
@@ -96,7 +119,7 @@ public sealed class DataFolder
     /// </summary>
     public bool WriteAllText(string name, string contents)
     {
-        if (!Usable)
+        if (!Writable)
         {
             return false;
         }
@@ -118,6 +141,30 @@ public sealed class DataFolder
             failedFile = null;
         }
         return true;
+    }
+
+    /// <summary>
+    /// Replaces a file of the folder whole, for files that are not progress (their failure is the caller's
+    /// to report): throws an <see cref="IOException"/> saying why when the folder takes no writes.
+    /// </summary>
+    public void Replace(string name, ReadOnlyMemory<byte> contents)
+    {
+        if (!Writable)
+        {
+            throw new IOException(Problem ?? "the data folder cannot be written");
+        }
+        AtomicFile.WriteAllBytes(PathOf(name), contents);
+    }
+
+    /// <summary>
+    /// Shows the player a problem that is not about progress (a screenshot that could not be saved) in
+    /// the <see cref="Notice"/>, each time it happens, and logs it; <see cref="Problem"/> stays as it is.
+    /// </summary>
+    public void Tell(string problem)
+    {
+        told = problem;
+        NoticeCount++;
+        log.Error($"Data folder: {problem}.");
     }
 
     public bool WriteJson<T>(string name, T value, JsonTypeInfo<T> typeInfo) =>
@@ -154,9 +201,11 @@ public sealed class DataFolder
     private void Report(string problem)
     {
         Problem = problem;
+        told = null;
         if (reported.Add(problem))
         {
             ProblemCount++;
+            NoticeCount++;
             log.Error($"Data folder: {problem}; progress is kept in memory until a save succeeds.");
         }
     }
@@ -222,6 +271,10 @@ public sealed class DataFolder
     public string? MoveAside(string name, string label)
     {
         string path = PathOf(name);
+        if (!Writable)
+        {
+            return null;
+        }
         try
         {
             return Path.GetFileName(AtomicFile.KeepAside(path, DateTime.UtcNow, label));
@@ -238,6 +291,11 @@ public sealed class DataFolder
 
     internal void KeepAside(string path, string reason)
     {
+        if (!Writable)
+        {
+            log.Error($"Damaged file {Path.GetFileName(path)} ({reason}); left as it is, as {Problem}.");
+            return;
+        }
         try
         {
             string aside = AtomicFile.KeepAside(path, DateTime.UtcNow);
@@ -248,4 +306,7 @@ public sealed class DataFolder
             log.Error($"Damaged file {Path.GetFileName(path)} ({reason}) could not be moved aside: {e.Message}");
         }
     }
+
+    /// <summary>Lets go of the folder's lock, when this folder took it.</summary>
+    public void Dispose() => ownedLock?.Dispose();
 }

@@ -24,7 +24,7 @@ public sealed class SaveNotice : Component
     /// <summary>How long a notice stays up, in real seconds.</summary>
     public float showSeconds = 8f;
 
-    private int shownProblems;
+    private int shownNotices;
     private double hideAt;
 
     /// <summary>Whether the banner is up now.</summary>
@@ -60,11 +60,11 @@ public sealed class SaveNotice : Component
 
     private void ShowNewProblem()
     {
-        if (Files.ProblemCount == shownProblems || Files.Problem is not string problem)
+        if (Files.NoticeCount == shownNotices || Files.Notice is not string problem)
         {
             return;
         }
-        shownProblems = Files.ProblemCount;
+        shownNotices = Files.NoticeCount;
         if (reasonText != null)
         {
             reasonText.Text = char.ToUpperInvariant(problem[0]) + problem[1..] + ". " + Hint;
