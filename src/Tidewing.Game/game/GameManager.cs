@@ -34,6 +34,9 @@ public sealed class GameManager : Component
     public GameState gameState = GameState.HomeScreen;
     public int coinCount;
 
+    // Stored already, not yet shown by the counter: the coins still flying to it.
+    private int coinsOnTheirWay;
+
     /// <summary>Slot 0 is the shop currency, slot 1 the gems; never below 0.</summary>
     public List<int> currencyCounts = [];
 
@@ -118,9 +121,31 @@ public sealed class GameManager : Component
     {
         coinCount += count;
         Settings.SetInt(SettingKeys.CoinCount, coinCount);
+        ShowCoins();
+    }
+
+    /// <summary>
+    /// Stores the coins at once, with whatever else this frame saves, while the counter shows them only
+    /// as <see cref="ShowArrivedCoins"/> reports them arriving (a gift's flying coins).
+    /// </summary>
+    public void AddCoinShownLater(int count)
+    {
+        coinsOnTheirWay += count;
+        AddCoin(count);
+    }
+
+    /// <summary>The counter shows <paramref name="count"/> more of the coins already stored (all of them with <see cref="int.MaxValue"/>).</summary>
+    public void ShowArrivedCoins(int count)
+    {
+        coinsOnTheirWay -= Math.Min(count, coinsOnTheirWay);
+        ShowCoins();
+    }
+
+    private void ShowCoins()
+    {
         if (uiManager?.coinText != null)
         {
-            uiManager.coinText.Text = coinCount.ToString(CultureInfo.InvariantCulture);
+            uiManager.coinText.Text = (coinCount - coinsOnTheirWay).ToString(CultureInfo.InvariantCulture);
         }
     }
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Routines;
+using Tidewing.Game;
 
 namespace Tidewing.Menu;
 
@@ -111,22 +112,24 @@ public sealed partial class RankUIManager
         yield return Wait.ForSeconds(0f);
         if (playerRankInfo?.GiftIcon is { ActiveSelf: true })
         {
-            if (!Settings.HasKey(SettingKeys.PlayerRankReward))
-            {
-                Settings.SetInt(SettingKeys.PlayerRankReward, 1);
-            }
+            int step = Settings.HasKey(SettingKeys.PlayerRankReward) ? Settings.GetInt(SettingKeys.PlayerRankReward) : 1;
+            bool character = step == 2;
+            // The gift is stored in the same save as the rank it rewards; what follows only shows it.
             Settings.SetInt(SettingKeys.LastRewardedRank, playerRank);
             lastRewardedRank = playerRank;
+            Settings.SetInt(SettingKeys.PlayerRankReward, character ? 3 : step + 1 > 3 ? 1 : step + 1);
+            if (!character)
+            {
+                GameManager.instance?.AddCoinShownLater(coinGift);
+            }
             GiftPanel?.SetActive(true);
             GiftAnimationObject?.SetActive(true);
             yield return Wait.ForSeconds(2f);
             GiftAnimationObject?.SetActive(false);
-            int step = Settings.GetInt(SettingKeys.PlayerRankReward);
-            if (step == 2)
+            if (character)
             {
                 RareCharacterRewardParent?.SetActive(true);
                 Log.Info("Rank Reward : Character");
-                Settings.SetInt(SettingKeys.PlayerRankReward, 3);
                 yield return Wait.ForSeconds(2f);
             }
             else
@@ -139,10 +142,10 @@ public sealed partial class RankUIManager
                 yield return Wait.ForSeconds(1f);
                 AnimatedCoinParent?.SetActive(true);
                 Log.Info("Rank Reward : Coin");
-                Settings.SetInt(SettingKeys.PlayerRankReward, step + 1 > 3 ? 1 : step + 1);
                 yield return Wait.ForSeconds(2f);
             }
             GiftPanel?.SetActive(false);
+            GameManager.instance?.ShowArrivedCoins(int.MaxValue);
         }
         SetAll(nextMatchButton, true);
     }

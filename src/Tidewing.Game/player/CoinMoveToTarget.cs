@@ -9,10 +9,13 @@ using Tidewing.Pools;
 
 namespace Tidewing.Player;
 
-/// <summary>A coin that tumbles away, then flies to its target and adds 20 coins.</summary>
+/// <summary>
+/// A coin that tumbles away, then flies to its target, where the counter shows 20 coins more: the coins
+/// themselves were stored when the gift was given, so a game closed mid-flight loses none.
+/// </summary>
 public sealed class CoinMoveToTarget : Component
 {
-    /// <summary>The coins one flying coin adds; a coin gift is made of that many coins' worth.</summary>
+    /// <summary>The coins one flying coin shows; a coin gift is made of that many coins' worth.</summary>
     public const int CoinValue = 20;
     private const float ArrivalDistance = 0.5f;
     private const float PushStrength = 4f;
@@ -60,7 +63,7 @@ public sealed class CoinMoveToTarget : Component
             SceneObject.Rotate(TumblePerFrame);
             if (Vector3.Distance(SceneObject.Position, target) < ArrivalDistance)
             {
-                GameManager.instance?.AddCoin(CoinValue);
+                GameManager.instance?.ShowArrivedCoins(CoinValue);
                 ParticleManager.instance?.InstantiateCoinParticle(SceneObject.Position);
                 SoundManager.instance?.PlayCoinSound();
                 Destroy(SceneObject);

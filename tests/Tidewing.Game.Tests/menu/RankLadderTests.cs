@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Numerics;
+using System.Text.Json;
+using Tidewing.Content.GameScene.Menu;
 using Tidewing.Engine.Interface;
 using Tidewing.Menu;
 using Tidewing.Player;
@@ -180,6 +182,42 @@ public sealed class RankLadderTests
             Assert.Equal(before + ladder.coinGift, game.Runtime.Settings.GetInt(SettingKeys.CoinCount));
             Assert.Equal(before + ladder.coinGift, game.Find<GameManager>()!.coinCount);
         }
+    }
+
+    [Fact]
+    public void A_coin_gift_is_on_disk_with_the_rank_it_rewards_before_its_coins_fly_and_the_flight_adds_nothing()
+    {
+        using HeadlessGame game = HeadlessGame.Boot(seed: 2);
+        game.Find<GameManager>()!.AddCoin(60);
+        game.Runtime.Settings.SetInt(SettingKeys.PlayerRank, 19810);
+        game.Runtime.Settings.SetInt(SettingKeys.LastRewardedRank, 19900);
+        game.Runtime.Settings.SetInt(SettingKeys.PlayerRankReward, 1);
+        Assert.True(LadderVisit.Open(30));
+        game.Frames(1);
+        RankUIManager ladder = game.Find<RankUIManager>()!;
+        const int before = 60;
+        for (int i = 0; i < 4000 && !ladder.AnimatedCoinParent!.ActiveSelf; i++)
+        {
+            game.Frames(1);
+        }
+        game.Frames(30);
+        Assert.True(ladder.AnimatedCoinParent!.ActiveSelf);
+        Assert.True(int.Parse(ladder.coinCounter!.Text, CultureInfo.InvariantCulture) < before + ladder.coinGift, "the coins have all arrived already");
+
+        // The game closed (or killed) here keeps the gift: the store on disk holds it beside the rewarded rank.
+        using (JsonDocument stored = JsonDocument.Parse(File.ReadAllText(Path.Combine(game.DataFolder, "settings.json"))))
+        {
+            Assert.Equal(before + ladder.coinGift, stored.RootElement.GetProperty(SettingKeys.CoinCount).GetInt32());
+            Assert.Equal(19780, stored.RootElement.GetProperty(SettingKeys.LastRewardedRank).GetInt32());
+        }
+
+        for (int i = 0; i < 40 && !ladder.nextMatchButton[0].ActiveSelf; i++)
+        {
+            game.Seconds(0.5f);
+        }
+        game.Seconds(2f);
+        Assert.Equal(before + ladder.coinGift, game.Runtime.Settings.GetInt(SettingKeys.CoinCount));
+        Assert.Equal((before + ladder.coinGift).ToString(CultureInfo.InvariantCulture), ladder.coinCounter.Text);
     }
 
     [Fact]
