@@ -112,8 +112,13 @@ public sealed partial class DesktopHost
         multisample?.End();
         if (pendingScreenshot != null)
         {
-            Screenshots.Save(pendingScreenshot, Log);
+            Screenshots.SaveTo(pendingScreenshot, Log);
             pendingScreenshot = null;
+        }
+        else if (screenshotAsked)
+        {
+            Screenshots.SaveInto(runtime.Files, Log);
+            screenshotAsked = false;
         }
         long presenting = System.Diagnostics.Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
@@ -137,6 +142,7 @@ public sealed partial class DesktopHost
 
     private void HandleHostKeys()
     {
+        TellLogProblem();
         if (Raylib.IsKeyPressed(KeyboardKey.F11))
         {
             runtime.Display.Fullscreen = !runtime.Display.Fullscreen;
@@ -148,7 +154,17 @@ public sealed partial class DesktopHost
         }
         if (Raylib.IsKeyPressed(KeyboardKey.F12))
         {
-            pendingScreenshot = Screenshots.NextPathIn(runtime.Files);
+            screenshotAsked = true;
+        }
+    }
+
+    /// <summary>A log that stopped taking lines (a full disk) is shown to the player once, like a save that failed.</summary>
+    private void TellLogProblem()
+    {
+        if (!logProblemTold && logFile.Problem is string problem)
+        {
+            logProblemTold = true;
+            runtime.Files.Tell(problem);
         }
     }
 }

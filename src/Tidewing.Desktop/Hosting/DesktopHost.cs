@@ -37,6 +37,7 @@ public sealed partial class DesktopHost : IDisposable
     private const int MaxReportedErrors = 20;
 
     private readonly HostOptions options;
+    private readonly SaveFolderLock folderLock;
     private readonly FileLogSink logFile;
     private readonly GameRuntime runtime;
     private readonly FrameStats stats;
@@ -54,6 +55,8 @@ public sealed partial class DesktopHost : IDisposable
     private int appliedFrameRate = -1;
     private int reportedErrors;
     private string? pendingScreenshot;
+    private bool screenshotAsked;
+    private bool logProblemTold;
 
     /// <param name="replay">A recorded run to play back; its seed and options stand for the given ones.</param>
     public DesktopHost(HostOptions options, InputRecording? replay = null)
@@ -61,7 +64,9 @@ public sealed partial class DesktopHost : IDisposable
         this.options = options;
         this.replay = replay;
         string folder = options.DataDirectory ?? DataFolder.DefaultRoot();
-        logFile = new FileLogSink(folder);
+        // Taken before the log is opened, so that a second copy leaves the running copy's logs alone.
+        folderLock = SaveFolderLock.Take(folder);
+        logFile = new FileLogSink(folder, folderLock);
         RunStart start = replay != null ? RunStartOptions.Read(replay.Options) ?? new RunStart() : options.RunStart;
         // Each launch plays a new game unless a seed is asked for; the log names it, so a launch can be played again.
         int seed = replay?.Seed ?? options.Seed ?? Random.Shared.Next();
@@ -75,6 +80,7 @@ public sealed partial class DesktopHost : IDisposable
         {
             Seed = seed,
             DataFolder = freshProfile ?? folder,
+            DataFolderLock = freshProfile == null ? folderLock : null,
             LogSinks = [logFile],
             SettingsTable = GameSettings.Table,
             Scenes = options.BenchRender ? RenderBenchScene.Scenes : options.Gallery ? GalleryScene.Scenes : TidewingScenes.Starting(start),
@@ -137,6 +143,7 @@ public sealed partial class DesktopHost : IDisposable
             Raylib.CloseWindow();
             windowOpen = false;
         }
+        StrayScreenshots.Forget();
         if (options.Frames is int frames)
         {
             Console.Out.WriteLine(stats.SummaryJson(frames));
@@ -146,6 +153,7 @@ public sealed partial class DesktopHost : IDisposable
         SaveRecording();
         Log.Info(CloseLine(runtime));
         logFile.Dispose();
+        folderLock.Dispose();
         ForgetFreshProfile();
     }
 
@@ -178,7 +186,7 @@ public sealed partial class DesktopHost : IDisposable
             flags |= ConfigFlags.VSyncHint;
         }
         Raylib.SetConfigFlags(flags);
-        StrayScreenshots.OpenFrom(runtime.Files.Root, () => Raylib.InitWindow(DefaultWidth, DefaultHeight, GameVersion.Title));
+        StrayScreenshots.OpenWindow(() => Raylib.InitWindow(DefaultWidth, DefaultHeight, GameVersion.Title));
         if (!Raylib.IsWindowReady())
         {
             Log.Error("Window: no window with OpenGL 3.3 could be opened on this display (see the raylib lines above).");

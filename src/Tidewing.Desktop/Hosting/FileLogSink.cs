@@ -6,8 +6,11 @@ namespace Tidewing.Desktop.Hosting;
 
 /// <summary>
 /// Writes the log to "tidewing.log" in the data folder. The logs of the five runs before are kept as
-/// "tidewing.1.log" (the last) to "tidewing.5.log". Where no log file can be written, the lines go to
-/// the standard error stream instead.
+/// "tidewing.1.log" (the last) to "tidewing.5.log", each moved one place older by renaming, so that no
+/// earlier log is ever rewritten; a place taken by something else (a folder) is skipped. The log file is
+/// made new, never written through a link. Where no log file can be made, or while another copy of the
+/// game logs into the folder, the lines go to the standard error stream instead; a file that stops
+/// taking lines (a full disk) keeps what it took, the rest goes there too, and <see cref="Problem"/> says why.
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
@@ -17,13 +20,27 @@ public sealed class FileLogSink : ILogSink, IDisposable
     // The name earlier versions kept one previous log under; its place is taken by tidewing.1.log.
     private const string FormerPreviousName = "tidewing.previous.log";
 
-    private readonly object gate = new();
-    private readonly TextWriter writer;
-    private readonly bool ownsWriter;
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
-    public FileLogSink(string folder)
+    private readonly object gate = new();
+    private Stream? file;
+    private volatile string? problem;
+
+    /// <param name="folderLock">The data folder's lock, taken before: while another copy holds it, that copy's logs are left alone.</param>
+    public FileLogSink(string folder, SaveFolderLock? folderLock = null)
+        : this(folder, folderLock, static path => new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read))
+    {
+    }
+
+    /// <param name="create">Makes the new log file (a test hands in one that fills up).</param>
+    internal FileLogSink(string folder, SaveFolderLock? folderLock, Func<string, Stream> create)
     {
         Path = System.IO.Path.Combine(folder, FileName);
+        if (folderLock is { HeldByAnotherCopy: true })
+        {
+            Console.Error.WriteLine($"Tidewing: {SaveFolderLock.HeldElsewhere} ({folder}); logging here instead.");
+            return;
+        }
         try
         {
             if (File.Exists(folder))
@@ -32,16 +49,10 @@ public sealed class FileLogSink : ILogSink, IDisposable
             }
             Directory.CreateDirectory(folder);
             KeepEarlierLogs(folder);
-            writer = new StreamWriter(new FileStream(Path, FileMode.Create, FileAccess.Write, FileShare.Read), new UTF8Encoding(false))
-            {
-                AutoFlush = true,
-            };
-            ownsWriter = true;
-            WritesToFile = true;
+            file = create(Path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            writer = Console.Error;
             Console.Error.WriteLine($"Tidewing: cannot write the log file {Path} ({e.Message}); logging here instead.");
         }
     }
@@ -49,19 +60,34 @@ public sealed class FileLogSink : ILogSink, IDisposable
     public string Path { get; }
 
     /// <summary>False when the lines go to the standard error stream because no log file could be made.</summary>
-    public bool WritesToFile { get; }
+    public bool WritesToFile => file != null;
+
+    /// <summary>Why the log file stopped taking lines, or null while it takes them.</summary>
+    public string? Problem => problem;
 
     /// <summary>The name the log of the run <paramref name="runsAgo"/> runs before this one is kept under.</summary>
     public static string KeptName(int runsAgo) => $"tidewing.{runsAgo}.log";
 
     public void Write(LogLevel level, string line)
     {
+        string time = DateTime.Now.ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture);
+        string text = time + (level == LogLevel.Error ? " ERROR " : " ") + line + System.Environment.NewLine;
         lock (gate)
         {
-            string time = DateTime.Now.ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture);
-            writer.Write(time);
-            writer.Write(level == LogLevel.Error ? " ERROR " : " ");
-            writer.WriteLine(line);
+            if (file != null)
+            {
+                try
+                {
+                    file.Write(Utf8.GetBytes(text));
+                    file.Flush();
+                    return;
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+                {
+                    StopFile(e);
+                }
+            }
+            Console.Error.Write(text);
         }
     }
 
@@ -69,29 +95,74 @@ public sealed class FileLogSink : ILogSink, IDisposable
     {
         lock (gate)
         {
-            if (ownsWriter)
+            try
             {
-                writer.Dispose();
+                file?.Dispose();
             }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+            {
+                // Every line was flushed as it was written; what the disk did not take is on the error stream.
+            }
+            file = null;
         }
     }
 
+    private void StopFile(Exception e)
+    {
+        problem = $"the log {FileName} cannot be written ({e.Message})";
+        Console.Error.WriteLine($"Tidewing: {problem}; it keeps what it took and the rest of the log follows here.");
+        Dispose();
+    }
+
+    /// <summary>
+    /// Moves each kept log one place older, the oldest place's log giving way, then this run's log into the
+    /// first place. A log whose next place cannot take it stays where it is, and the younger ones stay too.
+    /// </summary>
     private static void KeepEarlierLogs(string folder)
     {
-        string Kept(int runsAgo) => System.IO.Path.Combine(folder, KeptName(runsAgo));
-        File.Delete(System.IO.Path.Combine(folder, FormerPreviousName));
-        File.Delete(Kept(KeptLogs));
-        for (int runsAgo = KeptLogs - 1; runsAgo >= 1; runsAgo--)
+        TryDelete(System.IO.Path.Combine(folder, FormerPreviousName));
+        List<string> places = Enumerable.Range(1, KeptLogs)
+            .Select(runsAgo => System.IO.Path.Combine(folder, KeptName(runsAgo)))
+            .Where(place => !Directory.Exists(place))
+            .ToList();
+        if (places.Count == 0)
         {
-            if (File.Exists(Kept(runsAgo)))
-            {
-                File.Move(Kept(runsAgo), Kept(runsAgo + 1));
-            }
+            return;
+        }
+        bool nextFree = true;
+        for (int i = places.Count - 2; i >= 0; i--)
+        {
+            nextFree = !File.Exists(places[i]) || (nextFree && TryMove(places[i], places[i + 1]));
         }
         string current = System.IO.Path.Combine(folder, FileName);
-        if (File.Exists(current))
+        if (nextFree && File.Exists(current))
         {
-            File.Move(current, Kept(1));
+            TryMove(current, places[0]);
+        }
+    }
+
+    private static bool TryMove(string from, string to)
+    {
+        try
+        {
+            File.Move(from, to, overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A leftover of an earlier version that cannot go is only clutter.
         }
     }
 }

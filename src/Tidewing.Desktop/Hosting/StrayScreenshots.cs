@@ -2,27 +2,33 @@ namespace Tidewing.Desktop.Hosting;
 
 /// <summary>
 /// The window library saves a PNG of its own on F12 ("screenshotNNN.png"), into the folder that was
-/// current when the window opened. The window is opened from inside the data folder, so that copy can
-/// land nowhere else, and it is removed as soon as the library reports it: the game's own screenshot,
-/// with its dated name, is the one kept.
+/// current when the window opened. The window is opened from a fresh private temporary folder made for
+/// that alone, so the library's copy can land nowhere a player keeps files; it is removed from there as
+/// soon as the library reports it, and the folder goes when the window closes. The game's own
+/// screenshot, with its dated name in the data folder, is the one kept.
 /// </summary>
 internal static class StrayScreenshots
 {
     private const string Taken = "Screenshot taken successfully";
 
-    /// <summary>Runs <paramref name="open"/> with <paramref name="folder"/> as the current folder, then returns to the one before.</summary>
-    public static void OpenFrom(string folder, Action open)
+    private static string? catchFolder;
+
+    /// <summary>Runs <paramref name="open"/> from the catching folder, then returns to the folder before.</summary>
+    public static void OpenWindow(Action open)
     {
         string previous = Directory.GetCurrentDirectory();
         bool entered = false;
         try
         {
-            Directory.SetCurrentDirectory(folder);
+            catchFolder = Directory.CreateTempSubdirectory("tidewing-window-").FullName;
+            Directory.SetCurrentDirectory(catchFolder);
             entered = true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // A folder the game cannot enter cannot be written either; the library's copy then fails on its own or is removed below.
+            // Without a temporary folder the library's copy goes to the top of the file system, which a player's account cannot write.
+            catchFolder = null;
+            entered = TryEnter(Path.GetPathRoot(previous) ?? "/");
         }
         try
         {
@@ -37,7 +43,10 @@ internal static class StrayScreenshots
         }
     }
 
-    /// <summary>Removes the file a library message of the form "SYSTEM: [path] Screenshot taken successfully" names; true when it was such a message.</summary>
+    /// <summary>
+    /// Removes the file a library message of the form "SYSTEM: [path] Screenshot taken successfully" names,
+    /// when it lies in the catching folder (anywhere else it is left alone); true when it was such a message.
+    /// </summary>
     public static bool RemoveIfReported(string message)
     {
         int open = message.IndexOf('[', StringComparison.Ordinal);
@@ -46,18 +55,50 @@ internal static class StrayScreenshots
         {
             return false;
         }
-        string path = message[(open + 1)..close];
         try
         {
-            if (Path.GetFileName(path).StartsWith("screenshot", StringComparison.Ordinal) && path.EndsWith(".png", StringComparison.Ordinal))
+            string path = Path.GetFullPath(message[(open + 1)..close]);
+            if (catchFolder != null && Path.GetDirectoryName(path) == catchFolder && Path.GetFileName(path).StartsWith("screenshot", StringComparison.Ordinal) &&
+                path.EndsWith(".png", StringComparison.Ordinal))
             {
                 File.Delete(path);
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            // Left where it is: inside the data folder.
+            // Left where it is: in the temporary folder, which goes with the window.
         }
         return true;
+    }
+
+    /// <summary>Removes the catching folder once the window has closed.</summary>
+    public static void Forget()
+    {
+        if (catchFolder == null)
+        {
+            return;
+        }
+        try
+        {
+            Directory.Delete(catchFolder, recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Left for the temporary-files cleaner.
+        }
+        catchFolder = null;
+    }
+
+    private static bool TryEnter(string folder)
+    {
+        try
+        {
+            Directory.SetCurrentDirectory(folder);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return false;
+        }
     }
 }
