@@ -19,9 +19,6 @@ public sealed class RuntimeOptions
     /// <summary>The persistent data folder; the platform's per-user folder when null.</summary>
     public string? DataFolder { get; init; }
 
-    /// <summary>The data folder's lock when the host took it first (to open its log there); the runtime takes it otherwise.</summary>
-    public SaveFolderLock? DataFolderLock { get; init; }
-
     public IReadOnlyList<ILogSink> LogSinks { get; init; } = [];
 
     /// <summary>The settings keys with their kinds and defaults; a store without one keeps whatever it reads.</summary>
@@ -59,7 +56,7 @@ public sealed partial class GameRuntime : IDisposable
             Log.AddSink(sink);
         }
         Random = new GameRandom(options.Seed);
-        Files = new DataFolder(options.DataFolder ?? DataFolder.DefaultRoot(), Log, options.DataFolderLock);
+        Files = new DataFolder(options.DataFolder ?? DataFolder.DefaultRoot(), Log);
         Settings = new SettingsStore(Files, Log, options.SettingsTable);
         Scenes = new SceneLoader(options.Scenes);
         Routines = new RoutineScheduler(Clock, ReportException);

@@ -80,7 +80,6 @@ public sealed partial class DesktopHost : IDisposable
         {
             Seed = seed,
             DataFolder = freshProfile ?? folder,
-            DataFolderLock = freshProfile == null ? folderLock : null,
             LogSinks = [logFile],
             SettingsTable = GameSettings.Table,
             Scenes = options.BenchRender ? RenderBenchScene.Scenes : options.Gallery ? GalleryScene.Scenes : TidewingScenes.Starting(start),

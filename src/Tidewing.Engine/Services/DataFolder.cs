@@ -16,11 +16,10 @@ public sealed class DataFolder : IDisposable
     private readonly GameLog log;
     private string? failedFile;
     private readonly HashSet<string> reported = new(StringComparer.Ordinal);
-    private readonly SaveFolderLock? ownedLock;
+    private readonly SaveFolderLock? folderLock;
     private string? told;
 
-    /// <param name="folderLock">The folder's lock when the host took it already (before opening its log there); taken here otherwise.</param>
-    public DataFolder(string root, GameLog log, SaveFolderLock? folderLock = null)
+    public DataFolder(string root, GameLog log)
     {
         Root = Path.GetFullPath(root);
         this.log = log;
@@ -41,8 +40,8 @@ public sealed class DataFolder : IDisposable
             log.Error($"Data folder: {Problem}; progress is kept in memory only and will not be saved.");
             return;
         }
-        ownedLock = folderLock == null ? SaveFolderLock.Take(Root) : null;
-        if ((folderLock ?? ownedLock)!.HeldByAnotherCopy)
+        folderLock = SaveFolderLock.Take(Root);
+        if (folderLock.HeldByAnotherCopy)
         {
             Problem = SaveFolderLock.HeldElsewhere;
             reported.Add(Problem);
@@ -307,6 +306,6 @@ public sealed class DataFolder : IDisposable
         }
     }
 
-    /// <summary>Lets go of the folder's lock, when this folder took it.</summary>
-    public void Dispose() => ownedLock?.Dispose();
+    /// <summary>Lets go of the folder's lock.</summary>
+    public void Dispose() => folderLock?.Dispose();
 }

@@ -4,7 +4,7 @@ namespace Tidewing.Engine.Services;
 /// Keeps a second copy of the game from saving into a data folder that a running copy saves into: the
 /// first copy holds <see cref="FileName"/> open with an operating-system lock for as long as it runs. The
 /// system lets go of it when the process ends, however it ends, so a copy that was killed never blocks
-/// the next start.
+/// the next start. Within one process the lock of a folder is shared: its log and its saves take it alike.
 /// </summary>
 public sealed class SaveFolderLock : IDisposable
 {
@@ -16,11 +16,13 @@ public sealed class SaveFolderLock : IDisposable
     private const int SharingViolation = 32;
     private const int LockViolation = 33;
 
-    private FileStream? held;
+    private static readonly Dictionary<string, (FileStream File, int Holders)> HeldHere = new(StringComparer.Ordinal);
 
-    private SaveFolderLock(FileStream? held, bool heldElsewhere)
+    private string? heldPath;
+
+    private SaveFolderLock(string? heldPath, bool heldElsewhere)
     {
-        this.held = held;
+        this.heldPath = heldPath;
         HeldByAnotherCopy = heldElsewhere;
     }
 
@@ -33,24 +35,33 @@ public sealed class SaveFolderLock : IDisposable
     /// </summary>
     public static SaveFolderLock Take(string folder)
     {
-        string path = Path.Combine(folder, FileName);
-        try
+        string path = Path.Combine(Path.GetFullPath(folder), FileName);
+        lock (HeldHere)
         {
-            Directory.CreateDirectory(folder);
-            if (new FileInfo(path).LinkTarget != null)
+            if (HeldHere.TryGetValue(path, out (FileStream File, int Holders) held))
             {
-                // The lock is the game's own plain file; a link in its place is not followed.
-                File.Delete(path);
+                HeldHere[path] = (held.File, held.Holders + 1);
+                return new SaveFolderLock(path, heldElsewhere: false);
             }
-            return new SaveFolderLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None), heldElsewhere: false);
-        }
-        catch (IOException e) when (IsLockedElsewhere(e))
-        {
-            return new SaveFolderLock(null, heldElsewhere: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
-        {
-            return new SaveFolderLock(null, heldElsewhere: false);
+            try
+            {
+                Directory.CreateDirectory(folder);
+                if (new FileInfo(path).LinkTarget != null)
+                {
+                    // The lock is the game's own plain file; a link in its place is not followed.
+                    File.Delete(path);
+                }
+                HeldHere[path] = (new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None), 1);
+                return new SaveFolderLock(path, heldElsewhere: false);
+            }
+            catch (IOException e) when (IsLockedElsewhere(e))
+            {
+                return new SaveFolderLock(null, heldElsewhere: true);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+            {
+                return new SaveFolderLock(null, heldElsewhere: false);
+            }
         }
     }
 
@@ -61,9 +72,26 @@ public sealed class SaveFolderLock : IDisposable
     private static bool IsLockedElsewhere(IOException e) =>
         OperatingSystem.IsWindows() ? (e.HResult & 0xFFFF) is SharingViolation or LockViolation : e.HResult is 11 or 35;
 
+    /// <summary>Lets go of this hold; the lock goes with the last one in the process.</summary>
     public void Dispose()
     {
-        held?.Dispose();
-        held = null;
+        if (heldPath == null)
+        {
+            return;
+        }
+        lock (HeldHere)
+        {
+            (FileStream file, int holders) = HeldHere[heldPath];
+            if (holders > 1)
+            {
+                HeldHere[heldPath] = (file, holders - 1);
+            }
+            else
+            {
+                HeldHere.Remove(heldPath);
+                file.Dispose();
+            }
+        }
+        heldPath = null;
     }
 }

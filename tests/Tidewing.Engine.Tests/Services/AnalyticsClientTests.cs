@@ -38,4 +38,27 @@ public sealed class AnalyticsClientTests
 
         Assert.Single(fixture.Log, line => line.Contains("Analytics are off", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void Past_its_limit_the_file_drops_its_oldest_whole_lines()
+    {
+        using var fixture = new SceneFixture();
+        string path = fixture.Runtime.Files.PathOf(AnalyticsClient.FileName);
+        using (var earlier = new StreamWriter(path))
+        {
+            for (int n = 0; earlier.BaseStream.Length < AnalyticsClient.MaxBytes; n++)
+            {
+                earlier.Write($"{{\"n\":{n}}}\n");
+                earlier.Flush();
+            }
+        }
+
+        new AnalyticsClient(fixture.Runtime.Files, fixture.Runtime.Log).Initialize();
+
+        Assert.InRange(new FileInfo(path).Length, AnalyticsClient.MaxBytes - 64, AnalyticsClient.MaxBytes);
+        string[] lines = File.ReadAllLines(path);
+        Assert.All(lines, line => JsonDocument.Parse(line).Dispose());
+        Assert.True(JsonDocument.Parse(lines[0]).RootElement.GetProperty("n").GetInt32() > 0);
+        Assert.Equal("session", JsonDocument.Parse(lines[^1]).RootElement.GetProperty("event").GetString());
+    }
 }
