@@ -43,6 +43,28 @@ public sealed class WindowControlTests : IDisposable
     }
 
     [KeyboardFact]
+    public void F12_without_a_usable_data_folder_says_so_and_leaves_the_players_own_screenshot_alone()
+    {
+        string working = Path.Combine(root, "cwd");
+        string players = Path.Combine(working, "screenshot000.png");
+        File.WriteAllText(players, "the player's own picture");
+        string data = Path.Combine(root, "data");
+        File.WriteAllText(data, "a file, not a folder");
+        using var done = new CancellationTokenSource();
+        Task press = Task.Run(() => PressF12Until(() => done.IsCancellationRequested));
+
+        (int exitCode, string output, string errors) = GameProcess.Run(working, "--frames", "600", "--data-dir", data);
+        done.Cancel();
+        press.GetAwaiter().GetResult();
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}; out:\n{output}\nerr:\n{errors}");
+        Assert.Contains("the screenshot was not saved: the data folder cannot be used", errors, StringComparison.Ordinal);
+        Assert.Equal([players], Directory.GetFileSystemEntries(working));
+        Assert.Equal("the player's own picture", File.ReadAllText(players));
+        Assert.Equal("a file, not a folder", File.ReadAllText(data));
+    }
+
+    [KeyboardFact]
     public void The_window_does_not_shrink_below_its_minimum()
     {
         string data = Path.Combine(root, "data");
@@ -67,10 +89,13 @@ public sealed class WindowControlTests : IDisposable
     }
 
     /// <summary>Presses F12 now and then until the game has saved a screenshot (a press before the window listens is lost).</summary>
-    private static void PressF12UntilAScreenshotIsSaved(string data, CancellationToken done)
+    private static void PressF12UntilAScreenshotIsSaved(string data, CancellationToken done) =>
+        PressF12Until(() => done.IsCancellationRequested || (Directory.Exists(data) && Directory.GetFiles(data, "screenshot-*.png").Length > 0));
+
+    private static void PressF12Until(Func<bool> enough)
     {
         Xdotool("search", "--sync", "--name", "^Tidewing");
-        while (!done.IsCancellationRequested && !(Directory.Exists(data) && Directory.GetFiles(data, "screenshot-*.png").Length > 0))
+        while (!enough())
         {
             Thread.Sleep(500);
             Xdotool("keydown", "F12");

@@ -54,6 +54,26 @@ public sealed class SaveNoticeTests : IDisposable
     }
 
     [Fact]
+    public void Each_screenshot_refused_shows_the_notice_again_while_the_problem_stays()
+    {
+        File.WriteAllText(folder, "");
+        using HeadlessGame game = HeadlessGame.Boot(seed: 3, dataFolder: folder);
+        SaveNotice notice = game.Find<SaveNotice>()!;
+        string problem = game.Runtime.Files.Problem!;
+
+        for (int press = 0; press < 2; press++)
+        {
+            game.Seconds(10f);
+            Assert.False(notice.IsShowing);
+            game.Runtime.Files.Tell("the screenshot was not saved: " + problem);
+            game.Frames(1);
+            Assert.True(notice.IsShowing);
+            Assert.StartsWith("The screenshot was not saved: the data folder cannot be used", notice.reasonText!.Text, StringComparison.Ordinal);
+        }
+        Assert.Equal(problem, game.Runtime.Files.Problem);
+    }
+
+    [Fact]
     public void A_sound_folder_shows_no_notice()
     {
         using HeadlessGame game = HeadlessGame.Boot(seed: 3);
