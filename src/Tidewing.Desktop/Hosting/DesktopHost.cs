@@ -159,7 +159,7 @@ public sealed partial class DesktopHost : IDisposable
     /// <summary>The last line of the log, saying whether the settings really reached the disk.</summary>
     internal static string CloseLine(GameRuntime runtime)
     {
-        if (!runtime.Settings.HasUnsavedChanges && runtime.Files.Usable)
+        if (!runtime.Settings.HasUnsavedChanges && runtime.Files.Writable)
         {
             return "Tidewing closed; settings saved.";
         }

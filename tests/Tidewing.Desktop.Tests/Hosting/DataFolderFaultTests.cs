@@ -40,6 +40,29 @@ public sealed class DataFolderFaultTests : IDisposable
     }
 
     [DisplayFact]
+    public void A_second_copy_on_the_folder_plays_saving_nothing_and_leaves_the_first_copys_log_alone()
+    {
+        string data = Path.Combine(root, "data");
+        string log = Path.Combine(data, "tidewing.log");
+        Task<(int, string, string)> first = Task.Run(() => GameProcess.Run(root, "--frames", "900", "--data-dir", data));
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!(File.Exists(log) && File.ReadAllText(log).Contains("First frame shown", StringComparison.Ordinal)) && clock.Elapsed < TimeSpan.FromSeconds(60))
+        {
+            Thread.Sleep(50);
+        }
+
+        (int exitCode, string output, string errors) = GameProcess.Run(root, "--frames", "60", "--data-dir", data);
+        (int firstExit, _, string firstErrors) = first.GetAwaiter().GetResult();
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}; out:\n{output}\nerr:\n{errors}");
+        Assert.True(firstExit == 0, $"the first copy's exit code {firstExit}; err:\n{firstErrors}");
+        Assert.Contains("another Tidewing is using this save folder", errors, StringComparison.Ordinal);
+        Assert.Contains("Tidewing closed; settings NOT saved: another Tidewing is using this save folder", errors, StringComparison.Ordinal);
+        Assert.False(File.Exists(Path.Combine(data, "tidewing.1.log")), "the second copy moved the first copy's log aside");
+        Assert.EndsWith("Tidewing closed; settings saved.", File.ReadAllLines(log)[^1], StringComparison.Ordinal);
+    }
+
+    [DisplayFact]
     public void A_sound_run_logs_no_window_library_chatter_and_closes_with_its_settings_saved()
     {
         string data = Path.Combine(root, "data");
