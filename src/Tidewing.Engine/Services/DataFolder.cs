@@ -6,7 +6,8 @@ namespace Tidewing.Engine.Services;
 /// <summary>
 /// The persistent data folder: saves, the unlock file, logs and screenshots. File names are plain names
 /// inside the folder; anything that would reach outside it is refused. A folder that cannot be made or
-/// written leaves the game running on what it keeps in memory, with <see cref="Problem"/> saying why.
+/// written, or that another running copy of the game saves into, leaves the game running on what it keeps
+/// in memory, with <see cref="Problem"/> saying why.
 /// </summary>
 public sealed class DataFolder : IDisposable
 {
@@ -36,7 +37,7 @@ public sealed class DataFolder : IDisposable
         {
             Problem = $"the data folder cannot be used ({e.Message})";
             reported.Add(Problem);
-            ProblemCount = NoticeCount = 1;
+            NoticeCount = 1;
             log.Error($"Data folder: {Problem}; progress is kept in memory only and will not be saved.");
             return;
         }
@@ -45,7 +46,7 @@ public sealed class DataFolder : IDisposable
         {
             Problem = SaveFolderLock.HeldElsewhere;
             reported.Add(Problem);
-            ProblemCount = NoticeCount = 1;
+            NoticeCount = 1;
             log.Error($"Data folder: {Problem}; this copy reads the saved progress but saves nothing, so the other copy's saves stay as they are.");
             return;
         }
@@ -62,9 +63,6 @@ public sealed class DataFolder : IDisposable
 
     /// <summary>Why progress is not being saved, or null while every write succeeds.</summary>
     public string? Problem { get; private set; }
-
-    /// <summary>How many distinct problems have been met; grows by one with each new one.</summary>
-    public int ProblemCount { get; private set; }
 
     /// <summary>What the player is told: the last thing told, or the problem when that is newer.</summary>
     public string? Notice => told ?? Problem;
@@ -203,7 +201,6 @@ public sealed class DataFolder : IDisposable
         told = null;
         if (reported.Add(problem))
         {
-            ProblemCount++;
             NoticeCount++;
             log.Error($"Data folder: {problem}; progress is kept in memory until a save succeeds.");
         }

@@ -51,7 +51,7 @@ public sealed class SaveFolderLock : IDisposable
                     // The lock is the game's own plain file; a link in its place is not followed.
                     File.Delete(path);
                 }
-                HeldHere[path] = (new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None), 1);
+                HeldHere[path] = (new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None), 1);
                 return new SaveFolderLock(path, heldElsewhere: false);
             }
             catch (IOException e) when (IsLockedElsewhere(e))

@@ -156,7 +156,7 @@ public sealed class PickupTests
     }
 
     [Fact]
-    public void A_coin_tumbles_for_half_a_second_to_a_second_then_flies_to_its_target_and_adds_twenty_coins_once()
+    public void A_coin_tumbles_for_half_a_second_to_a_second_then_flies_to_its_target_and_adds_nothing_to_the_coins_stored()
     {
         using var game = new SceneFixture(seed: 4);
         GameManager manager = game.Spawn("Game", o => o.AddComponent<GameManager>().Enabled = false).GetComponent<GameManager>()!;
@@ -170,6 +170,7 @@ public sealed class PickupTests
             mover.targetTransform = target;
         });
         CoinMoveToTarget mover = coin.GetComponent<CoinMoveToTarget>()!;
+        manager.AddCoinShownLater(CoinMoveToTarget.CoinValue);
         game.Frames(1);
         float delay = mover.delayTimeToMove;
         Assert.InRange(delay, 0.5f, 1f);
@@ -182,6 +183,6 @@ public sealed class PickupTests
 
         game.Seconds(5f);
         Assert.True(coin.IsDestroyed);
-        Assert.Equal(20, manager.coinCount);
+        Assert.Equal(CoinMoveToTarget.CoinValue, manager.coinCount);
     }
 }
