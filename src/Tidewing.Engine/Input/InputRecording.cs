@@ -25,14 +25,30 @@ public sealed class InputRecording
 
     public List<InputFrame> Frames { get; init; } = [];
 
+    /// <summary>Writes the recording beside <paramref name="path"/> and moves it into place; a failed write leaves no temporary file.</summary>
     public void Save(string path)
     {
         string temporary = path + ".tmp";
-        using (var writer = new StreamWriter(temporary, append: false, new UTF8Encoding(false)))
+        try
         {
-            Write(writer);
+            using (var writer = new StreamWriter(temporary, append: false, new UTF8Encoding(false)))
+            {
+                Write(writer);
+            }
+            File.Move(temporary, path, overwrite: true);
         }
-        File.Move(temporary, path, overwrite: true);
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            try
+            {
+                File.Delete(temporary);
+            }
+            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException)
+            {
+                // The write already failed and says why; a temporary file that cannot go either is left.
+            }
+            throw;
+        }
     }
 
     public void Write(TextWriter writer)
