@@ -1,9 +1,9 @@
 using Tidewing.Bot;
 using Tidewing.Engine.Input;
 using Tidewing.Menu;
+using Tidewing.Testing.Bot;
 using Tidewing.UI;
 using Tidewing.Waves;
-using Tidewing.Testing.Bot;
 
 namespace Tidewing.Game.Tests.game;
 
