@@ -7,8 +7,9 @@ namespace Tidewing.Desktop.Hosting;
 /// <summary>
 /// Asks, before the window is opened, whether an OpenGL 3.3 context can be made. The windowing library crashes
 /// the process when it cannot make one, so the question is put to a copy of the game started with a hidden flag:
-/// that copy opens a hidden window and says whether it worked, and if it crashes only it is lost. The copy runs
-/// while the game prepares its own start-up, so little of its time is added to the first frame.
+/// that copy makes such a context (<see cref="GlxContextCheck"/>, or a hidden window away from X11) and says whether
+/// it worked, and if it crashes only it is lost. The copy runs while the game prepares its own start-up, so little
+/// of its time is added to the first frame.
 /// </summary>
 public sealed class GlProbe
 {
@@ -84,33 +85,51 @@ public sealed class GlProbe
         }
     }
 
-    /// <summary>Runs in the probe copy: opens a hidden window and says whether it got its OpenGL 3.3 context.</summary>
+    /// <summary>
+    /// Runs in the probe copy: on an X display makes the context by GLX as the window library would, elsewhere opens
+    /// a hidden window; says whether it got its OpenGL 3.3 context.
+    /// </summary>
     public static int Answer()
+    {
+        string? problem;
+        try
+        {
+            problem = string.IsNullOrEmpty(System.Environment.GetEnvironmentVariable("DISPLAY")) ? OpenHiddenWindow() : GlxContextCheck.FindProblem();
+        }
+        catch (EntryPointNotFoundException e)
+        {
+            problem = "the OpenGL library lacks a function: " + e.Message;
+        }
+        Console.Out.WriteLine(problem ?? Worked);
+        return problem == null ? 0 : 1;
+    }
+
+    private static string? OpenHiddenWindow()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
         Raylib.InitWindow(16, 16, "Tidewing OpenGL check");
         if (!Raylib.IsWindowReady())
         {
-            Console.Out.WriteLine("no window with an OpenGL 3.3 context could be opened");
-            return 1;
+            return "no window with an OpenGL 3.3 context could be opened";
         }
         Raylib.CloseWindow();
-        Console.Out.WriteLine(Worked);
-        return 0;
+        return null;
     }
 
-    /// <summary>The last line the graphics libraries wrote, or how the probe ended when they wrote none.</summary>
-    internal static string Reason(string said, int exitCode)
+    /// <summary>How the probe ended, with the last error the graphics libraries wrote (or their last word on OpenGL).</summary>
+    private static string Reason(string said, int exitCode)
     {
-        string? last = null;
+        string? lastError = null, last = null;
         foreach (string line in said.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
         {
             if (line.Contains("GL", StringComparison.Ordinal) || line.Contains("window", StringComparison.Ordinal))
             {
                 last = line;
+                lastError = line.Contains("rror", StringComparison.Ordinal) ? line : lastError;
             }
         }
+        last = lastError ?? last;
         // A process ended by a signal reports 128 plus the signal's number.
         string ended = exitCode > 128 ? $"the check crashed (signal {exitCode - 128})" : $"the check exited with code {exitCode}";
         return last == null ? ended : $"{ended}: {Shorten(last)}";
