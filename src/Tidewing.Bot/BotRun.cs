@@ -14,8 +14,8 @@ namespace Tidewing.Bot;
 /// <summary>
 /// Plays one run through the interface like a player, headless or in the window: closes the tutorial, taps the
 /// menu's play button, waits out the opponent search, taps to start, steers (unless idle), picks the first
-/// level-up card, shops between waves (unless told not to) and starts the next wave, and stops when the plane has
-/// died or the submarine is beaten.
+/// level-up card, shops between waves (unless told not to) and starts the next wave, resumes a pause that the window's
+/// losing focus opened, and stops when the plane has died or the submarine is beaten.
 /// </summary>
 public sealed class BotRun
 {
@@ -165,6 +165,12 @@ public sealed class BotRun
         if (UIManager.instance is { tutorialActivated: true, tutorialPanel: { } tutorial })
         {
             return ButtonIn(tutorial, out at);
+        }
+        if (UIManager.instance is { IsPausedForFocusLoss: true } paused)
+        {
+            // The bot plays whether or not its window is in front; a pause the watcher asked for is theirs to end.
+            return paused.statsPanelButtons.Count > UIManager.PauseTab &&
+                paused.statsPanelButtons[UIManager.PauseTab].FindChild("Resume")?.GetComponent<Button>() is { } resume && Tappable(resume, out at);
         }
         if (manager.gameState == GameManager.GameState.HomeScreen)
         {

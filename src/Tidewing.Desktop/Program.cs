@@ -9,6 +9,10 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        if (args is [GlProbe.Flag])
+        {
+            return GlProbe.Answer();
+        }
         if (!HostOptions.TryParse(args, out HostOptions options, out string error))
         {
             Console.Error.WriteLine("Tidewing: " + error);
@@ -33,6 +37,11 @@ public static class Program
         {
             return WriteIcons(iconFolder);
         }
+        if (options.RecordPath is string recordPath && RecordTarget.FindProblem(recordPath) is string unusable)
+        {
+            Console.Error.WriteLine("Tidewing: " + unusable);
+            return 2;
+        }
         InputRecording? replay = null;
         if (options.ReplayPath is string replayPath)
         {
@@ -52,7 +61,9 @@ public static class Program
             Console.Error.WriteLine("Tidewing: no display found: " + problem + "; the game needs an X11 or Wayland desktop.");
             return 1;
         }
-        using var host = new DesktopHost(options, replay);
+        // The OpenGL check runs in a copy of the game while this one prepares its start-up.
+        GlProbe? openGl = OperatingSystem.IsLinux() ? GlProbe.Start() : null;
+        using var host = new DesktopHost(options, replay, openGl);
         return host.Run();
     }
 

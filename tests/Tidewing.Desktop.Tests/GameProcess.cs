@@ -14,16 +14,24 @@ internal static class GameProcess
 
     /// <param name="environment">Variables to set (a null value removes the variable).</param>
     public static (int ExitCode, string Output, string Errors) Run(
-        string workingDirectory, IReadOnlyDictionary<string, string?>? environment, params string[] args)
+        string workingDirectory, IReadOnlyDictionary<string, string?>? environment, params string[] args) =>
+        Start(workingDirectory, environment, args).Finish();
+
+    /// <summary>The built game, started and left running; <see cref="Running.Finish"/> waits for it.</summary>
+    public static Running Start(string workingDirectory, IReadOnlyDictionary<string, string?>? environment, params string[] args)
     {
         string game = Path.Combine(AppContext.BaseDirectory, "Tidewing.dll");
         Assert.True(File.Exists(game), $"the built game is not beside the tests: {game}");
         string dotnet = System.Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
-        return RunProgram(dotnet, [game, .. args], workingDirectory, environment);
+        return StartProgram(dotnet, [game, .. args], workingDirectory, environment);
     }
 
     /// <summary>Any program, with these environment variables set (a null value removes one).</summary>
     public static (int ExitCode, string Output, string Errors) RunProgram(
+        string program, IEnumerable<string> args, string workingDirectory, IReadOnlyDictionary<string, string?>? environment) =>
+        StartProgram(program, args, workingDirectory, environment).Finish();
+
+    private static Running StartProgram(
         string program, IEnumerable<string> args, string workingDirectory, IReadOnlyDictionary<string, string?>? environment)
     {
         var start = new ProcessStartInfo(program)
@@ -48,16 +56,31 @@ internal static class GameProcess
                 start.Environment[pair.Key] = pair.Value;
             }
         }
-        using Process process = Process.Start(start)!;
-        Task<string> output = process.StandardOutput.ReadToEndAsync();
-        Task<string> errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Limit))
+        return new Running(Process.Start(start)!, Path.GetFileName(program));
+    }
+
+    /// <summary>A started program whose output is read as it comes.</summary>
+    internal sealed class Running(Process process, string name)
+    {
+        private readonly Task<string> output = process.StandardOutput.ReadToEndAsync();
+        private readonly Task<string> errors = process.StandardError.ReadToEndAsync();
+
+        public int Id => process.Id;
+
+        /// <summary>Waits for the program to end (killing it past the time limit) and returns what it said.</summary>
+        public (int ExitCode, string Output, string Errors) Finish()
         {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail($"{Path.GetFileName(program)} did not finish within {Limit.TotalSeconds} s");
+            using (process)
+            {
+                if (!process.WaitForExit(Limit))
+                {
+                    process.Kill(entireProcessTree: true);
+                    Assert.Fail($"{name} did not finish within {Limit.TotalSeconds} s");
+                }
+                process.WaitForExit();
+                return (process.ExitCode, output.Result, errors.Result);
+            }
         }
-        process.WaitForExit();
-        return (process.ExitCode, output.Result, errors.Result);
     }
 
     public static int DistinctColours(string png)

@@ -15,6 +15,12 @@ public sealed class DisplayFactAttribute : FactAttribute
     }
 }
 
+/// <summary>A table of cases that is skipped, with the reason, when there is no display to open a window on.</summary>
+public sealed class DisplayTheoryAttribute : TheoryAttribute
+{
+    public DisplayTheoryAttribute() => Skip = new DisplayFactAttribute().Skip;
+}
+
 /// <summary>
 /// Tests that start the game run one at a time: a busy virtual display may refuse a client that connects while
 /// another is connecting, and the game would then report that no display answered.

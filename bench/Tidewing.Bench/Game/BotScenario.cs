@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tidewing.Content.DataLoading;
 using Tidewing.Game;
 using Tidewing.Testing.Bot;
 
@@ -27,7 +28,7 @@ public static class BotScenario
             {
                 shops = false;
             }
-            else if (args[i] == "--wave" && i + 1 < args.Length && RunStart.TryParseWave(args[i + 1], out int wave, out _))
+            else if (args[i] == "--wave" && i + 1 < args.Length && RunStart.TryParseWave(args[i + 1], WaveList.LastIndex, out int wave, out _))
             {
                 start = new RunStart { Wave = wave };
                 i++;

@@ -8,6 +8,7 @@ public sealed partial class DesktopHost
 {
     private bool shopPending;
     private bool ladderPending;
+    private bool signalLogged;
 
     /// <summary>The frame loop; returns when the window closes or the requested frames have run.</summary>
     private void RunFrames()
@@ -40,7 +41,7 @@ public sealed partial class DesktopHost
     /// </summary>
     private int AdvanceFrame(int stepLimit)
     {
-        if (reachedFrameLimit || ReplayFinished || Raylib.WindowShouldClose())
+        if (reachedFrameLimit || ReplayFinished || Raylib.WindowShouldClose() || ClosedBySignal())
         {
             return -1;
         }
@@ -73,6 +74,21 @@ public sealed partial class DesktopHost
         }
         reachedFrameLimit = lastFrame;
         return lastFrame ? -1 : ran;
+    }
+
+    /// <summary>A close signal counts as the window's close button; the log says which one came.</summary>
+    private bool ClosedBySignal()
+    {
+        if (closeSignals.Received is not { } signal)
+        {
+            return false;
+        }
+        if (!signalLogged)
+        {
+            Log.Info($"Closing: {signal} received.");
+            signalLogged = true;
+        }
+        return true;
     }
 
     private int DrawFrame(float frameSeconds, int stepLimit = int.MaxValue)

@@ -103,21 +103,24 @@ public sealed partial class DesktopHost
         }
     }
 
-    private void SaveRecording()
+    /// <summary>Writes the recorded run, if one was asked for; false when it could not be written.</summary>
+    private bool SaveRecording()
     {
         if (recording == null || options.RecordPath == null)
         {
-            return;
+            return true;
         }
         try
         {
             recording.Save(options.RecordPath);
             Log.Info($"Run recorded: {recording.Frames.Count} frames in {options.RecordPath}.");
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"The run could not be recorded to {options.RecordPath}: {e.Message}");
             Console.Error.WriteLine($"Tidewing: the run could not be recorded to {options.RecordPath}: {e.Message}");
+            return false;
         }
     }
 

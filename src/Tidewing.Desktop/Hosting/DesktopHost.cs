@@ -43,6 +43,8 @@ public sealed partial class DesktopHost : IDisposable
     private readonly FrameStats stats;
     private readonly Stopwatch clock = new();
     private readonly FrameTimings timings = new();
+    private readonly CloseSignals closeSignals = new();
+    private readonly GlProbe? glProbe;
     private SceneRenderer? renderer;
     private MultisampleTarget? multisample;
     private InterfaceRenderer? interfaceRenderer;
@@ -57,12 +59,15 @@ public sealed partial class DesktopHost : IDisposable
     private string? pendingScreenshot;
     private bool screenshotAsked;
     private bool logProblemTold;
+    private bool closed;
 
     /// <param name="replay">A recorded run to play back; its seed and options stand for the given ones.</param>
-    public DesktopHost(HostOptions options, InputRecording? replay = null)
+    /// <param name="glProbe">The OpenGL check started for this window, answered before the window opens.</param>
+    public DesktopHost(HostOptions options, InputRecording? replay = null, GlProbe? glProbe = null)
     {
         this.options = options;
         this.replay = replay;
+        this.glProbe = glProbe;
         string folder = options.DataDirectory ?? DataFolder.DefaultRoot();
         // Taken before the log is opened, so that a second copy leaves the running copy's logs alone.
         folderLock = SaveFolderLock.Take(folder);
@@ -73,7 +78,7 @@ public sealed partial class DesktopHost : IDisposable
         if (replay != null || options.RecordPath != null)
         {
             // A recorded run starts from nothing saved, so that it plays the same anywhere; the player's own saves stay as they are.
-            freshProfile = Path.Combine(Path.GetTempPath(), "tidewing-run-" + Guid.NewGuid().ToString("N"));
+            freshProfile = FreshProfiles.NewPath(Path.GetTempPath());
             recording = options.RecordPath != null ? new InputRecording { Seed = seed, Options = RunStartOptions.Write(start) } : null;
         }
         runtime = new GameRuntime(new RuntimeOptions
@@ -98,6 +103,7 @@ public sealed partial class DesktopHost : IDisposable
         }
     }
 
+    /// <summary>Plays until the window closes, then closes; 0, or 1 when the window could not open or the run could not be recorded.</summary>
     public int Run()
     {
         LogStartup();
@@ -123,11 +129,20 @@ public sealed partial class DesktopHost : IDisposable
         }
         runtime.LoadSceneNow(0);
         RunFrames();
-        return 0;
+        return Close() ? 0 : 1;
     }
 
-    public void Dispose()
+    public void Dispose() => Close();
+
+    /// <summary>The close sequence, once: everything is let go and saved, the log ends with its close line; false when the run could not be recorded.</summary>
+    private bool Close()
     {
+        if (closed)
+        {
+            return true;
+        }
+        closed = true;
+        closeSignals.Dispose();
         runtime.Dispose();
         renderer?.Dispose();
         multisample?.Dispose();
@@ -149,11 +164,12 @@ public sealed partial class DesktopHost : IDisposable
             Console.Out.Flush();
         }
         Log.Info("Frame timing: " + timings.Summary + ".");
-        SaveRecording();
+        bool recorded = SaveRecording();
         Log.Info(CloseLine(runtime));
         logFile.Dispose();
         folderLock.Dispose();
         ForgetFreshProfile();
+        return recorded;
     }
 
     /// <summary>The last line of the log, saying whether the settings really reached the disk.</summary>
@@ -174,6 +190,11 @@ public sealed partial class DesktopHost : IDisposable
         string seed = runtime.Random.Seed.ToString(CultureInfo.InvariantCulture);
         Log.Info($"Seed {seed} (--seed {seed} plays it again).");
         RaylibLogBridge.Attach(Log);
+        List<string> swept = FreshProfiles.SweepStale(Path.GetTempPath(), DateTime.UtcNow);
+        if (swept.Count > 0)
+        {
+            Log.Info($"Removed {swept.Count} profile(s) of recorded runs that were ended without closing: {string.Join(", ", swept)}.");
+        }
     }
 
     private bool OpenWindow()
@@ -183,6 +204,17 @@ public sealed partial class DesktopHost : IDisposable
         if (!options.Uncapped)
         {
             flags |= ConfigFlags.VSyncHint;
+        }
+        string? unasked = null;
+        if (glProbe?.FindProblem(out unasked) is string noOpenGl)
+        {
+            Log.Error($"Window: no OpenGL 3.3 found: {noOpenGl}.");
+            Console.Error.WriteLine($"Tidewing: no OpenGL 3.3 found: {noOpenGl}; the game needs OpenGL 3.3 (see {logFile.Path}).");
+            return false;
+        }
+        if (unasked != null)
+        {
+            Log.Info($"Window: the OpenGL check could not be started ({unasked}); the window is opened without it.");
         }
         Raylib.SetConfigFlags(flags);
         StrayScreenshots.OpenWindow(() => Raylib.InitWindow(DefaultWidth, DefaultHeight, GameVersion.Title));

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tidewing.Content.DataLoading;
 using Tidewing.Game;
 using VantelVariables;
 
@@ -27,9 +28,11 @@ public sealed record HostOptions
           --write-icons DIR   write the game's icon files into DIR and quit
           --loadout K:R,...   start a run at once with these weapons (kinds and rarities by name,
                               e.g. Rocket:Legendary,Hammer:Rare)
-          --wave N            start a run at once at wave index N, with what the waves before would give
+          --wave N            start a run at once at wave index N (0 to the submarine's, the last), with
+                              what the waves before would give
           --bot               the bot flies the plane and answers the screens
-          --shop N            open the shop at once as it opens before wave N, with 300 to spend and 30 gems
+          --shop N            open the shop at once as it opens before wave N (0 to the last), with 300
+                              to spend and 30 gems
           --ladder N          open the world ranking at once as after a run that moved the rank by N
                               (a climb is positive: 130 climbs, -120 falls)
           --record FILE       record the run (seed, quick-start options, every frame's input) to FILE,
@@ -156,20 +159,21 @@ public sealed record HostOptions
                     options = options with { RunStart = options.RunStart with { Loadout = weapons } };
                     break;
                 case "--wave":
-                    if (!TakeValue(args, ref i, arg, out string waveText, out error) || !RunStart.TryParseWave(waveText, out int wave, out error))
+                    if (!TakeValue(args, ref i, arg, out string waveText, out error) || !LastWave(out int lastWave, out error) ||
+                        !RunStart.TryParseWave(waveText, lastWave, out int wave, out error))
                     {
                         return false;
                     }
                     options = options with { RunStart = options.RunStart with { Wave = wave } };
                     break;
                 case "--shop":
-                    if (!TakeValue(args, ref i, arg, out string shopWave, out error))
+                    if (!TakeValue(args, ref i, arg, out string shopWave, out error) || !LastWave(out int lastShopWave, out error))
                     {
                         return false;
                     }
-                    if (!int.TryParse(shopWave, NumberStyles.None, CultureInfo.InvariantCulture, out int before))
+                    if (!int.TryParse(shopWave, NumberStyles.None, CultureInfo.InvariantCulture, out int before) || before > lastShopWave)
                     {
-                        error = $"--shop needs a wave number of 0 or more, not '{shopWave}'.";
+                        error = $"--shop needs a wave number from 0 to {lastShopWave}, not '{shopWave}'.";
                         return false;
                     }
                     options = options with { ShopWave = before };
@@ -272,6 +276,23 @@ public sealed record HostOptions
             args.Add(arg[(sign + 1)..]);
         }
         return true;
+    }
+
+    /// <summary>The index of the level's last wave, which bounds <c>--wave</c> and <c>--shop</c>; read only when one of them is given.</summary>
+    private static bool LastWave(out int lastWave, out string error)
+    {
+        error = "";
+        try
+        {
+            lastWave = WaveList.LastIndex;
+            return true;
+        }
+        catch (InvalidDataException e)
+        {
+            lastWave = 0;
+            error = "the level's wave list cannot be read: " + e.Message;
+            return false;
+        }
     }
 
     private static bool TakeValue(IReadOnlyList<string> args, ref int i, string name, out string value, out string error)

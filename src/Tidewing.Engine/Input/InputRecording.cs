@@ -26,6 +26,7 @@ public sealed class InputRecording
 
     public List<InputFrame> Frames { get; init; } = [];
 
+    /// <summary>Writes the recording whole; a failed write leaves no temporary file.</summary>
     public void Save(string path) => AtomicFile.Write(path, stream =>
     {
         using var writer = new StreamWriter(stream, new UTF8Encoding(false), leaveOpen: true);

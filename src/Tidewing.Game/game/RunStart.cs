@@ -10,7 +10,12 @@ namespace Tidewing.Game;
 public sealed record RunStart
 {
     public const int MaxLoadout = 4;
-    public const int MaxWave = 999;
+
+    /// <summary>
+    /// The highest wave a replay file may start at. The command line is bounded by the level's wave list instead;
+    /// replays keep this wider bound so that runs recorded past the list's end still play.
+    /// </summary>
+    public const int MaxRecordedWave = 999;
 
     /// <summary>The weapons in slot order; empty keeps the chosen start weapon.</summary>
     public IReadOnlyList<WeaponWithLevel> Loadout { get; init; } = [];
@@ -55,13 +60,13 @@ public sealed record RunStart
         return true;
     }
 
-    /// <summary>Reads the wave counter: a whole number from 0 up.</summary>
-    public static bool TryParseWave(string text, out int wave, out string error)
+    /// <summary>Reads the wave counter: a whole number from 0 to <paramref name="lastWave"/>.</summary>
+    public static bool TryParseWave(string text, int lastWave, out int wave, out string error)
     {
         error = "";
-        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out wave) || wave > MaxWave)
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out wave) || wave > lastWave)
         {
-            error = $"--wave needs a wave number from 0 to {MaxWave}, not '{text}'.";
+            error = $"--wave needs a wave number from 0 to {lastWave}, not '{text}'.";
             return false;
         }
         return true;

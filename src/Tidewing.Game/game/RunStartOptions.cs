@@ -41,7 +41,7 @@ public static class RunStartOptions
             }
             else if (name == "--wave")
             {
-                start = RunStart.TryParseWave(value, out int wave, out string error)
+                start = RunStart.TryParseWave(value, RunStart.MaxRecordedWave, out int wave, out string error)
                     ? start with { Wave = wave }
                     : throw new InvalidDataException("replay option: " + error);
             }

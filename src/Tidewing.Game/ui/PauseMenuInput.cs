@@ -29,11 +29,12 @@ public sealed class PauseMenuInput : Component
             }
             return;
         }
+        bool asked = toggle || input.KeyDown(Key.Escape);
         bool focusLost = input.FocusLost && OptionsManager.Allows(SettingKeys.PauseOnFocusLoss);
-        if ((toggle || input.KeyDown(Key.Escape) || focusLost) && ui.CanPauseFromGame)
+        if ((asked || focusLost) && ui.CanPauseFromGame)
         {
             Consume(input);
-            ui.TogglePausePanelFromGame(true);
+            ui.TogglePausePanelFromGame(true, forFocusLoss: !asked);
         }
     }
 

@@ -20,9 +20,13 @@ public sealed partial class UIManager
 
     private bool pauseOpen;
     private bool pauseFromInventory;
+    private bool pauseForFocusLoss;
 
     /// <summary>Whether the pause menu is open (or opening), from the game or from the between-waves screen.</summary>
     public bool IsPauseOpen => pauseOpen;
+
+    /// <summary>The open pause menu was opened by the window losing focus, not asked for by the player.</summary>
+    public bool IsPausedForFocusLoss => pauseOpen && pauseForFocusLoss;
 
     /// <summary>
     /// Whether a pause from the game may open now: a wave is running, and neither the level-up screen, the
@@ -52,7 +56,8 @@ public sealed partial class UIManager
         gameManager?.ChangeTimescale(0f);
     }
 
-    public void TogglePausePanelFromGame(bool active)
+    /// <param name="forFocusLoss">The window lost focus; the player did not ask for the pause.</param>
+    public void TogglePausePanelFromGame(bool active, bool forFocusLoss = false)
     {
         if (LevelingUp || (active && !CanPauseFromGame) || (!active && !pauseOpen))
         {
@@ -62,6 +67,7 @@ public sealed partial class UIManager
         TogglePauseMenuButtons(PauseTab);
         gameManager?.soundManager?.PlayUIOpenSound();
         TogglePausePanel(active);
+        pauseForFocusLoss = active && forFocusLoss;
     }
 
     public void TogglePausePanelFromInventory(bool active)
@@ -95,6 +101,7 @@ public sealed partial class UIManager
             pauseMenuAnimator?.SceneObject.SetActive(true);
         }
         pauseOpen = active;
+        pauseForFocusLoss = false;
         if (pauseMenuFocus != null)
         {
             pauseMenuFocus.Enabled = active;

@@ -1,3 +1,5 @@
+using System.Globalization;
+using Tidewing.Content.DataLoading;
 using Tidewing.Desktop.Hosting;
 using VantelVariables;
 
@@ -96,6 +98,19 @@ public class HostOptionsTests
     {
         Assert.False(HostOptions.TryParse(args, out _, out string error));
         Assert.NotEmpty(error);
+    }
+
+    [Theory]
+    [InlineData("--wave")]
+    [InlineData("--shop")]
+    public void A_wave_is_one_of_the_level_list_and_none_past_its_end(string option)
+    {
+        int last = DataAssets.Waves.Load().waveDatas.Count - 1;
+        string Number(int wave) => wave.ToString(CultureInfo.InvariantCulture);
+
+        Assert.True(HostOptions.TryParse([option, Number(last)], out _, out _));
+        Assert.False(HostOptions.TryParse([option, Number(last + 1)], out _, out string error));
+        Assert.Equal($"{option} needs a wave number from 0 to {last}, not '{Number(last + 1)}'.", error);
     }
 
     [Fact]

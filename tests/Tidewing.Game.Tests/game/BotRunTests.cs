@@ -1,5 +1,9 @@
 using Tidewing.Bot;
+using Tidewing.Engine.Input;
+using Tidewing.Menu;
 using Tidewing.Testing.Bot;
+using Tidewing.UI;
+using Tidewing.Waves;
 
 namespace Tidewing.Game.Tests.game;
 
@@ -56,6 +60,44 @@ public sealed class BotRunTests
         Assert.False(result.Died);
         Assert.Contains("\"boss\":\"won\"", result.ToJson(), StringComparison.Ordinal);
         Assert.Equal(0, result.Exceptions);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_bot_resumes_a_pause_that_losing_focus_opened_and_leaves_one_the_watcher_asked_for(bool focusLost)
+    {
+        using HeadlessGame game = HeadlessGame.Boot(seed: 3);
+        game.Find<OptionsManager>()!.Set(SettingKeys.PauseOnFocusLoss, 1);
+        BotRun bot = BotRun.Over(game);
+        long frame = 0;
+        while (!(game.Find<UIManager>() is { CanPauseFromGame: true } && WaveAndLevelController.instance is { gameStarted: true }))
+        {
+            Assert.True(frame < 120 * 60, "the bot did not start a wave within a minute");
+            bot.Step(frame++);
+        }
+        UIManager ui = game.Find<UIManager>()!;
+        WaveAndLevelController waves = WaveAndLevelController.instance!;
+
+        if (focusLost)
+        {
+            game.LoseFocus();
+        }
+        else
+        {
+            game.PressKey(Key.P);
+        }
+        bot.Step(frame++);
+        Assert.True(ui.IsPauseOpen);
+        float timer = waves.currntWaveTimer;
+        for (long end = frame + 2 * 120; frame < end; frame++)
+        {
+            bot.Step(frame);
+        }
+
+        Assert.Equal(!focusLost, ui.IsPauseOpen);
+        Assert.Equal(focusLost, waves.currntWaveTimer < timer);
+        Assert.Equal(0, game.Runtime.ExceptionCount);
     }
 
     [Fact]
