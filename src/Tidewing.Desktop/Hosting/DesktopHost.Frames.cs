@@ -8,6 +8,7 @@ public sealed partial class DesktopHost
 {
     private bool shopPending;
     private bool ladderPending;
+    private bool screenPending;
 
     /// <summary>The frame loop; returns when the window closes or the requested frames have run.</summary>
     private void RunFrames()
@@ -15,6 +16,7 @@ public sealed partial class DesktopHost
         clock.Start();
         shopPending = options.ShopWave != null;
         ladderPending = options.LadderChange != null;
+        screenPending = options.Screen != null;
         lastFrameEnd = clock.Elapsed.TotalSeconds;
         processStartMs = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds;
         if (options.Bot)
@@ -53,7 +55,7 @@ public sealed partial class DesktopHost
         }
         int ran = DrawFrame(frameSeconds, stepLimit);
         double now = clock.Elapsed.TotalSeconds;
-        frameSeconds = (float)(now - lastFrameEnd);
+        frameSeconds = options.FrameSeconds ?? (float)(now - lastFrameEnd);
         lastFrameEnd = now;
         if (shopPending && options.ShopWave is int shopWave && ShopVisit.Open(shopWave))
         {
@@ -62,6 +64,10 @@ public sealed partial class DesktopHost
         if (ladderPending && options.LadderChange is int change && LadderVisit.Open(change))
         {
             ladderPending = false;
+        }
+        if (screenPending && options.Screen is { } screen && ScreenVisit.Open(screen))
+        {
+            screenPending = false;
         }
         if (frame == 1)
         {
