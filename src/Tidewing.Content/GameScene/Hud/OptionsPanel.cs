@@ -72,10 +72,10 @@ public static class OptionsPanel
     {
         Color stripe = index % 2 == 0 ? Palette.PanelRaised.WithAlpha(0.55f) : Color.Clear;
         ImageElement row = InterfaceKit.Shape(root, "Row " + index, new Vector2(0.5f, 1f), new Vector2(0f, -30f - index * RowHeight),
-            new Vector2(900f, RowHeight - 8f), stripe, Palette.RadiusSmall);
+            new Vector2(900f, RowHeight - 8f), stripe, Metrics.RadiusSmall);
         row.BlocksPointer = false;
         InterfaceKit.OneLine(InterfaceKit.Label(row.SceneObject, "Label", label, new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(520f, 60f),
-            Palette.SmallSize + 2f, Palette.Text, Alignment.MiddleLeft));
+            Metrics.SmallSize + 2f, Palette.Text, Alignment.MiddleLeft));
         return row.SceneObject;
     }
 
@@ -88,7 +88,7 @@ public static class OptionsPanel
         bar.Handle = knob.Rect;
         StepSlider slider = bar.SceneObject.AddComponent<StepSlider>();
         TextElement value = InterfaceKit.Label(row, "Value", "100 %", new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(120f, 60f),
-            Palette.SmallSize, Palette.TextMuted, Alignment.MiddleRight);
+            Metrics.SmallSize, Palette.TextMuted, Alignment.MiddleRight);
         return new OptionSlider { key = key, slider = slider, valueText = value };
     }
 

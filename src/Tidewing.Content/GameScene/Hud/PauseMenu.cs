@@ -30,7 +30,7 @@ public static class PauseMenu
         // Over the veil a shadow this large would cost a software renderer a second fill of the screen and show nothing.
         window.Shadow = SoftShadow.None;
         InterfaceKit.Label(window.SceneObject, "Title", "GAME PAUSED", new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(900f, 100f),
-            Palette.TitleSize, Palette.Text);
+            Metrics.TitleSize, Palette.Text);
 
         InterfaceRect pages = InterfaceKit.Node(window.SceneObject, "Pages", new Vector2(0.5f, 1f), new Vector2(0f, -PagesTop),
             new Vector2(WindowWidth - 40f, WindowHeight - PagesTop - 40f));
@@ -69,7 +69,7 @@ public static class PauseMenu
     private static void Buttons(SceneObject page, UIManager ui)
     {
         InterfaceKit.Label(page, "Hint", "ESC, P OR START RESUMES", new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(900f, 60f),
-            Palette.SmallSize, Palette.TextMuted);
+            Metrics.SmallSize, Palette.TextMuted);
         Button resume = InterfaceKit.Button(page, "Resume", "RESUME", new Vector2(0.5f, 1f), new Vector2(0f, -200f), new Vector2(640f, 150f));
         resume.Click.AddListener(ui.ResumeGame);
         Button options = InterfaceKit.Button(page, "Options", "OPTIONS", new Vector2(0.5f, 1f), new Vector2(0f, -390f), new Vector2(640f, 130f),
@@ -90,14 +90,14 @@ public static class PauseMenu
         {
             Color stripe = i % 2 == 0 ? Palette.PanelRaised.WithAlpha(0.55f) : Color.Clear;
             ImageElement row = InterfaceKit.Shape(page, "Row " + i, new Vector2(0.5f, 1f), new Vector2(0f, -30f - i * StatRow), new Vector2(900f, StatRow - 8f),
-                stripe, Palette.RadiusSmall);
+                stripe, Metrics.RadiusSmall);
             row.BlocksPointer = false;
             InterfaceKit.Picture(row.SceneObject, "Icon", variables[i].icon ?? InterfacePictures.Star, new Vector2(0f, 0.5f), new Vector2(18f, 0f),
                 new Vector2(64f), Color.White);
             InterfaceKit.OneLine(InterfaceKit.Label(row.SceneObject, "Name", variables[i].variableName.ToUpperInvariant(), new Vector2(0f, 0.5f),
-                new Vector2(100f, 0f), new Vector2(500f, 60f), Palette.BodySize, Palette.Text, Alignment.MiddleLeft));
+                new Vector2(100f, 0f), new Vector2(500f, 60f), Metrics.BodySize, Palette.Text, Alignment.MiddleLeft));
             view.values.Add(InterfaceKit.OneLine(InterfaceKit.Label(row.SceneObject, "Value", "+0", new Vector2(1f, 0.5f), new Vector2(-24f, 0f),
-                new Vector2(260f, 60f), Palette.BodySize, Palette.Accent, Alignment.MiddleRight)));
+                new Vector2(260f, 60f), Metrics.BodySize, Palette.Accent, Alignment.MiddleRight)));
         }
         return page;
     }
