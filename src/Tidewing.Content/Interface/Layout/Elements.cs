@@ -13,7 +13,7 @@ public sealed class Group(string name) : Block<InterfaceRect>(name)
 }
 
 /// <summary>A flat colour with rounded corners (<see cref="InterfaceKit.Shape"/>).</summary>
-public sealed class Shape(string name, Color color) : Block<ImageElement>(name)
+public sealed class Box(string name, Color color) : Block<ImageElement>(name)
 {
     public float Radius { get; init; }
 
@@ -42,7 +42,7 @@ public sealed class Veil(string name, Color color) : Block<ImageElement>(name)
 }
 
 /// <summary>A picture kept in proportion, which the pointer passes through (<see cref="InterfaceKit.Picture"/>).</summary>
-public sealed class Picture(string name, Engine.Rendering.Picture picture) : Block<ImageElement>(name)
+public sealed class Image(string name, Picture picture) : Block<ImageElement>(name)
 {
     public Color Color { get; init; } = Color.White;
 
