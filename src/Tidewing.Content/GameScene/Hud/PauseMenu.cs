@@ -32,7 +32,11 @@ public static class PauseMenu
         window.Shadow = SoftShadow.None;
         new Text("GAME PAUSED")
         {
-            Name = "Title", Anchor = Anchor.Top, Offset = new Vector2(0f, -Metrics.TitleTop), Width = Metrics.RowWidth, Height = Metrics.TitleHeight,
+            Name = "Title",
+            Anchor = Anchor.Top,
+            Offset = new Vector2(0f, -Metrics.TitleTop),
+            Width = Metrics.RowWidth,
+            Height = Metrics.TitleHeight,
             Style = TextStyle.Title,
         }.Build(window.SceneObject);
 
@@ -97,7 +101,11 @@ public static class PauseMenu
         }.BuildInto(page);
         new ButtonNode("Quit", "QUIT TO MENU")
         {
-            Anchor = Anchor.Bottom, Offset = new Vector2(0f, 80f), Width = Metrics.ButtonWidth, Height = Metrics.ButtonHeight, Color = Palette.Danger,
+            Anchor = Anchor.Bottom,
+            Offset = new Vector2(0f, 80f),
+            Width = Metrics.ButtonWidth,
+            Height = Metrics.ButtonHeight,
+            Color = Palette.Danger,
             OnPress = ui.OnGameQuit,
         }.Build(page);
     }
