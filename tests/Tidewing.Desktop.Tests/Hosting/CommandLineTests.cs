@@ -24,7 +24,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData(NoDisplay, 1, "err", "no display found: neither DISPLAY nor WAYLAND_DISPLAY is set")]
     [InlineData(DeadDisplay, 1, "err", "no display found: the X display ':4711' does not answer")]
     [InlineData(NoDisplay, 2, "err", "--record and --replay cannot be used together", "--record", "a", "--replay", "b")]
-    [InlineData(NoDisplay, 2, "err", "--shop and --ladder cannot be recorded or replayed", "--record", "a", "--shop", "2")]
+    [InlineData(NoDisplay, 2, "err", "--shop, --ladder and --screen cannot be recorded or replayed", "--record", "a", "--shop", "2")]
     [InlineData(NoDisplay, 1, "err", "the replay cannot be played: replay file", "--replay", "replays/missing.replay")]
     [InlineData(NoDisplay, 1, "err", "damaged.replay, line 3: expected 'frames'", "--replay", "replays/damaged.replay")]
     [InlineData(NoDisplay, 1, "err", "replay option: --wave needs a wave number", "--replay", "replays/bad-option.replay")]
