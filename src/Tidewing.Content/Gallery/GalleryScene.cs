@@ -49,12 +49,12 @@ public static class GalleryScene
     {
         InterfaceRect header = InterfaceKit.Node(canvas, "Header", Top, new Vector2(0f, -30f), new Vector2(1000f, 120f));
         InterfaceKit.Label(header.SceneObject, "Title", "Interface gallery", new Vector2(0f, 1f), new Vector2(0f, 0f),
-            new Vector2(700f, 80f), Palette.TitleSize, Palette.Text, Alignment.MiddleLeft);
+            new Vector2(700f, 80f), Metrics.TitleSize, Palette.Text, Alignment.MiddleLeft);
         InterfaceKit.Label(header.SceneObject, "Subtitle", "every element and effect, live", new Vector2(0f, 0f), Vector2.Zero,
-            new Vector2(700f, 44f), Palette.SmallSize, Palette.TextMuted, Alignment.MiddleLeft);
+            new Vector2(700f, 44f), Metrics.SmallSize, Palette.TextMuted, Alignment.MiddleLeft);
         ImageElement badge = InterfaceKit.Shape(header.SceneObject, "Live", new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(170f, 70f), Palette.Danger, 35f);
         badge.Shadow = Palette.ButtonShadow;
-        InterfaceKit.Caption(badge.SceneObject, "LIVE", Palette.SmallSize, Palette.Text);
+        InterfaceKit.Caption(badge.SceneObject, "LIVE", Metrics.SmallSize, Palette.Text);
         ClipPlayer pulse = badge.SceneObject.AddComponent<ClipPlayer>();
         pulse.AddClip(new AnimationClip("Pulse", 1.2f, loops: true)
             .Scale("", ClipKey.At(0f, Vector3.One), ClipKey.At(0.6f, new Vector3(1.08f), Ease.InOutSine), ClipKey.At(1.2f, Vector3.One, Ease.InOutSine))
@@ -72,7 +72,7 @@ public static class GalleryScene
 
         Slider horizontal = InterfaceKit.Bar(row, "Horizontal", new Vector2(0f, 0.5f), new Vector2(40f, -30f), new Vector2(400f, 56f), Palette.Experience, 0.65f);
         TextElement horizontalText = InterfaceKit.Label(row, "Horizontal Value", "65 %", new Vector2(0f, 0.5f), new Vector2(40f, -100f),
-            new Vector2(400f, 50f), Palette.SmallSize, Palette.TextMuted);
+            new Vector2(400f, 50f), Metrics.SmallSize, Palette.TextMuted);
 
         ImageElement verticalTrack = InterfaceKit.Track(row, "Vertical", new Vector2(0.5f, 0.5f), new Vector2(60f, -40f), new Vector2(70f, 180f), 18f);
         ImageElement vertical = InterfaceKit.Inlay(verticalTrack.SceneObject, "Fill", 8f, Palette.Success, 10f);
@@ -85,7 +85,7 @@ public static class GalleryScene
         radial.FillAmount = 0.7f;
         ImageElement hole = InterfaceKit.Shape(ringTrack.SceneObject, "Hole", Center, Vector2.Zero, new Vector2(96f), Palette.Panel, 48f);
         hole.BlocksPointer = false;
-        TextElement percent = InterfaceKit.Caption(hole.SceneObject, "70", Palette.SmallSize, Palette.Text);
+        TextElement percent = InterfaceKit.Caption(hole.SceneObject, "70", Metrics.SmallSize, Palette.Text);
 
         motion.Radial = radial;
         motion.RadialText = percent;
@@ -121,29 +121,29 @@ public static class GalleryScene
         TextElement rich = InterfaceKit.Label(area, "Rich Text",
             "<color=green>+12</color> <color=white>Damage</color>   <color=#FFC53D>Legendary</color> drop\n" +
             "<color=nope>an unknown colour stays as typed</color>",
-            Top, new Vector2(0f, -200f), new Vector2(920f, 96f), Palette.BodySize, Palette.TextMuted);
+            Top, new Vector2(0f, -200f), new Vector2(920f, 96f), Metrics.BodySize, Palette.TextMuted);
         rich.Wrap = false;
         rich.AutoShrink = true;
 
         TextElement wrapped = InterfaceKit.Label(area, "Wrapped",
             "Long lines wrap at word breaks inside their box, and this one also shrinks until it fits.",
-            Top, new Vector2(-190f, -300f), new Vector2(540f, 76f), Palette.SmallSize, Palette.Text, Alignment.MiddleLeft);
+            Top, new Vector2(-190f, -300f), new Vector2(540f, 76f), Metrics.SmallSize, Palette.Text, Alignment.MiddleLeft);
         wrapped.AutoShrink = true;
         wrapped.MinFontSize = 14f;
         InterfaceKit.Label(area, "Right", "aligned right", Top, new Vector2(300f, -300f), new Vector2(300f, 76f),
-            Palette.SmallSize, Palette.Accent, Alignment.MiddleRight);
+            Metrics.SmallSize, Palette.Accent, Alignment.MiddleRight);
     }
 
     private static void BuildBand(SceneObject canvas, GalleryWorld world, GalleryMotion motion)
     {
         InterfaceRect band = InterfaceKit.Node(canvas, "World Band", Top, new Vector2(0f, -890f), new Vector2(1000f, 300f));
         InterfaceKit.Label(band.SceneObject, "Hint", "drag here to steer the ball", new Vector2(0.5f, 1f), new Vector2(0f, -10f),
-            new Vector2(700f, 40f), Palette.SmallSize, Palette.TextMuted);
+            new Vector2(700f, 40f), Metrics.SmallSize, Palette.TextMuted);
         Slider experience = InterfaceKit.Bar(band.SceneObject, "Experience", new Vector2(0.5f, 0f), new Vector2(60f, 10f), new Vector2(820f, 40f), Palette.Experience, 0.3f);
         ImageElement level = InterfaceKit.Shape(band.SceneObject, "Level", new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(140f, 60f), Palette.PanelRaised, 30f);
         level.BorderColor = Palette.Experience;
         level.BorderWidth = 3f;
-        InterfaceKit.Caption(level.SceneObject, "LVL 7", Palette.SmallSize, Palette.Text);
+        InterfaceKit.Caption(level.SceneObject, "LVL 7", Metrics.SmallSize, Palette.Text);
         motion.Experience = experience;
 
         ImageElement marker = InterfaceKit.Picture(canvas, "On-screen Marker", InterfacePictures.Arrow, Center, Vector2.Zero, new Vector2(70f), Palette.Accent);
@@ -181,7 +181,7 @@ public static class GalleryScene
     private static void Card(SceneObject grid, string name, int rarity, int price)
     {
         Color frame = Palette.Rarity(rarity);
-        ImageElement card = InterfaceKit.Shape(grid, name, Center, Vector2.Zero, new Vector2(296f, 168f), Palette.PanelRaised, Palette.RadiusSmall);
+        ImageElement card = InterfaceKit.Shape(grid, name, Center, Vector2.Zero, new Vector2(296f, 168f), Palette.PanelRaised, Metrics.RadiusSmall);
         card.BorderColor = frame;
         card.BorderWidth = 5f;
         card.Shadow = Palette.ButtonShadow;
@@ -190,7 +190,7 @@ public static class GalleryScene
         iconBack.BlocksPointer = false;
         InterfaceKit.Picture(iconBack.SceneObject, "Icon", rarity >= 2 ? InterfacePictures.Star : InterfacePictures.Gem, Center, Vector2.Zero, new Vector2(70f), frame);
         InterfaceKit.Label(card.SceneObject, "Name", name, new Vector2(1f, 1f), new Vector2(-16f, -18f), new Vector2(150f, 64f),
-            Palette.SmallSize, Palette.Text, Alignment.UpperRight).AutoShrink = true;
+            Metrics.SmallSize, Palette.Text, Alignment.UpperRight).AutoShrink = true;
         ImageElement pill = InterfaceKit.Shape(card.SceneObject, "Price", new Vector2(1f, 0f), new Vector2(-16f, 16f), new Vector2(120f, 50f), Palette.Action, 25f);
         pill.BlocksPointer = false;
         TextElement cost = InterfaceKit.Caption(pill.SceneObject, price.ToString(System.Globalization.CultureInfo.InvariantCulture), 32f, Palette.TextOnAction);
@@ -216,7 +216,7 @@ public static class GalleryScene
             ImageElement chip = InterfaceKit.Shape(content.SceneObject, "Chip " + i, Center, Vector2.Zero, new Vector2(200f, 130f), Palette.PanelRaised, 24f);
             chip.BorderColor = color;
             chip.BorderWidth = 4f;
-            InterfaceKit.Caption(chip.SceneObject, i == 0 ? "drag the row" : "item " + (i + 1), Palette.SmallSize, i == 0 ? Palette.Text : color, inset: 14f);
+            InterfaceKit.Caption(chip.SceneObject, i == 0 ? "drag the row" : "item " + (i + 1), Metrics.SmallSize, i == 0 ? Palette.Text : color, inset: 14f);
         }
     }
 
@@ -227,9 +227,9 @@ public static class GalleryScene
         panel.Color = Palette.PanelRaised;
         SceneObject popup = panel.SceneObject;
         InterfaceKit.Label(popup, "Heading", "State-machine animator", Top, new Vector2(0f, -40f), new Vector2(700f, 70f),
-            Palette.HeadingSize, Palette.Text);
+            Metrics.HeadingSize, Palette.Text);
         InterfaceKit.Label(popup, "Body", "Anim = 0 pops this panel in with an out-back ease; Anim = 1 shrinks it and hides it.",
-            Top, new Vector2(0f, -140f), new Vector2(660f, 160f), Palette.BodySize, Palette.TextMuted);
+            Top, new Vector2(0f, -140f), new Vector2(660f, 160f), Metrics.BodySize, Palette.TextMuted);
         Button close = InterfaceKit.Button(popup, "Close", "Close", Bottom, new Vector2(0f, 50f), new Vector2(300f, 100f));
 
         StateMachineAnimator animator = PopupAnimator.Build(popup, "");
@@ -240,5 +240,5 @@ public static class GalleryScene
 
     private static void SectionTitle(SceneObject panel, string text) =>
         InterfaceKit.Label(panel, "Section", text, new Vector2(0f, 1f), new Vector2(30f, -18f), new Vector2(900f, 50f),
-            Palette.BodySize, Palette.Accent, Alignment.MiddleLeft);
+            Metrics.BodySize, Palette.Accent, Alignment.MiddleLeft);
 }

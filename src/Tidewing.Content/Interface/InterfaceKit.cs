@@ -68,9 +68,9 @@ public static class InterfaceKit
     /// <summary>A raised panel with rounded corners, a fine edge and a soft shadow.</summary>
     public static ImageElement Panel(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
     {
-        ImageElement panel = Shape(parent, name, anchor, position, size, Palette.Panel, Palette.Radius);
+        ImageElement panel = Shape(parent, name, anchor, position, size, Palette.Panel, Metrics.Radius);
         panel.BorderColor = Palette.PanelEdge;
-        panel.BorderWidth = Palette.Edge;
+        panel.BorderWidth = Metrics.Edge;
         panel.Shadow = Palette.PanelShadow;
         return panel;
     }
@@ -112,11 +112,11 @@ public static class InterfaceKit
         ImageElement image = Shape(parent, name, anchor, position, size, face, size.Y * 0.5f);
         image.Shadow = Palette.ButtonShadow;
         image.BorderColor = Color.Lerp(face, Color.White, 0.35f);
-        image.BorderWidth = Palette.Edge;
+        image.BorderWidth = Metrics.Edge;
         Button button = image.SceneObject.AddComponent<Button>();
         button.Looks = Palette.Buttons;
         Color ink = face == Palette.Action ? Palette.TextOnAction : Palette.Text;
-        TextElement label = Caption(image.SceneObject, text, MathF.Min(Palette.BodySize, size.Y * 0.46f), ink, inset: 12f);
+        TextElement label = Caption(image.SceneObject, text, MathF.Min(Metrics.BodySize, size.Y * 0.46f), ink, inset: 12f);
         if (ink == Palette.TextOnAction)
         {
             label.ShadowColor = Color.Clear;
@@ -129,7 +129,7 @@ public static class InterfaceKit
     {
         ImageElement track = Shape(parent, name, anchor, position, size, Palette.Track, radius);
         track.BorderColor = Palette.PanelEdge;
-        track.BorderWidth = 3f;
+        track.BorderWidth = Metrics.TrackEdge;
         return track;
     }
 

@@ -75,29 +75,9 @@ public static class Palette
 
     // ---------- shape ----------
 
-    public const float Radius = 36f;
-
-    public const float RadiusSmall = 20f;
-
-    public const float Edge = 4f;
-
-    public const float Margin = 40f;
-
-    public const float Gap = 24f;
-
     public static readonly SoftShadow PanelShadow = new(Color.FromRgb(0x000814, 0.5f), new Vector2(0f, -10f), 34f);
 
     public static readonly SoftShadow ButtonShadow = new(Color.FromRgb(0x000814, 0.45f), new Vector2(0f, -8f), 18f);
-
-    // ---------- type sizes, canvas units ----------
-
-    public const float TitleSize = 76f;
-
-    public const float HeadingSize = 50f;
-
-    public const float BodySize = 38f;
-
-    public const float SmallSize = 30f;
 
     /// <summary>Looks of a button: a little lighter under the pointer, darker when pressed, grey and faded when off.</summary>
     public static readonly ButtonLooks Buttons = new(

@@ -52,7 +52,7 @@ public static class ExperienceStrip
         SceneObject root = strip.SceneObject;
 
         ImageElement levelPill = Pill(root, "Level", Left, 170f, Palette.PanelRaised, Palette.Experience, 4f);
-        TextElement level = InterfaceKit.Caption(levelPill.SceneObject, "LVL 0", Palette.SmallSize, Palette.Text, inset: 10f);
+        TextElement level = InterfaceKit.Caption(levelPill.SceneObject, "LVL 0", Metrics.SmallSize, Palette.Text, inset: 10f);
 
         Slider bar = InterfaceKit.Bar(root, "Experience", Left, new Vector2(186f, 0f), new Vector2(470f, 40f), Palette.Experience, 0f);
         bar.SceneObject.GetComponent<ImageElement>()!.BlocksPointer = false;
@@ -76,7 +76,7 @@ public static class ExperienceStrip
     {
         InterfaceKit.Picture(parent, name + " Icon", icon, Left, new Vector2(left, 0f), new Vector2(52f), tint);
         return InterfaceKit.OneLine(InterfaceKit.Label(parent, name, "0", Left, new Vector2(left + 60f, 0f), new Vector2(84f, 60f),
-            Palette.BodySize, Palette.Text, Alignment.MiddleLeft));
+            Metrics.BodySize, Palette.Text, Alignment.MiddleLeft));
     }
 
     private static ImageElement Pill(SceneObject root, string name, Vector2 anchor, float width, Color fill, Color edge, float edgeWidth)

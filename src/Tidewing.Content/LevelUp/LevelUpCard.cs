@@ -41,10 +41,10 @@ public static class LevelUpCard
     /// <summary>An unborn card under <paramref name="parent"/>; a tap on it applies the card it shows.</summary>
     public static UpgradeCardRefs Build(SceneObject parent, int slot, Vector2 size)
     {
-        ImageElement frame = InterfaceKit.Shape(parent, "Card " + slot, Center, Vector2.Zero, size, ColorsByLevel[0], Palette.Radius);
+        ImageElement frame = InterfaceKit.Shape(parent, "Card " + slot, Center, Vector2.Zero, size, ColorsByLevel[0], Metrics.Radius);
         frame.Shadow = Palette.PanelShadow;
         SceneObject card = frame.SceneObject;
-        InterfaceKit.Inlay(card, "Face", Frame, Palette.PanelRaised, Palette.Radius - Frame);
+        InterfaceKit.Inlay(card, "Face", Frame, Palette.PanelRaised, Metrics.Radius - Frame);
 
         UpgradeCardRefs refs = card.AddComponent<UpgradeCardRefs>();
         Button button = card.AddComponent<Button>();
@@ -63,7 +63,7 @@ public static class LevelUpCard
         float textLeft = Margin * 2f + well;
         float textWidth = size.X - textLeft - Margin;
         TextElement name = InterfaceKit.OneLine(InterfaceKit.Label(card, "Name", "", TopLeft, new Vector2(textLeft, -Margin + 6f), new Vector2(textWidth, 70f),
-            Palette.HeadingSize, Palette.Text, Alignment.MiddleLeft));
+            Metrics.HeadingSize, Palette.Text, Alignment.MiddleLeft));
         float linesHeight = size.Y - (Margin + 78f) - (Margin + 64f) - 8f;
         TextElement amounts = Lines(card, "Amounts", textLeft, 150f, linesHeight, Palette.Success);
         TextElement variables = Lines(card, "Variables", textLeft + 150f, textWidth - 150f, linesHeight, Palette.Text);

@@ -104,18 +104,18 @@ public static class LevelUpPanel
         InterfaceRect header = InterfaceKit.Node(canvas, "Level Up Header", Top, new Vector2(0f, -70f), new Vector2(1000f, 390f));
         header.SceneObject.AddComponent<PopIn>().Duration = 0.45f;
         TextElement title = InterfaceKit.Label(header.SceneObject, "Title", "LEVEL UP!", Top, Vector2.Zero, new Vector2(1000f, 110f),
-            Palette.TitleSize * 1.25f, Palette.Action);
+            Metrics.TitleSize * 1.25f, Palette.Action);
         title.Wrap = false;
 
         ImageElement badge = InterfaceKit.Shape(header.SceneObject, "Level Badge", Top, new Vector2(0f, -118f), new Vector2(200f), Palette.PanelRaised, 100f);
         badge.BorderColor = Palette.Experience;
         badge.BorderWidth = 9f;
         badge.Shadow = Palette.PanelShadow;
-        InterfaceKit.Label(badge.SceneObject, "Caption", "LEVEL", Top, new Vector2(0f, -34f), new Vector2(180f, 40f), Palette.SmallSize, Palette.TextMuted);
+        InterfaceKit.Label(badge.SceneObject, "Caption", "LEVEL", Top, new Vector2(0f, -34f), new Vector2(180f, 40f), Metrics.SmallSize, Palette.TextMuted);
         levelReached = InterfaceKit.OneLine(InterfaceKit.Label(badge.SceneObject, "Level", "1", Center, new Vector2(0f, -16f), new Vector2(180f, 110f), 92f, Palette.Text));
 
         InterfaceKit.Label(header.SceneObject, "Prompt", "Choose an upgrade", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1000f, 60f),
-            Palette.BodySize, Palette.TextMuted);
+            Metrics.BodySize, Palette.TextMuted);
         return header.SceneObject;
     }
 }

@@ -67,26 +67,26 @@ public static class StatisticsPanel
     /// <summary>An unborn panel centred in <paramref name="parent"/>, with a row per entry of <paramref name="playerVariables"/>.</summary>
     public static StatisticsPanelParts Build(SceneObject parent, IReadOnlyList<VariableData> playerVariables)
     {
-        float height = HeaderHeight + RowHeight * playerVariables.Count + Palette.Margin;
+        float height = HeaderHeight + RowHeight * playerVariables.Count + Metrics.Margin;
         ImageElement panel = InterfaceKit.Panel(parent, "Statistics", new Vector2(0.5f), Vector2.Zero, new Vector2(Width, height));
         SceneObject root = panel.SceneObject;
         root.AddComponent<StatisticsHeaderRefresh>();
 
-        ImageElement planeFrame = InterfaceKit.Shape(root, "Plane Frame", TopLeft, new Vector2(Palette.Margin, -Palette.Margin), new Vector2(170f),
-            Palette.Track, Palette.RadiusSmall);
+        ImageElement planeFrame = InterfaceKit.Shape(root, "Plane Frame", TopLeft, new Vector2(Metrics.Margin, -Metrics.Margin), new Vector2(170f),
+            Palette.Track, Metrics.RadiusSmall);
         planeFrame.BorderColor = Palette.Accent;
         planeFrame.BorderWidth = 4f;
         planeFrame.BlocksPointer = false;
         ImageElement planeIcon = InterfaceKit.Picture(planeFrame.SceneObject, "Plane", InterfacePictures.Arrow, new Vector2(0.5f), Vector2.Zero,
             new Vector2(140f), Color.White);
 
-        float infoLeft = Palette.Margin * 2f + 170f;
-        InterfaceKit.Label(root, "Title", "PLANE STATS", TopLeft, new Vector2(infoLeft, -Palette.Margin), new Vector2(560f, 50f),
-            Palette.SmallSize, Palette.TextMuted, Alignment.MiddleLeft);
-        TextElement planeName = InterfaceKit.OneLine(InterfaceKit.Label(root, "Plane Name", "", TopLeft, new Vector2(infoLeft, -Palette.Margin - 50f),
-            new Vector2(560f, 72f), Palette.HeadingSize, Palette.Text, Alignment.MiddleLeft));
+        float infoLeft = Metrics.Margin * 2f + 170f;
+        InterfaceKit.Label(root, "Title", "PLANE STATS", TopLeft, new Vector2(infoLeft, -Metrics.Margin), new Vector2(560f, 50f),
+            Metrics.SmallSize, Palette.TextMuted, Alignment.MiddleLeft);
+        TextElement planeName = InterfaceKit.OneLine(InterfaceKit.Label(root, "Plane Name", "", TopLeft, new Vector2(infoLeft, -Metrics.Margin - 50f),
+            new Vector2(560f, 72f), Metrics.HeadingSize, Palette.Text, Alignment.MiddleLeft));
 
-        InterfaceRect chips = InterfaceKit.Node(root, "Header Chips", TopLeft, new Vector2(Palette.Margin, -Palette.Margin - 196f), new Vector2(Width - Palette.Margin * 2f, 76f));
+        InterfaceRect chips = InterfaceKit.Node(root, "Header Chips", TopLeft, new Vector2(Metrics.Margin, -Metrics.Margin - 196f), new Vector2(Width - Metrics.Margin * 2f, 76f));
         HorizontalLayout chipRow = chips.SceneObject.AddComponent<HorizontalLayout>();
         chipRow.Spacing = 16f;
         chipRow.ChildAlignment = Alignment.MiddleLeft;
@@ -122,23 +122,23 @@ public static class StatisticsPanel
     {
         ImageElement chip = InterfaceKit.Shape(row, name, Left, Vector2.Zero, new Vector2(width, 76f), Palette.PanelRaised, 38f);
         chip.BlocksPointer = false;
-        return InterfaceKit.Caption(chip.SceneObject, "", Palette.SmallSize, Palette.Text, inset: 12f);
+        return InterfaceKit.Caption(chip.SceneObject, "", Metrics.SmallSize, Palette.Text, inset: 12f);
     }
 
     private static void Row(SceneObject panel, int slot, VariableData variable, List<TextElement> values, List<ImageElement> icons)
     {
         float y = -HeaderHeight - RowHeight * slot;
         Color stripe = slot % 2 == 0 ? Palette.PanelRaised.WithAlpha(0.55f) : Color.Clear;
-        ImageElement row = InterfaceKit.Shape(panel, "Row " + slot, Top, new Vector2(0f, y), new Vector2(Width - Palette.Margin * 2f, RowHeight - 6f),
-            stripe, Palette.RadiusSmall);
+        ImageElement row = InterfaceKit.Shape(panel, "Row " + slot, Top, new Vector2(0f, y), new Vector2(Width - Metrics.Margin * 2f, RowHeight - 6f),
+            stripe, Metrics.RadiusSmall);
         row.BlocksPointer = false;
         ImageElement icon = InterfaceKit.Picture(row.SceneObject, "Icon", variable.icon ?? InterfacePictures.Star, Left, new Vector2(18f, 0f),
             new Vector2(56f), Color.White);
         icons.Add(icon);
         InterfaceKit.Label(row.SceneObject, "Name", variable.variableName, Left, new Vector2(96f, 0f), new Vector2(560f, 60f),
-            Palette.BodySize, Palette.Text, Alignment.MiddleLeft).Wrap = false;
+            Metrics.BodySize, Palette.Text, Alignment.MiddleLeft).Wrap = false;
         TextElement value = InterfaceKit.Label(row.SceneObject, "Value", "0", Right, new Vector2(-22f, 0f), new Vector2(220f, 60f),
-            Palette.BodySize, Color.White, Alignment.MiddleRight);
+            Metrics.BodySize, Color.White, Alignment.MiddleRight);
         value.Wrap = false;
         values.Add(value);
     }

@@ -33,10 +33,10 @@ internal static class ShopCard
     /// <summary>An unborn card under <paramref name="parent"/>; the buy button buys, or on an info card sells.</summary>
     public static InventoryCardReferences Build(SceneObject parent, string name, bool info)
     {
-        ImageElement edge = InterfaceKit.Shape(parent, name, Center, Vector2.Zero, Size, Palette.Common, Palette.Radius);
+        ImageElement edge = InterfaceKit.Shape(parent, name, Center, Vector2.Zero, Size, Palette.Common, Metrics.Radius);
         edge.Shadow = Palette.PanelShadow;
         SceneObject card = edge.SceneObject;
-        InterfaceKit.Inlay(card, "Face", Edge, Palette.PanelRaised, Palette.Radius - Edge);
+        InterfaceKit.Inlay(card, "Face", Edge, Palette.PanelRaised, Metrics.Radius - Edge);
         InventoryCardReferences refs = card.AddComponent<InventoryCardReferences>();
         Button body = card.AddComponent<Button>();
         body.Looks = Untinted;

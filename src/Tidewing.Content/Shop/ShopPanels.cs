@@ -57,7 +57,7 @@ internal static class ShopPanels
         {
             int slot = i;
             ImageElement line = InterfaceKit.Shape(popup.Panel.SceneObject, "Slot" + i, Top, new Vector2(0f, -190f - i * 190f), new Vector2(900f, 170f),
-                Palette.PanelRaised, Palette.RadiusSmall);
+                Palette.PanelRaised, Metrics.RadiusSmall);
             (ImageElement frame, ImageElement picture) = FramedPicture(line.SceneObject, Left, new Vector2(14f, 0f), 142f);
             slots.sfWeaponFrames.Add(frame);
             slots.sfWeaponImages.Add(picture);
@@ -75,7 +75,7 @@ internal static class ShopPanels
         }
 
         ImageElement merge = InterfaceKit.Shape(popup.Panel.SceneObject, "MergeOption", Bottom, new Vector2(0f, 40f), new Vector2(900f, 250f),
-            Palette.Track, Palette.RadiusSmall);
+            Palette.Track, Metrics.RadiusSmall);
         merge.BorderColor = Palette.Action;
         merge.BorderWidth = 4f;
         InterfaceKit.Label(merge.SceneObject, "Or", "OR MERGE A PAIR", Top, new Vector2(0f, -10f), new Vector2(600f, 46f), 32f, Palette.Action);
@@ -106,7 +106,7 @@ internal static class ShopPanels
         dismiss.Click.AddListener(() => holder.SceneObject.SetActive(false));
         ImageElement panel = InterfaceKit.Panel(holder.SceneObject, "Panel", Center, new Vector2(0f, 120f), new Vector2(900f, 620f));
         panel.SceneObject.AddComponent<PopIn>();
-        InterfaceKit.Label(panel.SceneObject, "Heading", "WEAPONS MERGED", Top, new Vector2(0f, -36f), new Vector2(800f, 70f), Palette.HeadingSize,
+        InterfaceKit.Label(panel.SceneObject, "Heading", "WEAPONS MERGED", Top, new Vector2(0f, -36f), new Vector2(800f, 70f), Metrics.HeadingSize,
             Palette.Action);
         var frames = new List<ImageElement>();
         var pictures = new List<ImageElement>();
@@ -157,7 +157,7 @@ internal static class ShopPanels
         for (int i = 0; i < 4; i++)
         {
             ImageElement line = InterfaceKit.Shape(popup.Panel.SceneObject, "Rarity" + i, Top, new Vector2(0f, -600f - i * 170f), new Vector2(860f, 150f),
-                Palette.PanelRaised, Palette.RadiusSmall);
+                Palette.PanelRaised, Metrics.RadiusSmall);
             line.BorderColor = Palette.Rarity(i);
             line.BorderWidth = 3f;
             InterfaceKit.Label(line.SceneObject, "Name", ((VantelVariables.RarityTypes)i).ToString(), new Vector2(0f, 1f), new Vector2(24f, -8f),
@@ -167,7 +167,7 @@ internal static class ShopPanels
             text.AutoShrink = true;
             stats.descriptionByLevel.Add(text);
             ImageElement locked = InterfaceKit.Shape(line.SceneObject, "Locked", Center, Vector2.Zero, new Vector2(860f, 150f), Palette.Track.WithAlpha(0.8f),
-                Palette.RadiusSmall);
+                Metrics.RadiusSmall);
             InterfaceKit.Label(locked.SceneObject, "Text", "MERGE TO UNLOCK", Center, Vector2.Zero, new Vector2(700f, 60f), 34f, Palette.TextMuted);
             stats.lockedImages.Add(locked.SceneObject);
         }

@@ -58,7 +58,7 @@ internal sealed class ShopPopup
 
     public TextElement Heading(string text, float y = -40f) =>
         InterfaceKit.Label(Panel.SceneObject, "Heading", text, new Vector2(0.5f, 1f), new Vector2(0f, y), new Vector2(Panel.Rect.Size.X - 200f, 70f),
-            Palette.HeadingSize, Palette.Text);
+            Metrics.HeadingSize, Palette.Text);
 
     /// <summary>Closes the popup with its animation.</summary>
     public void Close() => Animator.SetInteger("Anim", 1);

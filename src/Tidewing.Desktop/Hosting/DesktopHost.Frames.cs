@@ -9,6 +9,7 @@ public sealed partial class DesktopHost
     private bool shopPending;
     private bool ladderPending;
     private bool signalLogged;
+    private bool screenPending;
 
     /// <summary>The frame loop; returns when the window closes or the requested frames have run.</summary>
     private void RunFrames()
@@ -16,6 +17,7 @@ public sealed partial class DesktopHost
         clock.Start();
         shopPending = options.ShopWave != null;
         ladderPending = options.LadderChange != null;
+        screenPending = options.Screen != null;
         lastFrameEnd = clock.Elapsed.TotalSeconds;
         processStartMs = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds;
         if (options.Bot)
@@ -54,7 +56,7 @@ public sealed partial class DesktopHost
         }
         int ran = DrawFrame(frameSeconds, stepLimit);
         double now = clock.Elapsed.TotalSeconds;
-        frameSeconds = (float)(now - lastFrameEnd);
+        frameSeconds = options.FrameSeconds ?? (float)(now - lastFrameEnd);
         lastFrameEnd = now;
         if (shopPending && options.ShopWave is int shopWave && ShopVisit.Open(shopWave))
         {
@@ -63,6 +65,10 @@ public sealed partial class DesktopHost
         if (ladderPending && options.LadderChange is int change && LadderVisit.Open(change))
         {
             ladderPending = false;
+        }
+        if (screenPending && options.Screen is { } screen && ScreenVisit.Open(screen))
+        {
+            screenPending = false;
         }
         if (frame == 1)
         {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tidewing.Content.DataLoading;
+using Tidewing.Content.GameScene.Menu;
 using Tidewing.Game;
 using VantelVariables;
 
@@ -35,6 +36,10 @@ public sealed record HostOptions
                               to spend and 30 gems
           --ladder N          open the world ranking at once as after a run that moved the rank by N
                               (a climb is positive: 130 climbs, -120 falls)
+          --screen NAME       open a screen at once: hangar, armory, search, pause, options, levelup,
+                              gameover or victory
+          --frame-time MS     count every frame as MS milliseconds, whatever it took, so that the same
+                              seed and frames show the same picture
           --record FILE       record the run (seed, quick-start options, every frame's input) to FILE,
                               played on a fresh profile; prints the run's digest every second
           --replay FILE       play a recorded run back in the window (its own seed and options) on a
@@ -77,6 +82,12 @@ public sealed record HostOptions
 
     /// <summary>Open the world ranking at once, as after a run that moved the rank by this much (<c>--ladder</c>); null plays normally.</summary>
     public int? LadderChange { get; init; }
+
+    /// <summary>Open this screen at once (<c>--screen</c>, one of <see cref="ScreenVisit.Names"/>); null plays normally.</summary>
+    public string? Screen { get; init; }
+
+    /// <summary>Every frame counts as this many seconds (<c>--frame-time</c>); null counts the time each took.</summary>
+    public float? FrameSeconds { get; init; }
 
     /// <summary>Write the desktop icon files into this folder and quit (used by the release packaging).</summary>
     public string? WriteIconsTo { get; init; }
@@ -191,6 +202,30 @@ public sealed record HostOptions
                     }
                     options = options with { LadderChange = change };
                     break;
+                case "--screen":
+                    if (!TakeValue(args, ref i, arg, out string screen, out error))
+                    {
+                        return false;
+                    }
+                    if (!ScreenVisit.Names.Contains(screen))
+                    {
+                        error = $"--screen needs one of {string.Join(", ", ScreenVisit.Names)}, not '{screen}'.";
+                        return false;
+                    }
+                    options = options with { Screen = screen };
+                    break;
+                case "--frame-time":
+                    if (!TakeValue(args, ref i, arg, out string frameTime, out error))
+                    {
+                        return false;
+                    }
+                    if (!float.TryParse(frameTime, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out float ms) || ms <= 0f || ms > 1000f)
+                    {
+                        error = $"--frame-time needs milliseconds above 0 and at most 1000, not '{frameTime}'.";
+                        return false;
+                    }
+                    options = options with { FrameSeconds = ms / 1000f };
+                    break;
                 case "--frames":
                     if (!TakeValue(args, ref i, arg, out string frames, out error))
                     {
@@ -239,15 +274,15 @@ public sealed record HostOptions
             error = "--record and --replay cannot be used together.";
             return false;
         }
-        if ((options.ShopWave != null || options.LadderChange != null) && (options.RecordPath != null || options.ReplayPath != null))
+        if ((options.ShopWave != null || options.LadderChange != null || options.Screen != null) && (options.RecordPath != null || options.ReplayPath != null))
         {
             // These screens are opened by the window between two steps, outside the game's own input.
-            error = "--shop and --ladder cannot be recorded or replayed.";
+            error = "--shop, --ladder and --screen cannot be recorded or replayed.";
             return false;
         }
-        if (options.ShopWave != null && options.LadderChange != null)
+        if ((options.ShopWave != null ? 1 : 0) + (options.LadderChange != null ? 1 : 0) + (options.Screen != null ? 1 : 0) > 1)
         {
-            error = "--shop and --ladder cannot be used together.";
+            error = "only one of --shop, --ladder and --screen can be used at once.";
             return false;
         }
         return true;

@@ -28,7 +28,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData(NoDisplay, 2, "err", "--record and --replay cannot be used together", "--record", "a", "--replay", "b")]
     [InlineData(NoDisplay, 2, "err", "replays' is a folder; give the file to write the run to", "--record", "replays")]
     [InlineData(NoDisplay, 2, "err", "--record: the folder of", "--record", "missing/run.replay")]
-    [InlineData(NoDisplay, 2, "err", "--shop and --ladder cannot be recorded or replayed", "--record", "a", "--shop", "2")]
+    [InlineData(NoDisplay, 2, "err", "--shop, --ladder and --screen cannot be recorded or replayed", "--record", "a", "--shop", "2")]
     [InlineData(NoDisplay, 1, "err", "the replay cannot be played: replay file", "--replay", "replays/missing.replay")]
     [InlineData(NoDisplay, 1, "err", "damaged.replay, line 3: expected 'frames'", "--replay", "replays/damaged.replay")]
     [InlineData(NoDisplay, 1, "err", "replay option: --wave needs a wave number", "--replay", "replays/bad-option.replay")]

@@ -12,7 +12,7 @@ public class HostOptionsTests
     {
         Assert.True(HostOptions.TryParse(
             ["--frames", "240", "--screenshot", "shot.png", "--seed", "-7", "--data-dir", "saves", "--uncapped", "--bench-render", "--version",
-                "--write-icons", "icons", "--shop", "4"],
+                "--write-icons", "icons", "--shop", "4", "--frame-time", "8.5"],
             out HostOptions options, out _));
         Assert.Equal(240, options.Frames);
         Assert.Equal(Path.GetFullPath("shot.png"), options.ScreenshotPath);
@@ -25,6 +25,9 @@ public class HostOptionsTests
         Assert.Equal(4, options.ShopWave);
         Assert.True(HostOptions.TryParse(["--ladder", "-120"], out HostOptions ladder, out _));
         Assert.Equal(-120, ladder.LadderChange);
+        Assert.Equal(0.0085f, options.FrameSeconds);
+        Assert.True(HostOptions.TryParse(["--screen", "gameover"], out HostOptions screen, out _));
+        Assert.Equal("gameover", screen.Screen);
     }
 
     [Fact]
@@ -80,6 +83,11 @@ public class HostOptionsTests
     [InlineData("--ladder", "5001")]
     [InlineData("--ladder", "130", "--shop", "2")]
     [InlineData("--ladder", "130", "--record", "run.replay")]
+    [InlineData("--screen", "credits")]
+    [InlineData("--screen", "pause", "--shop", "2")]
+    [InlineData("--screen", "pause", "--record", "run.replay")]
+    [InlineData("--frame-time", "0")]
+    [InlineData("--frame-time", "fast")]
     [InlineData("--data-dir=")]
     [InlineData("--seed=")]
     [InlineData("--loadout")]

@@ -15,7 +15,7 @@ public static class FrameRateOverlay
     {
         SceneObject canvas = InterfaceKit.Canvas("FrameRate", SortOrder);
         TextElement text = InterfaceKit.Label(canvas, "Rate", "", new Vector2(0f, 0f), new Vector2(24f, 16f), new Vector2(260f, 48f),
-            Palette.SmallSize, Palette.Text, Alignment.MiddleLeft);
+            Metrics.SmallSize, Palette.Text, Alignment.MiddleLeft);
         FPSDisplay display = text.SceneObject.AddComponent<FPSDisplay>();
         display.text = text;
         HudStyle.PassPointerThrough(canvas);

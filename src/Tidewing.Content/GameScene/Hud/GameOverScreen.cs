@@ -58,10 +58,10 @@ public static class GameOverScreen
         // The coloured edge is a frame of its own behind the panel, so a win turns it green while the rows
         // keep the dark panel they read well on.
         ImageElement frame = InterfaceKit.Shape(root.SceneObject, "Stats", new Vector2(0.5f, 0.655f), Vector2.Zero,
-            new Vector2(900f + 2f * StatsEdge, StatsHeight + 2f * StatsEdge), Palette.Danger, Palette.Radius + StatsEdge);
+            new Vector2(900f + 2f * StatsEdge, StatsHeight + 2f * StatsEdge), Palette.Danger, Metrics.Radius + StatsEdge);
         frame.Shadow = Palette.PanelShadow;
         ImageElement stats = InterfaceKit.Shape(frame.SceneObject, "Panel", new Vector2(0.5f), Vector2.Zero, new Vector2(900f, StatsHeight),
-            Palette.Panel.WithAlpha(1f), Palette.Radius);
+            Palette.Panel.WithAlpha(1f), Metrics.Radius);
         ui.waveNumberInGameOver = Row(stats.SceneObject, 0, "WAVE REACHED");
         ui.playerLevelAtGamgeOver = Row(stats.SceneObject, 1, "PILOT LEVEL");
         ui.surviveTimeInGameOver = Row(stats.SceneObject, 2, "TIME SURVIVED");
@@ -78,7 +78,7 @@ public static class GameOverScreen
         InterfaceKit.Picture(tipPanel.SceneObject, "Icon", InterfacePictures.Star, new Vector2(0f, 0.5f), new Vector2(36f, 0f), new Vector2(90f),
             Palette.Legendary);
         TextElement tipText = InterfaceKit.Label(tipPanel.SceneObject, "Text", Tips[Math.Abs(tip) % Tips.Length], new Vector2(0f, 0.5f),
-            new Vector2(150f, 0f), new Vector2(710f, 120f), Palette.BodySize, Palette.Text, Alignment.MiddleLeft);
+            new Vector2(150f, 0f), new Vector2(710f, 120f), Metrics.BodySize, Palette.Text, Alignment.MiddleLeft);
         tipText.AutoShrink = true;
         parts[3] = tipPanel.SceneObject;
 
@@ -132,7 +132,7 @@ public static class GameOverScreen
         ui.targetAmountText = InterfaceKit.Label(panel.SceneObject, "Target", "0s", new Vector2(1f, 0f), new Vector2(-60f, 20f), new Vector2(300f, 50f), 36f,
             Palette.TextMuted, Alignment.MiddleRight);
         ImageElement unlocked = InterfaceKit.Shape(panel.SceneObject, "Unlocked", new Vector2(0.5f), Vector2.Zero, new Vector2(900f, 200f), Palette.PanelRaised,
-            Palette.Radius);
+            Metrics.Radius);
         // White keeps a weapon's own colours; a plane's picture is a white silhouette, as on its hangar tile.
         ui.rewardUnlockedImage = InterfaceKit.Picture(unlocked.SceneObject, "Picture", IconPictures.Plane, new Vector2(0f, 0.5f), new Vector2(60f, 0f),
             new Vector2(130f), Color.White);
@@ -142,7 +142,7 @@ public static class GameOverScreen
             Palette.Text, Alignment.MiddleLeft);
         ui.unlockedItemNameText.AutoShrink = true;
         InterfaceKit.Label(unlocked.SceneObject, "Hint", "PICK IT IN THE MENU", new Vector2(0f, 0f), new Vector2(230f, 16f), new Vector2(620f, 44f),
-            Palette.SmallSize, Palette.TextMuted, Alignment.MiddleLeft);
+            Metrics.SmallSize, Palette.TextMuted, Alignment.MiddleLeft);
         unlocked.SceneObject.SetActive(false);
         ui.rewardUnlockedPanel = unlocked.SceneObject;
         ui.rewardPanel = panel.SceneObject;

@@ -36,7 +36,7 @@ public static class HomeOverlay
         track.BlocksPointer = false;
         InterfaceKit.Picture(swipe.SceneObject, "Hand", IconPictures.Hand, new Vector2(0.5f), new Vector2(-150f, -20f), new Vector2(120f), Palette.Text);
         InterfaceKit.Label(overlay.SceneObject, "Keys", "OR PRESS ENTER / A", new Vector2(0.5f, 0.1f), Vector2.Zero, new Vector2(900f, 50f),
-            Palette.SmallSize, Palette.Text.WithAlpha(0.8f));
+            Metrics.SmallSize, Palette.Text.WithAlpha(0.8f));
         InterfaceKit.Label(overlay.SceneObject, "Steer", "DRAG ANYWHERE TO STEER", new Vector2(0.5f, 0.245f), Vector2.Zero, new Vector2(900f, 60f),
             38f, Palette.Text);
 
@@ -46,7 +46,7 @@ public static class HomeOverlay
         HudStyle.Fading(tap.SceneObject);
         ImageElement pill = InterfaceKit.Shape(tap.SceneObject, "Pill", new Vector2(0.5f), Vector2.Zero, new Vector2(560f, 112f), Palette.Action, 56f);
         pill.BorderColor = Palette.ActionEdge;
-        pill.BorderWidth = Palette.Edge;
+        pill.BorderWidth = Metrics.Edge;
         pill.Shadow = Palette.ButtonShadow;
         TextElement call = InterfaceKit.Caption(pill.SceneObject, "TAP TO FLY", 54f, Palette.TextOnAction, inset: 10f);
         call.ShadowColor = Color.Clear;

@@ -73,7 +73,7 @@ internal static class HudStyle
         ImageElement face = InterfaceKit.Shape(parent, name, anchor, position, size, Palette.Action, size.Y * 0.5f);
         face.Shadow = Palette.ButtonShadow;
         face.BorderColor = Palette.ActionEdge;
-        face.BorderWidth = Palette.Edge;
+        face.BorderWidth = Metrics.Edge;
         Button button = face.SceneObject.AddComponent<Button>();
         button.Looks = Palette.Buttons;
         button.Click.AddListener(onClick);

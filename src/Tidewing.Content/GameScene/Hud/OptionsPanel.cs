@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tidewing.Content.Interface;
+using Tidewing.Content.Interface.Layout;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Scene;
@@ -47,20 +48,24 @@ public static class OptionsPanel
         menu.onColor = Palette.Success;
         menu.offColor = Palette.Track;
 
-        int row = 0;
+        var rows = new Column { Spacing = Metrics.RowGap, Padding = new InterfacePadding(0f, 0f, Metrics.PanelPad, 0f) };
         foreach ((string key, string label) in Volumes)
         {
-            menu.sliders.Add(VolumeRow(root.SceneObject, row++, key, label));
+            rows.Children.Add(Row(rows.Children.Count, label, row => menu.sliders.Add(VolumeControls(row, key))));
         }
         foreach ((string key, string label) in Switches)
         {
-            menu.switches.Add(SwitchRow(root.SceneObject, row++, key, label));
+            rows.Children.Add(Row(rows.Children.Count, label, row => menu.switches.Add(SwitchControl(row, key))));
         }
-        SceneObject capRow = Row(root.SceneObject, row, "FRAME RATE CAP");
-        Button cap = InterfaceKit.Button(capRow, "Cap", "120 FPS", new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(300f, 76f), Palette.PanelRaised);
-        cap.SceneObject.GetComponent<ImageElement>()!.Shadow = SoftShadow.None;
-        menu.frameRateButton = cap;
-        menu.frameRateText = cap.SceneObject.GetComponentInChildren<TextElement>(includeInactive: true);
+        rows.Children.Add(Row(rows.Children.Count, "FRAME RATE CAP", row =>
+        {
+            Button cap = InterfaceKit.Button(row, "Cap", "120 FPS", new Vector2(1f, 0.5f), new Vector2(-Metrics.RowPad, 0f),
+                new Vector2(300f, Metrics.RowButtonHeight), Palette.PanelRaised);
+            cap.SceneObject.GetComponent<ImageElement>()!.Shadow = SoftShadow.None;
+            menu.frameRateButton = cap;
+            menu.frameRateText = cap.SceneObject.GetComponentInChildren<TextElement>(includeInactive: true);
+        }));
+        rows.BuildInto(root.SceneObject);
 
         Button close = InterfaceKit.Button(root.SceneObject, "Close", "CLOSE", new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(480f, 120f));
         close.SceneObject.SetActive(false);
@@ -68,34 +73,41 @@ public static class OptionsPanel
         return menu;
     }
 
-    private static SceneObject Row(SceneObject root, int index, string label)
-    {
-        Color stripe = index % 2 == 0 ? Palette.PanelRaised.WithAlpha(0.55f) : Color.Clear;
-        ImageElement row = InterfaceKit.Shape(root, "Row " + index, new Vector2(0.5f, 1f), new Vector2(0f, -30f - index * RowHeight),
-            new Vector2(900f, RowHeight - 8f), stripe, Palette.RadiusSmall);
-        row.BlocksPointer = false;
-        InterfaceKit.OneLine(InterfaceKit.Label(row.SceneObject, "Label", label, new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(520f, 60f),
-            Palette.SmallSize + 2f, Palette.Text, Alignment.MiddleLeft));
-        return row.SceneObject;
-    }
+    /// <summary>A striped row with its label on the left; <paramref name="controls"/> adds what sits on its right.</summary>
+    private static Box Row(int index, string label, Action<SceneObject> controls) =>
+        new("Row " + index, index % 2 == 0 ? Palette.PanelRaised.WithAlpha(0.55f) : Color.Clear)
+        {
+            Width = Metrics.RowWidth,
+            Height = RowHeight - Metrics.RowGap,
+            Radius = Metrics.RadiusSmall,
+            BlocksPointer = false,
+            Children =
+            {
+                new Text(label)
+                {
+                    Anchor = Anchor.Left, Offset = new Vector2(Metrics.RowPad, 0f), Width = 520f, Height = 60f,
+                    Style = new TextStyle(Metrics.RowLabelSize, Palette.Text).Left, OneLine = true,
+                },
+            },
+            Then = row => controls(row.SceneObject),
+        };
 
-    private static OptionSlider VolumeRow(SceneObject root, int index, string key, string label)
+    private static OptionSlider VolumeControls(SceneObject row, string key)
     {
-        SceneObject row = Row(root, index, label);
         Slider bar = InterfaceKit.Bar(row, "Slider", new Vector2(1f, 0.5f), new Vector2(-150f, 0f), new Vector2(300f, 40f), Palette.Accent, 1f);
         ImageElement knob = InterfaceKit.Shape(bar.SceneObject, "Knob", new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(44f), Palette.Text, 22f);
         knob.BlocksPointer = false;
         bar.Handle = knob.Rect;
         StepSlider slider = bar.SceneObject.AddComponent<StepSlider>();
         TextElement value = InterfaceKit.Label(row, "Value", "100 %", new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(120f, 60f),
-            Palette.SmallSize, Palette.TextMuted, Alignment.MiddleRight);
+            Metrics.SmallSize, Palette.TextMuted, Alignment.MiddleRight);
         return new OptionSlider { key = key, slider = slider, valueText = value };
     }
 
-    private static OptionSwitch SwitchRow(SceneObject root, int index, string key, string label)
+    private static OptionSwitch SwitchControl(SceneObject row, string key)
     {
-        SceneObject row = Row(root, index, label);
-        Button button = InterfaceKit.Button(row, "Switch", "ON", new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(170f, 76f), Palette.PanelRaised);
+        Button button = InterfaceKit.Button(row, "Switch", "ON", new Vector2(1f, 0.5f), new Vector2(-Metrics.RowPad, 0f),
+            new Vector2(170f, Metrics.RowButtonHeight), Palette.PanelRaised);
         ImageElement face = button.SceneObject.GetComponent<ImageElement>()!;
         face.BorderColor = Palette.PanelEdge;
         // Flat switches: eleven soft shadows in one panel cost a software renderer more than they show.

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tidewing.Audio;
 using Tidewing.Content.Interface;
+using Tidewing.Content.Interface.Layout;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Scene;
@@ -29,8 +30,15 @@ public static class PauseMenu
         ImageElement window = InterfaceKit.Panel(root.SceneObject, "Window", new Vector2(0.5f), Vector2.Zero, new Vector2(WindowWidth, WindowHeight));
         // Over the veil a shadow this large would cost a software renderer a second fill of the screen and show nothing.
         window.Shadow = SoftShadow.None;
-        InterfaceKit.Label(window.SceneObject, "Title", "GAME PAUSED", new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(900f, 100f),
-            Palette.TitleSize, Palette.Text);
+        new Text("GAME PAUSED")
+        {
+            Name = "Title",
+            Anchor = Anchor.Top,
+            Offset = new Vector2(0f, -Metrics.TitleTop),
+            Width = Metrics.RowWidth,
+            Height = Metrics.TitleHeight,
+            Style = TextStyle.Title,
+        }.Build(window.SceneObject);
 
         InterfaceRect pages = InterfaceKit.Node(window.SceneObject, "Pages", new Vector2(0.5f, 1f), new Vector2(0f, -PagesTop),
             new Vector2(WindowWidth - 40f, WindowHeight - PagesTop - 40f));
@@ -68,37 +76,73 @@ public static class PauseMenu
 
     private static void Buttons(SceneObject page, UIManager ui)
     {
-        InterfaceKit.Label(page, "Hint", "ESC, P OR START RESUMES", new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(900f, 60f),
-            Palette.SmallSize, Palette.TextMuted);
-        Button resume = InterfaceKit.Button(page, "Resume", "RESUME", new Vector2(0.5f, 1f), new Vector2(0f, -200f), new Vector2(640f, 150f));
-        resume.Click.AddListener(ui.ResumeGame);
-        Button options = InterfaceKit.Button(page, "Options", "OPTIONS", new Vector2(0.5f, 1f), new Vector2(0f, -390f), new Vector2(640f, 130f),
-            Palette.PanelRaised);
-        options.Click.AddListener(() => ui.TogglePauseMenuButtons(UIManager.OptionsTab));
-        Button stats = InterfaceKit.Button(page, "Stats", "PLANE STATS", new Vector2(0.5f, 1f), new Vector2(0f, -550f), new Vector2(640f, 130f),
-            Palette.PanelRaised);
-        stats.Click.AddListener(() => ui.TogglePauseMenuButtons(UIManager.StatsTab));
-        Button quit = InterfaceKit.Button(page, "Quit", "QUIT TO MENU", new Vector2(0.5f, 0f), new Vector2(0f, 80f), new Vector2(640f, 130f), Palette.Danger);
-        quit.Click.AddListener(ui.OnGameQuit);
+        new Column
+        {
+            Spacing = 30f,
+            Padding = new InterfacePadding(0f, 0f, Metrics.TitleTop, 0f),
+            Children =
+            {
+                new Text("ESC, P OR START RESUMES") { Name = "Hint", Width = Metrics.RowWidth, Height = 60f, Style = TextStyle.Muted },
+                new ButtonNode("Resume", "RESUME")
+                {
+                    Margin = new InterfacePadding(0f, 0f, 70f, 0f), Width = Metrics.ButtonWidth, Height = Metrics.MainButtonHeight, OnPress = ui.ResumeGame,
+                },
+                new ButtonNode("Options", "OPTIONS")
+                {
+                    Margin = new InterfacePadding(0f, 0f, 10f, 0f), Width = Metrics.ButtonWidth, Height = Metrics.ButtonHeight, Color = Palette.PanelRaised,
+                    OnPress = () => ui.TogglePauseMenuButtons(UIManager.OptionsTab),
+                },
+                new ButtonNode("Stats", "PLANE STATS")
+                {
+                    Width = Metrics.ButtonWidth, Height = Metrics.ButtonHeight, Color = Palette.PanelRaised,
+                    OnPress = () => ui.TogglePauseMenuButtons(UIManager.StatsTab),
+                },
+            },
+        }.BuildInto(page);
+        new ButtonNode("Quit", "QUIT TO MENU")
+        {
+            Anchor = Anchor.Bottom,
+            Offset = new Vector2(0f, 80f),
+            Width = Metrics.ButtonWidth,
+            Height = Metrics.ButtonHeight,
+            Color = Palette.Danger,
+            OnPress = ui.OnGameQuit,
+        }.Build(page);
     }
 
     /// <summary>One row per player variable: icon, name and the bonus with its unit.</summary>
     private static SceneObject Statistics(SceneObject page, List<VariableData> variables)
     {
         PlayerStatsView view = page.AddComponent<PlayerStatsView>();
+        var rows = new Column { Spacing = Metrics.RowGap, Padding = new InterfacePadding(0f, 0f, Metrics.PanelPad, 0f) };
         for (int i = 0; i < variables.Count; i++)
         {
-            Color stripe = i % 2 == 0 ? Palette.PanelRaised.WithAlpha(0.55f) : Color.Clear;
-            ImageElement row = InterfaceKit.Shape(page, "Row " + i, new Vector2(0.5f, 1f), new Vector2(0f, -30f - i * StatRow), new Vector2(900f, StatRow - 8f),
-                stripe, Palette.RadiusSmall);
-            row.BlocksPointer = false;
-            InterfaceKit.Picture(row.SceneObject, "Icon", variables[i].icon ?? InterfacePictures.Star, new Vector2(0f, 0.5f), new Vector2(18f, 0f),
-                new Vector2(64f), Color.White);
-            InterfaceKit.OneLine(InterfaceKit.Label(row.SceneObject, "Name", variables[i].variableName.ToUpperInvariant(), new Vector2(0f, 0.5f),
-                new Vector2(100f, 0f), new Vector2(500f, 60f), Palette.BodySize, Palette.Text, Alignment.MiddleLeft));
-            view.values.Add(InterfaceKit.OneLine(InterfaceKit.Label(row.SceneObject, "Value", "+0", new Vector2(1f, 0.5f), new Vector2(-24f, 0f),
-                new Vector2(260f, 60f), Palette.BodySize, Palette.Accent, Alignment.MiddleRight)));
+            rows.Children.Add(new Box("Row " + i, i % 2 == 0 ? Palette.PanelRaised.WithAlpha(0.55f) : Color.Clear)
+            {
+                Width = Metrics.RowWidth,
+                Height = StatRow - Metrics.RowGap,
+                Radius = Metrics.RadiusSmall,
+                BlocksPointer = false,
+                Children =
+                {
+                    new Image("Icon", variables[i].icon ?? InterfacePictures.Star)
+                    {
+                        Anchor = Anchor.Left, Offset = new Vector2(18f, 0f), Width = Metrics.IconSize, Height = Metrics.IconSize,
+                    },
+                    new Text(variables[i].variableName.ToUpperInvariant())
+                    {
+                        Name = "Name", Anchor = Anchor.Left, Offset = new Vector2(100f, 0f), Width = 500f, Height = 60f, Style = TextStyle.Body.Left,
+                        OneLine = true,
+                    },
+                    new Text("+0")
+                    {
+                        Name = "Value", Anchor = Anchor.Right, Offset = new Vector2(-Metrics.RowPad, 0f), Width = 260f, Height = 60f,
+                        Style = TextStyle.Body.In(Palette.Accent).Right, OneLine = true, Then = view.values.Add,
+                    },
+                },
+            });
         }
+        rows.BuildInto(page);
         return page;
     }
 }

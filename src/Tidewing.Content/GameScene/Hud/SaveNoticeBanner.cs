@@ -18,12 +18,12 @@ public static class SaveNoticeBanner
         ImageElement panel = InterfaceKit.Panel(canvas, "Banner", new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(1000f, 220f));
         panel.BorderColor = Palette.Danger;
         TextElement title = InterfaceKit.Label(panel.SceneObject, "Title", SaveNotice.Title, new Vector2(0.5f, 1f), new Vector2(0f, -22f),
-            new Vector2(920f, 60f), Palette.HeadingSize, Palette.Danger);
+            new Vector2(920f, 60f), Metrics.HeadingSize, Palette.Danger);
         title.ShadowColor = Palette.TextShadow;
         TextElement reason = InterfaceKit.Label(panel.SceneObject, "Reason", "", new Vector2(0.5f, 0f), new Vector2(0f, 18f),
-            new Vector2(920f, 120f), Palette.SmallSize, Palette.Text);
+            new Vector2(920f, 120f), Metrics.SmallSize, Palette.Text);
         reason.AutoShrink = true;
-        reason.MinFontSize = Palette.SmallSize * 0.7f;
+        reason.MinFontSize = Metrics.SmallSize * 0.7f;
         HudStyle.PassPointerThrough(panel.SceneObject);
         notice.noticePanel = panel.SceneObject;
         notice.reasonText = reason;

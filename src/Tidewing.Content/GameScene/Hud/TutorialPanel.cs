@@ -27,7 +27,7 @@ public static class TutorialPanel
         InterfaceKit.Veil(root.SceneObject, "Veil", Palette.Veil);
         ImageElement panel = InterfaceKit.Panel(root.SceneObject, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(940f, 1360f));
         InterfaceKit.Label(panel.SceneObject, "Title", "HOW TO FLY", new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(860f, 110f),
-            Palette.TitleSize, Palette.Text);
+            Metrics.TitleSize, Palette.Text);
         for (int i = 0; i < Lines.Length; i++)
         {
             float y = -210f - i * 200f;
@@ -37,7 +37,7 @@ public static class TutorialPanel
             badge.BorderWidth = 4f;
             InterfaceKit.Picture(badge.SceneObject, "Icon", Lines[i].Icon(), new Vector2(0.5f), Vector2.Zero, new Vector2(90f), Color.White);
             TextElement line = InterfaceKit.Label(panel.SceneObject, "Line" + i, Lines[i].Line, new Vector2(0f, 1f), new Vector2(210f, y + 6f),
-                new Vector2(680f, 150f), Palette.BodySize, Palette.Text, Alignment.MiddleLeft);
+                new Vector2(680f, 150f), Metrics.BodySize, Palette.Text, Alignment.MiddleLeft);
             line.LineSpacing = 1.05f;
         }
         Button go = InterfaceKit.Button(panel.SceneObject, "Go", "LET'S FLY", new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(560f, 130f));

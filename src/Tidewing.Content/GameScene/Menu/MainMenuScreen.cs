@@ -135,16 +135,16 @@ public static class MainMenuScreen
 
     private static void PlanesPage(MainMenuUIManager menu, SceneObject page, MenuBuild parts)
     {
-        InterfaceKit.Label(page, "Heading", "HANGAR", Top, new Vector2(0f, -30f), new Vector2(900f, 90f), Palette.TitleSize, Palette.Text);
+        InterfaceKit.Label(page, "Heading", "HANGAR", Top, new Vector2(0f, -30f), new Vector2(900f, 90f), Metrics.TitleSize, Palette.Text);
         ImageElement details = DetailsPanel(page, "PlaneDetails");
         menu.planeName = InterfaceKit.Label(details.SceneObject, "Name", "", new Vector2(0f, 1f), new Vector2(40f, -30f), new Vector2(560f, 80f), 64f,
             Palette.Text, Alignment.MiddleLeft);
         menu.rarityLabel = InterfaceKit.Shape(details.SceneObject, "Rarity", new Vector2(1f, 1f), new Vector2(-40f, -36f), new Vector2(240f, 70f), Color.White, 18f);
         menu.rarityType = InterfaceKit.Caption(menu.rarityLabel.SceneObject, "", 36f, Palette.Text, inset: 8f);
         menu.planeDescription = InterfaceKit.Label(details.SceneObject, "Description", "", new Vector2(0f, 1f), new Vector2(40f, -120f),
-            new Vector2(820f, 110f), Palette.SmallSize, Palette.TextMuted, Alignment.UpperLeft);
+            new Vector2(820f, 110f), Metrics.SmallSize, Palette.TextMuted, Alignment.UpperLeft);
         menu.planePoints = InterfaceKit.Label(details.SceneObject, "Points", "", new Vector2(0f, 1f), new Vector2(40f, -240f), new Vector2(820f, 170f),
-            Palette.SmallSize, Palette.Text, Alignment.UpperLeft);
+            Metrics.SmallSize, Palette.Text, Alignment.UpperLeft);
         menu.rarityColors = [Palette.Text, Palette.Text, Palette.Text, Palette.Text];
 
         int count = parts.Planes.Count;
@@ -165,7 +165,7 @@ public static class MainMenuScreen
 
     private static void WeaponsPage(MainMenuUIManager menu, SceneObject page, MenuBuild parts)
     {
-        InterfaceKit.Label(page, "Heading", "ARMORY", Top, new Vector2(0f, -30f), new Vector2(900f, 90f), Palette.TitleSize, Palette.Text);
+        InterfaceKit.Label(page, "Heading", "ARMORY", Top, new Vector2(0f, -30f), new Vector2(900f, 90f), Metrics.TitleSize, Palette.Text);
         InterfaceRect showcase = InterfaceKit.Node(page, "WeaponShowcase", Top, new Vector2(0f, -140f), new Vector2(420f, 420f));
         menu.weaponMeshParent = showcase.SceneObject;
         showcase.SceneObject.LocalScale = Vector3.Zero;
@@ -175,7 +175,7 @@ public static class MainMenuScreen
         menu.weaponName = InterfaceKit.Label(details.SceneObject, "Name", "", new Vector2(0f, 1f), new Vector2(150f, -30f), new Vector2(700f, 90f), 64f,
             Palette.Text, Alignment.MiddleLeft);
         menu.weaponDescription = InterfaceKit.Label(details.SceneObject, "Description", "", new Vector2(0f, 1f), new Vector2(40f, -150f),
-            new Vector2(820f, 230f), Palette.BodySize, Palette.TextMuted, Alignment.UpperLeft);
+            new Vector2(820f, 230f), Metrics.BodySize, Palette.TextMuted, Alignment.UpperLeft);
 
         int count = parts.Weapons.Count;
         for (int i = 0; i < count; i++)
@@ -212,7 +212,7 @@ public static class MainMenuScreen
         float x = (slot - (slots - 1) * 0.5f) * (size + TileGap);
         ImageElement face = InterfaceKit.Shape(page, name, Bottom, new Vector2(x, 90f), new Vector2(size), Palette.PanelRaised, 32f);
         face.BorderColor = Palette.PanelEdge;
-        face.BorderWidth = Palette.Edge;
+        face.BorderWidth = Metrics.Edge;
         face.Shadow = Palette.ButtonShadow;
         button = face.SceneObject.AddComponent<Button>();
         button.Looks = Palette.Buttons;
@@ -269,7 +269,7 @@ public static class MainMenuScreen
     {
         ImageElement face = InterfaceKit.Shape(parent, name, anchor, position, new Vector2(110f), Palette.PanelRaised, 55f);
         face.BorderColor = Palette.PanelEdge;
-        face.BorderWidth = Palette.Edge;
+        face.BorderWidth = Metrics.Edge;
         face.Shadow = Palette.ButtonShadow;
         Button button = face.SceneObject.AddComponent<Button>();
         button.Looks = Palette.Buttons;

@@ -22,7 +22,7 @@ public static class MenuSettingsPanel
         InterfaceKit.Veil(holder.SceneObject, "Veil", Palette.Veil);
         ImageElement panel = InterfaceKit.Panel(holder.SceneObject, "Panel", Centre, Vector2.Zero, new Vector2(860f, 960f));
         InterfaceKit.Label(panel.SceneObject, "Title", "SETTINGS", new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(760f, 100f),
-            Palette.TitleSize, Palette.Text);
+            Metrics.TitleSize, Palette.Text);
         (string Name, Picture Icon, Action Toggle)[] rows =
         [
             ("SOUND", MenuPictures.Sound, menu.ToggleSound),
@@ -34,7 +34,7 @@ public static class MenuSettingsPanel
             float y = -200f - i * 150f;
             InterfaceKit.Picture(panel.SceneObject, "Icon" + i, rows[i].Icon, new Vector2(0f, 1f), new Vector2(60f, y), new Vector2(90f), Palette.Text);
             InterfaceKit.Label(panel.SceneObject, "Label" + i, rows[i].Name, new Vector2(0f, 1f), new Vector2(180f, y), new Vector2(360f, 90f),
-                Palette.BodySize, Palette.Text, Alignment.MiddleLeft);
+                Metrics.BodySize, Palette.Text, Alignment.MiddleLeft);
             menu.OnToggles.Add(Switch(panel.SceneObject, "Switch" + i, new Vector2(-60f, y), rows[i].Toggle));
         }
         Button more = InterfaceKit.Button(panel.SceneObject, "MoreOptions", "MORE OPTIONS", new Vector2(0.5f, 0f), new Vector2(0f, 190f),

@@ -33,11 +33,11 @@ public static class OpponentSearchScreen
         ImageElement panel = InterfaceKit.Panel(root.SceneObject, "Panel", Centre, Vector2.Zero, new Vector2(960f, 900f));
         RandomOpponent search = root.SceneObject.AddComponent<RandomOpponent>();
         search.searchingText = InterfaceKit.Label(panel.SceneObject, "Searching", "SEARCHING FOR AN OPPONENT...", new Vector2(0.5f, 1f),
-            new Vector2(0f, -60f), new Vector2(880f, 100f), Palette.HeadingSize, Palette.Text);
+            new Vector2(0f, -60f), new Vector2(880f, 100f), Metrics.HeadingSize, Palette.Text);
 
         SceneObject player = Avatar(panel.SceneObject, "Player", new Vector2(-250f, 20f), Palette.Accent);
         search.playerFaces = [InterfaceKit.Picture(player, "Face", playerFace, Centre, Vector2.Zero, new Vector2(250f), Color.White).SceneObject];
-        InterfaceKit.Label(panel.SceneObject, "PlayerName", "YOU", Centre, new Vector2(-250f, -190f), new Vector2(400f, 80f), Palette.HeadingSize,
+        InterfaceKit.Label(panel.SceneObject, "PlayerName", "YOU", Centre, new Vector2(-250f, -190f), new Vector2(400f, 80f), Metrics.HeadingSize,
             Palette.Text);
 
         TextElement versus = InterfaceKit.Label(panel.SceneObject, "Versus", "VS", Centre, new Vector2(0f, 20f), new Vector2(200f, 160f), 120f,
@@ -53,9 +53,9 @@ public static class OpponentSearchScreen
             search.AIfaces[i].SetActive(false);
         }
         search.opponentNameText = InterfaceKit.Label(panel.SceneObject, "OpponentName", "", Centre, new Vector2(250f, -190f), new Vector2(400f, 80f),
-            Palette.HeadingSize, Palette.Text);
+            Metrics.HeadingSize, Palette.Text);
         InterfaceKit.Label(panel.SceneObject, "Hint", "The pilot who outlasts the other climbs the world ranking.", new Vector2(0.5f, 0f),
-            new Vector2(0f, 60f), new Vector2(860f, 110f), Palette.SmallSize, Palette.TextMuted);
+            new Vector2(0f, 60f), new Vector2(860f, 110f), Metrics.SmallSize, Palette.TextMuted);
 
         ClipPlayer clips = root.SceneObject.AddComponent<ClipPlayer>();
         clips.UnscaledTime = true;

@@ -41,9 +41,9 @@ public static class RankLadderScreen
         ladder.AllFlags = MenuPictures.Flags(meta.flagCount);
 
         InterfaceKit.Label(root.SceneObject, "Title", "WORLD RANKING", new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(1000f, 130f),
-            Palette.TitleSize, Palette.Text);
+            Metrics.TitleSize, Palette.Text);
         ladder.updateRankText = InterfaceKit.Label(root.SceneObject, "Change", "+0", new Vector2(0.5f, 1f), new Vector2(0f, -270f), new Vector2(600f, 90f),
-            Palette.HeadingSize, Palette.Legendary);
+            Metrics.HeadingSize, Palette.Legendary);
         TextElement coins = HudStyle.Counter(root.SceneObject, "Coins", IconPictures.Coin, Palette.Legendary, new Vector2(1f, 1f), new Vector2(-36f, -40f),
             new Vector2(260f, 80f), "0");
         ladder.coinCounter = coins;
@@ -126,7 +126,7 @@ public static class RankLadderScreen
     {
         InterfaceRect screen = InterfaceKit.Fill(root, "Gift");
         InterfaceKit.Veil(screen.SceneObject, "Veil", Palette.Veil);
-        InterfaceKit.Label(screen.SceneObject, "Title", "RANK GIFT!", new Vector2(0.5f, 0.72f), Vector2.Zero, new Vector2(900f, 130f), Palette.TitleSize,
+        InterfaceKit.Label(screen.SceneObject, "Title", "RANK GIFT!", new Vector2(0.5f, 0.72f), Vector2.Zero, new Vector2(900f, 130f), Metrics.TitleSize,
             Palette.Legendary);
 
         ClipPlayer shake = HudStyle.ClipHolder(screen.SceneObject, "Opening", GiftShake.Value);
@@ -138,7 +138,7 @@ public static class RankLadderScreen
         ImageElement coinsPanel = InterfaceKit.Panel(screen.SceneObject, "Coins", Centre, Vector2.Zero, new Vector2(600f, 300f));
         InterfaceKit.Picture(coinsPanel.SceneObject, "Coin", IconPictures.Coin, new Vector2(0.5f), new Vector2(-150f, 0f), new Vector2(150f), Palette.Legendary);
         ladder.coinRewardText = InterfaceKit.Label(coinsPanel.SceneObject, "Amount", "+" + meta.coinGift.ToString(CultureInfo.InvariantCulture),
-            new Vector2(0.5f), new Vector2(80f, 0f), new Vector2(300f, 150f), Palette.TitleSize, Palette.Text);
+            new Vector2(0.5f), new Vector2(80f, 0f), new Vector2(300f, 150f), Metrics.TitleSize, Palette.Text);
         ladder.CoinRewardParent = coinsPanel.SceneObject;
 
         // The lint keeps the gift a whole number of flying coins, so the coins that arrive add up to the amount shown.
@@ -159,7 +159,7 @@ public static class RankLadderScreen
         pilot.BorderColor = Palette.Epic;
         InterfaceKit.Picture(pilot.SceneObject, "Face", MenuPictures.Faces[^1], new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(220f), Color.White);
         InterfaceKit.Label(pilot.SceneObject, "Caption", "RARE PILOT BADGE!", new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(700f, 100f),
-            Palette.HeadingSize, Palette.Epic);
+            Metrics.HeadingSize, Palette.Epic);
         ladder.RareCharacterRewardParent = pilot.SceneObject;
 
         coinsPanel.SceneObject.SetActive(false);

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Tidewing.Engine.Interface;
+using Tidewing.Engine.Rendering;
+using Tidewing.Engine.Scene;
+
+namespace Tidewing.Content.Interface.Layout;
+
+/// <summary>An empty rectangle that holds other blocks.</summary>
+public sealed class Group(string name) : Block<InterfaceRect>(name)
+{
+    protected override InterfaceRect MakeComponent(SceneObject parent, Vector2 size) =>
+        InterfaceKit.Node(parent, Name, new Vector2(0.5f), Vector2.Zero, size);
+}
+
+/// <summary>A flat colour with rounded corners (<see cref="InterfaceKit.Shape"/>).</summary>
+public sealed class Box(string name, Color color) : Block<ImageElement>(name)
+{
+    public float Radius { get; init; }
+
+    /// <summary>False lets presses through to what lies under it.</summary>
+    public bool BlocksPointer { get; init; } = true;
+
+    protected override ImageElement MakeComponent(SceneObject parent, Vector2 size)
+    {
+        ImageElement image = InterfaceKit.Shape(parent, Name, new Vector2(0.5f), Vector2.Zero, size, color, Radius);
+        image.BlocksPointer = BlocksPointer;
+        return image;
+    }
+}
+
+/// <summary>A raised panel (<see cref="InterfaceKit.Panel"/>).</summary>
+public sealed class Panel(string name) : Block<ImageElement>(name)
+{
+    protected override ImageElement MakeComponent(SceneObject parent, Vector2 size) =>
+        InterfaceKit.Panel(parent, Name, new Vector2(0.5f), Vector2.Zero, size);
+}
+
+/// <summary>A veil over the whole parent that takes every press (<see cref="InterfaceKit.Veil"/>).</summary>
+public sealed class Veil(string name, Color color) : Block<ImageElement>(name)
+{
+    protected override ImageElement MakeComponent(SceneObject parent, Vector2 size) => InterfaceKit.Veil(parent, Name, color);
+}
+
+/// <summary>A picture kept in proportion, which the pointer passes through (<see cref="InterfaceKit.Picture"/>).</summary>
+public sealed class Image(string name, Picture picture) : Block<ImageElement>(name)
+{
+    public Color Color { get; init; } = Color.White;
+
+    protected override ImageElement MakeComponent(SceneObject parent, Vector2 size) =>
+        InterfaceKit.Picture(parent, Name, picture, new Vector2(0.5f), Vector2.Zero, size, Color);
+}
+
+/// <summary>A label (<see cref="InterfaceKit.Label"/>) in a <see cref="TextStyle"/>.</summary>
+public sealed class Text(string text) : Block<TextElement>("Label")
+{
+    public TextStyle Style { get; init; } = TextStyle.Body;
+
+    /// <summary>Keeps the text on one line, shrinking it until it fits (<see cref="InterfaceKit.OneLine"/>).</summary>
+    public bool OneLine { get; init; }
+
+    protected override TextElement MakeComponent(SceneObject parent, Vector2 size)
+    {
+        TextElement label = InterfaceKit.Label(parent, Name, text, new Vector2(0.5f), Vector2.Zero, size, Style.FontSize, Style.Color, Style.Alignment);
+        return OneLine ? InterfaceKit.OneLine(label) : label;
+    }
+}
+
+/// <summary>A pill-shaped button (<see cref="InterfaceKit.Button"/>); amber for the main action unless <see cref="Color"/> is given. Its height is fixed.</summary>
+public sealed class ButtonNode(string name, string text) : Block<Button>(name)
+{
+    public Color? Color { get; init; }
+
+    /// <summary>What a press does.</summary>
+    public Action? OnPress { get; init; }
+
+    protected override Button MakeComponent(SceneObject parent, Vector2 size)
+    {
+        Button button = InterfaceKit.Button(parent, Name, text, new Vector2(0.5f), Vector2.Zero, size with { Y = FixedHeight(size) }, Color);
+        if (OnPress != null)
+        {
+            button.Click.AddListener(OnPress);
+        }
+        return button;
+    }
+}

@@ -1,0 +1,114 @@
+using System.Numerics;
+using Tidewing.Content.Interface;
+using Tidewing.Content.Interface.Layout;
+using Tidewing.Engine.Interface;
+using Tidewing.Testing;
+
+namespace Tidewing.Content.Tests.Interface;
+
+/// <summary>Where declared blocks land inside a 1000 × 600 parent, read back as edges after a layout.</summary>
+public sealed class LayoutTests
+{
+    private static readonly Vector2 ParentSize = new(1000f, 600f);
+
+    public static TheoryData<Anchor, float, float, float, float, float, float> FreeBlocks => new()
+    {
+        // anchor, width, height, margin (all sides), then the expected left, bottom and width
+        { Anchor.TopLeft, 200f, 100f, 0f, 0f, 500f, 200f },
+        { Anchor.Top, 200f, 100f, 0f, 400f, 500f, 200f },
+        { Anchor.BottomRight, 200f, 100f, 0f, 800f, 0f, 200f },
+        { Anchor.Center, 200f, 100f, 30f, 400f, 250f, 200f },
+        { Anchor.TopLeft, 200f, 100f, 30f, 30f, 470f, 200f },
+        { Anchor.BottomRight, 200f, 100f, 30f, 770f, 30f, 200f },
+        { Anchor.Left, -1f, 100f, 30f, 30f, 250f, 470f },
+        { Anchor.Right, -1f, 100f, 0f, 500f, 250f, 500f },
+    };
+
+    /// <summary>A width of −1 stands for half the parent's room.</summary>
+    [Theory]
+    [MemberData(nameof(FreeBlocks))]
+    public void A_block_sits_at_its_anchor_inside_its_margins(Anchor anchor, float width, float height, float margin, float left, float bottom, float wide)
+    {
+        var block = new Group("Block")
+        {
+            Anchor = anchor,
+            Width = width < 0f ? Size.Of(0.5f) : width,
+            Height = height,
+            Margin = InterfacePadding.All(margin),
+        };
+        InterfaceBox box = Place(block)[0];
+        Assert.Equal(new Vector2(left, bottom), box.Min);
+        Assert.Equal(new Vector2(wide, height), box.Size);
+    }
+
+    [Fact]
+    public void Fill_with_a_margin_covers_the_parent_inset()
+    {
+        InterfaceBox box = Place(new Group("Block") { Margin = InterfacePadding.All(25f) })[0];
+        Assert.Equal(new InterfaceBox(new Vector2(25f), ParentSize - new Vector2(25f)), box);
+    }
+
+    public static TheoryData<Alignment, float[], float[]> Columns => new()
+    {
+        // heights (−0.5 = half the room inside the padding), then the expected tops from the parent's top
+        { Alignment.UpperCenter, [100f, 50f, 80f], [20f, 130f, 190f] },
+        { Alignment.LowerCenter, [100f, 50f, 80f], [580f - 250f, 580f - 140f, 580f - 80f] },
+        { Alignment.MiddleCenter, [100f, 50f], [20f + (560f - 160f) / 2f, 20f + (560f - 160f) / 2f + 110f] },
+        { Alignment.UpperCenter, [100f, -0.5f, 50f], [20f, 130f, 130f + 280f + 10f] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Columns))]
+    public void A_column_stacks_fixed_and_relative_children_apart_inside_its_padding(Alignment alignment, float[] heights, float[] tops)
+    {
+        var column = new Column { ChildAlignment = alignment, Spacing = 10f, Padding = new InterfacePadding(15f, 15f, 20f, 20f) };
+        foreach (float height in heights)
+        {
+            column.Children.Add(new Group("Item") { Width = 300f, Height = height < 0f ? Size.Of(-height) : height });
+        }
+        InterfaceBox[] boxes = Place(column, [.. column.Children]);
+        for (int i = 0; i < heights.Length; i++)
+        {
+            InterfaceBox box = boxes[i];
+            Assert.Equal(ParentSize.Y - tops[i], box.Max.Y, 3);
+            Assert.Equal(heights[i] < 0f ? (ParentSize.Y - 40f) * -heights[i] : heights[i], box.Height, 3);
+            Assert.Equal(ParentSize.X / 2f, box.Center.X, 3);
+        }
+    }
+
+    [Fact]
+    public void A_row_runs_from_the_left_and_a_centred_child_keeps_its_middle_as_pivot()
+    {
+        var row = new Row
+        {
+            Spacing = 20f,
+            ChildAlignment = Alignment.MiddleCenter,
+            Children = { new Group("A") { Width = 280f, Height = 96f, Anchor = Anchor.Center }, new Group("B") { Width = 280f, Height = 96f } },
+        };
+        InterfaceBox[] boxes = Place(row, [.. row.Children]);
+        Assert.Equal(500f - 290f, boxes[0].Min.X, 3);
+        Assert.Equal(500f + 10f, boxes[1].Min.X, 3);
+        Assert.Equal(new Vector2(0.5f), row.Children[0].Rect!.Pivot);
+        Assert.Equal(0f, row.Children[1].Rect!.Pivot.X);
+    }
+
+    /// <summary>
+    /// Builds <paramref name="block"/> in a parent of <see cref="ParentSize"/> on a canvas, lays it out once and
+    /// returns the boxes of <paramref name="read"/> (the block itself when none are named) from the parent's lower-left corner.
+    /// </summary>
+    private static InterfaceBox[] Place(Block block, Block[]? read = null)
+    {
+        using var fixture = new SceneFixture();
+        fixture.Runtime.Display.SetSize(1080, 1920);
+        InterfaceRect? parent = null;
+        fixture.Spawn("Canvas", canvas =>
+        {
+            canvas.AddComponent<Canvas>();
+            parent = InterfaceKit.Node(canvas, "Parent", new Vector2(0.5f), Vector2.Zero, ParentSize);
+            block.Build(parent.SceneObject);
+        });
+        fixture.Frames(1);
+        Vector2 origin = parent!.CanvasBounds.Min;
+        return [.. (read ?? [block]).Select(b => new InterfaceBox(b.Rect!.CanvasBounds.Min - origin, b.Rect.CanvasBounds.Max - origin))];
+    }
+}
