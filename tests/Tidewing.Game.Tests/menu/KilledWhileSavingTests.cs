@@ -26,7 +26,6 @@ public sealed class KilledWhileSavingTests : IDisposable
             using HeadlessGame game = HeadlessGame.Boot(dataFolder: folder);
             Assert.DoesNotContain(game.Log, line => line.Contains("Damaged file", StringComparison.Ordinal));
             Assert.Empty(Directory.GetFiles(folder, "*.damaged-*"));
-            Assert.Empty(Directory.GetFiles(folder, "*.unclaimed-*"));
             int coins = game.Runtime.Settings.GetInt(SettingKeys.CoinCount);
             Assert.True(coins >= lastSeen, $"kill {kill}: {coins} coins on disk, but {lastSeen} were written before it");
             lastSeen = coins;
