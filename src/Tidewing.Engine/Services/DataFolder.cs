@@ -83,8 +83,6 @@ public sealed class DataFolder
         return Path.Combine(Root, trimmed);
     }
 
-    public bool Exists(string name) => File.Exists(PathOf(name));
-
     public void Delete(string name)
     {
         string path = PathOf(name);
