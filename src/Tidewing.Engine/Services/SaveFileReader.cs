@@ -40,18 +40,27 @@ internal static class SaveFileReader
     /// <summary>The whole stream, or null as soon as it holds more than <paramref name="maxBytes"/>.</summary>
     internal static byte[]? ReadAtMost(Stream stream, long maxBytes, int expectedBytes = 0)
     {
-        var buffer = new MemoryStream(expectedBytes + 1);
-        byte[] chunk = new byte[Math.Min(81920, maxBytes + 1)];
-        int read;
-        while ((read = stream.Read(chunk, 0, (int)Math.Min(chunk.Length, maxBytes + 1 - buffer.Length))) > 0)
+        // One byte more than expected, so that a file that grew shows it.
+        byte[] buffer = new byte[Math.Min(expectedBytes, maxBytes) + 1];
+        int filled = 0;
+        while (true)
         {
-            buffer.Write(chunk, 0, read);
-            if (buffer.Length > maxBytes)
+            if (filled == buffer.Length)
             {
-                return null;
+                if (filled > maxBytes)
+                {
+                    return null;
+                }
+                Array.Resize(ref buffer, (int)Math.Min(Math.Max(2L * filled, 4096), maxBytes + 1));
             }
+            int read = stream.Read(buffer, filled, buffer.Length - filled);
+            if (read == 0)
+            {
+                Array.Resize(ref buffer, filled);
+                return buffer;
+            }
+            filled += read;
         }
-        return buffer.ToArray();
     }
 
     /// <summary>The text of a file saved with a UTF-8 byte-order mark, as the same text without one.</summary>
