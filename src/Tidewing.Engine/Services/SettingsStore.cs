@@ -249,7 +249,7 @@ public sealed class SettingsStore
                         break;
                     case JsonTokenType.String:
                         skipped ??= $"the text of '{key}' is not readable text";
-                        unreadable[key] = "a text that cannot be read";
+                        unreadable[key] = "unreadable text (invalid UTF-8 or a lone surrogate)";
                         break;
                     default:
                         skipped ??= $"value of '{key}' is neither an integer nor a text";
