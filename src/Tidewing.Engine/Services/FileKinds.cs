@@ -54,14 +54,13 @@ internal static partial class FileKinds
         };
     }
 
+    /// <summary>A kind that is not read, for log lines.</summary>
     public static string Describe(FileKind kind) => kind switch
     {
         FileKind.NamedPipe => "a named pipe",
         FileKind.CharacterDevice => "a character device",
         FileKind.BlockDevice => "a block device",
         FileKind.Socket => "a socket",
-        FileKind.Directory => "a folder",
-        FileKind.Regular => "a regular file",
         _ => "of a kind that cannot be told",
     };
 
