@@ -18,6 +18,7 @@ using Tidewing.Engine;
 using Tidewing.Engine.Input;
 using Tidewing.Engine.Services;
 using Tidewing.Game;
+using Tidewing.Menu;
 
 namespace Tidewing.Desktop.Hosting;
 
@@ -172,15 +173,14 @@ public sealed partial class DesktopHost : IDisposable
         return recorded;
     }
 
-    /// <summary>The last line of the log, saying whether the settings really reached the disk.</summary>
+    /// <summary>The last line of the log, saying whether the settings and the unlocks really reached the disk.</summary>
     internal static string CloseLine(GameRuntime runtime)
     {
-        if (!runtime.Settings.HasUnsavedChanges && runtime.Files.Writable)
-        {
-            return "Tidewing closed; settings saved.";
-        }
-        string why = runtime.Files.Problem ?? "the data folder cannot be written";
-        return $"Tidewing closed; settings NOT saved: {why}.";
+        DataFolder files = runtime.Files;
+        string settings = !runtime.Settings.HasUnsavedChanges && files.Writable ? "settings saved"
+            : $"settings NOT saved: {files.UnsavedReason(SettingsStore.FileName) ?? files.Problem ?? "the data folder cannot be written"}";
+        string unlocks = files.UnsavedReason(SaveSystem.FileName) is string why ? $", unlocks NOT saved: {why}" : "";
+        return $"Tidewing closed; {settings}{unlocks}.";
     }
 
     private void LogStartup()

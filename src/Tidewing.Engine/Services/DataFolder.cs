@@ -19,6 +19,7 @@ public sealed class DataFolder : IDisposable
     private readonly HashSet<string> reported = new(StringComparer.Ordinal);
     private readonly SaveFolderLock? folderLock;
     private string? told;
+    private readonly Dictionary<string, string> unsaved = new(StringComparer.Ordinal);
 
     public DataFolder(string root, GameLog log)
     {
@@ -70,6 +71,9 @@ public sealed class DataFolder : IDisposable
     /// <summary>Grows by one with each new problem and each thing told, so that the player hears of each.</summary>
     public int NoticeCount { get; private set; }
 
+    /// <summary>Why the last write of <paramref name="name"/> failed, or null when it succeeded or was never tried.</summary>
+    public string? UnsavedReason(string name) => unsaved.GetValueOrDefault(name);
+
     /// <summary>The per-user data folder for the game: XDG data home on Linux, Application Support on macOS, application data on Windows.</summary>
     public static string DefaultRoot()
     {
@@ -99,8 +103,6 @@ public sealed class DataFolder : IDisposable
         return Path.Combine(Root, trimmed);
     }
 
-    public bool Exists(string name) => File.Exists(PathOf(name));
-
     public void Delete(string name)
     {
         string path = PathOf(name);
@@ -127,9 +129,11 @@ public sealed class DataFolder : IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             failedFile = name;
-            Report($"{name} could not be saved ({e.Message})");
+            unsaved[name] = $"{name} could not be saved ({e.Message})";
+            Report(unsaved[name]);
             return false;
         }
+        unsaved.Remove(name);
         // Only the file that failed clears the problem: another file saving says nothing about it.
         if (Problem != null && (failedFile == null || failedFile == name))
         {
@@ -168,25 +172,24 @@ public sealed class DataFolder : IDisposable
         WriteAllText(name, JsonSerializer.Serialize(value, typeInfo));
 
     /// <summary>
-    /// The bytes of a file, or null: when it is missing, when it cannot be read (logged), or when it is
-    /// above <see cref="MaxFileBytes"/>, in which case it is kept aside unread.
+    /// The bytes of a file, or null: when it is missing or a folder, when it cannot be read (logged), or when it
+    /// is not a regular file or holds more than <paramref name="maxBytes"/>, in which case it is kept aside unread.
     /// </summary>
-    public byte[]? ReadAllBytes(string name)
+    public byte[]? ReadAllBytes(string name, long maxBytes = MaxFileBytes)
     {
         string path = PathOf(name);
-        if (!Usable || !File.Exists(path))
+        if (!Usable)
         {
             return null;
         }
         try
         {
-            long size = new FileInfo(path).Length;
-            if (size > MaxFileBytes)
+            SaveFileRead read = SaveFileReader.Read(path, maxBytes);
+            if (read.Refusal != null)
             {
-                KeepAside(path, $"it is {size} bytes, above the limit of {MaxFileBytes}; not read");
-                return null;
+                KeepAside(path, read.Refusal);
             }
-            return File.ReadAllBytes(path);
+            return read.Bytes;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -210,18 +213,18 @@ public sealed class DataFolder : IDisposable
     /// Reads a JSON file. A missing file gives false; a damaged one is moved aside with a timestamped
     /// name, logged as an error, and also gives false, so the caller rebuilds it.
     /// </summary>
-    public bool TryReadJson<T>(string name, JsonTypeInfo<T> typeInfo, out T value)
+    public bool TryReadJson<T>(string name, JsonTypeInfo<T> typeInfo, out T value, long maxBytes = MaxFileBytes)
     {
         value = default!;
         string path = PathOf(name);
-        byte[]? bytes = ReadAllBytes(name);
+        byte[]? bytes = ReadAllBytes(name, maxBytes);
         if (bytes == null)
         {
             return false;
         }
         try
         {
-            T? read = JsonSerializer.Deserialize(WithoutByteOrderMark(bytes), typeInfo);
+            T? read = JsonSerializer.Deserialize(SaveFileReader.WithoutByteOrderMark(bytes), typeInfo);
             if (read != null)
             {
                 value = read;
@@ -229,11 +232,7 @@ public sealed class DataFolder : IDisposable
             }
             KeepAside(path, "it holds no value");
         }
-        catch (JsonException e)
-        {
-            KeepAside(path, e.Message);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        catch (Exception e) when (e is JsonException or NotSupportedException)
         {
             KeepAside(path, e.Message);
         }
@@ -241,13 +240,13 @@ public sealed class DataFolder : IDisposable
     }
 
     /// <summary>Reads a JSON file without touching it: false when it is missing or cannot be read as <typeparamref name="T"/>.</summary>
-    public bool TryPeekJson<T>(string name, JsonTypeInfo<T> typeInfo, out T value)
+    public bool TryPeekJson<T>(string name, JsonTypeInfo<T> typeInfo, out T value, long maxBytes = MaxFileBytes)
     {
         value = default!;
         try
         {
-            T? read = JsonSerializer.Deserialize(File.ReadAllText(PathOf(name)), typeInfo);
-            if (read != null)
+            if (Usable && SaveFileReader.Read(PathOf(name), maxBytes).Bytes is byte[] bytes &&
+                JsonSerializer.Deserialize(SaveFileReader.WithoutByteOrderMark(bytes), typeInfo) is T read)
             {
                 value = read;
                 return true;
@@ -281,9 +280,6 @@ public sealed class DataFolder : IDisposable
             return null;
         }
     }
-
-    private static ReadOnlySpan<byte> WithoutByteOrderMark(byte[] bytes) =>
-        bytes.AsSpan().StartsWith("\uFEFF"u8) ? bytes.AsSpan(3) : bytes;
 
     internal void KeepAside(string path, string reason)
     {

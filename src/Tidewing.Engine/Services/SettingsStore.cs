@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
@@ -95,6 +96,10 @@ public sealed class SettingsStore
     public int DefaultInt(string key, int fallback = 0) =>
         Table.TryGet(key, out SettingDefinition definition) && definition.DefaultInteger is int value ? value : fallback;
 
+    /// <summary><paramref name="value"/> brought into the key's range in the table, so that sums never wrap round.</summary>
+    public int ClampToRange(string key, long value) =>
+        Table.TryGet(key, out SettingDefinition definition) ? definition.Clamp(value) : (int)Math.Clamp(value, int.MinValue, int.MaxValue);
+
     public void DeleteKey(string key)
     {
         if (ints.Remove(key) | strings.Remove(key))
@@ -174,7 +179,7 @@ public sealed class SettingsStore
         {
             return;
         }
-        var unreadable = new List<string>();
+        var unreadable = new Dictionary<string, string>(StringComparer.Ordinal);
         string? problem = ReadPairs(bytes, unreadable);
         problem = ResetMisfits(unreadable) ?? problem;
         if (problem != null)
@@ -186,7 +191,7 @@ public sealed class SettingsStore
     }
 
     /// <summary>Returns every value that does not fit its key's kind or range to its default, logging each by name.</summary>
-    private string? ResetMisfits(List<string> unreadable)
+    private string? ResetMisfits(Dictionary<string, string> unreadable)
     {
         string? first = null;
         foreach (SettingDefinition definition in Table.Definitions)
@@ -194,7 +199,7 @@ public sealed class SettingsStore
             string key = definition.Key;
             string? found = ints.TryGetValue(key, out int number) ? definition.Accepts(number) ? null : number.ToString(CultureInfo.InvariantCulture)
                 : strings.TryGetValue(key, out string? text) ? definition.Kind == SettingKind.Text ? null : $"the text \"{text}\""
-                : unreadable.Contains(key) ? "a value of another kind" : null;
+                : unreadable.GetValueOrDefault(key);
             if (found == null)
             {
                 continue;
@@ -209,12 +214,16 @@ public sealed class SettingsStore
         return first;
     }
 
-    /// <summary>Reads every complete key/value pair; returns what was wrong with the file, or null.</summary>
-    private string? ReadPairs(byte[] bytes, List<string> unreadable)
+    /// <summary>
+    /// Reads every complete key/value pair, noting in <paramref name="unreadable"/> what each key held that could
+    /// not be kept; returns what was wrong with the file, or null.
+    /// </summary>
+    private string? ReadPairs(byte[] bytes, Dictionary<string, string> unreadable)
     {
         try
         {
-            var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            var reader = new Utf8JsonReader(SaveFileReader.WithoutByteOrderMark(bytes),
+                new JsonReaderOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
             if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
             {
                 return "it is not a JSON object";
@@ -222,19 +231,29 @@ public sealed class SettingsStore
             string? skipped = null;
             while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
             {
-                string key = reader.GetString()!;
+                if (!TryGetText(ref reader, out string? key))
+                {
+                    skipped ??= "a key is not readable text";
+                    reader.Read();
+                    reader.Skip();
+                    continue;
+                }
                 reader.Read();
                 switch (reader.TokenType)
                 {
                     case JsonTokenType.Number when reader.TryGetInt32(out int number):
                         ints[key] = number;
                         break;
+                    case JsonTokenType.String when TryGetText(ref reader, out string? text):
+                        strings[key] = text;
+                        break;
                     case JsonTokenType.String:
-                        strings[key] = reader.GetString()!;
+                        skipped ??= $"the text of '{key}' is not readable text";
+                        unreadable[key] = "unreadable text (invalid UTF-8 or a lone surrogate)";
                         break;
                     default:
                         skipped ??= $"value of '{key}' is neither an integer nor a text";
-                        unreadable.Add(key);
+                        unreadable[key] = "a value of another kind";
                         reader.Skip();
                         break;
                 }
@@ -248,6 +267,21 @@ public sealed class SettingsStore
         catch (JsonException e)
         {
             return e.Message;
+        }
+    }
+
+    /// <summary>The current string token, or false when it is not UTF-8 or escapes half of a surrogate pair.</summary>
+    private static bool TryGetText(ref Utf8JsonReader reader, [NotNullWhen(true)] out string? text)
+    {
+        try
+        {
+            text = reader.GetString()!;
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            text = null;
+            return false;
         }
     }
 }

@@ -19,6 +19,8 @@ public sealed record SettingDefinition(string Key, SettingKind Kind, int? Defaul
 
     public bool Accepts(int value) => Kind == SettingKind.Integer && value >= Minimum && value <= Maximum;
 
+    public int Clamp(long value) => (int)Math.Clamp(value, Minimum, Maximum);
+
     public string DefaultDescription => Kind == SettingKind.Integer ? DefaultInteger?.ToString(CultureInfo.InvariantCulture) ?? "absent"
         : DefaultText != null ? $"\"{DefaultText}\"" : "absent";
 

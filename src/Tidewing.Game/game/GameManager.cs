@@ -119,7 +119,7 @@ public sealed class GameManager : Component
 
     public void AddCoin(int count)
     {
-        coinCount += count;
+        coinCount = Settings.ClampToRange(SettingKeys.CoinCount, (long)coinCount + count);
         Settings.SetInt(SettingKeys.CoinCount, coinCount);
         ShowCoins();
     }

@@ -30,7 +30,7 @@ public sealed partial class MainMenuUIManager
         SetNewItemTags();
     }
 
-    public void SaveData() => SaveSystem.SaveMMData(this, Files, Log);
+    public void SaveData() => SaveSystem.SaveMMData(this, Files);
 
     public void ResetNewUnlockIndex()
     {
@@ -66,7 +66,8 @@ public sealed partial class MainMenuUIManager
             newPlaneUnlockData = stored.newPlaneUnlockData;
             newWeaponUnlockData = stored.newWeaponUnlockData;
         }
-        bool changed = false;
+        bool changed = ReadAsFlags(planeUnlockData, "plane unlock") | ReadAsFlags(newPlaneUnlockData, "new plane") |
+            ReadAsFlags(weaponUnlockData, "weapon unlock") | ReadAsFlags(newWeaponUnlockData, "new weapon");
         if (planeDatas.Count > 0)
         {
             changed |= Fit(planeUnlockData, designerDefaults.planeUnlockData, planeDatas.Count, "plane unlock");
@@ -112,6 +113,25 @@ public sealed partial class MainMenuUIManager
         unlocked[index] = 1;
         fresh[index] = 1;
         return true;
+    }
+
+    /// <summary>
+    /// The game only ever writes 0 and 1; any other value is damage, and a mark there reads as set: an unlock the
+    /// player may have earned is kept rather than taken away.
+    /// </summary>
+    private bool ReadAsFlags(List<int> flags, string name)
+    {
+        bool changed = false;
+        for (int i = 0; i < flags.Count; i++)
+        {
+            if (flags[i] is not (0 or 1))
+            {
+                Log.Error($"The unlock file's {name} list holds {flags[i]} at {i}; it is read as 1.");
+                flags[i] = 1;
+                changed = true;
+            }
+        }
+        return changed;
     }
 
     /// <summary>Pads a stored list from the designer's defaults or trims it to <paramref name="length"/>.</summary>

@@ -4,8 +4,8 @@ namespace Tidewing.Menu;
 
 /// <summary>
 /// The unlock file "mmD" in the data folder, written as JSON through the atomic writer. The previous good
-/// copy is kept beside it as "mmD.previous" and read when the file itself is damaged; a file that is too
-/// large, not JSON, or not the record is kept aside and the menu's lists are written in its place.
+/// copy is kept beside it as "mmD.previous" and read when the file itself is damaged or lost; a file that is too
+/// large, not a regular file, not JSON, or not the record is kept aside and the menu's lists are written in its place.
 /// </summary>
 public static class SaveSystem
 {
@@ -15,80 +15,49 @@ public static class SaveSystem
     /// <summary>A real unlock file is a few hundred bytes; anything near this size is not one.</summary>
     public const long MaxFileBytes = 64 * 1024;
 
-    public static void SaveMMData(MainMenuUIManager mainMenuUIManager, DataFolder files, GameLog log)
+    public static void SaveMMData(MainMenuUIManager mainMenuUIManager, DataFolder files)
     {
-        try
+        if (ReadHolder(files, FileName, keepAsideWhenDamaged: false) is DataHolder current)
         {
-            if (files.Exists(FileName) && ReadHolder(files, FileName, keepAsideWhenDamaged: false) != null)
-            {
-                files.WriteAllText(PreviousCopyName, File.ReadAllText(files.PathOf(FileName)));
-            }
-            files.WriteJson(FileName, DataHolder.Of(mainMenuUIManager), DataHolderJsonContext.Default.DataHolder);
+            files.WriteJson(PreviousCopyName, current, DataHolderJsonContext.Default.DataHolder);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Error($"The unlock file could not be saved ({e.Message}); the unlocks stay in memory and are saved at the next change.");
-        }
+        files.WriteJson(FileName, DataHolder.Of(mainMenuUIManager), DataHolderJsonContext.Default.DataHolder);
     }
 
     /// <summary>
-    /// The stored record, after the first-run rule: a store without the "mmD" marker does not own the file
-    /// present, which is moved aside (never deleted) and rebuilt from the menu's lists.
+    /// The stored record, or null when there is none to read and the menu's lists were written instead. Settings
+    /// that do not know the unlock file (lost, or begun afresh) leave a sound one in use, and learn of it.
     /// </summary>
     public static DataHolder? LoadMMData(MainMenuUIManager mainMenuUIManager, SettingsStore settings, DataFolder files, GameLog log)
     {
-        if (!settings.HasKey(SettingKeys.UnlockFileMarker))
-        {
-            if (files.Exists(FileName))
-            {
-                string? aside = files.MoveAside(FileName, "unclaimed");
-                if (aside != null)
-                {
-                    log.Info($"The settings do not know the unlock file; it is kept as {aside} and the unlocks start afresh.");
-                }
-            }
-            settings.SetInt(SettingKeys.UnlockFileMarker, 1);
-        }
-        if (!files.Exists(FileName))
-        {
-            SaveMMData(mainMenuUIManager, files, log);
-        }
+        bool known = settings.HasKey(SettingKeys.UnlockFileMarker);
+        settings.SetInt(SettingKeys.UnlockFileMarker, 1);
         DataHolder? holder = ReadHolder(files, FileName, keepAsideWhenDamaged: true);
-        if (holder != null)
+        if (holder == null && ReadHolder(files, PreviousCopyName, keepAsideWhenDamaged: true) is DataHolder previous)
         {
-            return holder;
+            log.Info("The unlock file was damaged or lost; its previous copy is used.");
+            files.WriteJson(FileName, previous, DataHolderJsonContext.Default.DataHolder);
+            holder = previous;
         }
-        holder = ReadHolder(files, PreviousCopyName, keepAsideWhenDamaged: true);
-        if (holder != null)
+        if (holder == null)
         {
-            log.Info("The unlock file was damaged; its previous copy is used.");
-            files.WriteJson(FileName, holder, DataHolderJsonContext.Default.DataHolder);
-            return holder;
+            SaveMMData(mainMenuUIManager, files);
+            return null;
         }
-        SaveMMData(mainMenuUIManager, files, log);
-        return null;
+        if (!known)
+        {
+            log.Info("The settings did not know the unlock file (they were lost or begun afresh); its unlocks are kept.");
+        }
+        return holder;
     }
 
     private static DataHolder? ReadHolder(DataFolder files, string name, bool keepAsideWhenDamaged)
     {
-        string path = files.PathOf(name);
-        if (!File.Exists(path))
-        {
-            return null;
-        }
-        if (new FileInfo(path).Length > MaxFileBytes)
-        {
-            if (keepAsideWhenDamaged)
-            {
-                files.KeepAsideDamaged(name, $"larger than {MaxFileBytes} bytes");
-            }
-            return null;
-        }
         if (!keepAsideWhenDamaged)
         {
-            return files.TryPeekJson(name, DataHolderJsonContext.Default.DataHolder, out DataHolder peeked) && IsComplete(peeked) ? peeked : null;
+            return files.TryPeekJson(name, DataHolderJsonContext.Default.DataHolder, out DataHolder peeked, MaxFileBytes) && IsComplete(peeked) ? peeked : null;
         }
-        if (!files.TryReadJson(name, DataHolderJsonContext.Default.DataHolder, out DataHolder holder))
+        if (!files.TryReadJson(name, DataHolderJsonContext.Default.DataHolder, out DataHolder holder, MaxFileBytes))
         {
             return null;
         }

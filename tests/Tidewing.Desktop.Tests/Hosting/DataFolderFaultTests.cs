@@ -63,6 +63,19 @@ public sealed class DataFolderFaultTests : IDisposable
     }
 
     [DisplayFact]
+    public void An_unlock_file_that_cannot_be_saved_is_named_in_the_close_line_beside_the_saved_settings()
+    {
+        string data = Path.Combine(root, "data");
+        Directory.CreateDirectory(Path.Combine(data, "mmD"));
+
+        (int exitCode, string output, string errors) = GameProcess.Run(root, "--frames", "90", "--data-dir", data);
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}; out:\n{output}\nerr:\n{errors}");
+        string[] log = File.ReadAllLines(Path.Combine(data, "tidewing.log"));
+        Assert.Contains("Tidewing closed; settings saved, unlocks NOT saved: mmD could not be saved", log[^1], StringComparison.Ordinal);
+    }
+
+    [DisplayFact]
     public void A_sound_run_logs_no_window_library_chatter_and_closes_with_its_settings_saved()
     {
         string data = Path.Combine(root, "data");

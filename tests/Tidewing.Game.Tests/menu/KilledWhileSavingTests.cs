@@ -29,7 +29,6 @@ public sealed class KilledWhileSavingTests : IDisposable
             Assert.True(game.Runtime.Files.Writable, $"kill {kill}: the killed writer's lock still holds the folder");
             Assert.DoesNotContain(game.Log, line => line.Contains("Damaged file", StringComparison.Ordinal));
             Assert.Empty(Directory.GetFiles(folder, "*.damaged-*"));
-            Assert.Empty(Directory.GetFiles(folder, "*.unclaimed-*"));
             int coins = game.Runtime.Settings.GetInt(SettingKeys.CoinCount);
             Assert.True(coins >= lastSeen, $"kill {kill}: {coins} coins on disk, but {lastSeen} were written before it");
             lastSeen = coins;

@@ -83,23 +83,48 @@ public sealed class UnlockFileTests : IDisposable
         Assert.Equal(4, rebuilt.RootElement.EnumerateObject().Count());
     }
 
-    [Fact]
-    public void A_lost_settings_file_moves_the_unlock_file_aside_instead_of_deleting_it()
+    [Theory]
+    [InlineData(null)]
+    [InlineData("{}")]
+    [InlineData("{ \"coinCount\": 70 }")]
+    public void Settings_that_lost_track_of_a_sound_unlock_file_keep_using_it(string? settings)
     {
         using (HeadlessGame first = HeadlessGame.Boot(dataFolder: folder))
         {
             first.Find<MainMenuUIManager>()!.OnUnlockPlane(2);
         }
-        string kept = File.ReadAllText(UnlockPath);
-        File.Delete(Path.Combine(folder, SettingsStore.FileName));
+        string settingsPath = Path.Combine(folder, SettingsStore.FileName);
+        File.Delete(settingsPath);
+        if (settings != null)
+        {
+            File.WriteAllText(settingsPath, settings);
+        }
 
         using HeadlessGame game = HeadlessGame.Boot(dataFolder: folder);
 
-        string[] aside = Directory.GetFiles(folder, SaveSystem.FileName + ".unclaimed-*");
-        Assert.Single(aside);
-        Assert.Equal(kept, File.ReadAllText(aside[0]));
-        Assert.Equal([1, 0, 0, 0], game.Find<MainMenuUIManager>()!.planeUnlockData);
+        Assert.Equal([1, 0, 1, 0], game.Find<MainMenuUIManager>()!.planeUnlockData);
+        Assert.Empty(Directory.GetFiles(folder, SaveSystem.FileName + ".*-*"));
         Assert.Equal(1, game.Runtime.Settings.GetInt(SettingKeys.UnlockFileMarker));
+        Assert.Contains(game.Log, line => line.Contains("its unlocks are kept", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Flags_other_than_0_and_1_are_read_as_unlocked_logged_and_saved_as_1()
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(UnlockPath,
+            """{ "planeUnlockData": [1, 7, 0, -1], "weaponUnlockData": [1, 0, 0, 0, 0], "newPlaneUnlockData": [0, 2, 0, 0], "newWeaponUnlockData": [0, 0, 0, 0, 0] }""");
+        File.WriteAllText(Path.Combine(folder, SettingsStore.FileName), """{ "mmD": 1 }""");
+
+        using HeadlessGame game = HeadlessGame.Boot(dataFolder: folder);
+
+        MainMenuUIManager menu = game.Find<MainMenuUIManager>()!;
+        Assert.Equal([1, 1, 0, 1], menu.planeUnlockData);
+        Assert.Equal([0, 1, 0, 0], menu.newPlaneUnlockData);
+        Assert.Contains(game.Log, line => line.Contains("plane unlock list holds 7 at 1", StringComparison.Ordinal));
+        Assert.Contains(game.Log, line => line.Contains("plane unlock list holds -1 at 3", StringComparison.Ordinal));
+        using JsonDocument saved = JsonDocument.Parse(File.ReadAllText(UnlockPath));
+        Assert.Equal([1, 1, 0, 1], saved.RootElement.GetProperty("planeUnlockData").EnumerateArray().Select(e => e.GetInt32()));
     }
 
     [Theory]
