@@ -1,4 +1,4 @@
-using Tidewing.Content.GameScene;
+using Tidewing.Content.Game;
 using Tidewing.Engine;
 using Tidewing.Engine.Scene;
 using Tidewing.Game;

@@ -1,4 +1,4 @@
-using Tidewing.Content.DataLoading.Lint;
+using Tidewing.Content.data.Lint;
 using Tidewing.Desktop.Hosting;
 using Tidewing.Engine.Input;
 using Tidewing.Game;

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Tidewing.Content.DataLoading;
+using Tidewing.Content.data;
 using Tidewing.Game;
 using Tidewing.Testing.Bot;
 

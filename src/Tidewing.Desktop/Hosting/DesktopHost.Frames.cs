@@ -1,5 +1,5 @@
 using Raylib_cs;
-using Tidewing.Content.GameScene.Menu;
+using Tidewing.Content.Menu;
 using Tidewing.Content.Shop;
 
 namespace Tidewing.Desktop.Hosting;

@@ -1,5 +1,5 @@
 using Raylib_cs;
-using Tidewing.Content.Interface;
+using Tidewing.Content.Pictures;
 using Tidewing.Engine.Rendering;
 
 namespace Tidewing.Desktop.Hosting;

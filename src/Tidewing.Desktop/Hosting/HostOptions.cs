@@ -1,6 +1,6 @@
 using System.Globalization;
-using Tidewing.Content.DataLoading;
-using Tidewing.Content.GameScene.Menu;
+using Tidewing.Content.data;
+using Tidewing.Content.Menu;
 using Tidewing.Game;
 using VantelVariables;
 

@@ -1,5 +1,6 @@
-using Tidewing.Content.DataLoading;
-using Tidewing.Content.DataLoading.Lint;
+using Tidewing.Content.data;
+using Tidewing.Content.data.Lint;
+
 
 namespace Tidewing.Content.Tests.Data;
 

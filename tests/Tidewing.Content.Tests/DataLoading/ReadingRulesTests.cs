@@ -1,4 +1,4 @@
-using Tidewing.Content.DataLoading;
+using Tidewing.Content.data;
 using VantelVariables;
 
 namespace Tidewing.Content.Tests.Data;

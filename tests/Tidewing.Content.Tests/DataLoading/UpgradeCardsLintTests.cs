@@ -1,5 +1,5 @@
-using Tidewing.Content.DataLoading;
-using Tidewing.Content.DataLoading.Lint;
+using Tidewing.Content.data;
+using Tidewing.Content.data.Lint;
 using VantelVariables;
 
 namespace Tidewing.Content.Tests.Data;

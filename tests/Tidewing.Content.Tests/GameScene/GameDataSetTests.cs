@@ -1,4 +1,5 @@
-using Tidewing.Content.GameScene;
+using Tidewing.Content.Game;
+
 
 namespace Tidewing.Content.Tests.GameScene;
 

@@ -1,4 +1,4 @@
-using Tidewing.Content.GameScene;
+using Tidewing.Content.Game;
 using Tidewing.Testing;
 
 namespace Tidewing.Content.Tests.GameScene;

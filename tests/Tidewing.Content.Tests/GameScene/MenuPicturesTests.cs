@@ -1,4 +1,4 @@
-using Tidewing.Content.GameScene.Menu;
+using Tidewing.Content.Menu;
 using Tidewing.Engine.Rendering;
 
 namespace Tidewing.Content.Tests.GameScene;

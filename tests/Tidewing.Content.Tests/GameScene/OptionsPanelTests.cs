@@ -1,5 +1,5 @@
-using Tidewing.Content.GameScene.Hud;
 using Tidewing.Content.Interface;
+using Tidewing.Content.UI;
 using Tidewing.Engine.Input;
 using Tidewing.Engine.Interface;
 using Tidewing.Menu;

@@ -1,5 +1,5 @@
-using Tidewing.Content.GameScene;
-using Tidewing.Content.GameScene.Hud;
+using Tidewing.Content.Game;
+using Tidewing.Content.Pictures;
 using Tidewing.Engine.Rendering;
 using VantelVariables;
 

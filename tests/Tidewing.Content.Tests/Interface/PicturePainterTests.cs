@@ -1,7 +1,7 @@
 using System.Numerics;
-using Tidewing.Content.Interface;
+using Tidewing.Content.Pictures;
 using Tidewing.Engine.Rendering;
-using static Tidewing.Content.Interface.PictureShapes;
+using static Tidewing.Content.Pictures.PictureShapes;
 
 namespace Tidewing.Content.Tests.Interface;
 

@@ -1,6 +1,6 @@
 using System.Reflection;
 using Raylib_cs;
-using Tidewing.Content.Interface;
+using Tidewing.Content.Pictures;
 
 namespace Tidewing.Desktop.Tests.Release;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
-using Tidewing.Content.GameScene.Menu;
+using Tidewing.Content.Menu;
 using Tidewing.Engine.Interface;
 using Tidewing.Menu;
 using Tidewing.Player;

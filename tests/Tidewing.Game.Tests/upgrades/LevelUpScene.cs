@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tidewing.Content.Interface;
-using Tidewing.Content.LevelUp;
+using Tidewing.Content.UI;
+using Tidewing.Content.Upgrades;
 using Tidewing.Engine;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Rendering;

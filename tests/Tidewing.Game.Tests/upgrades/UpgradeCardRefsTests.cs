@@ -1,4 +1,4 @@
-using Tidewing.Content.LevelUp;
+using Tidewing.Content.Upgrades;
 using Tidewing.Upgrades;
 using VantelVariables;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Tidewing.Content.GameScene;
+using Tidewing.Content.Game;
 using Tidewing.Engine;
 using Tidewing.Engine.Physics;
 using Tidewing.Engine.Scene;

@@ -1,9 +1,0 @@
-using VantelVariables;
-
-namespace Tidewing.Content.DataLoading;
-
-/// <summary>Shape of data/menuWeapons.json.</summary>
-public sealed class MenuWeaponsFile
-{
-    public List<WeaponData> weaponDatas = [];
-}

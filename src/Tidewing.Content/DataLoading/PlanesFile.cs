@@ -1,9 +1,0 @@
-using VantelVariables;
-
-namespace Tidewing.Content.DataLoading;
-
-/// <summary>Shape of data/planes.json.</summary>
-public sealed class PlanesFile
-{
-    public List<PlaneData> planeDatas = [];
-}

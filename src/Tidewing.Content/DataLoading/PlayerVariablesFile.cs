@@ -1,9 +1,0 @@
-using VantelVariables;
-
-namespace Tidewing.Content.DataLoading;
-
-/// <summary>Shape of data/playerVariables.json.</summary>
-public sealed class PlayerVariablesFile
-{
-    public List<VariableData> playerVariables = [];
-}

@@ -1,0 +1,87 @@
+using Tidewing.Content.Synthesis;
+using Tidewing.Engine.Audio;
+
+namespace Tidewing.Content.Audio.Music;
+
+/// <summary>
+/// The boss music: dark and driving, D minor at 144 beats a minute, 40 bars (about 67 s). A running bass in
+/// sixteenths under a four-on-the-floor beat, low chords, and a staccato riff that climbs in the later
+/// sections; a half-time stretch in the middle lets the danger breathe before the last push.
+/// </summary>
+internal static class BossTheme
+{
+    private static readonly int[] Scale = [2, 4, 5, 7, 9, 10, 1];
+
+    public const string Name = "bossMusic";
+
+    public static int Frames => Score.Frames(144, 40);
+
+    public static AudioClip Make()
+    {
+        var score = new Score(144, 40);
+        Chord[] main = [Chord.Minor(62), Chord.Major(58), Chord.Major(60), Chord.Major(57), Chord.Minor(62), Chord.Minor(55), Chord.Major(58), Chord.Major(57)];
+        var kit = new Kit(46f, 170f);
+        var bass = new Tone(Wave.Saw, 0f, 0.55f, new Envelope(0.002f, 0.09f, 0.35f, 0.03f)) { Detune = 0.008f };
+        var pad = new Tone(Wave.Saw, 0f, 0.11f, new Envelope(0.15f, 1f, 0.75f, 0.4f)) { Detune = 0.007f };
+        var riff = new Tone(Wave.Pulse, 0f, 0.2f, new Envelope(0.003f, 0.1f, 0.4f, 0.03f));
+        List<MelodyNote> line = Melody.Line(main, Scale, 62, 77, 144);
+        for (int section = 0; section < 5; section++)
+        {
+            bool halfTime = section == 2;
+            for (int i = 0; i < 8; i++)
+            {
+                int bar = section * 8 + i;
+                double at = bar * 4;
+                Chord chord = main[i];
+                for (int beat = 0; beat < 4; beat++)
+                {
+                    if (!halfTime || beat % 2 == 0)
+                    {
+                        score.Hit(score.Drums, kit.Kick, at + beat, 1f);
+                    }
+                    if (halfTime ? beat == 2 : beat % 2 == 1)
+                    {
+                        score.Hit(score.Drums, kit.Snare, at + beat, 0.75f);
+                    }
+                    for (int s = 0; s < 4; s++)
+                    {
+                        if (!halfTime || s % 2 == 0)
+                        {
+                            score.Hit(score.Drums, kit.Hat, at + beat + s * 0.25, s == 2 ? 0.4f : 0.22f);
+                        }
+                    }
+                }
+                if (i == 7 && !halfTime)
+                {
+                    for (int t = 0; t < 4; t++)
+                    {
+                        score.Hit(score.Drums, kit.Tom, at + 2 + t * 0.5, 0.6f - 0.08f * t);
+                    }
+                }
+                int root = chord.Root - 24;
+                for (int s = 0; s < 16; s++)
+                {
+                    if (halfTime && s % 4 != 0)
+                    {
+                        continue;
+                    }
+                    int note = s % 8 == 6 ? root + 12 : s % 8 == 3 ? root + 7 : root;
+                    score.Note(score.Bass, bass with { Frequency = Pitch.Hz(note) }, at + s * 0.25, halfTime ? 0.9 : 0.2);
+                }
+                foreach (int note in chord.TonesBetween(50, 65))
+                {
+                    score.Note(score.Chords, pad with { Frequency = Pitch.Hz(note) }, at, 3.8);
+                }
+            }
+        }
+        // The riff comes in for the second section and returns an octave up, doubled, for the last two.
+        Melody.Play(score, score.Lead, line, riff, 8);
+        Melody.Play(score, score.Lead, Shift(line, 12), riff with { Amplitude = 0.16f }, 24);
+        Melody.Play(score, score.Lead, line, riff with { Wave = Wave.Saw, Amplitude = 0.12f }, 32);
+        Melody.Play(score, score.Lead, Shift(line, 12), riff with { Amplitude = 0.14f }, 32);
+        return score.Mix(Name, new PartLevels(1f, 0.8f, 0.5f, 0.5f), 650f, 1500f, 0.75);
+    }
+
+    private static List<MelodyNote> Shift(List<MelodyNote> line, int semitones) =>
+        line.ConvertAll(n => n with { Note = n.Note + semitones });
+}

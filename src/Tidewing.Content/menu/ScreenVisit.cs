@@ -1,0 +1,75 @@
+using Tidewing.Game;
+using Tidewing.UI;
+
+namespace Tidewing.Content.Menu;
+
+/// <summary>
+/// Opens one of the game's screens at once, as a player would reach it, for looking at it in a window and
+/// comparing screenshots of it. The screens that belong to a run start a run first.
+/// </summary>
+public static class ScreenVisit
+{
+    public const string Hangar = "hangar";
+    public const string Armory = "armory";
+    public const string Search = "search";
+    public const string Pause = "pause";
+    public const string Options = "options";
+    public const string LevelUp = "levelup";
+    public const string GameOver = "gameover";
+    public const string Victory = "victory";
+
+    public static readonly IReadOnlyList<string> Names = [Hangar, Armory, Search, Pause, Options, LevelUp, GameOver, Victory];
+
+    /// <summary>False while the game scene's managers have not all run yet, or the run cannot show the screen yet; asked again each frame.</summary>
+    public static bool Open(string name)
+    {
+        if (GameManager.instance is not { waveAndLevelController: { } waves, mainMenuUIManager: { } menu } game ||
+            UIManager.instance is not { } ui)
+        {
+            return false;
+        }
+        switch (name)
+        {
+            case Hangar:
+                menu.ActivatePamelNumber(1);
+                return true;
+            case Armory:
+                menu.ActivatePamelNumber(2);
+                return true;
+            case Search:
+                if (game.randomOpponent is not { } search)
+                {
+                    return false;
+                }
+                ui.DisableTutorial();
+                menu.SceneObject.SetActive(false);
+                search.SceneObject.SetActive(true);
+                return true;
+        }
+        ui.DisableTutorial();
+        menu.SceneObject.SetActive(false);
+        game.StartTheGame();
+        switch (name)
+        {
+            case Pause or Options when !ui.CanPauseFromGame:
+                return false;
+            case Pause:
+                ui.TogglePausePanelFromGame(true);
+                break;
+            case Options:
+                ui.TogglePausePanelFromGame(true);
+                ui.TogglePauseMenuButtons(UIManager.OptionsTab);
+                break;
+            case LevelUp:
+                waves.AddXPPoint(waves.GetPointsNeeded(waves.currentPlayerLevel));
+                break;
+            case GameOver:
+                game.GameOver();
+                break;
+            case Victory:
+                game.LevelComplete();
+                break;
+        }
+        return true;
+    }
+}
