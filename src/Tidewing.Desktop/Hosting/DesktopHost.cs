@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using System.Runtime.InteropServices;
+using System.Security.Cryptography;
 using Raylib_cs;
 using Tidewing.Content;
 using Tidewing.Content.Audio;
@@ -75,7 +76,7 @@ public sealed partial class DesktopHost : IDisposable
         logFile = new FileLogSink(folder, folderLock);
         RunStart start = replay != null ? RunStartOptions.Read(replay.Options) ?? new RunStart() : options.RunStart;
         // Each launch plays a new game unless a seed is asked for; the log names it, so a launch can be played again.
-        int seed = replay?.Seed ?? options.Seed ?? Random.Shared.Next();
+        int seed = replay?.Seed ?? options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue);
         if (replay != null || options.RecordPath != null)
         {
             // A recorded run starts from nothing saved, so that it plays the same anywhere; the player's own saves stay as they are.

@@ -16,7 +16,7 @@ public sealed class OptionsPanelTests
     [InlineData(Key.None)]
     public void Opened_on_its_own_it_shows_its_close_button_takes_the_keys_and_tells_its_opener_when_it_closes(Key back)
     {
-        using var fixture = new SceneFixture();
+        using var fixture = new GameSceneFixture();
         OptionsMenu? menu = null;
         OptionsManager? options = null;
         fixture.Spawn("Options", o => options = o.AddComponent<OptionsManager>());

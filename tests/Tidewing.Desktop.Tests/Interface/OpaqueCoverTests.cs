@@ -27,7 +27,7 @@ public class OpaqueCoverTests
     [InlineData("switched off", false)]
     public void OnlyAPageThatHidesEveryPixelCoversTheView(string page, bool covers)
     {
-        using var fixture = new SceneFixture();
+        using var fixture = new GameSceneFixture();
         fixture.Runtime.Display.SetSize(View.Width, View.Height);
         SceneObject root = fixture.Spawn("Canvas", o => o.AddComponent<Canvas>());
         SceneObject parent = root;

@@ -14,7 +14,7 @@ public class RenderTransformsTests
     [InlineData(1f, 4f)]
     public void A_frame_is_drawn_between_the_poses_before_and_after_the_last_step(float blend, float drawnX)
     {
-        using var fixture = new SceneFixture();
+        using var fixture = new GameSceneFixture();
         SceneObject mesh = fixture.Spawn("Mesh", o => o.AddComponent<MeshRenderer>());
         SceneObject eye = fixture.Spawn("Eye", o => o.AddComponent<Camera>());
         var transforms = new RenderTransforms();

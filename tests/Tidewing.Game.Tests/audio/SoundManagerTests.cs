@@ -79,7 +79,7 @@ public sealed class SoundManagerTests
     [InlineData(true, false)]
     public void A_scene_without_clips_stays_silent_and_never_fails(bool withSources, bool withClips)
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         SoundManager manager = Build(game, withClips, withSources);
 
         PlayEveryEvent(manager);
@@ -94,7 +94,7 @@ public sealed class SoundManagerTests
     [Fact]
     public void Each_event_plays_its_clip_once_over_the_rest()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         SoundManager manager = Build(game, withClips: true);
 
         manager.PlayEnemyPlaneExplosionSound();
@@ -111,7 +111,7 @@ public sealed class SoundManagerTests
     [Fact]
     public void A_first_start_has_the_effects_on_even_before_the_menu_writes_the_defaults()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         SoundManager manager = Build(game, withClips: true);
 
         Assert.True(manager.isSoundON);
@@ -125,7 +125,7 @@ public sealed class SoundManagerTests
     [InlineData(0, false, 0f, 0f)]
     public void The_sound_setting_at_scene_start_sets_the_effect_volumes(int stored, bool on, float effects, float loop)
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         game.Runtime.Settings.SetInt(SettingKeys.Sound, stored);
         SoundManager manager = Build(game, withClips: true);
 
@@ -142,7 +142,7 @@ public sealed class SoundManagerTests
     [Fact]
     public void Turning_the_sound_off_later_silences_the_sources_and_the_guns_at_once()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         SoundManager manager = Build(game, withClips: true);
 
         manager.SetSoundVolume(0);
@@ -169,7 +169,7 @@ public sealed class SoundManagerTests
     [InlineData(false, 0, 0, false, 0f)]
     public void The_loop_plays_in_flight_and_the_music_ducks_behind_screens(bool flying, int sound, int music, bool loopPlays, float musicVolume)
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         game.Runtime.Settings.SetInt(SettingKeys.Sound, sound);
         game.Runtime.Settings.SetInt(SettingKeys.Music, music);
         SoundManager manager = Build(game, withClips: true);
@@ -185,7 +185,7 @@ public sealed class SoundManagerTests
     [InlineData(0, 0f, 0f, 0f)]
     public void New_music_fades_the_old_track_out_and_the_new_one_in(int music, float end, float fadingLow, float fadingHigh)
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         game.Runtime.Settings.SetInt(SettingKeys.Music, music);
         SoundManager manager = Build(game, withClips: true);
         AudioSource source = manager.musicAudioSource!;
@@ -209,7 +209,7 @@ public sealed class SoundManagerTests
     [Fact]
     public void Boss_music_restarts_the_fade_out_from_the_volume_reached()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         SoundManager manager = Build(game, withClips: true);
         AudioSource source = manager.musicAudioSource!;
         manager.PlayLevelBGMusic();
@@ -231,7 +231,7 @@ public sealed class SoundManagerTests
     [Fact]
     public void The_music_fade_runs_on_real_time_while_the_game_clock_stands_still()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         SoundManager manager = Build(game, withClips: true);
         manager.PlayMainMenuMusic();
         game.Seconds(0.3f);
@@ -252,7 +252,7 @@ public sealed class SoundManagerTests
     [Fact]
     public void Behind_a_screen_the_music_stays_ducked_through_a_crossfade_and_comes_back_in_flight()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         SoundManager manager = Build(game, withClips: true);
         AudioSource music = manager.musicAudioSource!;
         manager.PlayLevelBGMusic();
@@ -300,7 +300,7 @@ public sealed class SoundManagerTests
     [MemberData(nameof(EventLevels))]
     public void Each_event_plays_its_clip_on_its_source_at_its_volume_scale(string operation, float level)
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         SoundManager manager = Build(game, withClips: false);
         manager.extraSound!.Volume = 0.5f;
         manager.enemPlaneExplosionSound = Steady(0.80f);

@@ -29,7 +29,7 @@ public sealed class SoundObjectPoolingManagerTests
     [Fact]
     public void The_pool_starts_with_its_size_of_idle_sources_under_itself()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         SoundObjectPoolingManager pool = Build(game, withTemplate: true, poolSize: 3);
 
         Assert.Equal(3, pool.pooledObjects.Count);
@@ -43,7 +43,7 @@ public sealed class SoundObjectPoolingManagerTests
     [Fact]
     public void A_source_is_busy_for_one_second_and_a_busy_pool_grows()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         SoundObjectPoolingManager pool = Build(game, withTemplate: true);
 
         AudioSource? first = pool.GetPooledObject();
@@ -66,7 +66,7 @@ public sealed class SoundObjectPoolingManagerTests
     [Fact]
     public void The_lowest_free_source_is_taken_whichever_came_free_first()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         SoundObjectPoolingManager pool = Build(game, withTemplate: true, poolSize: 4);
 
         AudioSource first = pool.GetPooledObject()!;
@@ -87,7 +87,7 @@ public sealed class SoundObjectPoolingManagerTests
     [Fact]
     public void A_switched_off_pool_hands_out_its_first_source_without_switching_it_on()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         SoundObjectPoolingManager pool = Build(game, withTemplate: true, poolSize: 2);
         pool.SceneObject.SetActive(false);
 
@@ -103,7 +103,7 @@ public sealed class SoundObjectPoolingManagerTests
     [Fact]
     public void A_shot_plays_at_once_on_the_source_it_is_given()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         SoundObjectPoolingManager pool = Build(game, withTemplate: true);
 
         AudioSource source = pool.GetPooledObject()!;
@@ -115,7 +115,7 @@ public sealed class SoundObjectPoolingManagerTests
     [Fact]
     public void Without_a_template_a_busy_pool_says_so_and_gives_nothing()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         SoundObjectPoolingManager pool = Build(game, withTemplate: false);
 
         Assert.Null(pool.GetPooledObject());
@@ -126,7 +126,7 @@ public sealed class SoundObjectPoolingManagerTests
     [Fact]
     public void A_crowd_of_shots_fills_the_pool_to_its_cap_and_then_takes_over_the_oldest()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         SoundObjectPoolingManager pool = Build(game, withTemplate: true, poolSize: 2, maxPoolSize: 4);
         var shot = new AudioClip("shot", new float[48000]);
 
@@ -155,7 +155,7 @@ public sealed class SoundObjectPoolingManagerTests
     [Fact]
     public void Members_can_be_given_back_switched_off_all_at_once_and_trimmed()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         SoundObjectPoolingManager pool = Build(game, withTemplate: true, poolSize: 5);
         AudioSource first = pool.GetPooledObject()!;
         AudioSource second = pool.GetPooledObject()!;

@@ -45,7 +45,7 @@ public sealed class EnvironmentLoopTests
     [InlineData(1, -1, 1000f, 0f)]
     public void The_other_tile_is_placed_one_pitch_beside(int objIndex, int side, float fromX, float otherX)
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         var sea = new Sea(game);
         sea.Loop.loopObjs[1 - objIndex].Position = new Vector3(55f, 3f, 7f);
 
@@ -58,7 +58,7 @@ public sealed class EnvironmentLoopTests
     [Fact]
     public void A_tile_index_the_loop_does_not_have_is_refused_with_a_log_line()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         var sea = new Sea(game);
 
         sea.Loop.SetLoopObjs(2, 1);
@@ -72,7 +72,7 @@ public sealed class EnvironmentLoopTests
     [InlineData("EnemyObject", -1000f, -1000f)] // anything else is ignored
     public void Only_the_plane_entering_a_trigger_moves_the_other_tile(string tag, float tile1Before, float tile1After)
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         var sea = new Sea(game, tile1Before);
         Assert.Same(sea.Loop, sea.Trigger.environmentLoop);
         SceneObject plane = game.Spawn("Plane", o =>
@@ -99,7 +99,7 @@ public sealed class EnvironmentLoopTests
     [Fact]
     public void Touching_the_same_trigger_again_leaves_the_tile_where_it_is()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         var sea = new Sea(game);
         sea.Loop.SetLoopObjs(0, 1);
         sea.Loop.SetLoopObjs(0, 1);
@@ -112,7 +112,7 @@ public sealed class EnvironmentLoopTests
     [InlineData(0f, 0f)] // a paused game stops the spin
     public void Rotate_turns_about_its_own_up_axis_on_scaled_time(float timeScale, float degrees)
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         SceneObject spinner = game.Spawn("Spinner", o =>
         {
             o.LocalRotation = Mathx.Euler(90f, 0f, 0f);

@@ -7,7 +7,7 @@ public sealed class CameraManagerTests
     [Fact]
     public void The_camera_switches_between_the_world_and_the_interface_layers()
     {
-        using var fixture = new SceneFixture();
+        using var fixture = new GameSceneFixture();
         Camera? camera = null;
         CameraManager? manager = null;
         fixture.Spawn("MainCamera", o =>
@@ -28,7 +28,7 @@ public sealed class CameraManagerTests
     [Fact]
     public void Without_a_camera_the_switches_do_nothing()
     {
-        using var fixture = new SceneFixture();
+        using var fixture = new GameSceneFixture();
         CameraManager? manager = null;
         fixture.Spawn("NoCamera", o => manager = o.AddComponent<CameraManager>());
         fixture.Frames(1);

@@ -262,7 +262,7 @@ public sealed class GameManagerTests
     {
         ClipPlayer? transition = null;
         GameManager? game = null;
-        using var fixture = new SceneFixture();
+        using var fixture = new GameSceneFixture();
         fixture.Spawn("Transition", o =>
         {
             transition = o.AddComponent<ClipPlayer>();

@@ -41,7 +41,7 @@ public sealed class MainMenuUIManagerTests
     [Fact]
     public void A_first_start_writes_every_setting_default_and_shows_the_switches_on()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         (MainMenuUIManager menu, SoundManager sound) = Build(game, isThisMainMenu: true);
 
         menu.ActiveMainMenuAtStart();
@@ -72,7 +72,7 @@ public sealed class MainMenuUIManagerTests
     [InlineData(0, 0, 0)]
     public void Stored_switches_are_kept_and_applied(int soundOn, int musicOn, int vibrationOn)
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         game.Runtime.Settings.SetInt(SettingKeys.Sound, soundOn);
         game.Runtime.Settings.SetInt(SettingKeys.Music, musicOn);
         game.Runtime.Settings.SetInt(SettingKeys.Vibration, vibrationOn);
@@ -99,7 +99,7 @@ public sealed class MainMenuUIManagerTests
     [InlineData(false, false)]
     public void The_menu_is_shown_at_start_exactly_when_it_is_the_main_menu(bool isThisMainMenu, bool activeAtLoad)
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         (MainMenuUIManager menu, _) = Build(game, isThisMainMenu, activeAtLoad);
 
         menu.ActiveMainMenuAtStart();

@@ -54,7 +54,7 @@ public sealed class FighterPlaneHandlerTests
     [InlineData(45.1f, true)]
     public void Only_a_turn_over_45_degrees_flips_with_the_clip_player_found_above(float angle, bool flips)
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         FighterPlaneHandler model = Model(game, PlaneTypes.FanAircraft);
 
         model.PlayFlipAnimation(angle);
@@ -66,7 +66,7 @@ public sealed class FighterPlaneHandlerTests
     [Fact]
     public void A_flip_already_playing_is_not_restarted()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         FighterPlaneHandler model = Model(game, PlaneTypes.FanAircraft);
         model.PlayFlipAnimation(90f);
         game.Frames(12);
@@ -84,7 +84,7 @@ public sealed class FighterPlaneHandlerTests
     [InlineData(5f, 35f)]
     public void The_propeller_turns_and_trails_with_the_thrust(float thrust, float degrees)
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         FighterPlaneHandler model = Model(game, PlaneTypes.FanAircraft);
 
         model.SetPlaneThrustEffect(thrust);
@@ -101,7 +101,7 @@ public sealed class FighterPlaneHandlerTests
     [InlineData(1f, 0.205f)] // and towards 0.3 at full thrust
     public void The_jet_trails_ease_towards_the_thrust(float thrust, float trailTime)
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         FighterPlaneHandler model = Model(game, PlaneTypes.FighterJet);
         model.jetPlaneTrails.ForEach(t => t.TrailTime = 0.2f);
 
@@ -114,7 +114,7 @@ public sealed class FighterPlaneHandlerTests
     [Fact]
     public void The_third_plane_has_no_thrust_effect()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         FighterPlaneHandler model = Model(game, PlaneTypes.PlayerPlane3);
         float trail = model.jetPlaneTrails[0].TrailTime;
 
@@ -129,7 +129,7 @@ public sealed class FighterPlaneHandlerTests
     [InlineData(false)]
     public void A_flash_needs_a_highlight(bool highlight)
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         FighterPlaneHandler model = Model(game, PlaneTypes.FanAircraft, highlight);
 
         model.BlinkPlaneMesh();
@@ -141,7 +141,7 @@ public sealed class FighterPlaneHandlerTests
     [Fact]
     public void The_destruction_effects_appear_where_the_model_is()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         FighterPlaneHandler model = Model(game, PlaneTypes.FanAircraft);
         Assert.Null(model.ActivateAndGetDestroyPartile());
         model.destroyParticle = new Template("Wreck", () => new SceneObject("Wreck"));
@@ -165,7 +165,7 @@ public sealed class FighterPlaneHandlerTests
     [Fact]
     public void The_smoke_trails_stop_and_start()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         FighterPlaneHandler model = Model(game, PlaneTypes.FanAircraft);
         ParticleSystem smoke = model.destroyTrails[0];
         smoke.SceneObject.SetActive(false);

@@ -37,7 +37,7 @@ public sealed class HealthHandlerTests
     [InlineData(0f, 0f, 10f, 0f, HealthStat.Alive)] // no maximum: every hit is ignored
     public void Damage_clamps_redraws_and_kills_at_zero(float start, float current, float damage, float after, HealthStat stat)
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         HealthHandler health = Spawn(game, start);
         health.currentHealth = current;
 
@@ -54,7 +54,7 @@ public sealed class HealthHandlerTests
     [Fact]
     public void A_dead_holder_takes_neither_hits_nor_heals()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         HealthHandler health = Spawn(game, 100f);
         health.Damage(100f);
 
@@ -68,7 +68,7 @@ public sealed class HealthHandlerTests
     [Fact]
     public void Before_it_first_runs_the_current_health_reads_as_the_maximum()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         SceneObject dormant = game.Spawn("Dormant", o =>
         {
             o.SetActive(false);
@@ -92,7 +92,7 @@ public sealed class HealthHandlerTests
     [InlineData(0f, 0f, false)]
     public void The_shield_bar_shows_while_the_shield_has_a_maximum_and_holds_something(float maximum, float amount, bool shown)
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         HealthHandler health = Spawn(game, 100f, maximum);
         health.shieldHealthbar!.currentHealth = amount;
 
@@ -107,7 +107,7 @@ public sealed class HealthHandlerTests
     [InlineData(-5f, 0f, -5f, 0f)] // a maximum below zero leaves an empty shield
     public void A_new_shield_maximum_keeps_the_amount_within_it(float total, float increment, float maximum, float amount)
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         HealthHandler health = Spawn(game, 100f, 5f);
 
         health.UpdateMaxShield(total, increment);
@@ -119,7 +119,7 @@ public sealed class HealthHandlerTests
     [Fact]
     public void Percent_readers_and_heals_use_the_maximum()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         HealthHandler health = Spawn(game, 200f);
         health.currentHealth = 50f;
 
@@ -135,7 +135,7 @@ public sealed class HealthHandlerTests
     [Fact]
     public void The_bar_alpha_keeps_the_colour()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         HealthHandler health = Spawn(game, 100f);
         health.sliderImages[0].Color = new Color(1f, 0.5f, 0f);
 

@@ -70,7 +70,7 @@ public sealed class PickupTests
     [Fact]
     public void A_point_touching_the_pickup_zone_loses_its_collider_flies_to_the_plane_and_is_credited_once()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         var field = new Field(game);
         CollectibleCollection point = field.Drop(new Vector3(0f, 6f, 0f));
         game.Frames(3);
@@ -94,7 +94,7 @@ public sealed class PickupTests
     [InlineData(20f, 1.2f)]
     public void Each_point_adds_experience_scaled_by_the_experience_gain(float percent, float experience)
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         var field = new Field(game);
         field.Rig.SetVariable(VariableTypes.PerXPGain, 1f, percent);
 
@@ -106,7 +106,7 @@ public sealed class PickupTests
     [Fact]
     public void A_gem_credits_exactly_one_gem_and_no_experience()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         var field = new Field(game);
         CollectibleCollection gem = field.Drop(new Vector3(2f, 2f, 0f), gem: true);
 
@@ -120,7 +120,7 @@ public sealed class PickupTests
     [Fact]
     public void A_point_follows_the_moving_plane_and_is_credited_after_a_fifth_of_a_second()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         var field = new Field(game);
         CollectibleCollection point = field.Drop(new Vector3(5f, 5f, 0f));
         game.Frames(1);
@@ -146,7 +146,7 @@ public sealed class PickupTests
     [InlineData(10f, 3f)]
     public void The_pickup_zone_grows_with_pickup_range(float range, float scale)
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         var rig = new CombatRig(game);
         rig.SetVariable(VariableTypes.PickUpRange, 0f, range);
 
@@ -158,7 +158,7 @@ public sealed class PickupTests
     [Fact]
     public void A_coin_tumbles_for_half_a_second_to_a_second_then_flies_to_its_target_and_adds_nothing_to_the_coins_stored()
     {
-        using var game = new SceneFixture(seed: 4);
+        using var game = new GameSceneFixture(seed: 4);
         GameManager manager = game.Spawn("Game", o => o.AddComponent<GameManager>().Enabled = false).GetComponent<GameManager>()!;
         SceneObject target = game.Spawn("CoinTarget", o => o.LocalPosition = new Vector3(0f, 10f, 0f));
         SceneObject coin = game.Spawn("Coin", o =>

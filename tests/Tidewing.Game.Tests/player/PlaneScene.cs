@@ -30,7 +30,7 @@ internal sealed class PlaneScene : IDisposable
 
     public PlaneScene(Action<PlaneScene>? setUp = null, int? savedPlane = null)
     {
-        Game = new SceneFixture(seed: Seed);
+        Game = new GameSceneFixture(seed: Seed);
         if (savedPlane is int saved)
         {
             Game.Runtime.Settings.SetInt(SettingKeys.PlaneIndex, saved);

@@ -66,7 +66,7 @@ public sealed class PlayerAutoShootWeaponHandlerTests
     [Fact]
     public void Two_slots_build_two_weapons_on_their_mounts_in_list_order()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         var rig = new CombatRig(game);
         var mount = new Mount(game, rig);
 
@@ -85,7 +85,7 @@ public sealed class PlayerAutoShootWeaponHandlerTests
     [Fact]
     public void A_rebuild_destroys_the_old_weapons_and_with_empty_slots_only_the_mount_alignment_listens()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         var rig = new CombatRig(game);
         var mount = new Mount(game, rig);
         rig.Plane.shootAtPlayerControlEvent.Add(() => { });
@@ -106,7 +106,7 @@ public sealed class PlayerAutoShootWeaponHandlerTests
     [Fact]
     public void The_mount_takes_the_planes_heading_and_nothing_else()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         var rig = new CombatRig(game);
         var mount = new Mount(game, rig);
         SceneObject slot = mount.Handler.weaponSlot!;

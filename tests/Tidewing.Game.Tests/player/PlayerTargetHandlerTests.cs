@@ -36,7 +36,7 @@ public sealed class PlayerTargetHandlerTests
     [Fact]
     public void The_carrier_follows_the_plane_and_turns_only_about_the_depth_axis()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         var rig = new CombatRig(game);
         var zone = new Zone(game, rig.Body);
 
@@ -51,7 +51,7 @@ public sealed class PlayerTargetHandlerTests
     [Fact]
     public void The_enemy_in_the_zone_longest_is_the_target_listed_once_by_its_top_level_object()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         var rig = new CombatRig(game);
         var zone = new Zone(game, rig.Body);
         Assert.Null(zone.Handler.GetPlayerTarget());

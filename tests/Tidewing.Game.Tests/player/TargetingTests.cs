@@ -15,7 +15,7 @@ public sealed class TargetingTests
     [InlineData(1)]
     public void An_enemy_touching_the_shooting_zone_with_two_colliders_is_listed_once_and_leaves_when_either_contact_ends(int endingCollider)
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         var rig = new CombatRig(game);
         EnemyDamageReceiver enemy = rig.Enemy(Far, colliders: 2);
         game.Frames(3);
@@ -33,7 +33,7 @@ public sealed class TargetingTests
     [Fact]
     public void A_dead_enemy_entering_the_shooting_zone_is_not_listed_and_the_pickup_zone_ignores_enemies()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         var rig = new CombatRig(game);
         rig.PickupZone.LocalScale = new Vector3(5f);
         EnemyDamageReceiver alive = rig.Enemy(Far, "Alive");
@@ -59,7 +59,7 @@ public sealed class TargetingTests
     [Fact]
     public void The_range_list_keeps_entry_order_without_duplicates_and_empties_at_the_wave_end()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         var rig = new CombatRig(game);
         EnemyDamageReceiver a = rig.Enemy(Far, "A"), b = rig.Enemy(Far, "B");
 
@@ -82,7 +82,7 @@ public sealed class TargetingTests
     [Fact]
     public void The_random_choice_reaches_every_listed_enemy()
     {
-        using var game = new SceneFixture(seed: 3);
+        using var game = new GameSceneFixture(seed: 3);
         var rig = new CombatRig(game);
         EnemyDamageReceiver[] enemies = [rig.Enemy(Far, "A"), rig.Enemy(Far, "B"), rig.Enemy(Far, "C")];
         foreach (EnemyDamageReceiver enemy in enemies)
@@ -106,7 +106,7 @@ public sealed class TargetingTests
     [InlineData(new int[0], new[] { 0, 1, 2 })]
     public void The_choice_with_exceptions_avoids_the_ignored_enemies_unless_all_are_ignored(int[] ignored, int[] expected)
     {
-        using var game = new SceneFixture(seed: 11);
+        using var game = new GameSceneFixture(seed: 11);
         var rig = new CombatRig(game);
         EnemyDamageReceiver[] enemies = [rig.Enemy(Far, "A"), rig.Enemy(Far, "B"), rig.Enemy(Far, "C")];
         foreach (EnemyDamageReceiver enemy in enemies)
@@ -128,7 +128,7 @@ public sealed class TargetingTests
     [Fact]
     public void The_choice_with_exceptions_finds_nothing_in_an_empty_range()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         var rig = new CombatRig(game);
 
         Assert.Null(rig.Plane.GetInRangeEnemyWithException([]));
@@ -140,7 +140,7 @@ public sealed class TargetingTests
     [InlineData(200f, 18f, 18f)]
     public void The_shooting_zone_grows_with_range_and_the_boss_wave_only_enlarges_it(float range, float scale, float bossScale)
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         var rig = new CombatRig(game);
         rig.ShootZone.LocalScale = new Vector3(4f);
         rig.SetVariable(VariableTypes.Range, 0f, range);

@@ -25,7 +25,7 @@ public sealed class ObjectPoolHandlerTests
     [Fact]
     public void A_full_pool_grows_by_one_inactive_member_per_request_under_its_parent()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         (ObjectPoolHandler pool, SceneObject parent) = Pool(game);
 
         for (int request = 1; request <= 3; request++)
@@ -42,7 +42,7 @@ public sealed class ObjectPoolHandlerTests
     [Fact]
     public void A_member_given_back_by_deactivation_is_handed_out_again_without_growth()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         (ObjectPoolHandler pool, _) = Pool(game);
         SceneObject first = pool.GetPooledObject()!;
         first.SetActive(true);
@@ -58,7 +58,7 @@ public sealed class ObjectPoolHandlerTests
     [Fact]
     public void An_active_member_under_an_inactive_parent_counts_as_free()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         (ObjectPoolHandler pool, SceneObject parent) = Pool(game);
         SceneObject member = pool.GetPooledObject()!;
         member.SetActive(true);
@@ -72,7 +72,7 @@ public sealed class ObjectPoolHandlerTests
     [Fact]
     public void Without_a_template_each_request_that_finds_no_free_member_logs_once_and_returns_nothing()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         (ObjectPoolHandler pool, _) = Pool(game, withTemplate: false);
 
         Assert.Null(pool.GetPooledObject());
@@ -85,7 +85,7 @@ public sealed class ObjectPoolHandlerTests
     [Fact]
     public void A_reset_destroys_the_members_left_skips_those_destroyed_elsewhere_and_the_next_request_builds_afresh()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         (ObjectPoolHandler pool, _) = Pool(game);
         var members = new List<SceneObject>();
         for (int i = 0; i < 3; i++)
@@ -109,7 +109,7 @@ public sealed class ObjectPoolHandlerTests
     [Fact]
     public void Members_destroyed_elsewhere_are_never_handed_out_and_a_destroyed_pool_takes_its_members_with_it()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         (ObjectPoolHandler pool, _) = Pool(game);
         SceneObject gone = pool.GetPooledObject()!;
         gone.SetActive(true);
@@ -128,7 +128,7 @@ public sealed class ObjectPoolHandlerTests
     [Fact]
     public void A_request_always_gets_the_first_free_member_in_list_order_however_large_the_pool()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         (ObjectPoolHandler pool, SceneObject parent) = Pool(game);
         for (int i = 0; i < 5000; i++)
         {

@@ -47,7 +47,7 @@ public sealed class ParticleManagerTests
     [Fact]
     public void Each_drop_makes_one_listed_point_or_gem_whatever_the_count()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         ParticleManager manager = Manager(game);
 
         manager.InstantiateXpPoints(new Vector3(1f, 2f, 0f), 3);
@@ -66,7 +66,7 @@ public sealed class ParticleManagerTests
     [Fact]
     public void The_wave_end_gathers_points_strictly_inside_the_radius_and_the_clearing_destroys_the_rest()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         ParticleManager manager = Manager(game);
         var rig = new CombatRig(game);
         rig.Body.Position = new Vector3(2f, 20f, 0f);
@@ -105,7 +105,7 @@ public sealed class ParticleManagerTests
     public void A_floating_number_uses_the_template_of_its_text_index_shows_its_text_and_lasts_two_seconds(
         bool health, int textIndex, int value, string suffix, string expected)
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         ParticleManager manager = Manager(game);
         var position = new Vector3(3f, 4f, 0f);
 
@@ -140,7 +140,7 @@ public sealed class ParticleManagerTests
     [Fact]
     public void A_text_index_without_a_template_is_reported_and_shows_nothing()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         ParticleManager manager = Manager(game);
 
         manager.InstantiateEnemyDamageText(Vector3.Zero, 5, 3);
@@ -151,7 +151,7 @@ public sealed class ParticleManagerTests
     [Fact]
     public void Effects_appear_active_without_rotation_and_coins_keep_their_templates_rotation()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         ParticleManager manager = Manager(game);
         var effect = new Template("Spark", () =>
         {

@@ -9,7 +9,7 @@ public sealed class TemplateSpawnerTests
     [Fact]
     public void While_active_the_spawner_leaves_a_copy_near_itself_each_second_that_lasts_ten_seconds()
     {
-        using var game = new SceneFixture(seed: 9);
+        using var game = new GameSceneFixture(seed: 9);
         var origin = new Vector3(5f, 6f, 7f);
         SceneObject spawner = game.Spawn("Spawner", o =>
         {
@@ -40,7 +40,7 @@ public sealed class TemplateSpawnerTests
     [Fact]
     public void A_spawner_without_a_template_says_so_and_spawns_nothing()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         game.Spawn("Spawner", o => o.AddComponent<TemplateSpawner>());
 
         game.Seconds(1.5f);

@@ -70,7 +70,7 @@ public sealed class InventoryManagerTests
     [InlineData(GameManager.GameState.GameOver, 1f)]
     public void The_shop_stops_the_clock_only_in_a_running_game_and_gives_it_back(GameManager.GameState state, float whileOpen)
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         (InventoryManager shop, _) = Build(game, state, coins: 42);
 
         shop.ToggleInventoryShop(true);
@@ -92,7 +92,7 @@ public sealed class InventoryManagerTests
     [Fact]
     public void Closing_the_shop_arms_the_plane_with_the_weapons_in_the_slots()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         PlayerPlaneMovement plane = WeaponSlotHandlerTests.WeaponHandlerWithPlane(game);
         (InventoryManager shop, _) = Build(game, GameManager.GameState.Running);
         shop.weaponSlotHandler = shop.SceneObject.AddComponent<WeaponSlotHandler>();
@@ -113,7 +113,7 @@ public sealed class InventoryManagerTests
     [InlineData(0, false, 1)]
     public void Reroll_is_possible_from_ten_gems(int gems, bool possible, int look)
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         (InventoryManager shop, _) = Build(game, GameManager.GameState.Running, gems: gems);
 
         shop.ToggleInventoryShop(true);
@@ -131,7 +131,7 @@ public sealed class InventoryManagerTests
     [InlineData(14, "WAVE 14", "BOSS WAVE")]
     public void The_start_wave_button_counts_the_waves_to_the_boss(int next, string wave, string boss)
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         (InventoryManager shop, _) = Build(game, GameManager.GameState.Running);
 
         shop.UpdateWaveTextOnNextWaveButton(next);
@@ -146,7 +146,7 @@ public sealed class InventoryManagerTests
     [InlineData(WeaponTypes.Rocket, RarityTypes.Rare, 21)]
     public void The_catalogue_finds_a_weapon_by_kind_and_rarity(WeaponTypes kind, RarityTypes rarity, int price)
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         (InventoryManager shop, _) = Build(game, GameManager.GameState.Running);
         var weapon = new WeaponWithLevel { weaponType = kind, rarityTypes = rarity };
 
@@ -164,7 +164,7 @@ public sealed class InventoryManagerTests
     [InlineData(WeaponTypes.BaseGun, (RarityTypes)4)]
     public void A_weapon_missing_from_the_catalogue_is_reported_not_fatal(WeaponTypes kind, RarityTypes rarity)
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         (InventoryManager shop, _) = Build(game, GameManager.GameState.Running);
 
         Assert.Null(shop.GetWeaponLevelData(new WeaponWithLevel { weaponType = kind, rarityTypes = rarity }));

@@ -75,7 +75,7 @@ public sealed class WeaponSlotHandlerTests
     [InlineData(4, WeaponTypes.BoucingStar)]
     public void A_run_starts_with_the_selected_weapon_at_common(int? selected, WeaponTypes expected)
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         WeaponSlotHandler slots = Build(game, selected);
 
         WeaponSlotReferences slot = Assert.Single(slots.weaponSlotReferences);
@@ -92,7 +92,7 @@ public sealed class WeaponSlotHandlerTests
     [Fact]
     public void The_plane_is_armed_from_the_slots_one_second_into_the_run()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         PlayerPlaneMovement plane = WeaponHandlerWithPlane(game);
         Build(game);
 
@@ -117,7 +117,7 @@ public sealed class WeaponSlotHandlerTests
     [InlineData(-1)]
     public void A_stored_weapon_that_names_no_kind_starts_with_the_base_gun(int selected)
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         WeaponSlotHandler slots = Build(game, selected);
 
         Assert.Equal(Weapon(WeaponTypes.BaseGun, RarityTypes.Common), Assert.Single(slots.weaponSlotReferences).loadedWeaponWithLevel);
@@ -127,7 +127,7 @@ public sealed class WeaponSlotHandlerTests
     [Fact]
     public void Weapons_fill_the_next_free_slot_until_four_are_held()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         WeaponSlotHandler slots = Build(game);
 
         slots.AddWeapon(Weapon(WeaponTypes.Rocket, RarityTypes.Rare));
@@ -153,7 +153,7 @@ public sealed class WeaponSlotHandlerTests
     [InlineData(new[] { 1, 0, 1, 1 }, false)] // same kind, other rarity
     public void The_merge_button_shows_exactly_when_a_pair_below_legendary_is_held(int[] kindsAndRarities, bool mergeable)
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         game.Runtime.Settings.SetInt(SettingKeys.SelectedWeapon, kindsAndRarities[0]);
         WeaponSlotHandler slots = Build(game);
         slots.weaponSlotReferences[0].SetWeaponInSlot(Weapon((WeaponTypes)kindsAndRarities[0], (RarityTypes)kindsAndRarities[1]));
@@ -170,7 +170,7 @@ public sealed class WeaponSlotHandlerTests
     [Fact]
     public void A_duplicate_is_the_first_other_slot_with_the_same_kind_and_rarity()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         WeaponSlotHandler slots = Build(game);
         slots.AddWeapon(Weapon(WeaponTypes.BaseGun, RarityTypes.Rare));
         slots.AddWeapon(Weapon(WeaponTypes.BaseGun, RarityTypes.Common));
@@ -185,7 +185,7 @@ public sealed class WeaponSlotHandlerTests
     [Fact]
     public void Without_a_slot_template_the_weapon_is_still_held()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         WeaponSlotHandler slots = Build(game, withTemplate: false);
 
         Assert.Equal(Weapon(WeaponTypes.BaseGun, RarityTypes.Common), Assert.Single(slots.weaponSlotReferences).loadedWeaponWithLevel);

@@ -13,7 +13,7 @@ public sealed class InterfaceAnimationTests
     [InlineData(false, 0.5f)]
     public void A_scale_tween_pops_in_from_zero_only_with_its_start_scale_and_runs_back_and_forth(bool fromStart, float expectedStart)
     {
-        using var fixture = new SceneFixture();
+        using var fixture = new GameSceneFixture();
         fixture.Runtime.Clock.TimeScale = 0f;
         SceneObject panel = fixture.Spawn("Panel", o =>
         {
@@ -41,7 +41,7 @@ public sealed class InterfaceAnimationTests
     [Fact]
     public void Showing_a_child_after_a_delay_waits_for_game_time()
     {
-        using var fixture = new SceneFixture();
+        using var fixture = new GameSceneFixture();
         var child = new SceneObject("Child");
         SceneObject holder = fixture.Spawn("Holder", o =>
         {
@@ -70,7 +70,7 @@ public sealed class InterfaceAnimationTests
     [InlineData(0f, 60)]
     public void The_frame_rate_display_settles_on_the_real_rate_paused_or_not(float timeScale, int expected)
     {
-        using var fixture = new SceneFixture();
+        using var fixture = new GameSceneFixture();
         TextElement? text = null;
         FPSDisplay display = fixture.Spawn("Rate", o =>
         {
@@ -93,7 +93,7 @@ public sealed class InterfaceAnimationTests
     [InlineData(1f / 200f, 200)]
     public void Over_fixed_game_steps_the_frame_rate_display_shows_the_rate_the_window_draws_at(float shownSeconds, int expected)
     {
-        using var fixture = new SceneFixture();
+        using var fixture = new GameSceneFixture();
         TextElement? text = null;
         fixture.Spawn("Rate", o =>
         {
@@ -110,7 +110,7 @@ public sealed class InterfaceAnimationTests
     [Fact]
     public void The_presentation_moves_through_its_stages_and_ignores_clicks_after_the_last()
     {
-        using var fixture = new SceneFixture();
+        using var fixture = new GameSceneFixture();
         var parts = new List<SceneObject>();
         SliderLerps lerps = fixture.Spawn("Presentation", o =>
         {
@@ -160,7 +160,7 @@ public sealed class InterfaceAnimationTests
     [Fact]
     public void Every_button_of_the_scene_hidden_or_not_plays_the_click_sound_and_events_reach_their_listeners()
     {
-        using var fixture = new SceneFixture();
+        using var fixture = new GameSceneFixture();
         Button shown = fixture.Spawn("Shown", o => o.AddComponent<Button>()).GetComponent<Button>()!;
         SceneObject hiddenHolder = fixture.Spawn("Hidden", o => o.AddComponent<Button>());
         hiddenHolder.SetActive(false);

@@ -22,7 +22,7 @@ public sealed class TutorialTapTests
     [Fact]
     public void The_tap_that_closes_the_tutorial_starts_nothing_and_the_next_one_starts_the_first_wave()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         GameManager manager = new SceneObject("GameManager").AddComponent<GameManager>();
         game.Runtime.Spawn(manager.SceneObject);
         WaveAndLevelController waves = new SceneObject("Waves").AddComponent<WaveAndLevelController>();

@@ -97,7 +97,7 @@ public sealed class UIManagerTests
     [InlineData(-1f, "-1", false)]
     public void The_last_three_seconds_pop_the_countdown_in(float timer, string text, bool countdown)
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         UIManager ui = new Hud(game).Ui;
 
         ui.UpdateTimer(timer);
@@ -114,7 +114,7 @@ public sealed class UIManagerTests
     [Fact]
     public void Zero_shrinks_the_countdown_and_plays_the_wave_complete_caption()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         UIManager ui = new Hud(game).Ui;
         ui.UpdateTimer(1f);
         game.Seconds(1f);
@@ -132,7 +132,7 @@ public sealed class UIManagerTests
     [Fact]
     public void A_first_run_shows_the_tutorial_until_it_is_dismissed_once()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         UIManager ui = new Hud(game).Ui;
         game.Frames(1);
 
@@ -160,7 +160,7 @@ public sealed class UIManagerTests
     [InlineData(14, 60f, "WAVE 14", "SURVIVE 60 SECS", true)]
     public void The_wave_banner_names_the_wave_and_its_time(int wave, float time, string waveText, string timeText, bool boss)
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         UIManager ui = new Hud(game).Ui;
 
         ui.SetTextAtStartWave(wave, time);
@@ -177,7 +177,7 @@ public sealed class UIManagerTests
     [Fact]
     public void The_steering_hint_shrinks_away_when_the_first_wave_starts()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         UIManager ui = new Hud(game).Ui;
 
         ui.TurnOffMiniMovementTutorial();
@@ -197,7 +197,7 @@ public sealed class UIManagerTests
     [InlineData(6, 7, "", "", 1f, false)] // every unlock taken
     public void The_hud_shows_the_progress_towards_the_next_unlock(int unlockIndex, int fill, string fillText, string targetText, float bar, bool shown)
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         game.Runtime.Settings.SetInt(SettingKeys.UnlockIndex, unlockIndex);
         game.Runtime.Settings.SetInt(SettingKeys.FillAmount, fill);
         var pictures = new Picture[6];
@@ -222,7 +222,7 @@ public sealed class UIManagerTests
     [Fact]
     public void The_game_over_screen_shows_wave_level_and_time_survived()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         var controllerObject = new SceneObject("Waves");
         WaveAndLevelController waves = controllerObject.AddComponent<WaveAndLevelController>();
         game.Runtime.Spawn(controllerObject);
@@ -271,7 +271,7 @@ public sealed class UIManagerTests
     [InlineData("Victory", true)]
     public void Only_the_exact_victory_word_recolours_the_results(string from, bool recoloured)
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         UIManager ui = new Hud(game).Ui;
 
         ui.SetGameOverVariables(from);
@@ -285,7 +285,7 @@ public sealed class UIManagerTests
     [Fact]
     public void The_victory_flow_shows_the_same_screen_recoloured()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         UIManager ui = new Hud(game).Ui;
 
         ui.StartVictoryUIFlow();

@@ -27,7 +27,7 @@ internal sealed class LevelUpScene : IDisposable
 
     private LevelUpScene(int seed, Action<LevelUpScene>? setUp)
     {
-        Fixture = new SceneFixture(seed: seed);
+        Fixture = new GameSceneFixture(seed: seed);
 
         var managers = new SceneObject("Managers");
         Game = managers.AddComponent<GameManager>();

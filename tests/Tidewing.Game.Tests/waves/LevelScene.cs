@@ -23,7 +23,7 @@ internal sealed class LevelScene : IDisposable
 
     private LevelScene(int seed, bool tutorial, IReadOnlyDictionary<string, int>? settings)
     {
-        Fixture = new SceneFixture(seed: seed);
+        Fixture = new GameSceneFixture(seed: seed);
         if (!tutorial)
         {
             Runtime.Settings.SetInt(SettingKeys.TutorialIntroduced, 0);

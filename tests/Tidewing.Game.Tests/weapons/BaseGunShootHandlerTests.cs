@@ -12,7 +12,7 @@ public sealed class BaseGunShootHandlerTests
     [Fact]
     public void Activation_listens_to_the_steering_event_takes_the_catalogue_values_and_gives_the_pool_its_bullet()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         var gun = new GunRig(new CombatRig(game), damage: 10f, fireRate: 2f, projectiles: 3f);
 
         gun.Arm();
@@ -28,7 +28,7 @@ public sealed class BaseGunShootHandlerTests
     [Fact]
     public void Later_catalogue_entries_overwrite_earlier_ones_projectiles_are_truncated_and_other_statistics_ignored()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         var gun = new GunRig(new CombatRig(game));
         gun.SetWeaponData(RarityTypes.Epic,
             new WeaponVariableData { weaponVariableType = WeaponVariableType.Damage, value = 5f },
@@ -46,7 +46,7 @@ public sealed class BaseGunShootHandlerTests
     [Fact]
     public void A_weapon_missing_from_the_catalogue_says_so_and_keeps_its_values()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         var gun = new GunRig(new CombatRig(game));
 
         gun.Arm(RarityTypes.Legendary);
@@ -58,7 +58,7 @@ public sealed class BaseGunShootHandlerTests
     [Fact]
     public void A_gun_built_without_its_bullet_pool_says_so_and_stays_silent()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         var rig = new CombatRig(game);
         var gun = new GunRig(rig);
         gun.Gun.objectPoolHandler = null;
@@ -74,7 +74,7 @@ public sealed class BaseGunShootHandlerTests
     [Fact]
     public void Attack_speed_sets_the_rhythm_and_damage_the_bullet_strength()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         var rig = new CombatRig(game);
         rig.SetVariable(VariableTypes.AttackSpeed, 1f, 50f);
         rig.SetVariable(VariableTypes.Damage, 1f, 20f);
@@ -103,7 +103,7 @@ public sealed class BaseGunShootHandlerTests
     [InlineData(-5f, -5f)]
     public void Without_a_preferred_target_a_volley_fans_out_around_the_direction_to_the_target(float x, float y)
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         var rig = new CombatRig(game);
         var gun = new GunRig(rig, projectiles: 3f);
         gun.Mount.Position = new Vector3(1f, 2f, 0f);
@@ -129,7 +129,7 @@ public sealed class BaseGunShootHandlerTests
     [Fact]
     public void With_a_preferred_target_every_bullet_of_the_volley_flies_straight_at_it()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         var rig = new CombatRig(game);
         var gun = new GunRig(rig, projectiles: 3f);
         gun.Arm();
@@ -150,7 +150,7 @@ public sealed class BaseGunShootHandlerTests
     [Fact]
     public void A_target_that_leaves_the_range_is_replaced_and_an_empty_range_keeps_the_rhythm_silently()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         var rig = new CombatRig(game);
         var gun = new GunRig(rig, fireRate: 4f);
         gun.Arm();
@@ -178,7 +178,7 @@ public sealed class BaseGunShootHandlerTests
     [Fact]
     public void A_gun_without_projectiles_fires_nothing_but_uses_up_its_interval()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         var rig = new CombatRig(game);
         var gun = new GunRig(rig, projectiles: 0f);
         gun.Arm();
@@ -194,7 +194,7 @@ public sealed class BaseGunShootHandlerTests
     [Fact]
     public void A_gun_whose_attack_speed_drops_to_nothing_or_below_holds_fire_until_it_recovers()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         var rig = new CombatRig(game);
         var gun = new GunRig(rig, fireRate: 2f);
         gun.Arm();
@@ -216,7 +216,7 @@ public sealed class BaseGunShootHandlerTests
     [Fact]
     public void A_volley_from_a_warmed_pool_allocates_nothing()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         var rig = new CombatRig(game);
         var gun = new GunRig(rig, fireRate: 1000f, projectiles: 3f);
         gun.Arm();

@@ -37,7 +37,7 @@ public sealed class BulletMovementTests
     [InlineData(BulletTypes.Bouncy)]
     public void A_launch_flies_flat_along_its_direction_and_only_a_normal_bullet_turns_to_it(BulletTypes type)
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         BulletMovement bullet = Bullet(game, Vector3.Zero, type: type);
         Quaternion before = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.3f);
         bullet.SceneObject.Rotation = before;
@@ -63,7 +63,7 @@ public sealed class BulletMovementTests
     [Fact]
     public void A_bullet_vanishes_when_its_flight_time_ends_and_a_relaunch_replaces_the_pending_end()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         BulletMovement bullet = Bullet(game, Vector3.Zero);
         bullet.DeactiveAfterSec(1f);
         bullet.MoveBullet();
@@ -91,7 +91,7 @@ public sealed class BulletMovementTests
     [InlineData(DamageFrom.Player, "Untagged", false)]
     public void A_player_bullet_entering_an_enemy_damages_it_shows_a_hit_on_its_surface_and_vanishes(DamageFrom from, string tag, bool hits)
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         var rig = new CombatRig(game);
         EnemyDamageReceiver enemy = rig.Enemy(Vector3.Zero);
         enemy.SceneObject.Tag = tag;
@@ -118,7 +118,7 @@ public sealed class BulletMovementTests
     [Fact]
     public void An_enemy_bullet_touching_the_plane_costs_one_point_and_shows_the_number_one()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         var rig = new CombatRig(game);
         GameManager manager = game.Spawn("Game", o => o.AddComponent<GameManager>().Enabled = false).GetComponent<GameManager>()!;
         manager.gameState = GameManager.GameState.Running;
@@ -167,7 +167,7 @@ public sealed class BulletMovementTests
     [Fact]
     public void A_normal_bullet_ends_on_any_collision_and_a_player_bullet_splashes_on_the_sea()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         var rig = new CombatRig(game);
         game.Spawn("Particles", o => o.AddComponent<ParticleManager>());
         game.Spawn("Sea", o =>
@@ -200,7 +200,7 @@ public sealed class BulletMovementTests
     [Fact]
     public void A_bouncy_bullet_survives_as_many_enemy_hits_as_it_may_bounce_and_other_collisions_do_not_count()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         var rig = new CombatRig(game);
         EnemyDamageReceiver enemy = rig.Enemy(new Vector3(0f, 0f, 0f));
         game.Spawn("Crate", o =>
@@ -238,7 +238,7 @@ public sealed class BulletMovementTests
     [Fact]
     public void Relaunching_a_pooled_bullet_allocates_nothing()
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         ObjectPoolHandler pool = game.Spawn("Pool", o => o.AddComponent<ObjectPoolHandler>().objectToPool = GunRig.BulletTemplate(from: DamageFrom.Enemy))
             .GetComponent<ObjectPoolHandler>()!;
 

@@ -12,7 +12,7 @@ public sealed class WeaponActivatorTests
     [InlineData(WeaponTypes.BoucingStar, 0)]
     public void The_activator_keeps_weapon_and_mount_and_arms_only_the_handler_of_its_type(WeaponTypes type, int steeringListeners)
     {
-        using var game = new SceneFixture();
+        using var game = new GameSceneFixture();
         var gun = new GunRig(new CombatRig(game));
         var weapon = new WeaponWithLevel { weaponType = type, rarityTypes = RarityTypes.Common };
 

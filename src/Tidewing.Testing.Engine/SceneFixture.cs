@@ -1,4 +1,3 @@
-using Tidewing.Content;
 using Tidewing.Engine;
 using Tidewing.Engine.Scene;
 using Tidewing.Engine.Services;
@@ -7,16 +6,17 @@ namespace Tidewing.Testing;
 
 /// <summary>
 /// A runtime with one scene built by the test (an empty one unless given), a temporary data folder that is
-/// removed afterwards, and a captured log.
+/// removed afterwards, and a captured log. The settings store knows the keys of the table it is given
+/// (none unless given).
 /// </summary>
-public sealed class SceneFixture : IDisposable
+public class SceneFixture : IDisposable
 {
     public const float FrameSeconds = 1f / 120f;
 
     private readonly MemoryLogSink log = new();
     private readonly bool ownsFolder;
 
-    public SceneFixture(SceneBuilder? scene = null, int seed = 0, string? dataFolder = null)
+    public SceneFixture(SceneBuilder? scene = null, int seed = 0, string? dataFolder = null, SettingsTable? settings = null)
     {
         ownsFolder = dataFolder == null;
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "tidewing-tests-" + Guid.NewGuid().ToString("N"));
@@ -25,7 +25,7 @@ public sealed class SceneFixture : IDisposable
             Seed = seed,
             DataFolder = DataFolder,
             LogSinks = [log],
-            SettingsTable = GameSettings.Table,
+            SettingsTable = settings,
             Scenes = [scene ?? ((_, _) => { })],
         });
         Runtime.LoadSceneNow(0);
@@ -59,6 +59,7 @@ public sealed class SceneFixture : IDisposable
 
     public void Dispose()
     {
+        GC.SuppressFinalize(this);
         Runtime.Dispose();
         if (ownsFolder && Directory.Exists(DataFolder))
         {
