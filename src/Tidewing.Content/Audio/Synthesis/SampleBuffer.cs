@@ -141,17 +141,20 @@ internal sealed class SampleBuffer
         filter.Transform(Samples, Samples);
     }
 
-    /// <summary>Repeats of the sound, each <paramref name="delay"/> seconds later and <paramref name="feedback"/> times quieter.</summary>
-    public void Echo(double delay, float feedback, int repeats)
+    /// <summary>
+    /// Repeats of the sound, each <paramref name="delay"/> seconds later and <paramref name="feedback"/> times quieter;
+    /// <paramref name="dry"/>, of the buffer's length, holds the sound as it was meanwhile.
+    /// </summary>
+    public void Echo(double delay, float feedback, int repeats, float[] dry)
     {
-        float[] dry = (float[])Samples.Clone();
+        Samples.CopyTo(dry, 0);
         int step = Frames(delay);
         float gain = 1f;
         for (int r = 1; r <= repeats; r++)
         {
             gain *= feedback;
             int offset = step * r;
-            for (int n = 0; n < dry.Length; n++)
+            for (int n = 0; n < Length; n++)
             {
                 Add(n + offset, dry[n] * gain);
             }
@@ -200,6 +203,8 @@ internal sealed class SampleBuffer
     }
 
     public AudioClip ToClip(string name) => new(name, Samples);
+
+    public void Clear() => Array.Clear(Samples);
 
     private void Add(int index, float value)
     {
