@@ -68,7 +68,8 @@ public sealed class AudioClip
         {
             throw new ArgumentException($"Clip '{Name}' holds {sampleCount} samples, not {samples.Length}.", nameof(samples));
         }
-        var stored = new short[samples.Length];
+        // Apart from the large arrays the samples were made in, so that memory goes back whole once they are dropped.
+        short[] stored = GC.AllocateUninitializedArray<short>(samples.Length, pinned: true);
         for (int i = 0; i < samples.Length; i++)
         {
             stored[i] = (short)MathF.Round(Math.Clamp(samples[i], -1f, 1f) * PcmScale);

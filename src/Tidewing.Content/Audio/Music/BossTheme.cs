@@ -18,7 +18,7 @@ internal static class BossTheme
 
     public static int Frames => Score.Frames(BeatsPerMinute, Bars);
 
-    public static float[] Make() => Score.Write(BeatsPerMinute, Bars, Compose, new PartLevels(1f, 0.8f, 0.5f, 0.5f), 650f, 1500f, 0.75);
+    public static ReadOnlySpan<float> Make(ScorePaper paper) => Score.Write(paper, BeatsPerMinute, Bars, Compose, new PartLevels(1f, 0.8f, 0.5f, 0.5f), 650f, 1500f, 0.75);
 
     private static void Compose(Score score)
     {

@@ -17,7 +17,7 @@ internal static class MenuTheme
 
     public static int Frames => Score.Frames(BeatsPerMinute, Bars);
 
-    public static float[] Make() => Score.Write(BeatsPerMinute, Bars, Compose, new PartLevels(0.6f, 0.7f, 0.7f, 0.55f), 700f, 2000f, 0.75);
+    public static ReadOnlySpan<float> Make(ScorePaper paper) => Score.Write(paper, BeatsPerMinute, Bars, Compose, new PartLevels(0.6f, 0.7f, 0.7f, 0.55f), 700f, 2000f, 0.75);
 
     private static void Compose(Score score)
     {

@@ -1,3 +1,4 @@
+using System.Runtime;
 using Tidewing.Engine.Audio;
 
 namespace Tidewing.Content.Audio.Music;
@@ -34,8 +35,19 @@ internal sealed class MusicTracks
 
     private void Make()
     {
-        Clips[0].Fill(MenuTheme.Make());
-        Clips[1].Fill(RunTheme.Make());
-        Clips[2].Fill(BossTheme.Make());
+        Write();
+        // The paper the tracks were written on is tens of megabytes the game never asks for again. The collector
+        // keeps a freed large-object region as free space for the life of the game unless it compacts that heap,
+        // so it is compacted once, here, while the home screen shows, and the paper's memory goes back to the system.
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+    }
+
+    private void Write()
+    {
+        var paper = new ScorePaper(Math.Max(MenuTheme.Frames, Math.Max(RunTheme.Frames, BossTheme.Frames)));
+        Clips[0].Fill(MenuTheme.Make(paper));
+        Clips[1].Fill(RunTheme.Make(paper));
+        Clips[2].Fill(BossTheme.Make(paper));
     }
 }

@@ -18,7 +18,7 @@ internal static class RunTheme
 
     public static int Frames => Score.Frames(BeatsPerMinute, Bars);
 
-    public static float[] Make() => Score.Write(BeatsPerMinute, Bars, Compose, new PartLevels(0.9f, 0.7f, 0.55f, 0.6f), 900f, 2600f, 0.75);
+    public static ReadOnlySpan<float> Make(ScorePaper paper) => Score.Write(paper, BeatsPerMinute, Bars, Compose, new PartLevels(0.9f, 0.7f, 0.55f, 0.6f), 900f, 2600f, 0.75);
 
     private static void Compose(Score score)
     {

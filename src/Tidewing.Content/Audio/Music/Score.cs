@@ -13,6 +13,25 @@ internal enum Part
 }
 
 /// <summary>
+/// What pieces are written on: the mix, the part at hand and an echo's dry copy, each as long as the longest
+/// piece, so pieces written one after another share it and making all the music takes no more passing memory
+/// than making its longest piece. The three lie in one array, larger than a region of the large-object heap, so
+/// it takes a region of its own and shares none with arrays that stay.
+/// </summary>
+internal sealed class ScorePaper(int frames)
+{
+    private readonly float[] sheets = new float[frames * 3];
+
+    public float[] Sheets => sheets;
+
+    public int MixAt => 0;
+
+    public int PartAt => frames;
+
+    public Span<float> Dry => sheets.AsSpan(frames * 2, frames);
+}
+
+/// <summary>
 /// A looping piece being written: its tempo and length in bars, written one part (drums, bass, chords, lead) at a
 /// time into a buffer of the whole loop's length, shaped and added to the mix, which is levelled at the end. The
 /// piece's writing runs once per part and sounds only the notes of the part at hand, so a piece never holds more
@@ -25,10 +44,10 @@ internal sealed class Score
     private readonly SampleBuffer sounding;
     private Part writing;
 
-    private Score(int beatsPerMinute, int bars)
+    private Score(ScorePaper paper, int beatsPerMinute, int bars)
     {
         BeatSeconds = 60.0 / beatsPerMinute;
-        sounding = new SampleBuffer(Frames(beatsPerMinute, bars), loops: true);
+        sounding = new SampleBuffer(paper.Sheets, paper.PartAt, Frames(beatsPerMinute, bars), loops: true);
     }
 
     public double BeatSeconds { get; }
@@ -58,20 +77,18 @@ internal sealed class Score
     /// Writes the piece <paramref name="compose"/> describes, shapes each part (bass and chords darkened to
     /// <paramref name="bassCutoff"/> and <paramref name="chordCutoff"/>, the lead given an echo of
     /// <paramref name="echoBeats"/>), mixes them at the given levels and brings the loudest moment to just under
-    /// full scale. The mixed samples.
+    /// full scale. The mixed samples, on <paramref name="paper"/> until the next piece is written there.
     /// </summary>
-    public static float[] Write(int beatsPerMinute, int bars, Action<Score> compose, in PartLevels levels, float bassCutoff, float chordCutoff, double echoBeats)
+    public static ReadOnlySpan<float> Write(ScorePaper paper, int beatsPerMinute, int bars, Action<Score> compose, PartLevels levels, float bassCutoff, float chordCutoff, double echoBeats)
     {
-        var score = new Score(beatsPerMinute, bars);
-        int length = score.sounding.Length;
-        var mix = new SampleBuffer(length, loops: true);
-        var dry = new float[length];
+        var score = new Score(paper, beatsPerMinute, bars);
+        var mix = new SampleBuffer(paper.Sheets, paper.MixAt, score.sounding.Length, loops: true);
         foreach (Part part in Parts)
         {
             score.writing = part;
             score.sounding.Clear();
             compose(score);
-            score.Shape(part, bassCutoff, chordCutoff, echoBeats, dry);
+            score.Shape(part, bassCutoff, chordCutoff, echoBeats, paper.Dry);
             mix.Mix(score.sounding, levels.Of(part));
         }
         mix.Filter(BiQuadFilter.HighPassFilter(SampleBuffer.Rate, 30f, 0.707f));
@@ -81,7 +98,7 @@ internal sealed class Score
         return mix.Samples;
     }
 
-    private void Shape(Part part, float bassCutoff, float chordCutoff, double echoBeats, float[] dry)
+    private void Shape(Part part, float bassCutoff, float chordCutoff, double echoBeats, Span<float> dry)
     {
         switch (part)
         {
