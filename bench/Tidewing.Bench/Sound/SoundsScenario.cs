@@ -42,7 +42,7 @@ internal static class SoundsScenario
 
     private static string Summary(AudioClip clip)
     {
-        float[] s = clip.Samples;
+        float[] s = clip.CopySamples();
         double peak = 0, sum = 0;
         foreach (float v in s)
         {
@@ -67,7 +67,7 @@ internal static class SoundsScenario
         var rgb = new byte[WaveWidth * WaveHeight * 3];
         Fill(rgb, 0, WaveHeight, Background);
         int middle = WaveHeight / 2;
-        float[] s = clip.Samples;
+        float[] s = clip.CopySamples();
         int frames = clip.FrameCount;
         for (int x = 0; x < WaveWidth; x++)
         {

@@ -8,7 +8,7 @@ internal static class WavWriter
     public static void Write(string path, AudioClip clip)
     {
         using var writer = new BinaryWriter(File.Create(path));
-        int bytes = clip.Samples.Length * 2;
+        int bytes = clip.SampleCount * 2;
         writer.Write("RIFF"u8);
         writer.Write(36 + bytes);
         writer.Write("WAVEfmt "u8);
@@ -21,7 +21,7 @@ internal static class WavWriter
         writer.Write((short)16);
         writer.Write("data"u8);
         writer.Write(bytes);
-        foreach (float v in clip.Samples)
+        foreach (float v in clip.CopySamples())
         {
             writer.Write((short)Math.Round(Math.Clamp(v, -1f, 1f) * short.MaxValue));
         }

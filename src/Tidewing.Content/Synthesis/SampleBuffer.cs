@@ -20,17 +20,36 @@ internal sealed class SampleBuffer
     {
     }
 
+    private readonly float[] store;
+    private readonly int offset;
+
     public SampleBuffer(int length, bool loops)
+        : this(new float[Math.Max(1, length)], 0, length, loops)
     {
-        Samples = new float[Math.Max(1, length)];
-        Loops = loops;
     }
 
-    public float[] Samples { get; }
+    /// <summary>
+    /// A silent buffer of <paramref name="length"/> samples within <paramref name="store"/> from
+    /// <paramref name="offset"/> on, so one array can serve pieces of different lengths made one after another.
+    /// </summary>
+    public SampleBuffer(float[] store, int offset, int length, bool loops)
+    {
+        Length = Math.Max(1, length);
+        if (offset < 0 || store.Length - offset < Length)
+        {
+            throw new ArgumentException($"{store.Length} samples cannot hold a buffer of {Length} from {offset} on.", nameof(store));
+        }
+        this.store = store;
+        this.offset = offset;
+        Loops = loops;
+        Clear();
+    }
+
+    public Span<float> Samples => store.AsSpan(offset, Length);
 
     public bool Loops { get; }
 
-    public int Length => Samples.Length;
+    public int Length { get; }
 
     public static int Frames(double seconds) => (int)Math.Round(seconds * Rate);
 
@@ -117,10 +136,12 @@ internal sealed class SampleBuffer
     /// <summary>Mixes another buffer of the same length in, scaled.</summary>
     public void Mix(SampleBuffer other, float gain)
     {
+        Span<float> samples = Samples;
+        ReadOnlySpan<float> added = other.Samples;
         int count = Math.Min(Length, other.Length);
         for (int n = 0; n < count; n++)
         {
-            Samples[n] += other.Samples[n] * gain;
+            samples[n] += added[n] * gain;
         }
     }
 
@@ -130,28 +151,32 @@ internal sealed class SampleBuffer
     /// </summary>
     public void Filter(BiQuadFilter filter)
     {
+        Span<float> samples = Samples;
         if (Loops)
         {
             int warm = Math.Min(Length, Rate);
             for (int n = Length - warm; n < Length; n++)
             {
-                filter.Transform(Samples[n]);
+                filter.Transform(samples[n]);
             }
         }
-        filter.Transform(Samples, Samples);
+        filter.Transform(samples, samples);
     }
 
-    /// <summary>Repeats of the sound, each <paramref name="delay"/> seconds later and <paramref name="feedback"/> times quieter.</summary>
-    public void Echo(double delay, float feedback, int repeats)
+    /// <summary>
+    /// Repeats of the sound, each <paramref name="delay"/> seconds later and <paramref name="feedback"/> times quieter;
+    /// <paramref name="dry"/>, of the buffer's length, holds the sound as it was meanwhile.
+    /// </summary>
+    public void Echo(double delay, float feedback, int repeats, Span<float> dry)
     {
-        float[] dry = (float[])Samples.Clone();
+        Samples.CopyTo(dry);
         int step = Frames(delay);
         float gain = 1f;
         for (int r = 1; r <= repeats; r++)
         {
             gain *= feedback;
             int offset = step * r;
-            for (int n = 0; n < dry.Length; n++)
+            for (int n = 0; n < Length; n++)
             {
                 Add(n + offset, dry[n] * gain);
             }
@@ -162,44 +187,49 @@ internal sealed class SampleBuffer
     public void Saturate(float drive)
     {
         float norm = 1f / MathF.Tanh(drive);
-        for (int n = 0; n < Length; n++)
+        Span<float> samples = Samples;
+        for (int n = 0; n < samples.Length; n++)
         {
-            Samples[n] = MathF.Tanh(Samples[n] * drive) * norm;
+            samples[n] = MathF.Tanh(samples[n] * drive) * norm;
         }
     }
 
     /// <summary>Scales the buffer so its loudest sample reaches <paramref name="peak"/>.</summary>
     public void Normalize(float peak)
     {
+        Span<float> samples = Samples;
         float loudest = 0f;
-        for (int n = 0; n < Length; n++)
+        for (int n = 0; n < samples.Length; n++)
         {
-            loudest = Math.Max(loudest, Math.Abs(Samples[n]));
+            loudest = Math.Max(loudest, Math.Abs(samples[n]));
         }
         if (loudest <= 0f)
         {
             return;
         }
         float gain = peak / loudest;
-        for (int n = 0; n < Length; n++)
+        for (int n = 0; n < samples.Length; n++)
         {
-            Samples[n] *= gain;
+            samples[n] *= gain;
         }
     }
 
     /// <summary>A very short fade at each end of a one-shot, so its first and last samples are silent.</summary>
     public void FadeEnds(double seconds = 0.003)
     {
+        Span<float> samples = Samples;
         int frames = Math.Min(Length / 2, Frames(seconds));
         for (int n = 0; n < frames; n++)
         {
             float g = n / (float)frames;
-            Samples[n] *= g;
-            Samples[Length - 1 - n] *= g;
+            samples[n] *= g;
+            samples[Length - 1 - n] *= g;
         }
     }
 
-    public AudioClip ToClip(string name) => new(name, Samples);
+    public AudioClip ToClip(string name) => new(name, offset == 0 && store.Length == Length ? store : Samples.ToArray());
+
+    public void Clear() => Samples.Clear();
 
     private void Add(int index, float value)
     {
@@ -211,7 +241,7 @@ internal sealed class SampleBuffer
             }
             index %= Length;
         }
-        Samples[index] += value;
+        store[offset + index] += value;
     }
 
     private static double Advance(double phase, double step)

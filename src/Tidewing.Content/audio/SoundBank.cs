@@ -8,9 +8,10 @@ namespace Tidewing.Content.Audio;
 /// Every clip the game plays, made by the game's own code the first time it is asked for and kept in memory
 /// for the life of the process (a scene reload reuses them). The effects are made on a worker thread; a game
 /// about to open its window starts that early with <see cref="MakeAhead"/>. The music tracks take longest:
-/// they are handed out at once as pending clips and go on being made one after another on one more thread
-/// (the home screen's first, ready in about a second), each sounding from its start as soon as it is done, so
-/// they never hold up the first frame nor crowd the cores while the window opens.
+/// they are handed out at once as pending clips and are made one after another on one more thread once
+/// something will play them (<see cref="MakeMusicAhead"/>, or the mixer meeting one), each sounding from its
+/// start as soon as it is done, so they never hold up the first frame; kept as 16-bit samples, they take half
+/// the memory floats would.
 /// </summary>
 public sealed class SoundBank
 {
@@ -21,7 +22,7 @@ public sealed class SoundBank
 
     private static readonly Lazy<Task<SoundBank>> Making = new(() => Task.Run(Make));
 
-    private Task musicMaking = Task.CompletedTask;
+    private static readonly MusicTracks Music = new();
 
     private SoundBank()
     {
@@ -87,7 +88,7 @@ public sealed class SoundBank
     public IReadOnlyList<AudioClip> SeaSplashes { get; private init; } = [];
 
     /// <summary>0 home screen, 1 flight, 2 boss wave.</summary>
-    public IReadOnlyList<AudioClip> MusicTracks { get; private init; } = [];
+    public IReadOnlyList<AudioClip> MusicTracks => Music.Clips;
 
     /// <summary>Every clip once, effects first, then the music.</summary>
     public IEnumerable<AudioClip> All =>
@@ -97,27 +98,18 @@ public sealed class SoundBank
         BossSurface, RocketBlast, LaserAim, LaserShoot, BossDestroyed, EnemyRocketLaunch, .. Shots, .. MachineGunShots, .. MetalImpacts, .. SeaSplashes, .. MusicTracks,
     ];
 
-    /// <summary>Starts making the clips on worker threads, if that has not begun.</summary>
+    /// <summary>Starts making the effects on a worker thread, if that has not begun.</summary>
     public static void MakeAhead() => _ = Making.Value;
+
+    /// <summary>Starts making the music tracks, if that has not begun: for a game with a sound device to play them on.</summary>
+    public static void MakeMusicAhead() => Music.Start();
 
     /// <summary>The clips, waiting for them if they are still being made.</summary>
     public static SoundBank Get() => Making.Value.GetAwaiter().GetResult();
 
     private static SoundBank Make()
     {
-        AudioClip[] music =
-        [
-            AudioClip.Pending(MenuTheme.Name, MenuTheme.Frames),
-            AudioClip.Pending(RunTheme.Name, RunTheme.Frames),
-            AudioClip.Pending(BossTheme.Name, BossTheme.Frames),
-        ];
-        Task making = Task.Run(() =>
-        {
-            music[0].Fill(MenuTheme.Make().Samples);
-            music[1].Fill(RunTheme.Make().Samples);
-            music[2].Fill(BossTheme.Make().Samples);
-        });
-        var bank = new SoundBank
+        return new SoundBank
         {
             LevelComplete = InterfaceSounds.LevelComplete(),
             GameOver = InterfaceSounds.GameOver(),
@@ -148,17 +140,14 @@ public sealed class SoundBank
             Shots = Variants(ShotVariants, EffectSounds.Shot),
             MetalImpacts = Variants(MetalImpactVariants, EffectSounds.MetalImpact),
             SeaSplashes = Variants(SplashVariants, EffectSounds.SeaSplash),
-            MusicTracks = music,
-            musicMaking = making,
         };
-        return bank;
     }
 
     /// <summary>Waits until every music track is made as well, for checks and pictures of the sound.</summary>
     public static SoundBank GetFinished()
     {
         SoundBank bank = Get();
-        bank.musicMaking.GetAwaiter().GetResult();
+        Music.WaitUntilMade();
         return bank;
     }
 

@@ -29,7 +29,22 @@ public static class GameFont
             return Raylib.GetFontDefault();
         }
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        DropGlyphImages(font);
         return font;
+    }
+
+    /// <summary>
+    /// Frees the glyph bitmaps raylib keeps on the CPU side once it has built a font's atlas texture: text is drawn
+    /// from the texture and the glyphs' rectangles, never from them. Unloading the font later passes over the
+    /// emptied bitmaps.
+    /// </summary>
+    public static unsafe void DropGlyphImages(Font font)
+    {
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
     }
 
     /// <summary>Unloads a font from <see cref="Load"/> (the built-in font is left alone).</summary>

@@ -119,6 +119,10 @@ public sealed partial class DesktopHost : IDisposable
             return 1;
         }
         audio = AudioOutput.Open(Log);
+        if (audio.IsPlaying && !options.BenchRender && !options.Gallery)
+        {
+            SoundBank.MakeMusicAhead();
+        }
         renderer = new SceneRenderer(Log);
         interfaceRenderer = new InterfaceRenderer();
         Haptics.Of(runtime).Pulsed += Rumble;

@@ -131,6 +131,7 @@ internal sealed class FontAtlases
             return null;
         }
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        GameFont.DropGlyphImages(font);
         return new FontAtlas(font, owned: true);
     }
 

@@ -179,7 +179,6 @@ public sealed class AudioMixer
     /// <summary>Adds a clip from <paramref name="position"/> on; false once a clip that does not loop has ended.</summary>
     private static bool MixClip(Span<float> output, int frames, AudioClip clip, ref int position, bool loop, float gain)
     {
-        float[] samples = clip.Samples;
         int clipFrames = clip.FrameCount;
         if (clipFrames == 0)
         {
@@ -187,7 +186,8 @@ public sealed class AudioMixer
         }
         if (!clip.IsReady)
         {
-            // Still being made: it waits silent at its start.
+            // Still to be made: it waits silent at its start.
+            clip.Want();
             return true;
         }
         int written = 0;
@@ -205,19 +205,17 @@ public sealed class AudioMixer
             if (gain > 0f)
             {
                 Span<float> target = output.Slice(written * 2, run * 2);
-                if (clip.Channels == 1)
+                if (clip.Pcm.Length > 0)
                 {
-                    ReadOnlySpan<float> source = samples.AsSpan(position, run);
-                    for (int f = 0; f < run; f++)
-                    {
-                        float s = source[f] * gain;
-                        target[f * 2] += s;
-                        target[f * 2 + 1] += s;
-                    }
+                    AddPcm(target, clip.Pcm.AsSpan(position, run), gain / AudioClip.PcmScale);
+                }
+                else if (clip.Channels == 1)
+                {
+                    AddMono(target, clip.Floats.AsSpan(position, run), gain);
                 }
                 else
                 {
-                    ReadOnlySpan<float> source = samples.AsSpan(position * 2, run * 2);
+                    ReadOnlySpan<float> source = clip.Floats.AsSpan(position * 2, run * 2);
                     for (int k = 0; k < run * 2; k++)
                     {
                         target[k] += source[k] * gain;
@@ -228,6 +226,26 @@ public sealed class AudioMixer
             written += run;
         }
         return loop || position < clipFrames;
+    }
+
+    private static void AddMono(Span<float> target, ReadOnlySpan<float> source, float gain)
+    {
+        for (int f = 0; f < source.Length; f++)
+        {
+            float s = source[f] * gain;
+            target[f * 2] += s;
+            target[f * 2 + 1] += s;
+        }
+    }
+
+    private static void AddPcm(Span<float> target, ReadOnlySpan<short> source, float gain)
+    {
+        for (int f = 0; f < source.Length; f++)
+        {
+            float s = source[f] * gain;
+            target[f * 2] += s;
+            target[f * 2 + 1] += s;
+        }
     }
 
     private int ClosestToEnd()

@@ -15,12 +15,13 @@ public sealed class SoundBankTests
         {
             float peak = 0f;
             double energy = 0;
-            foreach (float s in clip.Samples)
+            float[] samples = clip.CopySamples();
+            foreach (float s in samples)
             {
                 peak = Math.Max(peak, Math.Abs(s));
                 energy += s * (double)s;
             }
-            double rmsDb = 10 * Math.Log10(energy / clip.Samples.Length);
+            double rmsDb = 10 * Math.Log10(energy / samples.Length);
             Assert.True(peak <= AudioMixer.Ceiling, $"{clip.Name} peaks at {20 * Math.Log10(peak):0.00} dBFS");
             Assert.True(rmsDb > -30, $"{clip.Name} is too quiet to hear: {rmsDb:0.0} dB RMS");
         }
@@ -31,7 +32,7 @@ public sealed class SoundBankTests
     {
         foreach (AudioClip clip in (AudioClip[])[.. Bank.MusicTracks, Bank.EngineLoop])
         {
-            float[] s = clip.Samples;
+            float[] s = clip.CopySamples();
             float largestStep = 0f;
             for (int i = 1; i < s.Length; i++)
             {
@@ -53,14 +54,15 @@ public sealed class SoundBankTests
         AudioClip[] oneShots = [.. Bank.All.Except([.. Bank.MusicTracks, Bank.EngineLoop])];
         foreach (AudioClip clip in oneShots)
         {
-            Assert.True(Math.Abs(clip.Samples[0]) < 1e-3f && Math.Abs(clip.Samples[^1]) < 1e-3f, $"{clip.Name} starts or ends with a click");
+            float[] s = clip.CopySamples();
+            Assert.True(Math.Abs(s[0]) < 1e-3f && Math.Abs(s[^1]) < 1e-3f, $"{clip.Name} starts or ends with a click");
         }
         foreach (IReadOnlyList<AudioClip> variants in (IReadOnlyList<AudioClip>[])[Bank.Shots, Bank.MetalImpacts, Bank.SeaSplashes])
         {
             Assert.True(variants.Count >= 3);
             for (int i = 1; i < variants.Count; i++)
             {
-                Assert.False(variants[i].Samples.AsSpan().SequenceEqual(variants[0].Samples), $"{variants[i].Name} sounds the same as {variants[0].Name}");
+                Assert.False(variants[i].CopySamples().AsSpan().SequenceEqual(variants[0].CopySamples()), $"{variants[i].Name} sounds the same as {variants[0].Name}");
             }
         }
     }

@@ -131,24 +131,30 @@ public class AudioMixerTests
     }
 
     [Fact]
-    public void APendingClipWaitsSilentAtItsStartUntilItIsFilled()
+    public void APendingClipAsksForItsSamplesOnceAndWaitsSilentAtItsStartUntilItIsFilled()
     {
         using var game = new SceneFixture();
         AudioSource source = Source(game);
-        AudioClip pending = AudioClip.Pending("music", 100);
+        int asked = 0;
+        AudioClip pending = AudioClip.Pending("music", 100, () => asked++);
         source.Clip = pending;
         source.Loop = true;
+        Assert.Equal(0, asked);
         source.Play();
         var buffer = new float[64];
         game.Runtime.Audio.Mix(buffer);
+        game.Runtime.Audio.Mix(buffer);
         Assert.All(buffer, s => Assert.Equal(0f, s));
         Assert.Equal(0f, source.PlaybackTime);
+        Assert.Equal(1, asked);
 
         float[] made = Enumerable.Range(0, 100).Select(i => i / 200f).ToArray();
         pending.Fill(made);
         game.Runtime.Audio.Mix(buffer);
         Assert.Equal(0f, buffer[0]);
-        Assert.Equal(made[31], buffer[62]);
+        // Kept as 16-bit samples: each within half a step of what was made.
+        Assert.Equal(made[31], buffer[62], 0.5f / short.MaxValue);
+        Assert.Equal(made[31], pending.CopySamples()[31], 0.5f / short.MaxValue);
         Assert.Throws<InvalidOperationException>(() => pending.Fill(made));
     }
 

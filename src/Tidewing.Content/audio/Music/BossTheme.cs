@@ -1,5 +1,4 @@
 using Tidewing.Content.Synthesis;
-using Tidewing.Engine.Audio;
 
 namespace Tidewing.Content.Audio.Music;
 
@@ -14,11 +13,15 @@ internal static class BossTheme
 
     public const string Name = "bossMusic";
 
-    public static int Frames => Score.Frames(144, 40);
+    private const int BeatsPerMinute = 144;
+    private const int Bars = 40;
 
-    public static AudioClip Make()
+    public static int Frames => Score.Frames(BeatsPerMinute, Bars);
+
+    public static ReadOnlySpan<float> Make(ScorePaper paper) => Score.Write(paper, BeatsPerMinute, Bars, Compose, new PartLevels(1f, 0.8f, 0.5f, 0.5f), 650f, 1500f, 0.75);
+
+    private static void Compose(Score score)
     {
-        var score = new Score(144, 40);
         Chord[] main = [Chord.Minor(62), Chord.Major(58), Chord.Major(60), Chord.Major(57), Chord.Minor(62), Chord.Minor(55), Chord.Major(58), Chord.Major(57)];
         var kit = new Kit(46f, 170f);
         var bass = new Tone(Wave.Saw, 0f, 0.55f, new Envelope(0.002f, 0.09f, 0.35f, 0.03f)) { Detune = 0.008f };
@@ -37,17 +40,17 @@ internal static class BossTheme
                 {
                     if (!halfTime || beat % 2 == 0)
                     {
-                        score.Hit(score.Drums, kit.Kick, at + beat, 1f);
+                        score.Hit(Part.Drums, kit.Kick, at + beat, 1f);
                     }
                     if (halfTime ? beat == 2 : beat % 2 == 1)
                     {
-                        score.Hit(score.Drums, kit.Snare, at + beat, 0.75f);
+                        score.Hit(Part.Drums, kit.Snare, at + beat, 0.75f);
                     }
                     for (int s = 0; s < 4; s++)
                     {
                         if (!halfTime || s % 2 == 0)
                         {
-                            score.Hit(score.Drums, kit.Hat, at + beat + s * 0.25, s == 2 ? 0.4f : 0.22f);
+                            score.Hit(Part.Drums, kit.Hat, at + beat + s * 0.25, s == 2 ? 0.4f : 0.22f);
                         }
                     }
                 }
@@ -55,7 +58,7 @@ internal static class BossTheme
                 {
                     for (int t = 0; t < 4; t++)
                     {
-                        score.Hit(score.Drums, kit.Tom, at + 2 + t * 0.5, 0.6f - 0.08f * t);
+                        score.Hit(Part.Drums, kit.Tom, at + 2 + t * 0.5, 0.6f - 0.08f * t);
                     }
                 }
                 int root = chord.Root - 24;
@@ -66,20 +69,19 @@ internal static class BossTheme
                         continue;
                     }
                     int note = s % 8 == 6 ? root + 12 : s % 8 == 3 ? root + 7 : root;
-                    score.Note(score.Bass, bass with { Frequency = Pitch.Hz(note) }, at + s * 0.25, halfTime ? 0.9 : 0.2);
+                    score.Note(Part.Bass, bass with { Frequency = Pitch.Hz(note) }, at + s * 0.25, halfTime ? 0.9 : 0.2);
                 }
                 foreach (int note in chord.TonesBetween(50, 65))
                 {
-                    score.Note(score.Chords, pad with { Frequency = Pitch.Hz(note) }, at, 3.8);
+                    score.Note(Part.Chords, pad with { Frequency = Pitch.Hz(note) }, at, 3.8);
                 }
             }
         }
         // The riff comes in for the second section and returns an octave up, doubled, for the last two.
-        Melody.Play(score, score.Lead, line, riff, 8);
-        Melody.Play(score, score.Lead, Shift(line, 12), riff with { Amplitude = 0.16f }, 24);
-        Melody.Play(score, score.Lead, line, riff with { Wave = Wave.Saw, Amplitude = 0.12f }, 32);
-        Melody.Play(score, score.Lead, Shift(line, 12), riff with { Amplitude = 0.14f }, 32);
-        return score.Mix(Name, new PartLevels(1f, 0.8f, 0.5f, 0.5f), 650f, 1500f, 0.75);
+        Melody.Play(score, Part.Lead, line, riff, 8);
+        Melody.Play(score, Part.Lead, Shift(line, 12), riff with { Amplitude = 0.16f }, 24);
+        Melody.Play(score, Part.Lead, line, riff with { Wave = Wave.Saw, Amplitude = 0.12f }, 32);
+        Melody.Play(score, Part.Lead, Shift(line, 12), riff with { Amplitude = 0.14f }, 32);
     }
 
     private static List<MelodyNote> Shift(List<MelodyNote> line, int semitones) =>

@@ -44,7 +44,7 @@ internal static class Melody
     }
 
     /// <summary>Plays a line on <paramref name="part"/>, each note held a little short of its length so notes stay apart.</summary>
-    public static void Play(Score score, SampleBuffer part, List<MelodyNote> line, Tone voice, double barOffset)
+    public static void Play(Score score, Part part, List<MelodyNote> line, Tone voice, double barOffset)
     {
         foreach (MelodyNote note in line)
         {

@@ -1,5 +1,4 @@
 using Tidewing.Content.Synthesis;
-using Tidewing.Engine.Audio;
 
 namespace Tidewing.Content.Audio.Music;
 
@@ -13,11 +12,15 @@ internal static class MenuTheme
 
     public const string Name = "menuMusic";
 
-    public static int Frames => Score.Frames(96, 24);
+    private const int BeatsPerMinute = 96;
+    private const int Bars = 24;
 
-    public static AudioClip Make()
+    public static int Frames => Score.Frames(BeatsPerMinute, Bars);
+
+    public static ReadOnlySpan<float> Make(ScorePaper paper) => Score.Write(paper, BeatsPerMinute, Bars, Compose, new PartLevels(0.6f, 0.7f, 0.7f, 0.55f), 700f, 2000f, 0.75);
+
+    private static void Compose(Score score)
     {
-        var score = new Score(96, 24);
         Chord[] first = [Chord.Major7(65), Chord.Minor7(69), Chord.Major7(70), Chord.Major(72), Chord.Major7(65), Chord.Minor7(69), Chord.Major7(70), Chord.Major(72)];
         Chord[] second = [Chord.Minor7(62), Chord.Major7(70), Chord.Minor7(67), Chord.Major(72), Chord.Minor7(62), Chord.Major7(70), Chord.Minor7(67), Chord.Major(72)];
         Chord[][] sections = [first, first, second];
@@ -34,30 +37,29 @@ internal static class MenuTheme
                 int bar = section * 8 + i;
                 double at = bar * 4;
                 Chord chord = sections[section][i];
-                score.Hit(score.Drums, kit.Kick, at, 0.7f);
-                score.Hit(score.Drums, kit.Kick, at + 2.5, 0.5f);
-                score.Hit(score.Drums, kit.Snare, at + 1, 0.3f);
-                score.Hit(score.Drums, kit.Snare, at + 3, 0.3f);
+                score.Hit(Part.Drums, kit.Kick, at, 0.7f);
+                score.Hit(Part.Drums, kit.Kick, at + 2.5, 0.5f);
+                score.Hit(Part.Drums, kit.Snare, at + 1, 0.3f);
+                score.Hit(Part.Drums, kit.Snare, at + 3, 0.3f);
                 for (int eighth = 0; eighth < 8; eighth++)
                 {
-                    score.Hit(score.Drums, kit.Hat, at + eighth * 0.5, eighth % 2 == 0 ? 0.2f : 0.3f);
+                    score.Hit(Part.Drums, kit.Hat, at + eighth * 0.5, eighth % 2 == 0 ? 0.2f : 0.3f);
                 }
-                score.Note(score.Bass, bass with { Frequency = Pitch.Hz(chord.Root - 24) }, at, 1.8);
-                score.Note(score.Bass, bass with { Frequency = Pitch.Hz(chord.Root - 24 + 7) }, at + 2, 0.9);
-                score.Note(score.Bass, bass with { Frequency = Pitch.Hz(chord.Root - 24) }, at + 3, 0.9);
+                score.Note(Part.Bass, bass with { Frequency = Pitch.Hz(chord.Root - 24) }, at, 1.8);
+                score.Note(Part.Bass, bass with { Frequency = Pitch.Hz(chord.Root - 24 + 7) }, at + 2, 0.9);
+                score.Note(Part.Bass, bass with { Frequency = Pitch.Hz(chord.Root - 24) }, at + 3, 0.9);
                 foreach (int note in chord.TonesBetween(57, 72))
                 {
-                    score.Note(score.Chords, pad with { Frequency = Pitch.Hz(note) }, at, 3.6);
+                    score.Note(Part.Chords, pad with { Frequency = Pitch.Hz(note) }, at, 3.6);
                 }
                 int[] tones = chord.TonesBetween(69, 88);
                 for (int eighth = 0; eighth < 8; eighth++)
                 {
                     int note = tones[(eighth * 2 + bar) % tones.Length];
-                    score.Note(score.Lead, pluck with { Frequency = Pitch.Hz(note) }, at + eighth * 0.5, 0.3);
+                    score.Note(Part.Lead, pluck with { Frequency = Pitch.Hz(note) }, at + eighth * 0.5, 0.3);
                 }
             }
         }
-        Melody.Play(score, score.Lead, tune, lead, 16);
-        return score.Mix(Name, new PartLevels(0.6f, 0.7f, 0.7f, 0.55f), 700f, 2000f, 0.75);
+        Melody.Play(score, Part.Lead, tune, lead, 16);
     }
 }

@@ -1,5 +1,4 @@
 using Tidewing.Content.Synthesis;
-using Tidewing.Engine.Audio;
 
 namespace Tidewing.Content.Audio.Music;
 
@@ -14,11 +13,15 @@ internal static class RunTheme
 
     public const string Name = "runMusic";
 
-    public static int Frames => Score.Frames(120, 32);
+    private const int BeatsPerMinute = 120;
+    private const int Bars = 32;
 
-    public static AudioClip Make()
+    public static int Frames => Score.Frames(BeatsPerMinute, Bars);
+
+    public static ReadOnlySpan<float> Make(ScorePaper paper) => Score.Write(paper, BeatsPerMinute, Bars, Compose, new PartLevels(0.9f, 0.7f, 0.55f, 0.6f), 900f, 2600f, 0.75);
+
+    private static void Compose(Score score)
     {
-        var score = new Score(120, 32);
         Chord[] verse = [Chord.Major(60), Chord.Major(67), Chord.Minor(69), Chord.Major(65), Chord.Major(60), Chord.Major(67), Chord.Major(65), Chord.Major(67)];
         Chord[] bridge = [Chord.Minor(69), Chord.Major(65), Chord.Major(60), Chord.Major(67), Chord.Minor(69), Chord.Major(65), Chord.Major(67), Chord.Major(67)];
         Chord[][] sections = [verse, verse, bridge, verse];
@@ -37,23 +40,23 @@ internal static class RunTheme
                 Chord chord = sections[section][i];
                 for (int beat = 0; beat < 4; beat++)
                 {
-                    score.Hit(score.Drums, kit.Kick, at + beat, beat % 2 == 0 ? 1f : 0.8f);
+                    score.Hit(Part.Drums, kit.Kick, at + beat, beat % 2 == 0 ? 1f : 0.8f);
                     if (beat % 2 == 1)
                     {
-                        score.Hit(score.Drums, kit.Snare, at + beat, 0.7f);
+                        score.Hit(Part.Drums, kit.Snare, at + beat, 0.7f);
                     }
-                    score.Hit(score.Drums, kit.Hat, at + beat, 0.35f);
-                    score.Hit(score.Drums, kit.OpenHat, at + beat + 0.5, 0.4f);
+                    score.Hit(Part.Drums, kit.Hat, at + beat, 0.35f);
+                    score.Hit(Part.Drums, kit.OpenHat, at + beat + 0.5, 0.4f);
                 }
                 int root = chord.Root - 24;
                 for (int eighth = 0; eighth < 8; eighth++)
                 {
                     int note = eighth % 4 == 3 ? root + 12 : root;
-                    score.Note(score.Bass, bass with { Frequency = Pitch.Hz(note) }, at + eighth * 0.5, 0.4);
+                    score.Note(Part.Bass, bass with { Frequency = Pitch.Hz(note) }, at + eighth * 0.5, 0.4);
                 }
                 foreach (int note in chord.TonesBetween(60, 72))
                 {
-                    score.Note(score.Chords, pad with { Frequency = Pitch.Hz(note) }, at, 3.7);
+                    score.Note(Part.Chords, pad with { Frequency = Pitch.Hz(note) }, at, 3.7);
                 }
                 if (section >= 2)
                 {
@@ -62,14 +65,13 @@ internal static class RunTheme
                     {
                         int step = sixteenth % (tones.Length * 2 - 2);
                         int note = tones[step < tones.Length ? step : tones.Length * 2 - 2 - step];
-                        score.Note(score.Lead, arp with { Frequency = Pitch.Hz(note) }, at + sixteenth * 0.25, 0.12);
+                        score.Note(Part.Lead, arp with { Frequency = Pitch.Hz(note) }, at + sixteenth * 0.25, 0.12);
                     }
                 }
             }
         }
         // The tune comes in with the second verse and again, an octave up, in the last.
-        Melody.Play(score, score.Lead, tune, lead, 8);
-        Melody.Play(score, score.Lead, tune, lead with { Amplitude = 0.16f, Wave = Wave.Pulse }, 24);
-        return score.Mix(Name, new PartLevels(0.9f, 0.7f, 0.55f, 0.6f), 900f, 2600f, 0.75);
+        Melody.Play(score, Part.Lead, tune, lead, 8);
+        Melody.Play(score, Part.Lead, tune, lead with { Amplitude = 0.16f, Wave = Wave.Pulse }, 24);
     }
 }
