@@ -20,7 +20,8 @@ internal static class StrayScreenshots
         bool entered = false;
         try
         {
-            catchFolder = Directory.CreateTempSubdirectory("tidewing-window-").FullName;
+            // Named for this process, so that a start after a killed copy sweeps it.
+            catchFolder = Directory.CreateDirectory(FreshProfiles.NewPath(Path.GetTempPath(), FreshProfiles.WindowPrefix)).FullName;
             Directory.SetCurrentDirectory(catchFolder);
             entered = true;
         }

@@ -16,6 +16,9 @@ public sealed class FreshProfilesTests
     [InlineData("tidewing-run-0123456789abcdef0123456789abcdef", 30.0, null, true)]
     [InlineData("tidewing-run-0123456789abcdef0123456789abcdef", 2.0, null, false)]
     [InlineData("tidewing-replay-4242-ab12", 500.0, null, false)]
+    [InlineData("tidewing-window-4242-ab12", 1.0, null, true)]
+    [InlineData("tidewing-window-4242-ab12", 1.0, 2.0, false)]
+    [InlineData("tidewing-window-x7Qp2Lm", 30.0, null, true)]
     public void A_profile_is_stale_only_when_no_running_copy_can_own_it(string name, double writtenHoursAgo, double? ownerStartedHoursAgo, bool stale)
     {
         DateTime? OwnerStart(int processId)
