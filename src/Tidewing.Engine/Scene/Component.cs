@@ -67,6 +67,7 @@ public abstract class Component
                 return;
             }
             enabled = value;
+            SceneObject?.InterfaceChanged();
             SceneObject?.Runtime?.RefreshComponent(this);
         }
     }
