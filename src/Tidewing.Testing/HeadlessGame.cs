@@ -5,6 +5,7 @@ using Tidewing.Content.Shop;
 using Tidewing.Engine;
 using Tidewing.Engine.Input;
 using Tidewing.Engine.Interface;
+using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Services;
 using Tidewing.Game;
 using Tidewing.Menu;
@@ -24,6 +25,9 @@ public sealed class HeadlessGame : IBotControls, IDisposable
     private readonly bool ownsFolder;
     private Vector2 pointer;
     private bool held;
+
+    // Nothing is drawn without a window: a picture is painted only if something reads its pixels.
+    static HeadlessGame() => Picture.PaintsAhead = false;
 
     private HeadlessGame(int seed, string? dataFolder, RunStart? start)
     {

@@ -20,6 +20,7 @@ public static class AudioWiring
         sound.sound = Source(audio, "Effects", loop: false);
         sound.loopSound = Source(audio, "EngineLoop", loop: true);
         sound.extraSound = Source(audio, "ExtraEffects", loop: false);
+        sound.pointSource = Source(audio, "Points", loop: false);
         sound.musicAudioSource = Source(audio, "Music", loop: true);
         sound.musicAudioSource.Bus = AudioBus.Music;
         sound.allSoundSources = [sound.sound, sound.extraSound];

@@ -39,6 +39,15 @@ internal sealed class ClipPlayback
 
     public void Stop() => IsPlaying = false;
 
+    /// <summary>Back to no clip at all, as made; the bindings stay.</summary>
+    public void Forget()
+    {
+        current = null;
+        time = 0f;
+        lastEventTime = -1f;
+        IsPlaying = false;
+    }
+
     /// <summary>Advances by <paramref name="seconds"/>, poses the objects and raises the events passed.</summary>
     public void Advance(float seconds)
     {

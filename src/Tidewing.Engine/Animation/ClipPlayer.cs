@@ -11,6 +11,8 @@ public sealed class ClipPlayer : Component
 {
     private readonly List<AnimationClip> clips = new(2);
     private readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
+    // Kept by a reused copy with the clip bindings it has made; it forgets the clip it played.
+    [KeptOnReuse]
     private ClipPlayback? playback;
 
     public IReadOnlyList<AnimationClip> Clips => clips;
@@ -90,6 +92,8 @@ public sealed class ClipPlayer : Component
             Play();
         }
     }
+
+    internal override void ForgetKeptState() => playback?.Forget();
 
     protected internal override void WhenDeactivated() => playback?.Stop();
 

@@ -21,6 +21,8 @@ public sealed class StateMachineAnimator : Component
     private double[]? moreValues;
     private int valueCount;
     private AnimatorState? state;
+    // Kept by a reused copy with the clip bindings it has made; it forgets the clip it played.
+    [KeptOnReuse]
     private ClipPlayback? playback;
 
     // The last parameter found by name: components set and read the same one or two names every frame.
@@ -87,6 +89,8 @@ public sealed class StateMachineAnimator : Component
             Enter(controller.EntryState);
         }
     }
+
+    internal override void ForgetKeptState() => playback?.Forget();
 
     protected internal override void WhenDeactivated()
     {

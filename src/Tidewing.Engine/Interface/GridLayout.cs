@@ -8,11 +8,26 @@ namespace Tidewing.Engine.Interface;
 /// </summary>
 public sealed class GridLayout : LayoutGroup
 {
-    public Vector2 CellSize { get; set; } = new(100f);
+    private int columns;
+    private Vector2 cellSpacing;
+    private Vector2 cellSize = new(100f);
+    public Vector2 CellSize
+    {
+        get => cellSize;
+        set => Laid(ref cellSize, value);
+    }
 
-    public Vector2 CellSpacing { get; set; }
+    public Vector2 CellSpacing
+    {
+        get => cellSpacing;
+        set => Laid(ref cellSpacing, value);
+    }
 
-    public int Columns { get; set; }
+    public int Columns
+    {
+        get => columns;
+        set => Laid(ref columns, value);
+    }
 
     public override float PreferredWidth
     {

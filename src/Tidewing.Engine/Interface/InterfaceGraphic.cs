@@ -7,6 +7,8 @@ namespace Tidewing.Engine.Interface;
 /// <summary>Something the interface draws in its object's rectangle: an image or a text.</summary>
 public abstract class InterfaceGraphic : Component, IAnimatedColor
 {
+    private bool blocksPointer = true;
+
     private InterfaceRect? rect;
 
     /// <summary>The designer's colour, alpha included.</summary>
@@ -16,7 +18,11 @@ public abstract class InterfaceGraphic : Component, IAnimatedColor
     public Color Tint { get; set; } = Color.White;
 
     /// <summary>Whether the graphic stops the pointer from reaching what lies under it.</summary>
-    public bool BlocksPointer { get; set; } = true;
+    public bool BlocksPointer
+    {
+        get => blocksPointer;
+        set => InterfaceInput.Set(this, ref blocksPointer, value);
+    }
 
     public InterfaceRect Rect => rect ??= SceneObject.GetComponent<InterfaceRect>() ?? SceneObject.AddComponent<InterfaceRect>();
 

@@ -6,6 +6,8 @@ namespace Tidewing.Engine.Interface;
 /// <summary>Fades a whole subtree and switches its interaction and pointer blocking together.</summary>
 public sealed class InterfaceGroup : Component, IAnimatedAlpha
 {
+    private bool blocksPointer = true;
+
     private float alpha = 1f;
 
     /// <summary>Multiplies the alpha of every graphic below, 0..1.</summary>
@@ -19,7 +21,11 @@ public sealed class InterfaceGroup : Component, IAnimatedAlpha
     public bool Interactable { get; set; } = true;
 
     /// <summary>Off: the pointer passes through the whole subtree.</summary>
-    public bool BlocksPointer { get; set; } = true;
+    public bool BlocksPointer
+    {
+        get => blocksPointer;
+        set => InterfaceInput.Set(this, ref blocksPointer, value);
+    }
 
     float IAnimatedAlpha.AnimatedAlpha
     {

@@ -21,30 +21,31 @@ public sealed class InterfaceRect : Component
     private Matrix3x2 parentCanvasToLocal = Matrix3x2.Identity;
     private Vector2 anchorReference;
     private bool invertible = true;
+    private InterfaceSystem? system;
 
     public Vector2 AnchorMin
     {
         get => anchorMin;
-        set => anchorMin = value;
+        set => Set(ref anchorMin, value);
     }
 
     public Vector2 AnchorMax
     {
         get => anchorMax;
-        set => anchorMax = value;
+        set => Set(ref anchorMax, value);
     }
 
     public Vector2 Pivot
     {
         get => pivot;
-        set => pivot = value;
+        set => Set(ref pivot, value);
     }
 
     /// <summary>Size beyond the span between the anchors; the whole size when both anchors meet.</summary>
     public Vector2 Size
     {
         get => size;
-        set => size = value;
+        set => Set(ref size, value);
     }
 
     /// <summary>The pivot's offset from the anchors' reference point: the object's local x and y.</summary>
@@ -80,6 +81,27 @@ public sealed class InterfaceRect : Component
     /// <summary>The centre of the rectangle in canvas points.</summary>
     public Vector2 CanvasCenter => Vector2.Transform(Rect.Center, LocalToCanvas);
 
+    /// <summary>
+    /// Something the layout or the pointer reads of this object changed: its canvas lays out again, and the pointer
+    /// looks again at what is under it.
+    /// </summary>
+    internal void Changed()
+    {
+        if (SceneObject?.Runtime is { } runtime)
+        {
+            (system ??= InterfaceSystem.Of(runtime)).Changed(Canvas);
+        }
+    }
+
+    private void Set(ref Vector2 field, Vector2 value)
+    {
+        if (field != value)
+        {
+            field = value;
+            Changed();
+        }
+    }
+
     /// <summary>Width and height at the anchors, pivot and size as set now (the span uses the parent's last layout).</summary>
     internal Vector2 SizeWithin(Vector2 parentSize) =>
         Vector2.Max(Vector2.Zero, (anchorMax - anchorMin) * parentSize + size);
@@ -87,18 +109,18 @@ public sealed class InterfaceRect : Component
     /// <summary>Both anchors and the pivot at one point of the parent, e.g. (0.5, 1) for the top centre.</summary>
     public void AnchorAt(Vector2 point)
     {
-        anchorMin = point;
-        anchorMax = point;
-        pivot = point;
+        Set(ref anchorMin, point);
+        Set(ref anchorMax, point);
+        Set(ref pivot, point);
     }
 
     /// <summary>Covers the parent, inset by <paramref name="inset"/> on every side.</summary>
     public void Stretch(float inset = 0f)
     {
-        anchorMin = Vector2.Zero;
-        anchorMax = Vector2.One;
-        pivot = new Vector2(0.5f);
-        size = new Vector2(-2f * inset);
+        Set(ref anchorMin, Vector2.Zero);
+        Set(ref anchorMax, Vector2.One);
+        Set(ref pivot, new Vector2(0.5f));
+        Set(ref size, new Vector2(-2f * inset));
         AnchoredPosition = Vector2.Zero;
     }
 

@@ -44,10 +44,25 @@ public sealed partial class InterfaceSystem
         {
             Release(point);
         }
-        PointerTarget? under = TargetAt(point);
+        PointerTarget? under = ReceivingTarget(HoverHit(point));
         Hover(input.PointerHeld ? (under == pressed ? pressed : null) : under);
         lastPoint = point;
         NavigateFocus(input);
+    }
+
+    /// <summary>As <see cref="HitTest"/>, asking each canvas again only where the pointer moved or the canvas changed.</summary>
+    private SceneObject? HoverHit(Vector2 point)
+    {
+        EnsureLayouts();
+        for (int i = canvases.Count - 1; i >= 0; i--)
+        {
+            SceneObject? hit = canvases[i].HitAt(point);
+            if (hit != null)
+            {
+                return hit;
+            }
+        }
+        return null;
     }
 
     private void Press(Vector2 point)

@@ -22,6 +22,8 @@ public sealed partial class InterfaceSystem
     private readonly GameRuntime runtime;
     private readonly List<Canvas> canvases = new(8);
 
+    private bool layingOut;
+
     private InterfaceSystem(GameRuntime runtime) => this.runtime = runtime;
 
     public static InterfaceSystem Of(GameRuntime runtime) => Systems.GetValue(runtime, static r => new InterfaceSystem(r));
@@ -56,6 +58,45 @@ public sealed partial class InterfaceSystem
     /// <summary>The pointer target that a press at <paramref name="canvasPoint"/> would reach, if it can take it.</summary>
     public PointerTarget? TargetAt(Vector2 canvasPoint) => ReceivingTarget(HitTest(canvasPoint));
 
+    /// <summary>What the layout of <paramref name="canvas"/> reads changed (null: of a canvas not known yet).</summary>
+    internal void Changed(Canvas? canvas)
+    {
+        if (canvas != null)
+        {
+            canvas.Changes++;
+            canvas.LayoutDue |= !layingOut;
+        }
+        else if (!layingOut)
+        {
+            Moved();
+        }
+    }
+
+    /// <summary>An interface object moved to another parent, maybe under another canvas: every canvas lays out again.</summary>
+    internal void Moved()
+    {
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            canvases[i].Changes++;
+            canvases[i].LayoutDue = true;
+        }
+    }
+
+    /// <summary>One layout pass; what it sets itself does not call for another.</summary>
+    internal void LayOut(Canvas canvas, Vector2 size)
+    {
+        layingOut = true;
+        try
+        {
+            CanvasLayout.Run(canvas, size);
+        }
+        finally
+        {
+            layingOut = false;
+            canvas.Changes++;
+        }
+    }
+
     internal void Add(Canvas canvas)
     {
         if (!canvases.Contains(canvas))
@@ -65,7 +106,10 @@ public sealed partial class InterfaceSystem
         }
     }
 
-    internal void Remove(Canvas canvas) => canvases.Remove(canvas);
+    internal void Remove(Canvas canvas)
+    {
+        canvases.Remove(canvas);
+    }
 
     /// <summary>Insertion sort: stable, and free of allocation for the handful of canvases a scene has.</summary>
     internal void SortCanvases()
@@ -94,7 +138,7 @@ public sealed partial class InterfaceSystem
         }
     }
 
-    private static SceneObject? HitNode(SceneObject node, Vector2 point)
+    internal static SceneObject? HitNode(SceneObject node, Vector2 point)
     {
         if (!node.ActiveSelf)
         {

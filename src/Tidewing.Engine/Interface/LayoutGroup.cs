@@ -10,19 +10,37 @@ namespace Tidewing.Engine.Interface;
 /// </summary>
 public abstract class LayoutGroup : Component
 {
+    private bool fitToContent;
+    private Alignment childAlignment = Alignment.UpperLeft;
+    private InterfacePadding padding;
     private readonly List<InterfaceRect> items = new(8);
 
-    public InterfacePadding Padding { get; set; }
+    public InterfacePadding Padding
+    {
+        get => padding;
+        set => Laid(ref padding, value);
+    }
 
     /// <summary>Where the block of children sits when the group is larger than they need.</summary>
-    public Alignment ChildAlignment { get; set; } = Alignment.UpperLeft;
+    public Alignment ChildAlignment
+    {
+        get => childAlignment;
+        set => Laid(ref childAlignment, value);
+    }
 
-    public bool FitToContent { get; set; }
+    public bool FitToContent
+    {
+        get => fitToContent;
+        set => Laid(ref fitToContent, value);
+    }
 
     /// <summary>Padding plus the children's widths and the spacing between them.</summary>
     public abstract float PreferredWidth { get; }
 
     public abstract float PreferredHeight { get; }
+
+    /// <summary>Sets a field the layout reads; a change lays the canvas out again.</summary>
+    protected void Laid<T>(ref T field, T value) => InterfaceInput.Set(this, ref field, value);
 
     /// <summary>The group's own rectangle takes its preferred size on the axes it fits.</summary>
     internal abstract void FitSize(InterfaceRect own, Vector2 parentSize);

@@ -5,7 +5,13 @@ namespace Tidewing.Engine.Interface;
 /// <summary>Children in a column from top to bottom.</summary>
 public sealed class VerticalLayout : LayoutGroup
 {
-    public float Spacing { get; set; }
+    private float spacing;
+
+    public float Spacing
+    {
+        get => spacing;
+        set => Laid(ref spacing, value);
+    }
 
     public override float PreferredWidth
     {

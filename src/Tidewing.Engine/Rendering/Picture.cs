@@ -4,7 +4,7 @@ namespace Tidewing.Engine.Rendering;
 /// An image shown by the interface or used as a texture: RGBA pixels, usually drawn in code by the
 /// content project. <see cref="Version"/> changes whenever the pixels change, so a host re-uploads it.
 /// A picture made by <see cref="PaintedLater"/> paints its pixels the first time they are read, or ahead of
-/// that on a worker thread, so building a scene never waits for pictures it does not show yet.
+/// that on a worker thread where <see cref="PaintsAhead"/> asks for it, so building a scene never waits for pictures it does not show yet.
 /// </summary>
 public sealed class Picture
 {
@@ -35,6 +35,12 @@ public sealed class Picture
     public int Version { get; private set; }
 
     /// <summary>
+    /// Whether <see cref="PaintedLater"/> starts painting at once on a worker thread (true, for a window that will
+    /// show the pictures), or leaves it to the first reader (a process that never draws).
+    /// </summary>
+    public static bool PaintsAhead { get; set; } = true;
+
+    /// <summary>
     /// A picture whose pixels <paramref name="paint"/> fills, once, into a cleared buffer. The painting starts at
     /// once on a worker thread; <paramref name="paint"/> must touch nothing but the buffer it is given.
     /// </summary>
@@ -47,7 +53,10 @@ public sealed class Picture
             paint(buffer);
             return buffer;
         }, LazyThreadSafetyMode.ExecutionAndPublication));
-        ThreadPool.UnsafeQueueUserWorkItem(static p => p.PaintQuietly(), picture, preferLocal: false);
+        if (PaintsAhead)
+        {
+            ThreadPool.UnsafeQueueUserWorkItem(static p => p.PaintQuietly(), picture, preferLocal: false);
+        }
         return picture;
     }
 

@@ -67,6 +67,7 @@ public abstract class Component
                 return;
             }
             enabled = value;
+            SceneObject?.InterfaceChanged();
             SceneObject?.Runtime?.RefreshComponent(this);
         }
     }
@@ -88,6 +89,12 @@ public abstract class Component
         ListPlaces = default;
         FirstDelayedCall = 0;
         IdleTicks = 0;
+        ForgetKeptState();
+    }
+
+    /// <summary>Puts what a <c>[KeptOnReuse]</c> field holds back as the builder left it, for a copy handed out again.</summary>
+    internal virtual void ForgetKeptState()
+    {
     }
 
     /// <summary>

@@ -1,3 +1,5 @@
+using Tidewing.Engine.Interface;
+
 namespace Tidewing.Engine.Scene;
 
 public sealed partial class SceneObject
@@ -14,11 +16,24 @@ public sealed partial class SceneObject
     {
         component.Attach(this);
         components.Add(component);
+        if (component is InterfaceRect rect)
+        {
+            interfaceRect ??= rect;
+        }
+        InterfaceChanged();
         Runtime?.ComponentAdded(component);
         return component;
     }
 
-    internal void RemoveComponent(Component component) => components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        components.Remove(component);
+        InterfaceChanged();
+        if (component == interfaceRect)
+        {
+            interfaceRect = null;
+        }
+    }
 
     public T? GetComponent<T>() where T : class
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidewing.Engine.Interface;
 using Tidewing.Engine.Mathematics;
 
 namespace Tidewing.Engine.Scene;
@@ -41,6 +42,10 @@ public sealed partial class SceneObject
 
     private IActivityWatcher? activityWatcher;
     private int activityKey;
+
+    // The object's interface rectangle, if it has one: its transform, activity, children and components are what
+    // the interface's layout and pointer read, so their changes tell the interface to look again.
+    private InterfaceRect? interfaceRect;
 
     public SceneObject(string name = "Object")
     {
@@ -107,6 +112,7 @@ public sealed partial class SceneObject
         set
         {
             localPosition = value;
+            InterfaceChanged();
             TransformChanged();
         }
     }
@@ -118,6 +124,7 @@ public sealed partial class SceneObject
         {
             localRotation = Quaternion.Normalize(value);
             orientationStale = true;
+            InterfaceChanged();
             TransformChanged();
         }
     }
@@ -129,6 +136,7 @@ public sealed partial class SceneObject
         {
             localScale = value;
             orientationStale = true;
+            InterfaceChanged();
             TransformChanged();
         }
     }
@@ -410,6 +418,13 @@ public sealed partial class SceneObject
         Vector3 keptPosition = Position;
         Quaternion keptRotation = Rotation;
         Vector3 keptScale = LossyScale;
+        if (interfaceRect != null || Parent?.interfaceRect != null || parent?.interfaceRect != null)
+        {
+            if ((Runtime ?? parent?.Runtime) is { } runtime)
+            {
+                InterfaceSystem.Of(runtime).Moved();
+            }
+        }
         orientationStale = true;
         TransformChanged();
         Parent?.children.Remove(this);
@@ -462,6 +477,7 @@ public sealed partial class SceneObject
         }
         Parent.children.Remove(this);
         Parent.children.Insert(Math.Clamp(index, 0, Parent.children.Count), this);
+        InterfaceChanged();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -487,6 +503,7 @@ public sealed partial class SceneObject
             return;
         }
         ActiveInHierarchy = value;
+        InterfaceChanged();
         activityWatcher?.ActivityChanged(this, activityKey);
     }
 
@@ -504,6 +521,7 @@ public sealed partial class SceneObject
 
     internal void MarkDestroyed()
     {
+        InterfaceChanged();
         IsDestroyed = true;
         Runtime = null;
         ActiveInHierarchy = false;
@@ -587,11 +605,15 @@ public sealed partial class SceneObject
 
     internal void DetachFromParent()
     {
+        InterfaceChanged();
         orientationStale = true;
         TransformChanged();
         Parent?.children.Remove(this);
         Parent = null;
     }
+
+    /// <summary>Tells the interface that what its layout or pointer reads of this object has changed.</summary>
+    internal void InterfaceChanged() => interfaceRect?.Changed();
 
     public override string ToString() => Name;
 }

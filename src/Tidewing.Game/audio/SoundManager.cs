@@ -14,6 +14,9 @@ public sealed class SoundManager : Component
     public AudioSource? sound;
     public AudioSource? loopSound;
     public AudioSource? extraSound;
+
+    /// <summary>Collected points and gems sound on it, each a one-shot of its own; unaffected by the sound setting's muting, as they play only while it is on.</summary>
+    public AudioSource? pointSource;
     public AudioClip? levelCompleteSound;
     public AudioClip? gameoverSound;
     public AudioClip? gameoverSound1;
@@ -95,9 +98,7 @@ public sealed class SoundManager : Component
         {
             return;
         }
-        SceneObject temporary = Runtime.CreateObject("TemporaryAudio");
-        temporary.AddComponent<AudioSource>().PlayOneShot(pointSound, 0.125f);
-        Destroy(temporary, 1f);
+        pointSource?.PlayOneShot(pointSound, 0.125f);
     }
 
     public void PlaySeaWaterSplashSounds() => sound?.PlayOneShot(RandomClip(seaWaterSplashSounds), 0.2f);

@@ -22,6 +22,8 @@ public sealed class CollectibleCollection : Component
     public PlayerPlaneMovement? planeParentMovement;
     public bool moving;
 
+    private readonly RoutinePool<FlightRoutine> flights = new();
+
     public void OnCollect(PlayerPlaneMovement planeParentMovement)
     {
         if (moving)
@@ -31,29 +33,50 @@ public sealed class CollectibleCollection : Component
         moving = true;
         ParticleManager.instance?.RemoveXpPointFromList(this);
         this.planeParentMovement = planeParentMovement;
-        StartRoutine(MoveToPlane());
+        StartRoutine(flights.Take().For(this));
     }
 
-    public IEnumerable<Wait> MoveToPlane()
+    /// <summary>The flight to the plane, a frame at a time from the next frame on, and the credit on arrival.</summary>
+    private sealed class FlightRoutine : PooledRoutine
     {
-        SceneObject? target = planeParentMovement?.GetPlayerPlaneTransform();
-        float timer = 0f;
-        Vector3 start = SceneObject.Position;
-        yield return Wait.NextFrame;
-        while (true)
+        private CollectibleCollection point = null!;
+        private SceneObject? target;
+        private Vector3 start;
+        private float timer;
+
+        public FlightRoutine For(CollectibleCollection collected)
         {
+            point = collected;
+            return this;
+        }
+
+        protected override bool Step(int resumed)
+        {
+            if (resumed == 0)
+            {
+                target = point.planeParentMovement?.GetPlayerPlaneTransform();
+                timer = 0f;
+                start = point.SceneObject.Position;
+                return WaitFor(Wait.NextFrame);
+            }
             if (target is { IsDestroyed: false })
             {
-                SceneObject.Position = start + ((target.Position - start) * Mathx.Clamp01(timer));
+                point.SceneObject.Position = start + ((target.Position - start) * Mathx.Clamp01(timer));
             }
-            timer += Time.DeltaTime * FlightSpeed;
+            timer += point.Time.DeltaTime * FlightSpeed;
             if (timer >= 1f)
             {
-                Credit();
-                Destroy(SceneObject);
-                yield break;
+                point.Credit();
+                Destroy(point.SceneObject);
+                return false;
             }
-            yield return Wait.NextFrame;
+            return WaitFor(Wait.NextFrame);
+        }
+
+        protected override void Clear()
+        {
+            point = null!;
+            target = null;
         }
     }
 

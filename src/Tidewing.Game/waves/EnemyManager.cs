@@ -41,6 +41,7 @@ public sealed class EnemyManager : Component
 
     /// <summary>Raised by every wave reset, so that a spawn still waiting for its physics step is dropped with the wave.</summary>
     private int resetCount;
+    private readonly RoutinePool<SpawnRoutine> spawnRoutines = new();
 
     protected override void WhenCreated()
     {
@@ -64,21 +65,51 @@ public sealed class EnemyManager : Component
         }
     }
 
-    public IEnumerable<Wait> GenerateEnemyPlane(int enemyListIndex, EnemyLevels enemyLevel)
+    /// <summary>One plane of a stream: placed after the next physics step unless the wave has been reset since.</summary>
+    public PooledRoutine GenerateEnemyPlane(int enemyListIndex, EnemyLevels enemyLevel) =>
+        spawnRoutines.Take().For(this, enemyListIndex, enemyLevel);
+
+    private sealed class SpawnRoutine : PooledRoutine
     {
-        int wave = resetCount;
-        SetScreenCorners();
-        yield return Wait.PhysicsStep;
-        if (wave != resetCount)
+        private EnemyManager manager = null!;
+        private int enemyListIndex;
+        private EnemyLevels enemyLevel;
+        private int wave;
+
+        public SpawnRoutine For(EnemyManager spawner, int stream, EnemyLevels level)
         {
-            yield break;
+            manager = spawner;
+            enemyListIndex = stream;
+            enemyLevel = level;
+            return this;
         }
+
+        protected override bool Step(int resumed)
+        {
+            if (resumed == 0)
+            {
+                wave = manager.resetCount;
+                manager.SetScreenCorners();
+                return WaitFor(Wait.PhysicsStep);
+            }
+            if (wave == manager.resetCount)
+            {
+                manager.Spawn(enemyListIndex, enemyLevel);
+            }
+            return false;
+        }
+
+        protected override void Clear() => manager = null!;
+    }
+
+    private void Spawn(int enemyListIndex, EnemyLevels enemyLevel)
+    {
         int kind = (int)enemyLevel;
         if (kind < 0 || kind >= enemyPlanes.Count)
         {
             Log.Error($"The enemy spawner has no template for {enemyLevel}.");
             LowerStreamCount(enemyListIndex);
-            yield break;
+            return;
         }
         Template template = enemyPlanes[kind];
         SceneObject plane = Instantiate(template, GetEnemyPositionUsingRaycast(), template.Rotation);
@@ -88,7 +119,7 @@ public sealed class EnemyManager : Component
             Log.Error($"The enemy template '{template.Name}' has no enemy plane.");
             Destroy(plane);
             LowerStreamCount(enemyListIndex);
-            yield break;
+            return;
         }
         handler.SetStartVariables(this, enemyListIndex);
         enemyPlaneHandlers.Add(handler);

@@ -58,7 +58,8 @@ public sealed class EnemyPlaneHandler : Component
     public ClipPlayer? explosionRadiusAnim;
     public Template? explosionRingEffect;
 
-    private List<Collider>? overlapResults;
+    private readonly List<Collider> overlapResults = new(8);
+    private readonly RoutinePool<DestroyPlaneRoutine> destroyRoutines = new();
 
     /// <summary>The plane's flight direction: the local up axis of its body.</summary>
     public Vector3 FlightDirection => Body.Up;
@@ -214,11 +215,44 @@ public sealed class EnemyPlaneHandler : Component
         if (healthHandler.healthStat == HealthStat.Dead)
         {
             enemyManager?.RemovePlaneFromList(enemyListIndex, this);
-            StartRoutine(DestroyPlane(damageFrom));
+            StartRoutine(destroyRoutines.Take().For(this, damageFrom));
         }
     }
 
-    public IEnumerable<Wait> DestroyPlane(string damageFrom)
+    /// <summary>The plane's death: effects and sound at once, the drop and the blast 0.15 s later, then the plane goes.</summary>
+    private sealed class DestroyPlaneRoutine : PooledRoutine
+    {
+        private EnemyPlaneHandler plane = null!;
+        private string damageFrom = "";
+        private SceneObject? destroyEffect;
+
+        public DestroyPlaneRoutine For(EnemyPlaneHandler dying, string cause)
+        {
+            plane = dying;
+            damageFrom = cause;
+            return this;
+        }
+
+        protected override bool Step(int resumed)
+        {
+            if (resumed == 0)
+            {
+                destroyEffect = plane.BeginDying(damageFrom);
+                return WaitFor(Wait.ForSeconds(0.15f));
+            }
+            plane.EndDying(damageFrom, destroyEffect);
+            return false;
+        }
+
+        protected override void Clear()
+        {
+            plane = null!;
+            damageFrom = "";
+            destroyEffect = null;
+        }
+    }
+
+    private SceneObject? BeginDying(string damageFrom)
     {
         bool silent = damageFrom == OutRange;
         EnemyDamageReceiver? receiver = SceneObject.GetComponentInChildren<EnemyDamageReceiver>(includeInactive: true);
@@ -233,7 +267,12 @@ public sealed class EnemyPlaneHandler : Component
             destroyEffect = currentFighterPlane?.ActivateAndGetDestroyPartile();
         }
         currentFighterPlane?.DeactiveDestroyTrails();
-        yield return Wait.ForSeconds(0.15f);
+        return destroyEffect;
+    }
+
+    private void EndDying(string damageFrom, SceneObject? destroyEffect)
+    {
+        bool silent = damageFrom == OutRange;
         if (!silent)
         {
             gameManager?.waveAndLevelController?.GenerateXpPoint((int)enemyLevels, Body.Position);
@@ -257,7 +296,6 @@ public sealed class EnemyPlaneHandler : Component
 
     public void ExplosionDamage(Vector3 location, float radius, float damage)
     {
-        overlapResults ??= new List<Collider>(8);
         int count = Physics.OverlapSphere(location, radius, overlapResults);
         for (int i = 0; i < count; i++)
         {
@@ -271,6 +309,8 @@ public sealed class EnemyPlaneHandler : Component
                 hit.SceneObject.GetComponent<EnemyDamageReceiver>()?.Damage(damage, ExplosionFrom);
             }
         }
+        // Left empty, as built, so that the plane's copy is handed out again.
+        overlapResults.Clear();
     }
 
     /// <summary>Damage, with a number, to the player plane that owns the model of <paramref name="playerTrigger"/>.</summary>

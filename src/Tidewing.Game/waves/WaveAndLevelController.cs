@@ -36,6 +36,7 @@ public sealed class WaveAndLevelController : Component
     public RoutineHandle waveTimerRoutine;
     public float currntWaveTimer;
     public List<RoutineHandle> enemyWaveRoutines = [];
+    private readonly RoutinePool<StreamRoutine> streamRoutines = new();
 
     /// <summary>Per stream of the current wave: its enemies alive.</summary>
     public List<int> enemiesCountByType = [];
@@ -104,8 +105,8 @@ public sealed class WaveAndLevelController : Component
         gameStarted = true;
         isThisBossLevel = IsBossWave(GetCurrentWaveIndex());
         waveStat = WaveStat.WaveStarted;
-        enemiesCountByType = [];
-        enemyWaveRoutines = [];
+        enemiesCountByType.Clear();
+        enemyWaveRoutines.Clear();
         currntWaveTimer = waveDatas[GetCurrentWaveIndex()].playerSurviveTime;
         gameManager?.uiManager?.UpdateWaveNumber(currentEnemyWave);
         gameManager?.LevelStartEvent(currentEnemyWave);
@@ -147,17 +148,43 @@ public sealed class WaveAndLevelController : Component
         waveTimerRoutine = StartRoutine(StartWaveTimer());
     }
 
-    public IEnumerable<Wait> StartEnemyWaveByType(int waveIndex, int enemyListIndex)
+    /// <summary>One stream of the wave: a plane every 1/spawn-rate seconds while the stream is below its most and the game runs.</summary>
+    public PooledRoutine StartEnemyWaveByType(int waveIndex, int enemyListIndex) =>
+        streamRoutines.Take().For(this, waveIndex, enemyListIndex);
+
+    private sealed class StreamRoutine : PooledRoutine
     {
-        while (true)
+        private WaveAndLevelController waves = null!;
+        private int waveIndex;
+        private int enemyListIndex;
+
+        public StreamRoutine For(WaveAndLevelController controller, int wave, int stream)
         {
-            yield return Wait.ForSeconds(1f / waveDatas[waveIndex].enemiesInWaves[enemyListIndex].spawnRate);
-            EnemiesInWave stream = waveDatas[waveIndex].enemiesInWaves[enemyListIndex];
-            if (enemiesCountByType[enemyListIndex] < stream.maxCountInWave && gameManager != null && gameManager.CheckGameStateIsRunning())
+            waves = controller;
+            waveIndex = wave;
+            enemyListIndex = stream;
+            return this;
+        }
+
+        protected override bool Step(int resumed)
+        {
+            if (resumed > 0)
             {
-                enemyManager?.StartRoutine(enemyManager.GenerateEnemyPlane(enemyListIndex, stream.enemyLevel));
-                enemiesCountByType[enemyListIndex]++;
+                waves.SpawnFromStream(waveIndex, enemyListIndex);
             }
+            return WaitFor(Wait.ForSeconds(1f / waves.waveDatas[waveIndex].enemiesInWaves[enemyListIndex].spawnRate));
+        }
+
+        protected override void Clear() => waves = null!;
+    }
+
+    private void SpawnFromStream(int waveIndex, int enemyListIndex)
+    {
+        EnemiesInWave stream = waveDatas[waveIndex].enemiesInWaves[enemyListIndex];
+        if (enemiesCountByType[enemyListIndex] < stream.maxCountInWave && gameManager != null && gameManager.CheckGameStateIsRunning())
+        {
+            enemyManager?.StartRoutine(enemyManager.GenerateEnemyPlane(enemyListIndex, stream.enemyLevel));
+            enemiesCountByType[enemyListIndex]++;
         }
     }
 

@@ -18,6 +18,7 @@ public sealed class SoundManagerTests
         {
             manager.sound = Source(root, "Effects");
             manager.extraSound = Source(root, "ExtraEffects");
+            manager.pointSource = Source(root, "Points");
             manager.loopSound = Source(root, "Loop");
             manager.loopSound.Loop = true;
             manager.musicAudioSource = Source(root, "Music");
@@ -133,10 +134,9 @@ public sealed class SoundManagerTests
         Assert.All(manager.allSoundSources, s => Assert.Equal(effects, s.Volume));
         Assert.Equal(loop, manager.loopSound!.Volume);
 
+        int before = game.Runtime.Audio.OneShotCount;
         manager.PlayPointSoundSound();
-        Assert.Equal(on, game.Runtime.FindObject("TemporaryAudio") != null);
-        game.Seconds(1.05f);
-        Assert.Null(game.Runtime.FindObject("TemporaryAudio"));
+        Assert.Equal(on ? before + 1 : before, game.Runtime.Audio.OneShotCount);
     }
 
     [Fact]
@@ -149,8 +149,9 @@ public sealed class SoundManagerTests
         Assert.All(manager.allSoundSources, s => Assert.Equal(0f, s.Volume));
         Assert.Equal(0f, manager.loopSound!.Volume);
         Assert.False(manager.isSoundON);
+        int before = game.Runtime.Audio.OneShotCount;
         manager.PlayPointSoundSound();
-        Assert.Null(game.Runtime.FindObject("TemporaryAudio"));
+        Assert.Equal(before, game.Runtime.Audio.OneShotCount);
 
         manager.SetSoundVolume(7); // not a switch value: the loop and the flag keep theirs
         Assert.Equal(0f, manager.loopSound.Volume);
