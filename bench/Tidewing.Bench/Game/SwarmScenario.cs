@@ -1,14 +1,11 @@
 using System.Globalization;
 using System.Numerics;
 using Tidewing.Engine;
-using Tidewing.Engine.Interface;
 using Tidewing.Engine.Physics;
 using Tidewing.Engine.Scene;
-using Tidewing.Game;
 using Tidewing.Player;
 using Tidewing.Pools;
 using Tidewing.Testing;
-using Tidewing.UI;
 using Tidewing.Waves;
 using VantelVariables;
 
@@ -65,9 +62,9 @@ internal static class SwarmScenario
 
     private static void RunAt(int scale)
     {
-        using HeadlessGame game = HeadlessGame.Boot(seed: 1);
+        using HeadlessGame game = HeadlessGame.BootRunning(seed: 1);
         GameRuntime runtime = game.Runtime;
-        StartRun(game);
+        game.Seconds(1.5f); // the start weapon is armed a second after the run starts
         PlayerPlaneMovement plane = PlayerPlaneMovement.instance ?? throw new InvalidOperationException("No player plane.");
         SceneObject body = plane.GetPlayerPlaneTransform() ?? plane.SceneObject;
         Quiet(plane);
@@ -83,31 +80,6 @@ internal static class SwarmScenario
         Note($"swarm x{scale}: {EnemyManager.instance?.enemyPlaneHandlers.Count} enemies alive, {battery.Fired} bullets fired, " +
              $"{runtime.Physics.ColliderCount} colliders, {runtime.Physics.ContactCount} contacts, {runtime.Objects.Count} objects, " +
              $"{runtime.ExceptionCount - exceptions} exceptions, mean {m.MeanMs / GroupFrames:0.000} ms, worst group {m.WorstMs / GroupFrames:0.000} ms");
-    }
-
-    /// <summary>Closes the tutorial and taps the home screen, as a new player does, until the first wave runs.</summary>
-    private static void StartRun(HeadlessGame game)
-    {
-        for (int i = 0; i < 600; i++)
-        {
-            if (GameManager.instance is { gameState: GameManager.GameState.Running } &&
-                WaveAndLevelController.instance is { waveStat: WaveStat.WaveStarted })
-            {
-                game.Seconds(1.5f); // the start weapon is armed a second after the run starts
-                return;
-            }
-            if (UIManager.instance is { tutorialActivated: true, tutorialPanel: { } tutorial } &&
-                tutorial.GetComponentInChildren<Button>() is { } close && close.GetComponent<InterfaceRect>() is { } rect)
-            {
-                game.Tap(rect.CanvasCenter.X, rect.CanvasCenter.Y);
-            }
-            else
-            {
-                game.Tap(540f, 700f);
-            }
-            game.Frames(10);
-        }
-        throw new InvalidOperationException("The first wave did not start.");
     }
 
     private static void Quiet(PlayerPlaneMovement plane)
