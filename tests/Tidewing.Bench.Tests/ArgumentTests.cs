@@ -21,6 +21,7 @@ public sealed class ArgumentTests : IDisposable
     [InlineData(2, "bench bot: --wave needs a wave number from 0 to 999, not 'x'", "bot --wave x")]
     [InlineData(2, "bench combat: --seed needs a value.", "combat --seed")]
     [InlineData(2, "bench combat: --seed needs a value after '='.", "combat --seed=")]
+    [InlineData(2, "bench combat: --seed is given more than once.", "combat --seed 1 --seed=2")]
     [InlineData(2, "bench swarm: --scale needs a whole number from 1 to 8, not '0'", "swarm --scale 0")]
     [InlineData(2, "bench swarm: unexpected argument 'big'", "swarm big")]
     [InlineData(2, "bench record: needs a file to write the replay to.", "record")]

@@ -60,6 +60,10 @@ internal sealed class BenchArguments
             return null;
         }
         read[at] = true;
+        if (words.IndexOf(name, at + 1) >= 0)
+        {
+            throw new RefusedArgumentException($"{name} is given more than once.");
+        }
         if (at + 1 >= words.Count || words[at + 1].StartsWith("--", StringComparison.Ordinal))
         {
             throw new RefusedArgumentException($"{name} needs a value.");
