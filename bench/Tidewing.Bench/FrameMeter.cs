@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Tidewing.Bench.Running;
 
 namespace Tidewing.Bench;
 
@@ -21,24 +22,21 @@ internal readonly record struct Measurement(double MedianMs, double MeanMs, doub
 internal static class FrameMeter
 {
     /// <summary>Long enough for the runtime to have compiled the hot code in its final, optimised form.</summary>
-    private static readonly TimeSpan WarmUpTime = TimeSpan.FromSeconds(2);
+    private const float WarmUpSeconds = 2f;
 
     /// <summary>
     /// Runs <paramref name="untimed"/> then <paramref name="timed"/> per frame; only the second is measured. The
-    /// warm-up lasts at least <paramref name="warmUpFrames"/> frames and at least two seconds.
+    /// warm-up lasts at least <paramref name="warmUpFrames"/> frames and at least two seconds; a smoke check runs a few of each.
     /// </summary>
-    public static Measurement Measure(int warmUpFrames, int frames, Action untimed, Action timed)
+    public static Measurement Measure(Pace pace, int warmUpFrames, int frames, Action untimed, Action timed)
     {
-        int measured = 0;
-        return MeasureWhile(warmUpFrames, WarmUpTime, () => measured++ < frames, untimed, timed);
+        int measured = 0, wanted = pace.Count(frames);
+        return MeasureWhile(pace.Count(warmUpFrames), pace.IsSmoke ? TimeSpan.Zero : TimeSpan.FromSeconds(WarmUpSeconds), () => measured++ < wanted, untimed, timed);
     }
 
-    /// <summary>
-    /// As <see cref="Measure"/> with a warm-up of at least <paramref name="warmUpTime"/>, measuring frames for as long
-    /// as <paramref name="more"/> says (asked before each).
-    /// </summary>
-    public static Measurement MeasureWhile(TimeSpan warmUpTime, Func<bool> more, Action untimed, Action timed) =>
-        MeasureWhile(0, warmUpTime, more, untimed, timed);
+    /// <summary>As <see cref="Measure"/> with no warm-up, measuring frames for as long as <paramref name="more"/> says (asked before each).</summary>
+    public static Measurement MeasureWhile(Func<bool> more, Action untimed, Action timed) =>
+        MeasureWhile(0, TimeSpan.Zero, more, untimed, timed);
 
     private static Measurement MeasureWhile(int warmUpFrames, TimeSpan warmUpTime, Func<bool> more, Action untimed, Action timed)
     {

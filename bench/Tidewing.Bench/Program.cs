@@ -1,5 +1,6 @@
 using Tidewing.Bench.Engine;
 using Tidewing.Bench.Game;
+using Tidewing.Bench.Running;
 using Tidewing.Bench.Sound;
 
 namespace Tidewing.Bench;
@@ -7,33 +8,56 @@ namespace Tidewing.Bench;
 /// <summary>Headless benchmark scenarios; each prints one JSON line per run on standard output.</summary>
 public static class Program
 {
-    private static readonly (string Name, string About, Action<string[]> Run)[] Scenarios =
+    /// <summary>
+    /// Each scenario reads its arguments first and gives back the work to do, so that every argument is checked
+    /// before anything runs. Every one of them takes <c>--smoke</c>: a few frames of each part, to show it still runs.
+    /// </summary>
+    internal static readonly (string Name, string About, Func<BenchArguments, Func<int>> Prepare)[] Scenarios =
     [
-        ("engine", "bodies, triggers, timed routines and tweens, then the same physics on Aether.Physics2D", _ => EngineScenario.Run()),
-        ("swarm", "the game scene mid-wave with 2,000 enemies, 10,000 enemy bullets and 1,000 points, then 4x that", SwarmScenario.Run),
-        ("combat", "the game scene played by the bot with an undying plane: one minute of waves, kills, drops, numbers and level-ups; --seed S, --audio to mix the sound each frame too", CombatScenario.Run),
-        ("replay", "plays a replay file back headless and prints its digest, a line per second: replay FILE", ReplayScenario.Replay),
-        ("record", "the bot plays a run recorded to a replay file, printing the same digest: record FILE [--seed S] [--seconds N]", ReplayScenario.Record),
-        ("weapons", "the game scene fighting 300 live enemies with legendary rockets, hammer, machine gun and star; --audio to mix the sound each frame too", WeaponsScenario.Run),
-        ("bot", "one run played headless by the bot: --seed S, --idle for a player who never steers, --no-shop for one who never buys", BotScenario.Run),
-        ("sounds", "every clip and music track made as the game makes them: DIR gets a WAV, a waveform and a spectrogram of each", SoundsScenario.Run),
+        ("engine", "bodies, triggers, timed routines and tweens, then the same physics on Aether.Physics2D", EngineScenario.Prepare),
+        ("swarm", "the game scene mid-wave with 2,000 enemies, 10,000 enemy bullets and 1,000 points, then 4x that; --scale N for one size", SwarmScenario.Prepare),
+        ("combat", "the game scene played by the bot with an undying plane: one minute of waves, kills, drops, numbers and level-ups; --seed S, --audio to mix the sound each frame too", CombatScenario.Prepare),
+        ("replay", "plays a replay file back headless on a fresh profile and prints its digest, a line per second: replay FILE", ReplayScenario.PrepareReplay),
+        ("record", "the bot plays a run recorded to a replay file, printing the same digest: record FILE [--seed S] [--seconds N]", ReplayScenario.PrepareRecord),
+        ("weapons", "the game scene fighting 300 live enemies with legendary rockets, hammer, machine gun and star; --audio to mix the sound each frame too", WeaponsScenario.Prepare),
+        ("bot", "one run played headless by the bot: --seed S, --idle for a player who never steers, --no-shop for one who never buys, --wave N to begin there", BotScenario.Prepare),
+        ("sounds", "every clip and music track made as the game makes them: DIR gets a WAV, a waveform and a spectrogram of each", SoundsScenario.Prepare),
     ];
 
-    public static int Main(string[] args)
+    public static int Main(string[] args) => Run(args, Console.Error);
+
+    /// <summary>Runs the scenario named first; for arguments it cannot use, a line on <paramref name="error"/> and 2 (1 for a file it cannot use).</summary>
+    internal static int Run(IReadOnlyList<string> args, TextWriter error)
     {
-        string wanted = args.Length > 0 ? args[0] : "";
-        foreach ((string name, _, Action<string[]> run) in Scenarios)
+        string wanted = args.Count > 0 ? args[0] : "";
+        foreach ((string name, string about, Func<BenchArguments, Func<int>> prepare) in Scenarios)
         {
-            if (string.Equals(name, wanted, StringComparison.OrdinalIgnoreCase))
+            if (!string.Equals(name, wanted, StringComparison.OrdinalIgnoreCase))
             {
-                run(args);
-                return System.Environment.ExitCode;
+                continue;
             }
+            Func<int> work;
+            try
+            {
+                var arguments = new BenchArguments(args.Skip(1));
+                work = prepare(arguments);
+                arguments.Done();
+            }
+            catch (RefusedArgumentException refused)
+            {
+                error.WriteLine($"bench {name}: {refused.Message}");
+                if (refused.ExitCode == 2)
+                {
+                    error.WriteLine($"  {name,-10} {about}");
+                }
+                return refused.ExitCode;
+            }
+            return work();
         }
-        Console.Error.WriteLine(wanted.Length == 0 ? "Name a scenario:" : $"Unknown scenario '{wanted}'. Scenarios:");
+        error.WriteLine(wanted.Length == 0 ? "Name a scenario:" : $"Unknown scenario '{wanted}'. Scenarios:");
         foreach ((string name, string about, _) in Scenarios)
         {
-            Console.Error.WriteLine($"  {name,-10} {about}");
+            error.WriteLine($"  {name,-10} {about}");
         }
         return 2;
     }

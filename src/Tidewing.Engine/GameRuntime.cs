@@ -210,7 +210,9 @@ public sealed partial class GameRuntime : IDisposable
         list.Compact();
     }
 
-    private const int TickAhead = 4;
+    // Far enough ahead to cover a trip to main memory: a crowd of thousands of copies no longer fits the cache, and
+    // each tick is short.
+    private const int TickAhead = 12;
 
     /// <summary>Ticks the components from <paramref name="from"/> on; <paramref name="at"/> and <paramref name="running"/> tell which one is being ticked, for a report if it throws.</summary>
     private static void Walk<TTick>(ComponentList list, int from, int count, ref int at, ref Component? running) where TTick : struct, ITick

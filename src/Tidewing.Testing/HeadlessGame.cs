@@ -9,6 +9,9 @@ using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Services;
 using Tidewing.Game;
 using Tidewing.Menu;
+using Tidewing.UI;
+using Tidewing.Waves;
+using VantelVariables;
 
 namespace Tidewing.Testing;
 
@@ -59,6 +62,30 @@ public sealed class HeadlessGame : IBotControls, IDisposable
     {
         var game = new HeadlessGame(seed, dataFolder, start);
         game.BootFrames();
+        return game;
+    }
+
+    /// <summary>
+    /// A game whose run is in a running wave, the one path the tests and the benchmarks start a run by: at once
+    /// when <paramref name="start"/> asks for that, otherwise as a player starts the first wave (the tutorial
+    /// dismissed, the menu's play button, the tap). Throws, naming where it stopped, when no wave runs then.
+    /// </summary>
+    public static HeadlessGame BootRunning(int seed = 0, string? dataFolder = null, RunStart? start = null)
+    {
+        HeadlessGame game = Boot(seed, dataFolder, start);
+        if (start is not { StartsAtOnce: true })
+        {
+            game.Find<UIManager>()?.DisableTutorial();
+            game.StartRun();
+        }
+        if (game.Find<GameManager>() is not { gameState: GameManager.GameState.Running } ||
+            game.Find<WaveAndLevelController>() is not { waveStat: WaveStat.WaveStarted })
+        {
+            string state = game.Find<GameManager>()?.gameState.ToString() ?? "no game manager";
+            string wave = game.Find<WaveAndLevelController>()?.waveStat.ToString() ?? "no wave controller";
+            game.Dispose();
+            throw new InvalidOperationException($"The run did not reach a running wave: the game is {state}, the wave {wave}.");
+        }
         return game;
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tidewing.Bench.Running;
 using Tidewing.Engine;
 using Tidewing.Engine.Physics;
 
@@ -18,46 +19,47 @@ internal static class EngineScenario
     private const int MeasuredFrames = 1000;
     private static readonly int[] Scales = [1, 4];
 
-    public static void Run()
+    public static Func<int> Prepare(BenchArguments args) => () =>
     {
-        foreach (int scale in Scales)
+        foreach (int scale in args.Pace.Sizes(Scales))
         {
             int count = BaseBodies * scale;
             Arena arena = Arena.Create(count);
-            WholeFrames(arena, BaseRoutines * scale, BaseTweens * scale);
-            EnginePhysics(arena);
-            AetherPhysics(arena);
+            WholeFrames(args.Pace, arena, BaseRoutines * scale, BaseTweens * scale);
+            EnginePhysics(args.Pace, arena);
+            AetherPhysics(args.Pace, arena);
         }
-    }
+        return 0;
+    };
 
-    private static void WholeFrames(Arena arena, int routines, int tweens)
+    private static void WholeFrames(Pace pace, Arena arena, int routines, int tweens)
     {
         using var workload = new EngineWorkload(arena, routines, tweens, inScene: true);
         GameRuntime runtime = workload.Runtime;
         long begins = ContactCounter.Begins;
-        Measurement m = FrameMeter.Measure(WarmUpFrames, MeasuredFrames, FrameMeter.Nothing, () => runtime.Frame(1f / 120f));
+        Measurement m = FrameMeter.Measure(pace, WarmUpFrames, MeasuredFrames, FrameMeter.Nothing, () => runtime.Frame(1f / 120f));
         Print(m.ToJson("engine", arena.Count));
         Note($"engine {arena.Count}: {routines} routines ({runtime.Routines.RunningCount} running), {tweens} tweens " +
              $"({runtime.Tweens.ActiveCount} active), mean {m.MeanMs:0.000} ms, worst {m.WorstMs:0.000} ms, " +
              $"{Rate(ContactCounter.Begins - begins, m)} begins heard per frame, {runtime.Physics.ContactCount} contacts now");
     }
 
-    private static void EnginePhysics(Arena arena)
+    private static void EnginePhysics(Pace pace, Arena arena)
     {
         using var workload = new EngineWorkload(arena, routines: 0, tweens: 0, inScene: false);
         PhysicsWorld physics = workload.Runtime.Physics;
         long begins = ContactCounter.Begins;
-        Measurement m = FrameMeter.Measure(WarmUpFrames, MeasuredFrames, workload.SteerBodies, () => physics.Step(0.02f));
+        Measurement m = FrameMeter.Measure(pace, WarmUpFrames, MeasuredFrames, workload.SteerBodies, () => physics.Step(0.02f));
         Print(m.ToJson("engine-physics", arena.Count));
         Note($"engine-physics {arena.Count}: mean {m.MeanMs:0.000} ms, worst {m.WorstMs:0.000} ms, " +
              $"{Rate(ContactCounter.Begins - begins, m)} begins heard per step, {physics.ContactCount} contacts now");
     }
 
-    private static void AetherPhysics(Arena arena)
+    private static void AetherPhysics(Pace pace, Arena arena)
     {
         var workload = new AetherWorkload(arena);
         long begins = AetherWorkload.Begins;
-        Measurement m = FrameMeter.Measure(WarmUpFrames, MeasuredFrames, workload.SteerBodies, workload.Step);
+        Measurement m = FrameMeter.Measure(pace, WarmUpFrames, MeasuredFrames, workload.SteerBodies, workload.Step);
         Print(m.ToJson("engine-aether", arena.Count));
         Note($"engine-aether {arena.Count}: mean {m.MeanMs:0.000} ms, worst {m.WorstMs:0.000} ms, " +
              $"{Rate(AetherWorkload.Begins - begins, m)} begins heard per step");

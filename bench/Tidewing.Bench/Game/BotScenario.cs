@@ -1,4 +1,5 @@
-using System.Globalization;
+using Tidewing.Bench.Running;
+using Tidewing.Bot;
 using Tidewing.Content.data;
 using Tidewing.Game;
 using Tidewing.Testing.Bot;
@@ -10,36 +11,26 @@ namespace Tidewing.Bench.Game;
 /// player who answers the screens but never steers; with --no-shop, one who never buys), from the first wave or from
 /// wave N; prints how far it got, what it held and spent, and how the submarine's wave went.
 /// </summary>
-public static class BotScenario
+internal static class BotScenario
 {
-    public static void Run(string[] args)
+    /// <summary>Longer than the bot survives.</summary>
+    private const float FullRunSeconds = 900f;
+
+    public static Func<int> Prepare(BenchArguments args)
     {
-        int seed = 0;
-        bool idle = false;
-        bool shops = true;
+        int seed = args.Number("--seed", 0, int.MinValue, int.MaxValue);
+        bool idle = args.Flag("--idle");
+        bool shops = !args.Flag("--no-shop");
         RunStart? start = null;
-        for (int i = 1; i < args.Length; i++)
+        if (args.Value("--wave") is string waveText)
         {
-            if (args[i] == "--idle")
-            {
-                idle = true;
-            }
-            else if (args[i] == "--no-shop")
-            {
-                shops = false;
-            }
-            else if (args[i] == "--wave" && i + 1 < args.Length && RunStart.TryParseWave(args[i + 1], WaveList.LastIndex, out int wave, out _))
-            {
-                start = new RunStart { Wave = wave };
-                i++;
-            }
-            else if (args[i] == "--seed" && i + 1 < args.Length &&
-                     int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int parsed))
-            {
-                seed = parsed;
-                i++;
-            }
+            start = RunStart.TryParseWave(waveText, WaveList.LastIndex, out int wave, out string error) ? new RunStart { Wave = wave } : throw new RefusedArgumentException(error);
         }
-        Console.WriteLine(HeadlessBotRun.Play(seed, idle, shops: shops, start: start).ToJson());
+        return () =>
+        {
+            BotResult result = HeadlessBotRun.Play(seed, idle, args.Pace.Seconds(FullRunSeconds), shops, start);
+            Console.WriteLine(result.ToJson());
+            return result.Exceptions == 0 ? 0 : 1;
+        };
     }
 }

@@ -1,12 +1,11 @@
 using System.Diagnostics;
 using System.Globalization;
+using Tidewing.Bench.Running;
 using Tidewing.Engine;
-using Tidewing.Game;
 using Tidewing.Player;
 using Tidewing.Testing;
 using Tidewing.Testing.Bot;
 using Tidewing.Waves;
-using VantelVariables;
 
 namespace Tidewing.Bench.Game;
 
@@ -25,61 +24,66 @@ internal static class CombatScenario
     private const float MeasuredGameSeconds = 60f;
     private const float OutOfReachHealth = 1e9f;
 
-    public static void Run(string[] args)
+    public static Func<int> Prepare(BenchArguments args)
     {
-        int asked = Array.IndexOf(args, "--seed");
-        int seed = asked >= 0 && asked + 1 < args.Length &&
-                   int.TryParse(args[asked + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int parsed) ? parsed : 1;
+        int seed = args.Number("--seed", 1, int.MinValue, int.MaxValue);
+        bool audio = args.Flag("--audio");
+        return () => Run(args.Pace, seed, audio);
+    }
+
+    private static int Run(Pace pace, int seed, bool audio)
+    {
         // A first game warms the runtime's compiled code up for two seconds of real time, however far that takes it;
         // the measured game then starts afresh, so the minute measured is the same minute of play on every run.
-        using (HeadlessGame warm = HeadlessGame.Boot(seed))
+        using (HeadlessGame warm = Start(seed))
         {
             long start = Stopwatch.GetTimestamp();
-            Play(warm, new BotDriver(warm), () => Stopwatch.GetElapsedTime(start).TotalSeconds < 2.0);
+            float warmSeconds = pace.Seconds(2f);
+            Play(warm, new BotDriver(warm), () => Stopwatch.GetElapsedTime(start).TotalSeconds < warmSeconds);
         }
-        using HeadlessGame game = HeadlessGame.Boot(seed);
+        using HeadlessGame game = Start(seed);
         GameRuntime runtime = game.Runtime;
-        var ear = args.Contains("--audio") ? new MixingEar(runtime) : null;
+        var ear = audio ? new MixingEar(runtime) : null;
         var bot = new BotDriver(game);
-        Play(game, bot, () => runtime.Clock.Time < WarmUpGameSeconds);
+        float warmUpEnd = runtime.Clock.Time + pace.Seconds(WarmUpGameSeconds);
+        Play(game, bot, () => runtime.Clock.Time < warmUpEnd);
         int exceptions = runtime.ExceptionCount, logLines = game.Log.Count, measured = 0;
-        float measureEnd = runtime.Clock.Time + MeasuredGameSeconds;
+        float measureEnd = runtime.Clock.Time + pace.Seconds(MeasuredGameSeconds);
         ear?.Reset();
-        Measurement m = FrameMeter.MeasureWhile(TimeSpan.Zero, () => runtime.Clock.Time < measureEnd && ++measured > 0, bot.BeforeFrame, () =>
+        Measurement m = FrameMeter.MeasureWhile(() => runtime.Clock.Time < measureEnd && ++measured > 0, bot.BeforeFrame, () =>
         {
             game.Frames(1);
             ear?.MixFrame();
         });
-        string audio = ear == null ? "" : string.Create(CultureInfo.InvariantCulture,
+        string mixing = ear == null ? "" : string.Create(CultureInfo.InvariantCulture,
             $",\"mix_ms_per_frame\":{ear.MeanMs:0.0000},\"mix_worst_ms\":{ear.WorstMs:0.0000},\"peak_dbfs\":{ear.PeakDb:0.00}");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{{\"scenario\":\"combat\",\"ms_per_frame\":{m.MeanMs:0.0000},\"bytes_per_frame\":{m.BytesPerFrame:0.#},\"p99_ms\":{m.P99Ms:0.0000}{audio}}}"));
+            $"{{\"scenario\":\"combat\",\"ms_per_frame\":{m.MeanMs:0.0000},\"bytes_per_frame\":{m.BytesPerFrame:0.#},\"p99_ms\":{m.P99Ms:0.0000}{mixing}}}"));
         WaveAndLevelController? waves = WaveAndLevelController.instance;
         Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"# combat seed {seed}: {measured} frames, median {m.MedianMs:0.000} ms, worst {m.WorstMs:0.000} ms, then wave {waves?.currentEnemyWave}, " +
             $"level {waves?.currentPlayerLevel}, {EnemyManager.instance?.enemyPlaneHandlers.Count} enemies alive, {runtime.ExceptionCount - exceptions} exceptions, " +
             $"{game.Log.Count - logLines} log lines, {runtime.Objects.Count} objects"));
+        return GameFaults.ExitCode("combat", runtime.ExceptionCount, game.Log);
     }
 
-    /// <summary>The bot plays until the first wave runs, the plane is made undying, then play goes on while <paramref name="more"/> says.</summary>
+    /// <summary>A game in its first wave with the plane made undying.</summary>
+    private static HeadlessGame Start(int seed)
+    {
+        HeadlessGame game = HeadlessGame.BootRunning(seed);
+        MakeUndying();
+        return game;
+    }
+
+    /// <summary>The bot plays while <paramref name="more"/> says.</summary>
     private static void Play(HeadlessGame game, BotDriver bot, Func<bool> more)
     {
-        for (int i = 0; i < 120 * 60 && !Running(); i++)
-        {
-            bot.BeforeFrame();
-            game.Frames(1);
-        }
-        MakeUndying();
         while (more())
         {
             bot.BeforeFrame();
             game.Frames(1);
         }
     }
-
-    private static bool Running() =>
-        GameManager.instance is { gameState: GameManager.GameState.Running } &&
-        WaveAndLevelController.instance is { waveStat: WaveStat.WaveStarted };
 
     private static void MakeUndying()
     {

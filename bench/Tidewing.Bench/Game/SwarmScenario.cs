@@ -1,14 +1,12 @@
 using System.Globalization;
 using System.Numerics;
+using Tidewing.Bench.Running;
 using Tidewing.Engine;
-using Tidewing.Engine.Interface;
 using Tidewing.Engine.Physics;
 using Tidewing.Engine.Scene;
-using Tidewing.Game;
 using Tidewing.Player;
 using Tidewing.Pools;
 using Tidewing.Testing;
-using Tidewing.UI;
 using Tidewing.Waves;
 using VantelVariables;
 
@@ -47,27 +45,30 @@ internal static class SwarmScenario
     private const float CircleSeconds = 3f;
     private static readonly Vector2 EnemyField = new(10f, 14f);
     private static readonly Vector2 BulletField = new(12f, 18f);
+    private const int MaxScale = 8;
     private static readonly int[] Scales = [1, 4];
 
-    /// <summary>Both scales, or only the one given by <c>--scale N</c> (a whole number from 1 up).</summary>
-    public static void Run(string[] args)
+    /// <summary>Both scales, or only the one given by <c>--scale N</c>.</summary>
+    public static Func<int> Prepare(BenchArguments args)
     {
-        int asked = Array.IndexOf(args, "--scale");
-        int[] scales = asked >= 0 && asked + 1 < args.Length &&
-                       int.TryParse(args[asked + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int scale) && scale >= 1
-            ? [scale]
-            : Scales;
-        foreach (int each in scales)
+        int asked = args.Number("--scale", 0, 1, MaxScale);
+        int[] scales = asked > 0 ? [asked] : args.Pace.Sizes(Scales);
+        return () =>
         {
-            RunAt(each);
-        }
+            int code = 0;
+            foreach (int scale in scales)
+            {
+                code = Math.Max(code, RunAt(args.Pace, scale));
+            }
+            return code;
+        };
     }
 
-    private static void RunAt(int scale)
+    private static int RunAt(Pace pace, int scale)
     {
-        using HeadlessGame game = HeadlessGame.Boot(seed: 1);
+        using HeadlessGame game = HeadlessGame.BootRunning(seed: 1);
         GameRuntime runtime = game.Runtime;
-        StartRun(game);
+        game.Seconds(1.5f); // the start weapon is armed a second after the run starts
         PlayerPlaneMovement plane = PlayerPlaneMovement.instance ?? throw new InvalidOperationException("No player plane.");
         SceneObject body = plane.GetPlayerPlaneTransform() ?? plane.SceneObject;
         Quiet(plane);
@@ -76,38 +77,14 @@ internal static class SwarmScenario
         BulletBattery battery = StartBattery(runtime, body, BaseBullets * scale);
 
         int exceptions = runtime.ExceptionCount;
-        Measurement m = FrameMeter.Measure(WarmUpGroups, MeasuredGroups,
+        Measurement m = FrameMeter.Measure(pace, WarmUpGroups, MeasuredGroups,
             () => Steer(game),
             () => game.Frames(GroupFrames));
         Console.WriteLine(m.PerFrame(GroupFrames).ToJson("swarm", enemies + BaseBullets * scale + points));
         Note($"swarm x{scale}: {EnemyManager.instance?.enemyPlaneHandlers.Count} enemies alive, {battery.Fired} bullets fired, " +
              $"{runtime.Physics.ColliderCount} colliders, {runtime.Physics.ContactCount} contacts, {runtime.Objects.Count} objects, " +
              $"{runtime.ExceptionCount - exceptions} exceptions, mean {m.MeanMs / GroupFrames:0.000} ms, worst group {m.WorstMs / GroupFrames:0.000} ms");
-    }
-
-    /// <summary>Closes the tutorial and taps the home screen, as a new player does, until the first wave runs.</summary>
-    private static void StartRun(HeadlessGame game)
-    {
-        for (int i = 0; i < 600; i++)
-        {
-            if (GameManager.instance is { gameState: GameManager.GameState.Running } &&
-                WaveAndLevelController.instance is { waveStat: WaveStat.WaveStarted })
-            {
-                game.Seconds(1.5f); // the start weapon is armed a second after the run starts
-                return;
-            }
-            if (UIManager.instance is { tutorialActivated: true, tutorialPanel: { } tutorial } &&
-                tutorial.GetComponentInChildren<Button>() is { } close && close.GetComponent<InterfaceRect>() is { } rect)
-            {
-                game.Tap(rect.CanvasCenter.X, rect.CanvasCenter.Y);
-            }
-            else
-            {
-                game.Tap(540f, 700f);
-            }
-            game.Frames(10);
-        }
-        throw new InvalidOperationException("The first wave did not start.");
+        return GameFaults.ExitCode("swarm", runtime.ExceptionCount, game.Log);
     }
 
     private static void Quiet(PlayerPlaneMovement plane)

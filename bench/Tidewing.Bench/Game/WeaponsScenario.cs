@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using Tidewing.Bench.Running;
 using Tidewing.Engine;
 using Tidewing.Engine.Physics;
 using Tidewing.Engine.Scene;
@@ -41,14 +42,21 @@ internal static class WeaponsScenario
         new() { weaponType = WeaponTypes.BoucingStar, rarityTypes = RarityTypes.Legendary },
     ];
 
-    public static void Run(string[] args)
+    public static Func<int> Prepare(BenchArguments args)
+    {
+        bool audio = args.Flag("--audio");
+        return () => Run(args.Pace, audio);
+    }
+
+    private static int Run(Pace pace, bool audio)
     {
         // A first game warms the runtime's compiled code up for two seconds of real time; the measured game then
         // starts afresh and is warmed up for a fixed stretch of play, so every run measures the same stretch.
         using (HeadlessGame warm = Start(out _))
         {
             long start = Stopwatch.GetTimestamp();
-            while (Stopwatch.GetElapsedTime(start).TotalSeconds < 2.0)
+            float warmSeconds = pace.Seconds(2f);
+            while (Stopwatch.GetElapsedTime(start).TotalSeconds < warmSeconds)
             {
                 Steer(warm);
                 warm.Frames(GroupFrames);
@@ -56,7 +64,7 @@ internal static class WeaponsScenario
         }
         using HeadlessGame game = Start(out CrowdKeeper keeper);
         GameRuntime runtime = game.Runtime;
-        MixingEar? ear = args.Contains("--audio") ? new MixingEar(runtime) : null;
+        MixingEar? ear = audio ? new MixingEar(runtime) : null;
         Action group = ear == null ? () => game.Frames(GroupFrames) : () =>
         {
             for (int i = 0; i < GroupFrames; i++)
@@ -65,29 +73,31 @@ internal static class WeaponsScenario
                 ear.MixFrame();
             }
         };
-        for (int warmedUp = 0; warmedUp < WarmUpGroups; warmedUp++)
+        for (int warmedUp = 0; warmedUp < pace.Count(WarmUpGroups); warmedUp++)
         {
             Steer(game);
             group();
         }
         int exceptions = runtime.ExceptionCount, measured = 0;
         ear?.Reset();
-        Measurement m = FrameMeter.MeasureWhile(TimeSpan.Zero, () => measured++ < MeasuredGroups, () => Steer(game), group);
+        int groups = pace.Count(MeasuredGroups);
+        Measurement m = FrameMeter.MeasureWhile(() => measured++ < groups, () => Steer(game), group);
         Measurement perFrame = m.PerFrame(GroupFrames);
-        string audio = ear == null ? "" : string.Create(CultureInfo.InvariantCulture,
+        string mixing = ear == null ? "" : string.Create(CultureInfo.InvariantCulture,
             $",\"mix_ms_per_frame\":{ear.MeanMs:0.0000},\"mix_worst_ms\":{ear.WorstMs:0.0000},\"peak_dbfs\":{ear.PeakDb:0.00}");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{{\"scenario\":\"weapons\",\"enemies\":{Crowd},\"ms_per_frame\":{perFrame.MedianMs:0.0000},\"bytes_per_frame\":{perFrame.BytesPerFrame:0.#}{audio}}}"));
+            $"{{\"scenario\":\"weapons\",\"enemies\":{Crowd},\"ms_per_frame\":{perFrame.MedianMs:0.0000},\"bytes_per_frame\":{perFrame.BytesPerFrame:0.#}{mixing}}}"));
         Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"# weapons: {keeper.Replaced} enemies shot down and replaced, {EnemyManager.instance?.enemyPlaneHandlers.Count} alive, " +
             $"{runtime.Objects.Count} objects, {runtime.ExceptionCount - exceptions} exceptions, mean {perFrame.MeanMs:0.000} ms, " +
             $"p99 {perFrame.P99Ms:0.000} ms, worst group {perFrame.WorstMs:0.000} ms"));
+        return GameFaults.ExitCode("weapons", runtime.ExceptionCount, game.Log);
     }
 
     /// <summary>A game in its running wave with the loadout armed, quietened, and the crowd kept round the plane.</summary>
     private static HeadlessGame Start(out CrowdKeeper keeper)
     {
-        HeadlessGame game = HeadlessGame.Boot(seed: 1, start: new RunStart { Loadout = Loadout, Wave = 0 });
+        HeadlessGame game = HeadlessGame.BootRunning(seed: 1, start: new RunStart { Loadout = Loadout, Wave = 0 });
         game.Seconds(1.2f); // the slots are armed once more a second into the run
         PlayerPlaneMovement plane = PlayerPlaneMovement.instance ?? throw new InvalidOperationException("No player plane.");
         Quiet(plane);

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Tidewing.Bench.Running;
 using Tidewing.Content.Audio;
 using Tidewing.Engine.Audio;
 
@@ -15,16 +16,38 @@ internal static class SoundsScenario
     private const int WaveWidth = 1600;
     private const int WaveHeight = 240;
 
-    public static void Run(string[] args)
+    public static Func<int> Prepare(BenchArguments args)
     {
-        string folder = Path.GetFullPath(args.Length > 1 ? args[1] : "sounds");
+        string folder = args.OptionalPath() ?? Path.GetFullPath("sounds");
+        return () =>
+        {
+            try
+            {
+                Write(folder, args.Pace);
+                return 0;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"bench sounds: could not write into '{folder}': {e.Message}");
+                return 1;
+            }
+        };
+    }
+
+    private static void Write(string folder, Pace pace)
+    {
         Directory.CreateDirectory(folder);
         var clock = Stopwatch.StartNew();
         SoundBank bank = SoundBank.GetFinished();
         Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"# clips made in {clock.Elapsed.TotalMilliseconds:0} ms"));
         bool sox = HasSox();
+        int written = 0;
         foreach (AudioClip clip in bank.All)
         {
+            if (written++ == pace.Count(int.MaxValue))
+            {
+                break;
+            }
             string wav = Path.Combine(folder, clip.Name + ".wav");
             WavWriter.Write(wav, clip);
             WriteWaveform(Path.Combine(folder, clip.Name + "-wave.png"), clip);

@@ -112,6 +112,12 @@ public abstract class Component
         }
     }
 
+    /// <summary>
+    /// Says that <see cref="PhysicsStep"/> would return at once for now (true), or may do something again (false):
+    /// an idle step is passed by without the component being read, which counts where thousands of copies share a type.
+    /// </summary>
+    protected void SetPhysicsStepIdle(bool idle) => SetTickIdle(ComponentList.PhysicsSlot, idle);
+
     // ---------- services of the runtime the component lives in ----------
 
     protected GameRuntime Runtime => SceneObject.Runtime ?? throw new InvalidOperationException($"{GetType().Name} on '{SceneObject.Name}' is not in a running scene.");

@@ -6,6 +6,9 @@ namespace Tidewing.Game;
 /// <summary>A run's start written as the host options that ask for it ("--loadout K:R,…", "--wave N"), and read back.</summary>
 public static class RunStartOptions
 {
+    /// <summary>The host's options that name a file or folder; a replay is outside input and may point at none.</summary>
+    private static readonly string[] PlaceOptions = ["--data-dir", "--screenshot", "--record", "--replay", "--write-icons"];
+
     public static List<string> Write(RunStart? start)
     {
         var options = new List<string>(2);
@@ -44,6 +47,10 @@ public static class RunStartOptions
                 start = RunStart.TryParseWave(value, RunStart.MaxRecordedWave, out int wave, out string error)
                     ? start with { Wave = wave }
                     : throw new InvalidDataException("replay option: " + error);
+            }
+            else if (PlaceOptions.Contains(name))
+            {
+                throw new InvalidDataException($"replay option '{option}' names a place on disk, which a replay may not choose: it always plays on a fresh profile");
             }
             else
             {

@@ -55,6 +55,8 @@ public sealed class PlanePose : Component
 
     protected override void LateTick()
     {
+        // An enemy's heading is left to physics, so its physics step has nothing to do.
+        SetPhysicsStepIdle(headingBody == null || animator == null);
         if (bank == null || animator == null)
         {
             return;

@@ -5,7 +5,6 @@ using Tidewing.Engine.Scene;
 using Tidewing.Player;
 using Tidewing.Pools;
 using Tidewing.Testing;
-using Tidewing.UI;
 
 namespace Tidewing.Content.Tests.GameScene;
 
@@ -79,11 +78,5 @@ public sealed class SceneBehaviourTests
         throw new InvalidOperationException($"No label shows {text}.");
     }
 
-    private static HeadlessGame StartRun()
-    {
-        HeadlessGame game = HeadlessGame.Boot();
-        game.Find<UIManager>()!.DisableTutorial();
-        game.StartRun();
-        return game;
-    }
+    private static HeadlessGame StartRun() => HeadlessGame.BootRunning();
 }

@@ -32,11 +32,13 @@ public sealed class CommandLineTests : IDisposable
     [InlineData(NoDisplay, 1, "err", "the replay cannot be played: replay file", "--replay", "replays/missing.replay")]
     [InlineData(NoDisplay, 1, "err", "damaged.replay, line 3: expected 'frames'", "--replay", "replays/damaged.replay")]
     [InlineData(NoDisplay, 1, "err", "replay option: --wave needs a wave number", "--replay", "replays/bad-option.replay")]
+    [InlineData(NoDisplay, 1, "err", "replay option '--data-dir /etc' names a place on disk", "--replay", "replays/elsewhere.replay")]
     public void ExitsWithACodeAndAClearLine(string display, int exitCode, string stream, string expected, params string[] args)
     {
         string replays = Directory.CreateDirectory(Path.Combine(folder, "replays")).FullName;
         File.WriteAllText(Path.Combine(replays, "damaged.replay"), "tidewing-replay 1\nseed 3\nframes many\n");
         File.WriteAllText(Path.Combine(replays, "bad-option.replay"), "tidewing-replay 1\nseed 3\noption --wave x\nframes 0\n");
+        File.WriteAllText(Path.Combine(replays, "elsewhere.replay"), "tidewing-replay 1\nseed 3\noption --data-dir /etc\nframes 0\n");
         var environment = new Dictionary<string, string?>
         {
             ["DISPLAY"] = display == NoDisplay ? null : display,

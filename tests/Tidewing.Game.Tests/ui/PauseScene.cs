@@ -1,5 +1,4 @@
 using Tidewing.Shop;
-using Tidewing.UI;
 using Tidewing.Upgrades;
 using Tidewing.Waves;
 
@@ -9,13 +8,7 @@ namespace Tidewing.Game.Tests.ui;
 internal static class PauseScene
 {
     /// <summary>A run whose first wave has started, the tutorial dismissed.</summary>
-    public static HeadlessGame StartRun(string? dataFolder = null)
-    {
-        HeadlessGame game = HeadlessGame.Boot(seed: 5, dataFolder);
-        game.Find<UIManager>()!.DisableTutorial();
-        game.StartRun();
-        return game;
-    }
+    public static HeadlessGame StartRun(string? dataFolder = null) => HeadlessGame.BootRunning(seed: 5, dataFolder);
 
     public static EnemyPlaneHandler AnyEnemy(HeadlessGame game)
     {
