@@ -20,7 +20,7 @@ public static class Program
         ("replay", "plays a replay file back headless on a fresh profile and prints its digest, a line per second: replay FILE", ReplayScenario.PrepareReplay),
         ("record", "the bot plays a run recorded to a replay file, printing the same digest: record FILE [--seed S] [--seconds N]", ReplayScenario.PrepareRecord),
         ("weapons", "the game scene fighting 300 live enemies with legendary rockets, hammer, machine gun and star; --audio to mix the sound each frame too", WeaponsScenario.Prepare),
-        ("bot", "one run played headless by the bot: --seed S, --idle for a player who never steers, --no-shop for one who never buys, --wave N to begin there", BotScenario.Prepare),
+        ("bot", "one run played headless by the bot: --seed S, --idle for a player who never steers, --no-shop for one who never buys, --wave N to begin there, --repeat N to play it N times in one process, each timed", BotScenario.Prepare),
         ("sounds", "every clip and music track made as the game makes them: DIR gets a WAV, a waveform and a spectrogram of each", SoundsScenario.Prepare),
     ];
 

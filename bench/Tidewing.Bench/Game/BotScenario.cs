@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using Tidewing.Bench.Running;
 using Tidewing.Bot;
 using Tidewing.Content.data;
@@ -7,9 +9,11 @@ using Tidewing.Testing.Bot;
 namespace Tidewing.Bench.Game;
 
 /// <summary>
-/// <c>bot [--seed S] [--idle] [--no-shop] [--wave N]</c>: one headless run played by the bot (or, with --idle, by a
-/// player who answers the screens but never steers; with --no-shop, one who never buys), from the first wave or from
-/// wave N; prints how far it got, what it held and spent, and how the submarine's wave went.
+/// <c>bot [--seed S] [--idle] [--no-shop] [--wave N] [--repeat N]</c>: one headless run played by the bot (or, with
+/// --idle, by a player who answers the screens but never steers; with --no-shop, one who never buys), from the first
+/// wave or from wave N; prints how far it got, what it held and spent, and how the submarine's wave went. With
+/// --repeat the run is played N times in one process and each is timed: the first pays for the start-up and the
+/// compiler, the later ones show what a simulated minute costs a game that is already running.
 /// </summary>
 internal static class BotScenario
 {
@@ -26,11 +30,25 @@ internal static class BotScenario
         {
             start = RunStart.TryParseWave(waveText, WaveList.LastIndex, out int wave, out string error) ? new RunStart { Wave = wave } : throw new RefusedArgumentException(error);
         }
+        int repeat = args.Number("--repeat", 1, 1, 100);
         return () =>
         {
-            BotResult result = HeadlessBotRun.Play(seed, idle, args.Pace.Seconds(FullRunSeconds), shops, start);
-            Console.WriteLine(result.ToJson());
-            return result.Exceptions == 0 ? 0 : 1;
+            int exitCode = 0;
+            for (int run = 1; run <= repeat; run++)
+            {
+                long began = Stopwatch.GetTimestamp();
+                BotResult result = HeadlessBotRun.Play(seed, idle, args.Pace.Seconds(FullRunSeconds), shops, start);
+                double wall = Stopwatch.GetElapsedTime(began).TotalSeconds;
+                Console.WriteLine(result.ToJson());
+                if (repeat > 1)
+                {
+                    double perMinute = result.SurvivedSeconds > 0f ? wall / (result.SurvivedSeconds / 60.0) : 0.0;
+                    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                        $"{{\"scenario\":\"bot-timing\",\"run\":{run},\"wall_s\":{wall:0.000},\"wall_s_per_simulated_min\":{perMinute:0.000}}}"));
+                }
+                exitCode = result.Exceptions == 0 ? exitCode : 1;
+            }
+            return exitCode;
         };
     }
 }
