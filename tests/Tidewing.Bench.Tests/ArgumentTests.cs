@@ -18,7 +18,7 @@ public sealed class ArgumentTests : IDisposable
     [InlineData(2, "Unknown scenario 'fly'", "fly")]
     [InlineData(2, "bench bot: --seed needs a whole number from -2147483648 to 2147483647, not 'abc'", "bot --seed abc")]
     [InlineData(2, "bench bot: unknown option '--fast'", "bot --fast")]
-    [InlineData(2, "bench bot: --wave needs a wave number from 0 to 999, not 'x'", "bot --wave x")]
+    [InlineData(2, "bench bot: --wave needs a wave number from 0 to 14, not 'x'", "bot --wave x")]
     [InlineData(2, "bench combat: --seed needs a value.", "combat --seed")]
     [InlineData(2, "bench combat: --seed needs a value after '='.", "combat --seed=")]
     [InlineData(2, "bench combat: --seed is given more than once.", "combat --seed 1 --seed=2")]

@@ -4,6 +4,7 @@ using Tidewing.Engine.Services;
 namespace Tidewing.Desktop.Tests.Hosting;
 
 /// <summary>The log's own files gone wrong: a kept log's name taken by a folder, and a disk that fills up.</summary>
+[Collection(ConsoleErrorCollection.Name)]
 public sealed class FileLogFaultTests : IDisposable
 {
     private const int NoSpaceLeft = 28;

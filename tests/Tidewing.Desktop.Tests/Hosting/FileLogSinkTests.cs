@@ -3,6 +3,7 @@ using Tidewing.Engine.Services;
 
 namespace Tidewing.Desktop.Tests.Hosting;
 
+[Collection(ConsoleErrorCollection.Name)]
 public sealed class FileLogSinkTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "tidewing-logs-" + Guid.NewGuid().ToString("N"));
