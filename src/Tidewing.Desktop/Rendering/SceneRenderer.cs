@@ -23,6 +23,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly bool software;
     private readonly List<Camera> cameras = new(4);
     private readonly List<CameraFrame> frames = new(4);
+    private ScenePhases phases;
     private long frameNumber;
     private int lastLoadCount = -1;
     private bool warnedDepthClear;
@@ -52,6 +53,9 @@ internal sealed class SceneRenderer : IDisposable
 
     public int Triangles => meshes.TrianglesDrawn;
 
+    /// <summary>The phases of the latest <see cref="Draw"/>.</summary>
+    public ScenePhases Phases => phases;
+
     public int Particles => effects.ParticlesDrawn;
 
     public int EffectQuads => effects.QuadsDrawn;
@@ -59,6 +63,7 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Draws the scene into <paramref name="view"/> (window pixels, origin top-left).</summary>
     public void Draw(GameRuntime runtime, ViewRect view, int framebufferWidth, int framebufferHeight)
     {
+        phases.Start();
         frameNumber++;
         bool sceneChanged = runtime.Scenes.LoadCount != lastLoadCount;
         lastLoadCount = runtime.Scenes.LoadCount;
@@ -80,10 +85,15 @@ internal sealed class SceneRenderer : IDisposable
             Matrix4x4 viewProjection = Matrix4x4.CreateTranslation(-eye) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(rotation)) *
                                        camera.ProjectionFor(aspect);
             var scene = Uniforms(eye, viewProjection, settings);
-            frames.Add(new CameraFrame(camera, scene, meshes.Collect(runtime, camera, viewProjection, frameNumber), effects.Collect(runtime, camera)));
+            (int First, int End) batches = meshes.Collect(runtime, camera, viewProjection, frameNumber);
+            phases.EndMeshes();
+            int quads = effects.Collect(runtime, camera);
+            phases.EndEffects();
+            frames.Add(new CameraFrame(camera, scene, batches, quads));
         }
         meshes.Upload();
         effects.Upload();
+        phases.EndUpload();
 
         int glY = framebufferHeight - (view.Y + view.Height);
         Rlgl.Viewport(view.X, glY, view.Width, view.Height);
@@ -116,6 +126,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(GlConstants.CullBack);
         Rlgl.Viewport(0, 0, framebufferWidth, framebufferHeight);
+        phases.EndSubmit();
     }
 
     public void Dispose()
