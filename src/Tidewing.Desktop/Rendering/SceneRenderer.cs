@@ -19,7 +19,11 @@ internal sealed class SceneRenderer : IDisposable
     private readonly EffectPass effects;
     private readonly SkyPass sky;
 
-    /// <summary>The GL is a software rasteriser, which shades on its own threads whatever has been flushed to it.</summary>
+    /// <summary>
+    /// The GL is a software rasteriser, which shades on its own threads whatever has been flushed to it. The
+    /// frame is flushed once per layer, not per batch: every flush starts a new pass of all those threads over
+    /// the view, and a flush per batch cost a fifth more processor time for no more frames.
+    /// </summary>
     private readonly bool software;
     private readonly List<Camera> cameras = new(4);
     private readonly List<CameraFrame> frames = new(4);
@@ -32,7 +36,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         this.log = log;
         software = AntiAliasingPolicy.IsSoftware(GlNative.Describe(GlConstants.Renderer));
-        meshes = new MeshPass(log, transforms, flushEachBatch: software);
+        meshes = new MeshPass(log, transforms);
         effects = new EffectPass(log, transforms);
         sky = new SkyPass(log);
     }
