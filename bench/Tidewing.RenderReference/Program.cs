@@ -35,7 +35,18 @@ public static class Program
         }
         Raylib.SetTargetFPS(0);
         var milliseconds = new double[frames - 1];
-        using (var scene = new ReferenceScene())
+        ReferenceScene scene;
+        try
+        {
+            scene = new ReferenceScene();
+        }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine("Render reference: " + e.Message + ".");
+            Raylib.CloseWindow();
+            return 1;
+        }
+        using (scene)
         {
             var clock = Stopwatch.StartNew();
             double last = 0;

@@ -55,6 +55,10 @@ internal sealed unsafe class ReferenceScene : IDisposable
         bullet = FlatMesh.Bullet(new Color(255, 140, 40, 255), new Color(255, 230, 90, 255)).Upload();
         bulletMaterial = Raylib.LoadMaterialDefault();
         Shader instanced = Raylib.LoadShaderFromMemory(InstancedVertex, InstancedFragment);
+        if (!Raylib.IsShaderValid(instanced) || instanced.Id == Rlgl.GetShaderIdDefault())
+        {
+            throw new InvalidOperationException("the bullets' instancing shader did not compile on this GL (see raylib's lines above)");
+        }
         instanced.Locs[(int)ShaderLocationIndex.MatrixMvp] = Raylib.GetShaderLocation(instanced, "mvp");
         instanced.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(instanced, "instanceTransform");
         bulletMaterial.Shader = instanced;
