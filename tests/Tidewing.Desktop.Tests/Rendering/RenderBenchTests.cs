@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Tidewing.Desktop.Tests.Rendering;
 
 /// <summary>The render stress scene and the plain raylib program it is measured against, each as a built program in a window.</summary>
@@ -11,28 +9,21 @@ public class RenderBenchTests
     [DisplayFact]
     public void TheStressSceneDrawsWithoutErrorsAndSplitsItsFrameTime()
     {
-        string folder = Path.Combine(Path.GetTempPath(), "tidewing-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        try
-        {
-            string screenshot = Path.Combine(folder, "bench.png");
-            (int exitCode, string output, _) = GameProcess.Run(folder, "--bench-render", "--uncapped", "--frames", Frames.ToString(), "--screenshot", screenshot, "--data-dir", folder);
+        using GameProcess.TempFolder folder = GameProcess.NewFolder("bench");
+        string screenshot = Path.Combine(folder.Path, "bench.png");
 
-            Assert.True(exitCode == 0, $"exit code {exitCode}; output:\n{output}");
-            AssertSummary(output);
-            Assert.True(GameProcess.DistinctColours(screenshot) > 12, "the stress scene's screenshot shows too few colours to hold its planes, sea and sky");
-            string[] log = File.ReadAllLines(Path.Combine(folder, "tidewing.log"));
-            string[] errors = log.Where(l => l.Contains(" ERROR ", StringComparison.Ordinal)).ToArray();
-            Assert.True(errors.Length == 0, "the stress scene logged errors:\n" + string.Join("\n", errors));
-            string timing = Assert.Single(log, l => l.Contains("Frame timing:", StringComparison.Ordinal));
-            foreach (string phase in new[] { "update", "meshes", "effects", "upload", "draw calls", "interface", "present" })
-            {
-                Assert.Contains(phase + " ", timing, StringComparison.Ordinal);
-            }
-        }
-        finally
+        (int exitCode, string output, _) = GameProcess.Run(folder.Path, "--bench-render", "--uncapped", "--frames", Frames.ToString(), "--screenshot", screenshot, "--data-dir", folder.Path);
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}; output:\n{output}");
+        GameProcess.AssertSummary(output, Frames);
+        Assert.True(GameProcess.DistinctColours(screenshot) > 12, "the stress scene's screenshot shows too few colours to hold its planes, sea and sky");
+        string[] log = File.ReadAllLines(Path.Combine(folder.Path, "tidewing.log"));
+        string[] errors = log.Where(l => l.Contains(" ERROR ", StringComparison.Ordinal)).ToArray();
+        Assert.True(errors.Length == 0, "the stress scene logged errors:\n" + string.Join("\n", errors));
+        string timing = Assert.Single(log, l => l.Contains("Frame timing:", StringComparison.Ordinal));
+        foreach (string phase in new[] { "update", "meshes", "effects", "upload", "draw calls", "interface", "present" })
         {
-            Directory.Delete(folder, recursive: true);
+            Assert.Contains(phase + " ", timing, StringComparison.Ordinal);
         }
     }
 
@@ -46,15 +37,6 @@ public class RenderBenchTests
         (int exitCode, string output, string errors) = GameProcess.RunProgram(dotnet, [reference, "--frames", Frames.ToString()], AppContext.BaseDirectory, null);
 
         Assert.True(exitCode == 0, $"exit code {exitCode}; output:\n{output}\n{errors}");
-        AssertSummary(output);
-    }
-
-    private static void AssertSummary(string output)
-    {
-        string lastLine = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)[^1];
-        using JsonDocument summary = JsonDocument.Parse(lastLine);
-        Assert.Equal(Frames, summary.RootElement.GetProperty("frames").GetInt32());
-        Assert.True(summary.RootElement.GetProperty("fps_median").GetDouble() > 0);
-        Assert.True(summary.RootElement.GetProperty("frame_ms_p99").GetDouble() > 0);
+        GameProcess.AssertSummary(output, Frames);
     }
 }
