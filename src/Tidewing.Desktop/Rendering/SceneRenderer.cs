@@ -19,12 +19,6 @@ internal sealed class SceneRenderer : IDisposable
     private readonly EffectPass effects;
     private readonly SkyPass sky;
 
-    /// <summary>
-    /// The GL is a software rasteriser, which shades on its own threads whatever has been flushed to it. The
-    /// frame is flushed once per layer, not per batch: every flush starts a new pass of all those threads over
-    /// the view, and a flush per batch cost a fifth more processor time for no more frames.
-    /// </summary>
-    private readonly bool software;
     private readonly List<Camera> cameras = new(4);
     private readonly List<CameraFrame> frames = new(4);
     private ScenePhases phases;
@@ -35,7 +29,6 @@ internal sealed class SceneRenderer : IDisposable
     public SceneRenderer(GameLog log)
     {
         this.log = log;
-        software = AntiAliasingPolicy.IsSoftware(GlNative.Describe(GlConstants.Renderer));
         meshes = new MeshPass(log, transforms);
         effects = new EffectPass(log, transforms);
         sky = new SkyPass(log);
@@ -111,18 +104,17 @@ internal sealed class SceneRenderer : IDisposable
             Clear(frame.Camera);
             meshes.Draw(frame.Meshes, frame.Scene, seaTime, MeshLayer.Solid);
             meshes.Draw(frame.Meshes, frame.Scene, seaTime, MeshLayer.Sea);
-            FlushOnSoftware();
             if (frame.Camera.Clear == CameraClear.Sky && sky.Available)
             {
                 // After the opaque meshes, so that only the uncovered pixels pay for the sky.
                 sky.Draw(frame.Camera, transforms.CameraPose(frame.Camera).Rotation, settings);
             }
             // A software rasteriser starts on the opaque scene now, while the effects and the interface
-            // are still being recorded.
+            // are still being recorded. Once a frame and no more: every flush starts a pass of all its
+            // threads over the view, and a flush per batch or per layer cost more processor time than it saved.
             GlNative.Flush();
             meshes.Draw(frame.Meshes, frame.Scene, seaTime, MeshLayer.Transparent);
             effects.Draw(frame.Effects, frame.Scene);
-            FlushOnSoftware();
         }
         Rlgl.DisableShader();
         Rlgl.DisableScissorTest();
@@ -138,14 +130,6 @@ internal sealed class SceneRenderer : IDisposable
         meshes.Dispose();
         effects.Dispose();
         sky.Dispose();
-    }
-
-    private void FlushOnSoftware()
-    {
-        if (software)
-        {
-            GlNative.Flush();
-        }
     }
 
     private static SceneUniforms Uniforms(Vector3 eye, in Matrix4x4 viewProjection, RenderSettings settings) => new()
