@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.Json;
 using Raylib_cs;
 
 namespace Tidewing.Desktop.Tests;
@@ -104,6 +105,16 @@ internal static class GameProcess
         {
             Raylib.UnloadImage(image);
         }
+    }
+
+    /// <summary>The summary line a measured run ends with: {"frames":N,"fps_median":x,"frame_ms_p99":y}.</summary>
+    public static void AssertSummary(string output, int frames)
+    {
+        string lastLine = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)[^1];
+        using JsonDocument summary = JsonDocument.Parse(lastLine);
+        Assert.Equal(frames, summary.RootElement.GetProperty("frames").GetInt32());
+        Assert.True(summary.RootElement.GetProperty("fps_median").GetDouble() > 0);
+        Assert.True(summary.RootElement.GetProperty("frame_ms_p99").GetDouble() > 0);
     }
 
     /// <summary>A fresh empty folder, removed when the returned handle is disposed.</summary>

@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Tidewing.Desktop.Tests;
 
 /// <summary>A fact that is skipped, with the reason, when there is no display to open a window on.</summary>
@@ -47,11 +45,7 @@ public class SmokeTests
             (int exitCode, string output, _) = GameProcess.Run(folder, "--frames", Frames.ToString(), "--screenshot", screenshot, "--data-dir", folder);
 
             Assert.True(exitCode == 0, $"exit code {exitCode}; output:\n{output}");
-            string lastLine = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)[^1];
-            using JsonDocument summary = JsonDocument.Parse(lastLine);
-            Assert.Equal(Frames, summary.RootElement.GetProperty("frames").GetInt32());
-            Assert.True(summary.RootElement.GetProperty("fps_median").GetDouble() > 0);
-            Assert.True(summary.RootElement.GetProperty("frame_ms_p99").GetDouble() > 0);
+            GameProcess.AssertSummary(output, Frames);
             Assert.True(File.Exists(screenshot), "no screenshot was written");
             Assert.True(GameProcess.DistinctColours(screenshot) > 1, "the screenshot is a single colour");
             Assert.True(File.Exists(Path.Combine(folder, "tidewing.log")), "no log file in the data folder");

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Tidewing.Desktop.Rendering;
 
 namespace Tidewing.Desktop.Diagnostics;
 
@@ -12,15 +13,20 @@ internal sealed class FrameTimings
     public double PresentMilliseconds { get; private set; }
 
     private double totalUpdate, totalDraw, totalInterface, totalPresent;
+    private long meshTicks, effectTicks, uploadTicks, submitTicks;
     private int frames;
 
     /// <summary>Averages over every recorded frame, for the log.</summary>
     public string Summary => frames == 0 ? "no frames" :
         string.Create(System.Globalization.CultureInfo.InvariantCulture,
-            $"update {totalUpdate / frames:0.00} ms, draw {totalDraw / frames:0.00} ms, interface {totalInterface / frames:0.00} ms, present {totalPresent / frames:0.00} ms over {frames} frames");
+            $"update {totalUpdate / frames:0.00} ms, draw {totalDraw / frames:0.00} ms (meshes {PerFrame(meshTicks)}, effects {PerFrame(effectTicks)}, upload {PerFrame(uploadTicks)}, draw calls {PerFrame(submitTicks)}), interface {totalInterface / frames:0.00} ms, present {totalPresent / frames:0.00} ms over {frames} frames");
 
-    public void Record(long started, long updated, long drawn)
+    public void Record(long started, long updated, long drawn, in ScenePhases scene)
     {
+        meshTicks += scene.MeshTicks;
+        effectTicks += scene.EffectTicks;
+        uploadTicks += scene.UploadTicks;
+        submitTicks += scene.SubmitTicks;
         totalUpdate += Stopwatch.GetElapsedTime(started, updated).TotalMilliseconds;
         totalDraw += Stopwatch.GetElapsedTime(updated, drawn).TotalMilliseconds;
         UpdateMilliseconds = Smooth(UpdateMilliseconds, Stopwatch.GetElapsedTime(started, updated).TotalMilliseconds);
@@ -37,6 +43,9 @@ internal sealed class FrameTimings
         frames++;
         PresentMilliseconds = Smooth(PresentMilliseconds, present);
     }
+
+    private string PerFrame(long ticks) => string.Create(System.Globalization.CultureInfo.InvariantCulture,
+        $"{Stopwatch.GetElapsedTime(0, ticks).TotalMilliseconds / frames:0.00} ms");
 
     private static double Smooth(double current, double sample) => current + (sample - current) * 0.05;
 }

@@ -115,13 +115,14 @@ public sealed partial class DesktopHost
         Raylib.ClearBackground(Color.Black);
         try
         {
-            if (!view.IsEmpty && !interfaceRenderer!.CoversView(runtime, view))
+            bool sceneDrawn = !view.IsEmpty && !interfaceRenderer!.CoversView(runtime, view);
+            if (sceneDrawn)
             {
                 renderer!.Draw(runtime, view, width, height);
             }
             Rlgl.DrawRenderBatchActive();
             long drawn = System.Diagnostics.Stopwatch.GetTimestamp();
-            timings.Record(started, updated, drawn);
+            timings.Record(started, updated, drawn, sceneDrawn ? renderer!.Phases : default);
             interfaceRenderer!.Draw(runtime, view);
             Rlgl.DrawRenderBatchActive();
             timings.RecordInterface(drawn, System.Diagnostics.Stopwatch.GetTimestamp());

@@ -30,7 +30,6 @@ internal sealed unsafe class MeshPass : IDisposable
     private readonly int materialColor, materialEmission, unlit;
     private readonly int seaColorA, seaColorB, fresnelColor, seaTime;
     private readonly RenderTransforms transforms;
-    private readonly bool flushEachBatch;
     private DrawItem[] items = new DrawItem[1024];
     private long[] keys = new long[1024];
     private int[] order = new int[1024];
@@ -39,15 +38,10 @@ internal sealed unsafe class MeshPass : IDisposable
     private int batchCount;
     private bool warnedFallback;
 
-    /// <param name="flushEachBatch">
-    /// Hand every opaque batch to the driver as soon as it is recorded: a software rasteriser then shades
-    /// it on its own threads while the next batch's vertices are still being worked out.
-    /// </param>
-    public MeshPass(GameLog log, RenderTransforms transforms, bool flushEachBatch)
+    public MeshPass(GameLog log, RenderTransforms transforms)
     {
         this.log = log;
         this.transforms = transforms;
-        this.flushEachBatch = flushEachBatch;
         meshShader = GpuShader.Load("mesh", ShaderSources.MeshVertex, ShaderSources.MeshFragment, log);
         seaShader = GpuShader.Load("sea", ShaderSources.SeaVertex, ShaderSources.SeaFragment, log);
         if (meshShader != null)
@@ -232,10 +226,6 @@ internal sealed unsafe class MeshPass : IDisposable
             else
             {
                 DrawClusters(batch);
-            }
-            if (flushEachBatch && !transparent)
-            {
-                GlNative.Flush();
             }
         }
         Rlgl.DisableVertexArray();

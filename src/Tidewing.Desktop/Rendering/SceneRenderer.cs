@@ -19,10 +19,9 @@ internal sealed class SceneRenderer : IDisposable
     private readonly EffectPass effects;
     private readonly SkyPass sky;
 
-    /// <summary>The GL is a software rasteriser, which shades on its own threads whatever has been flushed to it.</summary>
-    private readonly bool software;
     private readonly List<Camera> cameras = new(4);
     private readonly List<CameraFrame> frames = new(4);
+    private ScenePhases phases;
     private long frameNumber;
     private int lastLoadCount = -1;
     private bool warnedDepthClear;
@@ -30,8 +29,7 @@ internal sealed class SceneRenderer : IDisposable
     public SceneRenderer(GameLog log)
     {
         this.log = log;
-        software = AntiAliasingPolicy.IsSoftware(GlNative.Describe(GlConstants.Renderer));
-        meshes = new MeshPass(log, transforms, flushEachBatch: software);
+        meshes = new MeshPass(log, transforms);
         effects = new EffectPass(log, transforms);
         sky = new SkyPass(log);
     }
@@ -52,6 +50,9 @@ internal sealed class SceneRenderer : IDisposable
 
     public int Triangles => meshes.TrianglesDrawn;
 
+    /// <summary>The phases of the latest <see cref="Draw"/>.</summary>
+    public ScenePhases Phases => phases;
+
     public int Particles => effects.ParticlesDrawn;
 
     public int EffectQuads => effects.QuadsDrawn;
@@ -59,6 +60,7 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Draws the scene into <paramref name="view"/> (window pixels, origin top-left).</summary>
     public void Draw(GameRuntime runtime, ViewRect view, int framebufferWidth, int framebufferHeight)
     {
+        phases.Start();
         frameNumber++;
         bool sceneChanged = runtime.Scenes.LoadCount != lastLoadCount;
         lastLoadCount = runtime.Scenes.LoadCount;
@@ -80,10 +82,15 @@ internal sealed class SceneRenderer : IDisposable
             Matrix4x4 viewProjection = Matrix4x4.CreateTranslation(-eye) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(rotation)) *
                                        camera.ProjectionFor(aspect);
             var scene = Uniforms(eye, viewProjection, settings);
-            frames.Add(new CameraFrame(camera, scene, meshes.Collect(runtime, camera, viewProjection, frameNumber), effects.Collect(runtime, camera)));
+            (int First, int End) batches = meshes.Collect(runtime, camera, viewProjection, frameNumber);
+            phases.EndMeshes();
+            int quads = effects.Collect(runtime, camera);
+            phases.EndEffects();
+            frames.Add(new CameraFrame(camera, scene, batches, quads));
         }
         meshes.Upload();
         effects.Upload();
+        phases.EndUpload();
 
         int glY = framebufferHeight - (view.Y + view.Height);
         Rlgl.Viewport(view.X, glY, view.Width, view.Height);
@@ -97,18 +104,17 @@ internal sealed class SceneRenderer : IDisposable
             Clear(frame.Camera);
             meshes.Draw(frame.Meshes, frame.Scene, seaTime, MeshLayer.Solid);
             meshes.Draw(frame.Meshes, frame.Scene, seaTime, MeshLayer.Sea);
-            FlushOnSoftware();
             if (frame.Camera.Clear == CameraClear.Sky && sky.Available)
             {
                 // After the opaque meshes, so that only the uncovered pixels pay for the sky.
                 sky.Draw(frame.Camera, transforms.CameraPose(frame.Camera).Rotation, settings);
             }
             // A software rasteriser starts on the opaque scene now, while the effects and the interface
-            // are still being recorded.
+            // are still being recorded. Once a frame and no more: every flush starts a pass of all its
+            // threads over the view, and a flush per batch or per layer cost more processor time than it saved.
             GlNative.Flush();
             meshes.Draw(frame.Meshes, frame.Scene, seaTime, MeshLayer.Transparent);
             effects.Draw(frame.Effects, frame.Scene);
-            FlushOnSoftware();
         }
         Rlgl.DisableShader();
         Rlgl.DisableScissorTest();
@@ -116,6 +122,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(GlConstants.CullBack);
         Rlgl.Viewport(0, 0, framebufferWidth, framebufferHeight);
+        phases.EndSubmit();
     }
 
     public void Dispose()
@@ -123,14 +130,6 @@ internal sealed class SceneRenderer : IDisposable
         meshes.Dispose();
         effects.Dispose();
         sky.Dispose();
-    }
-
-    private void FlushOnSoftware()
-    {
-        if (software)
-        {
-            GlNative.Flush();
-        }
     }
 
     private static SceneUniforms Uniforms(Vector3 eye, in Matrix4x4 viewProjection, RenderSettings settings) => new()
