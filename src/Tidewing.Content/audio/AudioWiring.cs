@@ -1,4 +1,5 @@
 using Tidewing.Audio;
+using Tidewing.Content.Game;
 using Tidewing.Engine.Audio;
 using Tidewing.Engine.Scene;
 
@@ -15,8 +16,12 @@ public static class AudioWiring
     /// <summary>At most this many shots sound at once; a further shot takes over the oldest.</summary>
     private const int MostShotSources = 24;
 
-    public static void Wire(SoundManager sound, SoundObjectPoolingManager shots, SceneObject audio, SoundBank clips)
+    public static void Wire(SceneParts scene)
     {
+        SoundManager sound = scene.Managers.Sound;
+        SoundObjectPoolingManager shots = scene.Managers.SoundPool;
+        SceneObject audio = scene.Managers.Audio;
+        SoundBank clips = SoundBank.Get();
         sound.sound = Source(audio, "Effects", loop: false);
         sound.loopSound = Source(audio, "EngineLoop", loop: true);
         sound.extraSound = Source(audio, "ExtraEffects", loop: false);

@@ -16,8 +16,7 @@ namespace Tidewing.Content.Game;
 /// <summary>
 /// The scene-wide managers, each on an object of its own under "Managers" (the sound manager under
 /// "Audio", the weapon builder on "Weapons", beside the weapons it builds, the main menu on its own canvas).
-/// Made unwired; the scene
-/// builder fills their designer-set fields.
+/// Made unwired; each subsystem's wiring fills their designer-set fields.
 /// </summary>
 public sealed class SceneManagers
 {

@@ -6,19 +6,20 @@ using Tidewing.Engine.Interface;
 using Tidewing.Engine.Scene;
 using Tidewing.Engine.Services;
 using Tidewing.Menu;
-using VantelVariables;
 
 namespace Tidewing.Content.Menu;
 
 /// <summary>
-/// Fills the main menu and the unlock track with their designer data and binds the play button: the menu
+/// Fills the main menu with its designer data and binds the play button: the menu
 /// and the faded display make way for the opponent search.
 /// </summary>
 public static class MenuWiring
 {
-    public static void Wire(SceneManagers managers, GameDataSet data, SettingsStore settings, int coins, SceneObject camera, GameMaterials materials,
-        SceneObject hud, RandomOpponent search)
+    public static void Wire(SceneParts scene, SceneObject hud, RandomOpponent search)
     {
+        SceneManagers managers = scene.Managers;
+        GameDataSet data = scene.Data;
+        SettingsStore settings = scene.Settings;
         MetaFile meta = data.Meta;
         MainMenuUIManager menu = managers.MainMenu;
         menu.isThisMainMenu = true;
@@ -29,9 +30,7 @@ public static class MenuWiring
         menu.weaponUnlockData = [.. meta.weaponUnlockData];
         menu.newPlaneUnlockData = Zeros(meta.planeUnlockData.Count);
         menu.newWeaponUnlockData = Zeros(meta.weaponUnlockData.Count);
-        managers.Game.randomOpponent = search;
 
-        UnlockTrack(managers, data);
         MenuCover cover = hud.AddComponent<MenuCover>();
         cover.menu = menu;
         cover.display = hud.AddComponent<InterfaceGroup>();
@@ -47,10 +46,10 @@ public static class MenuWiring
             Planes = data.Planes,
             Weapons = data.MenuWeapons,
             OfferedWeapons = Math.Max(1, managers.WeaponBuilder.weaponList.Count),
-            Camera = camera,
-            PlaneMaterial = materials.Plane,
+            Camera = scene.Camera.SceneObject,
+            PlaneMaterial = scene.Materials.Plane,
             Options = managers.Options,
-            Coins = coins,
+            Coins = scene.StoredCoins,
             Rank = settings.HasKey(SettingKeys.PlayerRank) ? settings.GetInt(SettingKeys.PlayerRank) : meta.startingRank,
             UnlocksLeft = left,
             UnlockFraction = left ? Math.Clamp(gathered / (float)target, 0f, 1f) : 1f,
@@ -74,39 +73,6 @@ public static class MenuWiring
         return gathered >= target
             ? "Ready: unlocks after your next run"
             : $"{gathered.ToString(CultureInfo.InvariantCulture)} / {target.ToString(CultureInfo.InvariantCulture)} s survived";
-    }
-
-    private static void UnlockTrack(SceneManagers managers, GameDataSet data)
-    {
-        var sequence = new List<UnlockData>(data.Meta.unlockDataSequence.Count);
-        foreach (UnlockData entry in data.Meta.unlockDataSequence)
-        {
-            sequence.Add(WithItemLooks(entry, data));
-        }
-        managers.Interface.unlockDataSequence = sequence;
-        managers.Interface.unlockMinuteTargets = [.. data.Meta.unlockMinuteTargets];
-    }
-
-    /// <summary>
-    /// The unlock with the picture and name its item wears in the hangar or armory; an item the lists lack (which
-    /// the content lint refuses, and the menu logs when it is unlocked) keeps the plain plane or gun and no name.
-    /// </summary>
-    private static UnlockData WithItemLooks(UnlockData unlock, GameDataSet data)
-    {
-        int i = unlock.itemIndex;
-        if (unlock.unlockItemType == UnlockItemType.Weapon)
-        {
-            bool known = i >= 0 && i < data.MenuWeapons.Count;
-            unlock.unlockItemSprite = (known ? data.MenuWeapons[i].weaponImage : null) ?? IconPictures.Gun;
-            unlock.unlockItemName = known ? data.MenuWeapons[i].weaponName : null;
-        }
-        else
-        {
-            bool known = i >= 0 && i < data.Planes.Count;
-            unlock.unlockItemSprite = (known ? data.Planes[i].planeIcon : null) ?? IconPictures.Plane;
-            unlock.unlockItemName = known ? data.Planes[i].planeName : null;
-        }
-        return unlock;
     }
 
     private static List<int> Zeros(int count)

@@ -36,7 +36,7 @@ public static class PlayerPlaneBuilder
         new(0f, 1.1f, 0f), new(-0.9f, 0.1f, 0f), new(0.9f, 0.1f, 0f), new(0f, -0.9f, 0f),
     ];
 
-    public static PlayerPlaneParts Build(GameDataSet data, PlaneModels models, List<Template> playerPlaneList)
+    public static PlayerPlaneParts Build(GameDataSet data, PlaneModels models)
     {
         var root = new SceneObject("PlayerPlane") { LocalPosition = StartPosition };
         PhysicsBody body = root.AddComponent<PhysicsBody>();
@@ -84,7 +84,6 @@ public static class PlayerPlaneBuilder
         movement.rb = body;
         movement.fighterPlaneHandlers = model.GetComponent<FighterPlaneHandler>();
         movement.playerTargetHandler = target;
-        movement.playerPlaneList = playerPlaneList;
         movement.dashSpeed = tuning.dashSpeed;
         movement.cameraOffset = new Vector3(tuning.cameraOffset.x, tuning.cameraOffset.y, tuning.cameraOffset.z);
         movement.pickupTriggerTransform = pickupRange;

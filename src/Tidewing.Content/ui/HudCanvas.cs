@@ -41,7 +41,6 @@ public static class HudCanvas
         WaveAndTimer(top.SceneObject, ui, startWave);
         ui.coinText = HudStyle.Counter(top.SceneObject, "Coins", IconPictures.Coin, Palette.Legendary, new Vector2(1f, 1f), new Vector2(-Margin, -Row),
             new Vector2(220f, 64f), coins.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        ui.coinNGemsObj = levels.coinNGemsObj;
         PauseButton(top.SceneObject, ui);
         CornerMarkers(canvas, ui);
         EnemyArrows(canvas);

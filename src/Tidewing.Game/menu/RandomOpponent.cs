@@ -21,6 +21,7 @@ public sealed class RandomOpponent : Component
 
     public SceneObject[] AIfaces = [];
     public SceneObject[] playerFaces = [];
+    [Optional]
     public SceneObject[] AiFacesInGame = [];
     public TextElement? opponentNameText;
     public TextElement? searchingText;

@@ -30,18 +30,25 @@ public sealed partial class RankUIManager : Component
     public SceneObject? playerInfoPanel;
     public Template? giftPanelObject;
     public Template? giftTakenPanelObject;
+    [FilledAtRunTime]
     public List<InterfaceRect> playerInfoPanels = [];
+    [FilledAtRunTime]
     public InterfaceRect? removedPanel;
 
     /// <summary>The player's line: rows and markers are placed at its position raised by their height.</summary>
     public InterfaceRect? referenceRectTransform;
 
     public List<Picture> AllFlags = [];
+    [Optional]
     public ImageElement? Flag;
     public string[] randomNames = [];
+    [FilledAtRunTime]
     public InterfaceRect? upperLastPanelTransform;
+    [FilledAtRunTime]
     public InterfaceRect? lowerLastPanelTransform;
+    [FilledAtRunTime]
     public List<InterfaceRect> UpperRectTransforms = [];
+    [FilledAtRunTime]
     public List<InterfaceRect> LowerRectTransforms = [];
     public List<Vector3> targetPositions = [];
     public PlayerRankInfo? playerRankInfo;
@@ -51,8 +58,11 @@ public sealed partial class RankUIManager : Component
     public int lastRewardedRank = 19700;
     public int updateRank;
     public List<SceneObject> nextMatchButton = [];
+    [Optional]
     public List<SceneObject> characterListAtGift = [];
+    [Optional]
     public List<SceneObject> RankRewardBtton = [];
+    [Optional]
     public List<SceneObject> NoThanksRankReward = [];
     public TextElement? updateRankText;
     public bool giftedLeaderboard;

@@ -24,6 +24,7 @@ public sealed class CoinMoveToTarget : Component
 
     public SceneObject? targetTransform;
     public float timer = 0.01f;
+    [Optional]
     public PhysicsBody? rb;
     public float delayTimeToMove = 1f;
 

@@ -19,6 +19,7 @@ public sealed class CollectibleCollection : Component
     private const float FlightSpeed = 5f;
 
     public CollectibleTypes collectibleType;
+    [FilledAtRunTime]
     public PlayerPlaneMovement? planeParentMovement;
     public bool moving;
 

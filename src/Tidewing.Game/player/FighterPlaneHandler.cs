@@ -15,15 +15,22 @@ public sealed class FighterPlaneHandler : Component
     private const float FlipAboveDegrees = 45f;
     private const float PartsEffectSeconds = 2f;
 
+    [Optional]
     public PlayerPlaneMovement? planeParentMovement;
     public PlaneTypes planeType;
+    [FilledAtRunTime]
     public ClipPlayer? planeTurnAnimation;
+    [Optional]
     public SceneObject? fanTransform;
+    [Optional]
     public List<ParticleSystem> fanPlaneTrailParticles = [];
+    [Optional]
     public List<ParticleSystem> destroyTrails = [];
     public Template? destroyParticle;
     public Template? partsExplode;
+    [Optional]
     public List<TrailRenderer> jetPlaneTrails = [];
+    [Optional]
     public FPBulletRefs fPBulletRefs = new();
     public HighlightFlash? planeFlashHighlight;
 

@@ -12,10 +12,12 @@ public sealed class HealthHandler : Component
     public float currentHealth;
 
     /// <summary>Entry 0 is the fill image of the bar.</summary>
+    [Optional]
     public List<ImageElement> sliderImages = [];
 
     public float tempVisibleTimer;
     public float alphaValue = 255f;
+    [Optional]
     public HealthHandler? shieldHealthbar;
     public bool startCalled;
 

@@ -21,6 +21,7 @@ public sealed class PlanePose : Component
     public StateMachineAnimator? animator;
 
     /// <summary>The body turned to face the direction ("x", "y"); none leaves the heading to physics.</summary>
+    [Optional]
     public PhysicsBody? headingBody;
 
     /// <summary>The object rolled about its nose (its local up axis).</summary>

@@ -15,6 +15,7 @@ public sealed class PlayerAutoShootWeaponHandler : Component
     /// <summary>One weapon template per weapon type, indexed by its value.</summary>
     public List<Template> weaponList = [];
 
+    [FilledAtRunTime]
     public List<WeaponActivator> loadedWeaponsList = [];
     public List<SceneObject> slotTransfoms = [];
     public SceneObject? weaponSlot;

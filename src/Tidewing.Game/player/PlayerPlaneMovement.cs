@@ -49,11 +49,13 @@ public sealed partial class PlayerPlaneMovement : Component
     public Vector3 velocityDirection;
     public float speed = 20f;
     public Vector3 rotationOffset;
+    [Optional]
     public SceneObject? meshTransform;
     public StateMachineAnimator? playerLookAtAnimator;
     public PhysicsBody? rb;
     public Camera? mainCamera;
     public CameraShake? cameraShaker;
+    [Optional]
     public StateMachineAnimator? mainCameraAnimator;
     public bool canControl = true;
     public float dashSpeed = 10f;
@@ -75,7 +77,9 @@ public sealed partial class PlayerPlaneMovement : Component
     /// <summary>The level-up burst; each copy is made at the template's own place under its home (beside the plane).</summary>
     public Template? levelUpParticle;
 
+    [Optional]
     public ClipPlayer? levelUpTextAnimation;
+    [FilledAtRunTime]
     public List<EnemyDamageReceiver> enemyDamageReceivers = [];
 
     /// <summary>Raised every frame tick of a running wave while the plane is under steering control.</summary>

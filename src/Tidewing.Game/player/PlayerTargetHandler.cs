@@ -8,6 +8,7 @@ namespace Tidewing.Player;
 public sealed class PlayerTargetHandler : Component
 {
     public SceneObject? playerPlaneTransform;
+    [FilledAtRunTime]
     public List<SceneObject> enemiesInRange = [];
 
     protected override void WhenFirstRuns()

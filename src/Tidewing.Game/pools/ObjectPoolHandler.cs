@@ -7,6 +7,7 @@ public sealed class ObjectPoolHandler : Component, IActivityWatcher
 {
     public Template? objectToPool;
     public SceneObject? parentTransform;
+    [FilledAtRunTime]
     public List<SceneObject> pooledObjects = [];
 
     // Every member tells the pool when it becomes active or inactive, so the pool knows the free ones by their places

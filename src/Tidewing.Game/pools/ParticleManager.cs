@@ -14,9 +14,11 @@ public sealed class ParticleManager : Component
 
     public static ParticleManager? instance;
 
+    [Optional]
     public Template? coin;
     public Template? xpPointObj;
     public Template? gemObj;
+    [FilledAtRunTime]
     public List<CollectibleCollection> xpPoints = [];
 
     /// <summary>By text index: 0 player damage, 1 enemy damage, 2 healing.</summary>

@@ -11,6 +11,7 @@ namespace Tidewing.Shop;
 /// </summary>
 public sealed partial class InventoryCardReferences : Component
 {
+    [FilledAtRunTime]
     public InventoryManager? inventoryManager;
     public InventoryCardRef inventoryCardRef = new();
     public InventoryPurchaseCardData currenLoadedData = new();
@@ -18,12 +19,16 @@ public sealed partial class InventoryCardReferences : Component
     /// <summary>The rarity of a weapon card, or the item position of an item card.</summary>
     public int loadedLevel;
 
+    [FilledAtRunTime]
     public InventoryCardItemData loadedInvetoryItem = new();
+    [FilledAtRunTime]
     public WeaponSlotReferences? loadedWeaponSlot;
+    [FilledAtRunTime]
     public ItemSlotReferences? loadedItemSlot;
     public int sellPrice;
 
     /// <summary>The statistics rows made for this card.</summary>
+    [FilledAtRunTime]
     public List<SceneObject> weaponStats = [];
 
     /// <summary>Whether the card shows something held (with a sell button) rather than an offer.</summary>

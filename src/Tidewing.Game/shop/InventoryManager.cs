@@ -41,6 +41,7 @@ public sealed partial class InventoryManager : Component
     public Template? shopCardTemplate;
 
     /// <summary>The cards of the current row.</summary>
+    [FilledAtRunTime]
     public List<InventoryCardReferences> shopCardsHolder = [];
 
     /// <summary>The kind of row dealt before each wave, by wave number.</summary>

@@ -16,6 +16,7 @@ public sealed class ItemSlotHandler : Component
     public List<SceneObject> itemSlotPositions = [];
 
     /// <summary>The slots in order; at most twenty.</summary>
+    [FilledAtRunTime]
     public List<ItemSlotReferences> itemSlotReferences = [];
 
     public CommonInfoPanelForSlot? itemInfoPanelForSlot;

@@ -27,6 +27,7 @@ public sealed class MagnifyWeaponStats : Component
     /// <summary>Integer parameter "Anim": 0 opens, 1 closes (the close animation hides the panel).</summary>
     public StateMachineAnimator? panelAnimator;
 
+    [FilledAtRunTime]
     public List<SceneObject> weaponStats = [];
 
     public void SetMagnifyWeaponStatPanel(WeaponWithLevel weaponWithLevel)

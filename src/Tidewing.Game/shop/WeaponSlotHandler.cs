@@ -27,6 +27,7 @@ public sealed partial class WeaponSlotHandler : Component
     public CommonInfoPanelForSlot? commonInfoPanelForSlot;
     public SceneObject? weaponSlotFullPanel;
     public StateMachineAnimator? weaponSlotFullAnimator;
+    [Optional]
     public SceneObject? weaponSlotFullPanelAnimChild;
     public List<TextElement> sfWeaponNamesText = [];
     public List<TextElement> sfWeaponPriceText = [];
@@ -37,6 +38,7 @@ public sealed partial class WeaponSlotHandler : Component
     public List<TextElement> sfWeaponMergeNameText = [];
     public WeaponWithLevel replaceWepaonAfterSell;
     public InventoryPurchaseCardData buyWeapoAfterSell = new();
+    [FilledAtRunTime]
     public SceneObject? inventoryCardObj;
 
     /// <summary>The merge panel's caption: the weapon and the rarity it merges into.</summary>

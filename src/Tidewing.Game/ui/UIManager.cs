@@ -24,9 +24,12 @@ public sealed partial class UIManager : Component
     public GameManager? gameManager;
     public TextElement? coinText;
     public ClipPlayer? TransitionAnim;
+    [Optional]
     public List<SceneObject> soundButtons = [];
+    [Optional]
     public List<SceneObject> vibrationButtons = [];
     public SceneObject? levelCompletePanel;
+    [Optional]
     public SceneObject? LeaderBoardObj;
     public SceneObject? coinNGemsObj;
     public FloatingJoystick? floatingJoystick;
@@ -66,6 +69,7 @@ public sealed partial class UIManager : Component
     public TextElement? waveNumberInGameOver;
     public TextElement? surviveTimeInGameOver;
     public TextElement? gameOverText;
+    [Optional]
     public ScaleConstraint? variableScaleConstraint;
     public List<ImageElement> colorChangeImageInGOPanel = [];
     public List<Color> victoryColorsInGOPanel = [];
@@ -87,6 +91,7 @@ public sealed partial class UIManager : Component
 
     public SceneObject? rewardPanel;
     /// <summary>Panels whose entry tween plays again once the rewards are closed.</summary>
+    [Optional]
     public List<Component> tweenAnimations = [];
 
     /// <summary>The coins owned, the rank change the run brings and the best run so far.</summary>

@@ -12,7 +12,9 @@ public sealed class UpgradeCardRefs : Component
     public const string BlinkParameter = "Blink";
 
     public CardInfo cardInfo = new();
+    [FilledAtRunTime]
     public UpgradeManager? upgradeManager;
+    [FilledAtRunTime]
     public CardDataByLevel currentloadedCard = new();
 
     private const int HealthPreviewElement = 0;

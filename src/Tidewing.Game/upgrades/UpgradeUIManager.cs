@@ -28,6 +28,7 @@ public sealed class UpgradeUIManager : Component
     public SceneObject? playerLevelUpPanel;
     public SceneObject? levelUpTopPanel;
     public SceneObject? cardsPanel;
+    [Optional]
     public SceneObject? rerollButtonParent;
     public SceneObject? coinNGemsObj;
     public TextElement? playerLevelTextInLevelUpPanel;
@@ -41,11 +42,17 @@ public sealed class UpgradeUIManager : Component
     public List<SceneObject> inGameScreenPanels = [];
     public List<TextElement> variablesTexts = [];
     public List<ImageElement> variableIconsStatsPanel = [];
+    [Optional]
     public TextElement? planeNameText;
+    [Optional]
     public TextElement? waveNumberText;
+    [Optional]
     public TextElement? levelNumberText;
+    [Optional]
     public TextElement? xpCountText;
+    [Optional]
     public TextElement? gemCountText;
+    [Optional]
     public ImageElement? planeIcon;
 
     private const float PlaneEffectSeconds = 1.2f;

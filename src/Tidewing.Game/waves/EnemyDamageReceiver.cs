@@ -16,12 +16,17 @@ public sealed class EnemyDamageReceiver : Component
     }
 
     public EnemyType enemyType;
+    [Optional]
     public EnemyPlaneHandler? enemyPlaneHandler;
+    [Optional]
     public EnemySubmarineHandler? enemySubmarineHandler;
+    [Optional]
     public HealthHandler? weaponHealthBar;
+    [Optional]
     public Template? destroyParticle;
 
     /// <summary>A submarine weapon's flash when it is hit, when it has one.</summary>
+    [Optional]
     public HighlightFlash? hitFlash;
 
     public bool CheckEnemyIsAlive()

@@ -30,6 +30,7 @@ public sealed class EnemyManager : Component
     public WaveAndLevelController? waveAndLevelController;
     public Camera? mainCamera;
     public ObjectPoolHandler? objectPoolHandler;
+    [FilledAtRunTime]
     public List<EnemyPlaneHandler> enemyPlaneHandlers = [];
     public List<int> excludingSides = [];
 

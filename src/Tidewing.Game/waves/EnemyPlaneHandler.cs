@@ -55,7 +55,9 @@ public sealed class EnemyPlaneHandler : Component
     public EnemyManager? enemyManager;
     public int enemyListIndex;
     public float explosionRadius;
+    [Optional]
     public ClipPlayer? explosionRadiusAnim;
+    [Optional]
     public Template? explosionRingEffect;
 
     private readonly List<Collider> overlapResults = new(8);

@@ -40,6 +40,7 @@ public sealed class EnemySubmarineHandler : Component
 
     private static readonly int PhaseCount = Enum.GetValues<AttackPhase>().Length;
 
+    [FilledAtRunTime]
     public GameManager? gameManager;
     public SceneObject? playerLimitObj;
     public List<WeaponDataByPhase> weaponDataByPhases = [];

@@ -47,28 +47,37 @@ public sealed partial class SubmarineWeaponShoot : Component
     public bool isFiring;
     public float fireRate = 1f;
     public int roundCount = 1;
+    [FilledAtRunTime]
     public GameManager? gameManager;
+    [FilledAtRunTime]
     public PlayerPlaneMovement? playerPlaneMovement;
+    [FilledAtRunTime]
     public EnemySubmarineHandler? enemySubmarineHandler;
     public float timeToShoot;
     public SceneObject? spawnPointParent;
     public SceneObject? spawnPoint;
+    [Optional]
     public Template? bulletTemplate;
     public SceneObject? bulletDirectionTransform;
     public List<Vector3> spreadEulerAngles = [];
+    [Optional]
     public Template? rocketTemplate;
     public RoutineHandle rocketVolley;
+    [Optional]
     public LineRenderer? aimLaser;
+    [Optional]
     public List<LineRenderer> attackLasers = [];
     public LaserStats laserStats = LaserStats.Idle;
     public float timeToAim;
     public float attackTime;
     public float playerDamageTimer;
+    [Optional]
     public ClipPlayer? aimLaserAnimation;
     public bool canLaserAim;
     public int playerLayer;
 
     /// <summary>The muzzle flash shown with each shot, when there is one.</summary>
+    [Optional]
     public ClipPlayer? muzzleFlash;
 
     protected override void WhenFirstRuns()

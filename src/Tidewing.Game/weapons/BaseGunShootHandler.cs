@@ -23,6 +23,7 @@ public sealed class BaseGunShootHandler : Component
     public FPBulletRefs fPBulletRefs = new();
     public float spreadAngle;
     public List<Vector3> spreadEulerAngles = [];
+    [FilledAtRunTime]
     public EnemyDamageReceiver? targetedEnemy;
     public int projectileCount;
     public float damage;

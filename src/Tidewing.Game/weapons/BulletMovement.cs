@@ -32,9 +32,11 @@ public sealed class BulletMovement : Component
     public BulletTypes bulletType;
     public AudioSource? audioSource;
     public AudioClip? bulletShootSound;
+    [Optional]
     public AudioClip? bounceSound;
     public float bulletSoundVol = 0.025f;
     public bool playBulletSound = true;
+    [Optional]
     public Template? waterSplashParticle;
     public int bounceCount;
     public int maxBounceCount = 1;

@@ -25,20 +25,25 @@ public sealed class ChainLightningCollision : Component
     private const float AfterJump = 0.2f;
     private const float LaunchVolume = 0.35f;
 
+    [FilledAtRunTime]
     public ChainLightningCollision? hammerChainLightCollision;
     public SphereCollider? sphereCollider;
     public int enemyLayerMask;
     public float damage;
     public Template? chainLightningEffect;
     public Template? strikeParticle;
+    [Optional]
     public ParticleSystem? particles;
     public bool isThisHammer;
     public bool connected;
+    [Optional]
     public ChainLightningShootHandler? chainLightningShootHandler;
     public AudioSource? audioSource;
     public AudioClip? electricShockSound;
+    [Optional]
     public AudioClip? hammmerLaunchSound;
     public GameManager? gameManager;
+    [FilledAtRunTime]
     public List<EnemyDamageReceiver>? targetedEnemy;
     public int maxChainCount;
 
@@ -46,9 +51,11 @@ public sealed class ChainLightningCollision : Component
     public ObjectPoolHandler? linkPool;
 
     /// <summary>On a link: the bolt drawn from the link to the enemy it jumps to.</summary>
+    [Optional]
     public LineRenderer? bolt;
 
     /// <summary>On the hammer: its looks, hidden once it has struck.</summary>
+    [Optional]
     public SceneObject? model;
 
     // Pooled hammers are thrown again: a link belongs to the throw it was made in, not to the object.

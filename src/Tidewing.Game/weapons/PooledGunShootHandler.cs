@@ -20,6 +20,7 @@ public abstract class PooledGunShootHandler : Component, IWeaponStatistics
     public int gunCount;
     public float nextFireTime;
     public FPBulletRefs fPBulletRefs = new();
+    [FilledAtRunTime]
     public EnemyDamageReceiver? targetedEnemy;
     public int projectileCount;
     public float damage;

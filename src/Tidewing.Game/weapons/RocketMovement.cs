@@ -37,6 +37,7 @@ public sealed class RocketMovement : Component
     public Collider? rocketCollider;
     public Template? blastParticle;
     public SceneObject? trail;
+    [FilledAtRunTime]
     public SceneObject? target;
     public GameManager? gameManager;
     public int rocketRetargetedCount;

@@ -22,6 +22,7 @@ public sealed class RocketShootHandler : Component, IWeaponStatistics, IVolley
     public PlayerPlaneMovement? playerPlaneMovement;
     public float timeToShoot;
     public RoutineHandle shootRoutine;
+    [Optional]
     public List<RocketMovement> rocketHolders = [];
     public List<Template> rockets = [];
     public int activeRockets;

@@ -4,12 +4,19 @@ using VantelVariables;
 
 namespace Tidewing.Content.Shop;
 
-/// <summary>Fills the shop with its designer data: the row kinds by wave, the weapon cards, the item card with the item catalogue, and the statistic labels.</summary>
-internal static class ShopData
+/// <summary>
+/// The shop and its slot handlers, which reach each other, and the shop's designer data: the weapon catalogue, the
+/// row kinds by wave, the weapon cards, the item card with the item catalogue, and the statistic labels.
+/// </summary>
+public static class ShopWiring
 {
-    public static void Wire(InventoryManager shop, ItemSlotHandler items, GameDataSet data)
+    public static void Wire(SceneParts scene)
     {
-        shop.itemSlotHandler = items;
+        GameDataSet data = scene.Data;
+        InventoryManager shop = scene.Managers.Inventory;
+        shop.weaponSlotHandler = scene.Managers.WeaponSlots;
+        shop.itemSlotHandler = scene.Managers.ItemSlots;
+        shop.allWeaponsData = data.WeaponCatalogue;
         shop.shopCardSequenceTypeByWave = data.Shop.shopCardSequenceTypeByWave;
         shop.weaponVariableDatas = data.Shop.weaponVariableDatas;
         shop.weaponPurchaseCardList = [];
@@ -26,5 +33,7 @@ internal static class ShopData
                 itemsListScriptable = data.Items.items,
             },
         };
+        scene.Managers.WeaponSlots.inventoryManager = shop;
+        scene.Managers.ItemSlots.inventoryManager = shop;
     }
 }
