@@ -13,6 +13,8 @@ public sealed partial class PlayerPlaneMovement
     private const float LevelUpCaptionSeconds = 2f;
     private static readonly Vector3 LevelUpCaptionOffset = new(0f, 2.5f, 0f);
 
+    private readonly RoutinePool<CaptionFollowRoutine> captionRoutines = new();
+
     /// <summary>The level-up effect of a running game: a flash, a burst beside the plane and the caption over it.</summary>
     public void PlaylevelUpEffect()
     {
@@ -31,29 +33,50 @@ public sealed partial class PlayerPlaneMovement
     }
 
     /// <summary>Keeps the HUD's level-up caption over the plane for 2 s of game time.</summary>
-    public IEnumerable<Wait> LevelUpCaptionFollow()
-    {
-        UIManager? hud = UIManager.instance;
-        hud?.leveUpAnimation?.Play();
-        SoundManager.instance?.PlayLevelUpSound();
-        InterfaceRect? caption = hud?.levelUpTextParent;
-        float timer = 0f;
-        yield return Wait.NextFrame;
+    public PooledRoutine LevelUpCaptionFollow() => captionRoutines.Take().For(this);
 
-        while (true)
+    private sealed class CaptionFollowRoutine : PooledRoutine
+    {
+        private PlayerPlaneMovement plane = null!;
+        private InterfaceRect? caption;
+        private float timer;
+
+        public CaptionFollowRoutine For(PlayerPlaneMovement following)
         {
-            timer += Time.DeltaTime;
-            if (caption != null && mainCamera != null)
+            plane = following;
+            return this;
+        }
+
+        protected override bool Step(int resumed)
+        {
+            if (resumed == 0)
             {
-                Vector3 viewport = mainCamera.WorldToViewportPoint(PlaneViewPosition() + LevelUpCaptionOffset);
-                Vector2 canvasSize = InterfaceSystem.Of(Runtime).CanvasSize;
-                caption.SetCanvasPosition(new Vector2(viewport.X * canvasSize.X, viewport.Y * canvasSize.Y));
+                UIManager? hud = UIManager.instance;
+                hud?.leveUpAnimation?.Play();
+                SoundManager.instance?.PlayLevelUpSound();
+                caption = hud?.levelUpTextParent;
+                timer = 0f;
+                return WaitFor(Wait.NextFrame);
             }
-            if (timer > LevelUpCaptionSeconds)
-            {
-                yield break;
-            }
-            yield return Wait.NextFrame;
+            timer += plane.Time.DeltaTime;
+            plane.PlaceLevelUpCaption(caption);
+            return timer <= LevelUpCaptionSeconds && WaitFor(Wait.NextFrame);
+        }
+
+        protected override void Clear()
+        {
+            plane = null!;
+            caption = null;
+        }
+    }
+
+    private void PlaceLevelUpCaption(InterfaceRect? caption)
+    {
+        if (caption != null && mainCamera != null)
+        {
+            Vector3 viewport = mainCamera.WorldToViewportPoint(PlaneViewPosition() + LevelUpCaptionOffset);
+            Vector2 canvasSize = InterfaceSystem.Of(Runtime).CanvasSize;
+            caption.SetCanvasPosition(new Vector2(viewport.X * canvasSize.X, viewport.Y * canvasSize.Y));
         }
     }
 }

@@ -59,6 +59,8 @@ public sealed class UpgradeUIManager : Component
     private const float ScreenShownSeconds = 0.25f;
     private const float CardsShownSeconds = 1.1f;
 
+    private readonly RoutinePool<LevelUpRoutine> levelUpRoutines = new();
+
     protected override void WhenCreated()
     {
         instance = this;
@@ -117,16 +119,42 @@ public sealed class UpgradeUIManager : Component
     /// introduction, a run just ended) is put off rather than left hanging: the screen stays hidden and the status
     /// returns to idle, so the plane can be hurt again and the full bar starts the level-up at the next update.
     /// </summary>
-    public IEnumerable<Wait> LevelUpSequence()
+    public PooledRoutine LevelUpSequence() => levelUpRoutines.Take().For(this);
+
+    private sealed class LevelUpRoutine : PooledRoutine
+    {
+        private UpgradeUIManager screen = null!;
+
+        public LevelUpRoutine For(UpgradeUIManager manager)
+        {
+            screen = manager;
+            return this;
+        }
+
+        protected override bool Step(int resumed) => resumed switch
+        {
+            0 => screen.PlayLevelUpEffect() && WaitFor(Wait.ForRealSeconds(PlaneEffectSeconds)),
+            1 => screen.ShowLevelUpScreen() && WaitFor(Wait.ForRealSeconds(ScreenShownSeconds)),
+            2 => screen.ShowLevelUpCards() && WaitFor(Wait.ForRealSeconds(CardsShownSeconds)),
+            _ => false,
+        };
+
+        protected override void Clear() => screen = null!;
+    }
+
+    private bool PlayLevelUpEffect()
     {
         if (!IsRunning)
         {
             PutOffLevelUp(screenShown: false);
-            yield break;
+            return false;
         }
         gameManager?.playerPlaneMovement?.PlaylevelUpEffect();
-        yield return Wait.ForRealSeconds(PlaneEffectSeconds);
+        return true;
+    }
 
+    private bool ShowLevelUpScreen()
+    {
         gameManager?.OnLowMemory();
         gameManager?.ChangeTimescale(0f);
         bool running = IsRunning;
@@ -135,23 +163,26 @@ public sealed class UpgradeUIManager : Component
         if (!running)
         {
             PutOffLevelUp(screenShown: false);
-            yield break;
+            return false;
         }
         gameManager?.soundManager?.ToggleLoopSound(false);
         gameManager?.cameraManager?.ChangeToUICullingMask();
         ToggleInGameScreenPanels(false);
         gameManager?.soundManager?.PlayLevelUpPanelSound();
-        yield return Wait.ForRealSeconds(ScreenShownSeconds);
+        return true;
+    }
 
+    private bool ShowLevelUpCards()
+    {
         if (!IsRunning)
         {
             PutOffLevelUp(screenShown: true);
-            yield break;
+            return false;
         }
         cardsPanel?.SetActive(true);
         UpgradeManager? upgrades = Upgrades;
         SetCards(upgrades != null ? upgrades.GetRandomCards() : []);
-        yield return Wait.ForRealSeconds(CardsShownSeconds);
+        return true;
     }
 
     public void SetCards(List<CardDataByLevel> cardDataByLevels)

@@ -37,6 +37,8 @@ public sealed class WaveAndLevelController : Component
     public float currntWaveTimer;
     public List<RoutineHandle> enemyWaveRoutines = [];
     private readonly RoutinePool<StreamRoutine> streamRoutines = new();
+    private readonly RoutinePool<WaveTimerRoutine> waveTimers = new();
+    private readonly RoutinePool<SurvivalCompleteRoutine> survivalRoutines = new();
 
     /// <summary>Per stream of the current wave: its enemies alive.</summary>
     public List<int> enemiesCountByType = [];
@@ -188,38 +190,106 @@ public sealed class WaveAndLevelController : Component
         }
     }
 
-    public IEnumerable<Wait> StartWaveTimer()
+    /// <summary>The wave's countdown: a second off the timer every second of a running game, then the wave's end.</summary>
+    public PooledRoutine StartWaveTimer() => waveTimers.Take().For(this);
+
+    private sealed class WaveTimerRoutine : PooledRoutine
     {
-        while (true)
+        private WaveAndLevelController waves = null!;
+
+        public WaveTimerRoutine For(WaveAndLevelController controller)
         {
-            yield return Wait.ForSeconds(1f);
-            if (gameManager != null && gameManager.CheckGameStateIsRunning())
+            waves = controller;
+            return this;
+        }
+
+        protected override bool Step(int resumed) => (resumed == 0 || waves.CountDownASecond()) && WaitFor(Wait.ForSeconds(1f));
+
+        protected override void Clear() => waves = null!;
+    }
+
+    /// <summary>One second of the countdown; false once the time is up and the wave has been ended.</summary>
+    private bool CountDownASecond()
+    {
+        if (gameManager != null && gameManager.CheckGameStateIsRunning())
+        {
+            currntWaveTimer -= 1f;
+            gameManager.uiManager?.UpdateTimer(currntWaveTimer);
+        }
+        if (currntWaveTimer > 0f)
+        {
+            return true;
+        }
+        if (isThisBossLevel)
+        {
+            if (gameManager?.uiManager?.waveCompletedText is { } text)
             {
-                currntWaveTimer -= 1f;
-                gameManager.uiManager?.UpdateTimer(currntWaveTimer);
+                text.Text = "TIME'S UP !";
             }
-            if (currntWaveTimer <= 0f)
+            gameManager?.playerPlaneMovement?.Damage(BossTimeOutDamage, false);
+            // Armour, a shield or a pending level-up may have kept the plane alive: the run ends anyway.
+            gameManager?.playerPlaneMovement?.DestroyOnTimeOut();
+        }
+        else
+        {
+            StartRoutine(OnSurvivalCompleteInWave());
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// The wave survived: its enemies and streams end, the points left fly to the plane, a level-up still showing is
+    /// waited for, the plane is healed and the shop opens; the next wave starts once the shop has closed.
+    /// </summary>
+    public PooledRoutine OnSurvivalCompleteInWave() => survivalRoutines.Take().For(this);
+
+    private sealed class SurvivalCompleteRoutine : PooledRoutine
+    {
+        private WaveAndLevelController waves = null!;
+        private int phase;
+
+        public SurvivalCompleteRoutine For(WaveAndLevelController controller)
+        {
+            waves = controller;
+            return this;
+        }
+
+        protected override bool Step(int resumed)
+        {
+            switch (phase++)
             {
-                if (isThisBossLevel)
-                {
-                    if (gameManager?.uiManager?.waveCompletedText is { } text)
+                case 0:
+                    waves.EndSurvivedWave();
+                    return WaitFor(Wait.ForSeconds(1f));
+                case 1:
+                    waves.gameManager?.particleManager?.CollectXpPointsAtWaveComplete(10f);
+                    return WaitFor(Wait.ForSeconds(1.1f));
+                case 2:
+                    return WaitFor(Wait.ForSeconds(waves.Time.DeltaTime));
+                case 3:
+                    if (waves.gameManager?.upgradeUIManager is { levelUpgradeStatus: not UpgradeUIManager.LevelUpgradeStatus.Idle })
                     {
-                        text.Text = "TIME'S UP !";
+                        phase = 3;
+                        return WaitFor(Wait.ForSeconds(waves.Time.DeltaTime));
                     }
-                    gameManager?.playerPlaneMovement?.Damage(BossTimeOutDamage, false);
-                    // Armour, a shield or a pending level-up may have kept the plane alive: the run ends anyway.
-                    gameManager?.playerPlaneMovement?.DestroyOnTimeOut();
-                }
-                else
-                {
-                    StartRoutine(OnSurvivalCompleteInWave());
-                }
-                yield break;
+                    return WaitFor(Wait.ForSeconds(0.2f));
+                case 4:
+                    waves.HealAndOpenShop();
+                    return WaitFor(Wait.ForSeconds(0.5f));
+                default:
+                    waves.StartTheWave();
+                    return false;
             }
+        }
+
+        protected override void Clear()
+        {
+            waves = null!;
+            phase = 0;
         }
     }
 
-    public IEnumerable<Wait> OnSurvivalCompleteInWave()
+    private void EndSurvivedWave()
     {
         gameManager?.LevelCompleteEvent(currentEnemyWave);
         waveStat = WaveStat.Idle;
@@ -231,21 +301,14 @@ public sealed class WaveAndLevelController : Component
         }
         currentEnemyWave++;
         gameManager?.inventoryManager?.UpdateWaveTextOnNextWaveButton(currentEnemyWave);
-        yield return Wait.ForSeconds(1f);
-        gameManager?.particleManager?.CollectXpPointsAtWaveComplete(10f);
-        yield return Wait.ForSeconds(1.1f);
-        yield return Wait.ForSeconds(Time.DeltaTime);
-        while (gameManager?.upgradeUIManager is { levelUpgradeStatus: not UpgradeUIManager.LevelUpgradeStatus.Idle })
-        {
-            yield return Wait.ForSeconds(Time.DeltaTime);
-        }
-        yield return Wait.ForSeconds(0.2f);
+    }
+
+    private void HealAndOpenShop()
+    {
         gameManager?.playerPlaneMovement?.RestoreHPAtWaveComplete();
         gameManager?.playerPlaneMovement?.AddCurrentHealthInPercent(10f);
         gameManager?.particleManager?.DestroyExtraXpPoints();
         gameManager?.inventoryManager?.ToggleInventoryShop(true);
-        yield return Wait.ForSeconds(0.5f);
-        StartTheWave();
     }
 
     public void ActiveBoss()
