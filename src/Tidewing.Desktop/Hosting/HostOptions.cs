@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tidewing.Content.data;
 using Tidewing.Content.Menu;
+using Tidewing.Content.Shop;
 using Tidewing.Game;
 using VantelVariables;
 
@@ -34,6 +35,8 @@ public sealed record HostOptions
           --bot               the bot flies the plane and answers the screens
           --shop N            open the shop at once as it opens before wave N (0 to the last), with 300
                               to spend and 30 gems
+          --shop-overlay NAME with --shop, open one of the shop's overlays over it: details, held,
+                              full or stats
           --ladder N          open the world ranking at once as after a run that moved the rank by N
                               (a climb is positive: 130 climbs, -120 falls)
           --screen NAME       open a screen at once: hangar, armory, search, pause, options, levelup,
@@ -79,6 +82,9 @@ public sealed record HostOptions
 
     /// <summary>Open the shop at once, as it opens before this wave, with a purse to try it (<c>--shop</c>); null plays normally.</summary>
     public int? ShopWave { get; init; }
+
+    /// <summary>With <see cref="ShopWave"/>, open this overlay over the shop (<c>--shop-overlay</c>, one of <see cref="ShopVisit.Overlays"/>).</summary>
+    public string? ShopOverlay { get; init; }
 
     /// <summary>Open the world ranking at once, as after a run that moved the rank by this much (<c>--ladder</c>); null plays normally.</summary>
     public int? LadderChange { get; init; }
@@ -189,6 +195,18 @@ public sealed record HostOptions
                     }
                     options = options with { ShopWave = before };
                     break;
+                case "--shop-overlay":
+                    if (!TakeValue(args, ref i, arg, out string overlay, out error))
+                    {
+                        return false;
+                    }
+                    if (!ShopVisit.Overlays.Contains(overlay))
+                    {
+                        error = $"--shop-overlay needs one of {string.Join(", ", ShopVisit.Overlays)}, not '{overlay}'.";
+                        return false;
+                    }
+                    options = options with { ShopOverlay = overlay };
+                    break;
                 case "--ladder":
                     if (!TakeValue(args, ref i, arg, out string ladderChange, out error))
                     {
@@ -278,6 +296,11 @@ public sealed record HostOptions
         {
             // These screens are opened by the window between two steps, outside the game's own input.
             error = "--shop, --ladder and --screen cannot be recorded or replayed.";
+            return false;
+        }
+        if (options.ShopOverlay != null && options.ShopWave == null)
+        {
+            error = "--shop-overlay goes with --shop.";
             return false;
         }
         if ((options.ShopWave != null ? 1 : 0) + (options.LadderChange != null ? 1 : 0) + (options.Screen != null ? 1 : 0) > 1)
