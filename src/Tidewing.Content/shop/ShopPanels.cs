@@ -33,13 +33,10 @@ internal static class ShopPanels
         CommonInfoPanelForSlot panel = popup.Root.AddComponent<CommonInfoPanelForSlot>();
         panel.inventoryCardInfo = card;
         panel.panelAnimator = popup.Animator;
-        new ButtonNode("Close", "CLOSE")
+        new Block[]
         {
-            Anchor = Anchor.Bottom,
-            Size = (300f, 96f),
-            Color = Palette.PanelRaised,
-            OnPress = () => panel.TogglePanel(false),
-        }.Build(popup.Panel.SceneObject);
+            new ButtonNode("Close", "CLOSE") { Anchor = Anchor.Bottom, Size = (300f, 96f), Color = Palette.PanelRaised, OnPress = () => panel.TogglePanel(false) },
+        }.BuildInto(popup.Panel.SceneObject);
         popup.Root.GetComponent<FocusScope>()!.Back.AddListener(() => panel.TogglePanel(false));
         return panel;
     }
@@ -49,14 +46,13 @@ internal static class ShopPanels
     {
         ShopPopup popup = ShopPopup.Build(root, "SlotsFull", new Vector2(980f, 1300f), PanelLift);
         popup.Heading("WEAPON SLOTS FULL");
-        new Text("Sell a weapon to make room, or merge a pair.")
+        new Block[]
         {
-            Name = "Hint",
-            Anchor = Anchor.Top,
-            Margin = Pad.Top(112f),
-            Size = (DetailsWidth, 50f),
-            Style = Note,
-        }.Build(popup.Panel.SceneObject);
+            new Text("Sell a weapon to make room, or merge a pair.")
+            {
+                Name = "Hint", Anchor = Anchor.Top, Margin = Pad.Top(112f), Size = (DetailsWidth, 50f), Style = Note,
+            },
+        }.BuildInto(popup.Panel.SceneObject);
         popup.CloseButton(slots.CloseSFWeaponPanel);
         slots.weaponSlotFullPanel = popup.Root;
         slots.weaponSlotFullAnimator = popup.Animator;
@@ -257,37 +253,31 @@ internal static class ShopPanels
         levels.variablesTexts = [];
         levels.variableIconsStatsPanel = [];
         int perColumn = (variables.Count + 1) / 2;
+        Block[] Tile(int i, Vector2 at) =>
+        [
+            new Box("Tile" + i, Palette.PanelRaised)
+            {
+                Anchor = Anchor.TopLeft, Offset = at, Square = 86f, Radius = 22f,
+                Children =
+                {
+                    new Image("Icon", variables[i].icon ?? InterfacePictures.Star) { Square = Metrics.IconSize, Then = levels.variableIconsStatsPanel.Add },
+                },
+            },
+            new Text(variables[i].variableName)
+            {
+                Name = "Name" + i, Anchor = Anchor.TopLeft, Offset = at + new Vector2(104f, 0f), Size = (230f, 86f),
+                Style = new TextStyle(34f, Palette.TextMuted).Left, Then = name => name.AutoShrink = true,
+            },
+            new Text("0")
+            {
+                Name = "Value" + i, Anchor = Anchor.TopLeft, Offset = at + new Vector2(330f, 0f), Size = (100f, 86f),
+                Style = new TextStyle(40f, Palette.Text).Right, Then = levels.variablesTexts.Add,
+            },
+        ];
         var tiles = new List<Block>();
         for (int i = 0; i < variables.Count; i++)
         {
-            var at = new Vector2(40f + i / perColumn * 470f, -140f - i % perColumn * 110f);
-            tiles.Add(new Box("Tile" + i, Palette.PanelRaised)
-            {
-                Anchor = Anchor.TopLeft,
-                Offset = at,
-                Square = 86f,
-                Radius = 22f,
-                Children = { new Image("Icon", variables[i].icon ?? InterfacePictures.Star) { Square = Metrics.IconSize,
-                Then = levels.variableIconsStatsPanel.Add } },
-            });
-            tiles.Add(new Text(variables[i].variableName)
-            {
-                Name = "Name" + i,
-                Anchor = Anchor.TopLeft,
-                Offset = at + new Vector2(104f, 0f),
-                Size = (230f, 86f),
-                Style = new TextStyle(34f, Palette.TextMuted).Left,
-                Then = name => name.AutoShrink = true,
-            });
-            tiles.Add(new Text("0")
-            {
-                Name = "Value" + i,
-                Anchor = Anchor.TopLeft,
-                Offset = at + new Vector2(330f, 0f),
-                Size = (100f, 86f),
-                Style = new TextStyle(40f, Palette.Text).Right,
-                Then = levels.variablesTexts.Add,
-            });
+            tiles.AddRange(Tile(i, new Vector2(40f + i / perColumn * 470f, -140f - i % perColumn * 110f)));
         }
         tiles.BuildInto(popup.Panel.SceneObject);
         return popup.Root;
@@ -302,15 +292,8 @@ internal static class ShopPanels
         back.Color = Palette.Track.WithAlpha(0.6f);
         back.CornerRadius = 14f;
         back.BlocksPointer = false;
-        var name = new Text("") { Name = "Name", Anchor = Anchor.Left, Margin = Pad.Left(20f), Size = (400f, 44f), Style = Note.Left };
-        var value = new Text("")
-        {
-            Name = "Value",
-            Anchor = Anchor.Right,
-            Margin = Pad.Right(20f),
-            Size = (200f, 44f),
-            Style = new TextStyle(34f, Palette.Text).Right
-        };
+        Text name = new("") { Name = "Name", Anchor = Anchor.Left, Margin = Pad.Left(20f), Size = (400f, 44f), Style = Note.Left };
+        Text value = new("") { Name = "Value", Anchor = Anchor.Right, Margin = Pad.Right(20f), Size = (200f, 44f), Style = new TextStyle(34f, Palette.Text).Right };
         new Block[] { name, value }.BuildInto(row);
         WeaponStatsSetter setter = row.AddComponent<WeaponStatsSetter>();
         setter.variableNameText = name.Built;
