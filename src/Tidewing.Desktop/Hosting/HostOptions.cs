@@ -196,13 +196,8 @@ public sealed record HostOptions
                     options = options with { ShopWave = before };
                     break;
                 case "--shop-overlay":
-                    if (!TakeValue(args, ref i, arg, out string overlay, out error))
+                    if (!TakeChoice(args, ref i, arg, ShopVisit.Overlays, out string overlay, out error))
                     {
-                        return false;
-                    }
-                    if (!ShopVisit.Overlays.Contains(overlay))
-                    {
-                        error = $"--shop-overlay needs one of {string.Join(", ", ShopVisit.Overlays)}, not '{overlay}'.";
                         return false;
                     }
                     options = options with { ShopOverlay = overlay };
@@ -221,13 +216,8 @@ public sealed record HostOptions
                     options = options with { LadderChange = change };
                     break;
                 case "--screen":
-                    if (!TakeValue(args, ref i, arg, out string screen, out error))
+                    if (!TakeChoice(args, ref i, arg, ScreenVisit.Names, out string screen, out error))
                     {
-                        return false;
-                    }
-                    if (!ScreenVisit.Names.Contains(screen))
-                    {
-                        error = $"--screen needs one of {string.Join(", ", ScreenVisit.Names)}, not '{screen}'.";
                         return false;
                     }
                     options = options with { Screen = screen };
@@ -351,6 +341,21 @@ public sealed record HostOptions
             error = "the level's wave list cannot be read: " + e.Message;
             return false;
         }
+    }
+
+    /// <summary>The option's value, which must be one of <paramref name="choices"/>.</summary>
+    private static bool TakeChoice(IReadOnlyList<string> args, ref int i, string name, IReadOnlyList<string> choices, out string value, out string error)
+    {
+        if (!TakeValue(args, ref i, name, out value, out error))
+        {
+            return false;
+        }
+        if (!choices.Contains(value))
+        {
+            error = $"{name} needs one of {string.Join(", ", choices)}, not '{value}'.";
+            return false;
+        }
+        return true;
     }
 
     private static bool TakeValue(IReadOnlyList<string> args, ref int i, string name, out string value, out string error)
