@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tidewing.Content.Interface;
+using Tidewing.Content.Interface.Layout;
 using Tidewing.Content.Pictures;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Rendering;
@@ -20,12 +21,11 @@ internal static class ShopCard
     private const float Edge = 8f;
     private const float Tile = 170f;
     private const float RowHeight = 40f;
+    private const float WideText = 370f;
 
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
-    private static readonly Vector2 TopLeft = new(0f, 1f);
-    private static readonly Vector2 TopRight = new(1f, 1f);
-    private static readonly Vector2 Center = new(0.5f);
+    private static readonly TextStyle Note = new(28f, Palette.TextMuted);
+    private static readonly PriceTag BuyTag = new((36f, 140f, 42f), (150f, 54f), (30f, 110f, 44f));
+
 
     // The card body is a button only to open a weapon's details; it never dims or tints the card.
     private static readonly ButtonLooks Untinted = new(Color.White, Color.White, Color.White, Color.White, 0f);
@@ -33,7 +33,7 @@ internal static class ShopCard
     /// <summary>An unborn card under <paramref name="parent"/>; the buy button buys, or on an info card sells.</summary>
     public static InventoryCardReferences Build(SceneObject parent, string name, bool info)
     {
-        ImageElement edge = InterfaceKit.Shape(parent, name, Center, Vector2.Zero, Size, Palette.Common, Metrics.Radius);
+        ImageElement edge = InterfaceKit.Shape(parent, name, new Vector2(0.5f), Vector2.Zero, Size, Palette.Common, Metrics.Radius);
         edge.Shadow = Palette.PanelShadow;
         SceneObject card = edge.SceneObject;
         InterfaceKit.Inlay(card, "Face", Edge, Palette.PanelRaised, Metrics.Radius - Edge);
@@ -42,104 +42,137 @@ internal static class ShopCard
         body.Looks = Untinted;
         body.Click.AddListener(refs.ClickOnMagnifying);
 
-        TextElement itemLabel = InterfaceKit.Label(card, "ItemLabel", "ITEM", TopLeft, new Vector2(30f, -26f), new Vector2(180f, 44f), 30f, Palette.TextMuted,
-            Alignment.MiddleLeft);
-        TextElement weaponLabel = InterfaceKit.Label(card, "WeaponLabel", "WEAPON", TopLeft, new Vector2(30f, -26f), new Vector2(180f, 44f), 30f,
-            Palette.TextMuted, Alignment.MiddleLeft);
-        TextElement rarity = InterfaceKit.Label(card, "Rarity", "Common", TopRight, new Vector2(-30f, -26f), new Vector2(200f, 44f), 34f, Palette.Common,
-            Alignment.MiddleRight);
-
-        ImageElement frame = InterfaceKit.Picture(card, "Frame", RarityFrames.ByRarity[0], Top, new Vector2(0f, -80f), new Vector2(Tile), Color.White);
-        frame.PreserveAspect = false;
-        ImageElement picture = InterfaceKit.Picture(frame.SceneObject, "Picture", IconPictures.Gun, Center, Vector2.Zero, new Vector2(Tile * 0.68f), Color.White);
-        SceneObject merge = MergeBadge(frame.SceneObject);
-
-        TextElement title = InterfaceKit.OneLine(InterfaceKit.Label(card, "Name", "", Top, new Vector2(0f, -262f), new Vector2(380f, 56f), 44f, Palette.Text));
-        TextElement description = InterfaceKit.Label(card, "Description", "", Top, new Vector2(0f, -318f), new Vector2(370f, 70f), 26f, Palette.TextMuted);
-        description.AutoShrink = true;
-        description.MinFontSize = 20f;
-        TextElement effect = InterfaceKit.Label(card, "Effect", "", Top, new Vector2(0f, -322f), new Vector2(370f, 120f), 32f, Palette.Text);
-        effect.AutoShrink = true;
-        effect.MinFontSize = 22f;
-        TextElement carry = InterfaceKit.Label(card, "CarryLimit", "", Top, new Vector2(0f, -446f), new Vector2(370f, 40f), 28f, Palette.TextMuted);
-        var custom = new List<SceneObject>
+        var r = new InventoryCardRef
         {
-            CustomLine(card, "PairLuna", "Held with Sol, both count twice"),
-            CustomLine(card, "PairSol", "Held with Luna, both count twice"),
-        };
-
-        InterfaceRect stats = InterfaceKit.Node(card, "Stats", Top, new Vector2(0f, -394f), new Vector2(370f, (RowHeight + 2f) * 5f));
-        VerticalLayout layout = stats.SceneObject.AddComponent<VerticalLayout>();
-        layout.Spacing = 2f;
-        layout.ChildAlignment = Alignment.UpperCenter;
-        var row = new Template("StatRow", () => StatRow(), stats.SceneObject) { ReusesCopies = true };
-
-        TextElement status = InterfaceKit.OneLine(InterfaceKit.Label(card, "Status", "", Bottom, new Vector2(0f, 150f), new Vector2(380f, 44f), 30f,
-            Palette.Danger));
-        ImageElement shine = InterfaceKit.Shape(card, "Shine", Bottom, new Vector2(0f, 22f), new Vector2(372f, 126f), Palette.Action.WithAlpha(0.28f), 63f);
-        shine.BlocksPointer = false;
-        Button buy = InterfaceKit.Button(card, "Buy", "", Bottom, new Vector2(0f, 30f), new Vector2(350f, 110f));
-        buy.Click.AddListener(info ? refs.ClickOnSellButton : refs.ClickOnBuyButton);
-        TextElement buyText = InterfaceKit.Label(buy.SceneObject, "BuyText", info ? "SELL" : "BUY", new Vector2(0f, 0.5f), new Vector2(36f, 0f),
-            new Vector2(140f, 80f), 42f, Palette.TextOnAction, Alignment.MiddleLeft);
-        buyText.ShadowColor = Color.Clear;
-        InterfaceKit.Picture(buy.SceneObject, "Coin", Pictures.LevelUpIcons.ForVariable(VantelVariables.VariableTypes.PerXPGain), new Vector2(1f, 0.5f),
-            new Vector2(-150f, 0f), new Vector2(54f), Color.White);
-        TextElement price = InterfaceKit.Label(buy.SceneObject, "Price", "0", new Vector2(1f, 0.5f), new Vector2(-30f, 0f), new Vector2(110f, 80f), 44f,
-            Color.White, Alignment.MiddleRight);
-        price.ShadowColor = Palette.TextShadow;
-
-        refs.inventoryCardRef = new InventoryCardRef
-        {
-            cardNameText = title,
-            discriptionText = description,
-            priceText = price,
-            itemVariableText = effect,
-            buyButton = buy,
-            maskShine = shine.SceneObject,
-            itemImage = picture,
-            rarityTypeText = rarity,
-            mergeWeaponButtonParent = merge,
-            cardFrame = frame,
-            weaponStatsSetter = row,
-            buyText = buyText,
-            itemCarryLimitText = carry,
             enableBuyTextColor = Palette.TextOnAction,
             disableBuyTextColor = Palette.Danger,
             noticeTextColor = Palette.Action,
-            itemCustomTexts = custom,
-            cardTypeTexts = [itemLabel.SceneObject, weaponLabel.SceneObject],
             cardButton = body,
-            statusText = status,
             cardEdge = edge,
             rarityColors = [Palette.Common, Palette.Rare, Palette.Epic, Palette.Legendary],
         };
+        void TypeText(TextElement text) => r.cardTypeTexts.Add(text.SceneObject);
+        new Block[]
+        {
+            new Text("ITEM")
+            {
+                Name = "ItemLabel", Anchor = Anchor.TopLeft, Offset = new(30f, -26f), Size = (180f, 44f), Style = TextStyle.Muted.Left, Then = TypeText,
+            },
+            new Text("WEAPON")
+            {
+                Name = "WeaponLabel", Anchor = Anchor.TopLeft, Offset = new(30f, -26f), Size = (180f, 44f), Style = TextStyle.Muted.Left, Then = TypeText,
+            },
+            new Text("Common")
+            {
+                Name = "Rarity", Anchor = Anchor.TopRight, Offset = new(-30f, -26f), Size = (200f, 44f), Style = new TextStyle(34f, Palette.Common).Right,
+                Then = text => r.rarityTypeText = text,
+            },
+            new RarityTile
+            {
+                Anchor = Anchor.Top, Margin = Pad.Top(80f), Square = Tile, PictureShare = 0.68f,
+                Keep = (frame, picture) => (r.cardFrame, r.itemImage) = (frame, picture),
+                Children = { MergeBadge(badge => r.mergeWeaponButtonParent = badge.SceneObject) },
+            },
+            new Text("")
+            {
+                Name = "Name", Anchor = Anchor.Top, Margin = Pad.Top(262f), Size = (380f, 56f), Style = new(44f, Palette.Text), OneLine = true,
+                Then = text => r.cardNameText = text,
+            },
+            new Text("")
+            {
+                Name = "Description", Anchor = Anchor.Top, Margin = Pad.Top(318f), Size = (WideText, 70f), Style = new(26f, Palette.TextMuted),
+                Then = text => r.discriptionText = Shrinking(text, 20f),
+            },
+            new Text("")
+            {
+                Name = "Effect", Anchor = Anchor.Top, Margin = Pad.Top(322f), Size = (WideText, 120f), Style = new(32f, Palette.Text),
+                Then = text => r.itemVariableText = Shrinking(text, 22f),
+            },
+            new Text("")
+            {
+                Name = "CarryLimit", Anchor = Anchor.Top, Margin = Pad.Top(446f), Size = (WideText, 40f), Style = Note,
+                Then = text => r.itemCarryLimitText = text,
+            },
+            CustomLine("PairLuna", "Held with Sol, both count twice", r.itemCustomTexts),
+            CustomLine("PairSol", "Held with Luna, both count twice", r.itemCustomTexts),
+            new Group("Stats")
+            {
+                Anchor = Anchor.Top, Margin = Pad.Top(394f), Size = (WideText, (RowHeight + 2f) * 5f),
+                Then = stats =>
+                {
+                    VerticalLayout layout = stats.SceneObject.AddComponent<VerticalLayout>();
+                    layout.Spacing = 2f;
+                    layout.ChildAlignment = Alignment.UpperCenter;
+                    r.weaponStatsSetter = new Template("StatRow", () => StatRow(), stats.SceneObject) { ReusesCopies = true };
+                },
+            },
+            new Text("")
+            {
+                Name = "Status", Anchor = Anchor.Bottom, Margin = Pad.Bottom(150f), Size = (380f, 44f), Style = TextStyle.Small.In(Palette.Danger),
+                OneLine = true, Then = text => r.statusText = text,
+            },
+            new Box("Shine", Palette.Action.WithAlpha(0.28f))
+            {
+                Anchor = Anchor.Bottom, Margin = Pad.Bottom(22f), Size = (372f, 126f), Radius = 63f, BlocksPointer = false,
+                Then = shine => r.maskShine = shine.SceneObject,
+            },
+            new ButtonNode("Buy", "")
+            {
+                Anchor = Anchor.Bottom, Margin = Pad.Bottom(30f), Size = (350f, 110f), OnPress = info ? refs.ClickOnSellButton : refs.ClickOnBuyButton,
+                Then = buy => r.buyButton = buy,
+                Children = BuyTag.Blocks("BuyText", info ? "SELL" : "BUY", 80f, text => r.buyText = text, text => r.priceText = text),
+            },
+        }.BuildInto(card);
+        refs.inventoryCardRef = r;
         return refs;
     }
 
     /// <summary>The amber "MERGE" badge over the top right of the picture tile: buying this weapon merges it.</summary>
-    private static SceneObject MergeBadge(SceneObject frame)
+    private static Box MergeBadge(Action<ImageElement> keep) => new("Merge", Palette.Action)
     {
-        ImageElement badge = InterfaceKit.Shape(frame, "Merge", TopRight, new Vector2(60f, 20f), new Vector2(150f, 58f), Palette.Action, 29f);
-        badge.BorderColor = Palette.ActionEdge;
-        badge.BorderWidth = 3f;
-        badge.Shadow = Palette.ButtonShadow;
-        badge.BlocksPointer = false;
-        InterfaceKit.Picture(badge.SceneObject, "Arrow", InterfacePictures.Arrow, new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(34f),
-            Palette.TextOnAction);
-        TextElement text = InterfaceKit.Label(badge.SceneObject, "Text", "MERGE", new Vector2(1f, 0.5f), new Vector2(-14f, 0f), new Vector2(100f, 50f),
-            28f, Palette.TextOnAction, Alignment.MiddleRight);
-        text.ShadowColor = Color.Clear;
-        badge.SceneObject.SetActive(false);
-        return badge.SceneObject;
-    }
+        Anchor = Anchor.TopRight,
+        Offset = new(60f, 20f),
+        Size = (150f, 58f),
+        Radius = 29f,
+        BlocksPointer = false,
+        Active = false,
+        Then = badge =>
+        {
+            (badge.BorderColor, badge.BorderWidth, badge.Shadow) = (Palette.ActionEdge, 3f, Palette.ButtonShadow);
+            keep(badge);
+        },
+        Children =
+        {
+            new Image("Arrow", InterfacePictures.Arrow) { Anchor = Anchor.Left, Margin = Pad.Left(14f), Square = 34f, Color = Palette.TextOnAction },
+            new Text("MERGE")
+            {
+                Name = "Text", Anchor = Anchor.Right, Margin = Pad.Right(14f), Size = (100f, 50f), Style = new TextStyle(28f, Palette.TextOnAction).Right,
+                Then = text => text.ShadowColor = Color.Clear,
+            },
+        },
+    };
 
-    private static SceneObject CustomLine(SceneObject card, string name, string text)
+    /// <summary>A line about a pair of items held together, shown only for them.</summary>
+    private static Text CustomLine(string name, string text, List<SceneObject> lines) => new(text)
     {
-        TextElement line = InterfaceKit.Label(card, name, text, Top, new Vector2(0f, -500f), new Vector2(370f, 70f), 28f, Palette.Legendary);
-        line.AutoShrink = true;
-        line.SceneObject.SetActive(false);
-        return line.SceneObject;
+        Name = name,
+        Anchor = Anchor.Top,
+        Margin = Pad.Top(500f),
+        Size = (WideText, 70f),
+        Style = new(28f, Palette.Legendary),
+        Active = false,
+        Then = line =>
+        {
+            line.AutoShrink = true;
+            lines.Add(line.SceneObject);
+        },
+    };
+
+    private static TextElement Shrinking(TextElement text, float smallest)
+    {
+        text.AutoShrink = true;
+        text.MinFontSize = smallest;
+        return text;
     }
 
     /// <summary>One statistics row: the name at the left; the value, or the previous value, an arrow and the new value at the right.</summary>
@@ -152,22 +185,32 @@ internal static class ShopCard
         back.Color = Palette.Track.WithAlpha(0.6f);
         back.CornerRadius = 14f;
         back.BlocksPointer = false;
-        TextElement name = InterfaceKit.Label(row, "Name", "", new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(170f, RowHeight), 28f,
-            Palette.TextMuted, Alignment.MiddleLeft);
-        TextElement first = InterfaceKit.Label(row, "Value1", "", new Vector2(1f, 0.5f), new Vector2(-136f, 0f), new Vector2(70f, RowHeight), 30f,
-            Palette.Text, Alignment.MiddleRight);
-        ImageElement arrow = InterfaceKit.Picture(row, "Arrow", InterfacePictures.Arrow, new Vector2(1f, 0.5f), new Vector2(-96f, 0f), new Vector2(28f),
-            Palette.Success);
-        arrow.SceneObject.LocalEulerAngles = new Vector3(0f, 0f, -90f);
-        TextElement second = InterfaceKit.Label(row, "Value2", "", new Vector2(1f, 0.5f), new Vector2(-14f, 0f), new Vector2(70f, RowHeight), 30f,
-            Palette.Success, Alignment.MiddleRight);
-        arrow.SceneObject.SetActive(false);
-        second.SceneObject.SetActive(false);
+        Text name = new("") { Name = "Name", Anchor = Anchor.Left, Margin = Pad.Left(16f), Size = (170f, RowHeight), Style = Note.Left };
+        Text first = new("") { Name = "Value1", Anchor = Anchor.Right, Margin = Pad.Right(136f), Size = (70f, RowHeight), Style = TextStyle.Small.Right };
+        Image arrow = new("Arrow", InterfacePictures.Arrow)
+        {
+            Anchor = Anchor.Right,
+            Margin = Pad.Right(96f),
+            Square = 28f,
+            Color = Palette.Success,
+            Active = false,
+            Then = arrow => arrow.SceneObject.LocalEulerAngles = new Vector3(0f, 0f, -90f),
+        };
+        Text second = new("")
+        {
+            Name = "Value2",
+            Anchor = Anchor.Right,
+            Margin = Pad.Right(14f),
+            Size = (70f, RowHeight),
+            Style = TextStyle.Small.In(Palette.Success).Right,
+            Active = false,
+        };
+        new Block[] { name, first, arrow, second }.BuildInto(row);
         WeaponStatsSetter setter = row.AddComponent<WeaponStatsSetter>();
-        setter.variableNameText = name;
-        setter.value1Text = first;
-        setter.Value2Text = second;
-        setter.arrow = arrow.SceneObject;
+        setter.variableNameText = name.Built;
+        setter.value1Text = first.Built;
+        setter.Value2Text = second.Built;
+        setter.arrow = arrow.Built!.SceneObject;
         return row;
     }
 }

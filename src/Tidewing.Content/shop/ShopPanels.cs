@@ -1,11 +1,13 @@
 using System.Numerics;
 using Tidewing.Content.Interface;
+using Tidewing.Content.Interface.Layout;
 using Tidewing.Content.Pictures;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Scene;
 using Tidewing.Shop;
 using Tidewing.Upgrades;
+using VantelVariables;
 
 namespace Tidewing.Content.Shop;
 
@@ -13,27 +15,28 @@ namespace Tidewing.Content.Shop;
 internal static class ShopPanels
 {
     private const float FrameSize = 150f;
+    private const float DetailsWidth = 860f;
 
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
-    private static readonly Vector2 Center = new(0.5f);
-    private static readonly Vector2 Left = new(0f, 0.5f);
-    private static readonly Vector2 Right = new(1f, 0.5f);
+    private static readonly Vector2 PanelLift = new(0f, 40f);
+    private static readonly TextStyle Note = new(32f, Palette.TextMuted);
+    private static readonly PriceTag SellTag = new((30f, 120f, Metrics.BodySize), (120f, 48f), (26f, 90f, 40f));
 
     /// <summary>A held weapon or item on a card with its sale price and sell button, shared by both slot rows.</summary>
     public static CommonInfoPanelForSlot InfoPanel(SceneObject root)
     {
-        ShopPopup popup = ShopPopup.Build(root, "SlotInfo", ShopCard.Size + new Vector2(80f, 200f), new Vector2(0f, 40f));
+        ShopPopup popup = ShopPopup.Build(root, "SlotInfo", ShopCard.Size + new Vector2(80f, 200f), PanelLift);
         popup.Panel.Color = Color.Clear;
         popup.Panel.Shadow = SoftShadow.None;
         popup.Panel.BorderWidth = 0f;
         InventoryCardReferences card = ShopCard.Build(popup.Panel.SceneObject, "InfoCard", info: true);
-        card.SceneObject.GetComponent<InterfaceRect>()!.AnchoredPosition = new Vector2(0f, 40f);
+        card.SceneObject.GetComponent<InterfaceRect>()!.AnchoredPosition = PanelLift;
         CommonInfoPanelForSlot panel = popup.Root.AddComponent<CommonInfoPanelForSlot>();
         panel.inventoryCardInfo = card;
         panel.panelAnimator = popup.Animator;
-        Button close = InterfaceKit.Button(popup.Panel.SceneObject, "Close", "CLOSE", Bottom, new Vector2(0f, 0f), new Vector2(300f, 96f), Palette.PanelRaised);
-        close.Click.AddListener(() => panel.TogglePanel(false));
+        new Block[]
+        {
+            new ButtonNode("Close", "CLOSE") { Anchor = Anchor.Bottom, Size = (300f, 96f), Color = Palette.PanelRaised, OnPress = () => panel.TogglePanel(false) },
+        }.BuildInto(popup.Panel.SceneObject);
         popup.Root.GetComponent<FocusScope>()!.Back.AddListener(() => panel.TogglePanel(false));
         return panel;
     }
@@ -41,10 +44,15 @@ internal static class ShopPanels
     /// <summary>All four slots taken: sell one of them for the waiting weapon, or merge a pair to make room.</summary>
     public static void SellForWeaponPanel(SceneObject root, WeaponSlotHandler slots)
     {
-        ShopPopup popup = ShopPopup.Build(root, "SlotsFull", new Vector2(980f, 1300f), new Vector2(0f, 40f));
+        ShopPopup popup = ShopPopup.Build(root, "SlotsFull", new Vector2(980f, 1300f), PanelLift);
         popup.Heading("WEAPON SLOTS FULL");
-        InterfaceKit.Label(popup.Panel.SceneObject, "Hint", "Sell a weapon to make room, or merge a pair.", Top, new Vector2(0f, -112f),
-            new Vector2(860f, 50f), 32f, Palette.TextMuted);
+        new Block[]
+        {
+            new Text("Sell a weapon to make room, or merge a pair.")
+            {
+                Name = "Hint", Anchor = Anchor.Top, Margin = Pad.Top(112f), Size = (DetailsWidth, 50f), Style = Note,
+            },
+        }.BuildInto(popup.Panel.SceneObject);
         popup.CloseButton(slots.CloseSFWeaponPanel);
         slots.weaponSlotFullPanel = popup.Root;
         slots.weaponSlotFullAnimator = popup.Animator;
@@ -52,47 +60,75 @@ internal static class ShopPanels
         slots.sfWeaponPriceText = [];
         slots.sfWeaponImages = [];
         slots.sfWeaponFrames = [];
+        var lines = new Column { Spacing = 20f, Padding = Pad.Top(190f) };
         for (int i = 0; i < 4; i++)
         {
             int slot = i;
-            ImageElement line = InterfaceKit.Shape(popup.Panel.SceneObject, "Slot" + i, Top, new Vector2(0f, -190f - i * 190f), new Vector2(900f, 170f),
-                Palette.PanelRaised, Metrics.RadiusSmall);
-            (ImageElement frame, ImageElement picture) = FramedPicture(line.SceneObject, Left, new Vector2(14f, 0f), 142f);
-            slots.sfWeaponFrames.Add(frame);
-            slots.sfWeaponImages.Add(picture);
-            slots.sfWeaponNamesText.Add(InterfaceKit.OneLine(InterfaceKit.Label(line.SceneObject, "Name", "", Left, new Vector2(180f, 0f),
-                new Vector2(380f, 70f), 38f, Palette.Text, Alignment.MiddleLeft)));
-            Button sell = InterfaceKit.Button(line.SceneObject, "Sell", "", Right, new Vector2(-20f, 0f), new Vector2(300f, 110f));
-            sell.Click.AddListener(() => slots.ClickSFSell(slot));
-            TextElement caption = InterfaceKit.Label(sell.SceneObject, "Caption", "SELL", Left, new Vector2(30f, 0f), new Vector2(120f, 70f), 38f,
-                Palette.TextOnAction, Alignment.MiddleLeft);
-            caption.ShadowColor = Color.Clear;
-            InterfaceKit.Picture(sell.SceneObject, "Coin", LevelUpIcons.ForVariable(VantelVariables.VariableTypes.PerXPGain), Right, new Vector2(-120f, 0f),
-                new Vector2(48f), Color.White);
-            slots.sfWeaponPriceText.Add(InterfaceKit.Label(sell.SceneObject, "Price", "0", Right, new Vector2(-26f, 0f), new Vector2(90f, 70f), 40f,
-                Color.White, Alignment.MiddleRight));
+            lines.Children.Add(new Box("Slot" + i, Palette.PanelRaised)
+            {
+                Size = (900f, 170f),
+                Radius = Metrics.RadiusSmall,
+                Children =
+                {
+                    new RarityTile
+                    {
+                        Anchor = Anchor.Left, Margin = Pad.Left(14f), Square = 142f,
+                        Keep = (frame, picture) => { slots.sfWeaponFrames.Add(frame); slots.sfWeaponImages.Add(picture); },
+                    },
+                    new Text("")
+                    {
+                        Name = "Name", Anchor = Anchor.Left, Margin = Pad.Left(180f),
+                        Size = (380f, 70f), Style = TextStyle.Body.Left, OneLine = true, Then = slots.sfWeaponNamesText.Add,
+                    },
+                    new ButtonNode("Sell", "")
+                    {
+                        Anchor = Anchor.Right, Margin = Pad.Right(20f), Size = (300f, 110f), OnPress = () => slots.ClickSFSell(slot),
+                        Children = SellTag.Blocks("Caption", "SELL", 70f, null, slots.sfWeaponPriceText.Add),
+                    },
+                },
+            });
         }
+        lines.BuildInto(popup.Panel.SceneObject);
 
-        ImageElement merge = InterfaceKit.Shape(popup.Panel.SceneObject, "MergeOption", Bottom, new Vector2(0f, 40f), new Vector2(900f, 250f),
-            Palette.Track, Metrics.RadiusSmall);
-        merge.BorderColor = Palette.Action;
-        merge.BorderWidth = 4f;
-        InterfaceKit.Label(merge.SceneObject, "Or", "OR MERGE A PAIR", Top, new Vector2(0f, -10f), new Vector2(600f, 46f), 32f, Palette.Action);
-        // Two frames of the pair's rarity, one behind the other, with the weapon on the front one.
-        ImageElement back = InterfaceKit.Picture(merge.SceneObject, "Behind", RarityFrames.ByRarity[0], Left, new Vector2(44f, -36f), new Vector2(130f),
-            Color.White);
-        back.PreserveAspect = false;
-        (ImageElement front, ImageElement mergedPicture) = FramedPicture(merge.SceneObject, Left, new Vector2(20f, -16f), 130f);
-        InterfaceKit.Label(merge.SceneObject, "Pair", "x2", Left, new Vector2(190f, -20f), new Vector2(100f, 60f), 44f, Palette.Action);
-        TextElement before = InterfaceKit.OneLine(InterfaceKit.Label(merge.SceneObject, "Before", "", Left, new Vector2(320f, 20f), new Vector2(300f, 50f),
-            32f, Palette.TextMuted, Alignment.MiddleLeft));
-        TextElement after = InterfaceKit.OneLine(InterfaceKit.Label(merge.SceneObject, "After", "", Left, new Vector2(320f, -50f), new Vector2(300f, 50f),
-            34f, Palette.Text, Alignment.MiddleLeft));
-        Button mergeButton = InterfaceKit.Button(merge.SceneObject, "Merge", "MERGE", Right, new Vector2(-20f, -20f), new Vector2(230f, 110f));
-        mergeButton.Click.AddListener(slots.ClickSFMerge);
-        slots.sfMergePanel = merge.SceneObject;
-        slots.sfMergeWeaponImages = [mergedPicture, front, back];
-        slots.sfWeaponMergeNameText = [before, after];
+        var merged = new List<ImageElement>();
+        var names = new List<TextElement>();
+        new Box("MergeOption", Palette.Track)
+        {
+            Anchor = Anchor.Bottom,
+            Margin = Pad.Bottom(40f),
+            Size = (900f, 250f),
+            Radius = Metrics.RadiusSmall,
+            Then = merge =>
+            {
+                merge.BorderColor = Palette.Action;
+                merge.BorderWidth = Metrics.Edge;
+                slots.sfMergePanel = merge.SceneObject;
+                slots.sfMergeWeaponImages = [merged[2], merged[1], merged[0]];
+                slots.sfWeaponMergeNameText = names;
+            },
+            Children =
+            {
+                new Text("OR MERGE A PAIR") { Name = "Or", Anchor = Anchor.Top, Margin = Pad.Top(10f), Size = (600f, 46f), Style = Note.In(Palette.Action) },
+                // Two frames of the pair's rarity, one behind the other, with the weapon on the front one.
+                new Image("Behind", RarityFrames.ByRarity[0])
+                {
+                    Anchor = Anchor.Left, Offset = new(44f, -36f), Square = 130f, Then = back => { back.PreserveAspect = false; merged.Add(back); },
+                },
+                new RarityTile { Anchor = Anchor.Left, Offset = new(20f, -16f), Square = 130f, Keep = (front, picture) => merged.AddRange([front, picture]) },
+                new Text("x2") { Name = "Pair", Anchor = Anchor.Left, Offset = new(190f, -20f), Size = (100f, 60f), Style = new(44f, Palette.Action) },
+                new Text("")
+                {
+                    Name = "Before", Anchor = Anchor.Left, Offset = new(320f, 20f),
+                    Size = (300f, 50f), Style = Note.Left, OneLine = true, Then = names.Add,
+                },
+                new Text("")
+                {
+                    Name = "After", Anchor = Anchor.Left, Offset = new(320f, -50f),
+                    Size = (300f, 50f), Style = new TextStyle(34f, Palette.Text).Left, OneLine = true, Then = names.Add,
+                },
+                new ButtonNode("Merge", "MERGE") { Anchor = Anchor.Right, Offset = new(-20f, -20f), Size = (230f, 110f), OnPress = slots.ClickSFMerge },
+            },
+        }.Build(popup.Panel.SceneObject);
     }
 
     /// <summary>The merge announcement: two equal weapons in their frames joining into one in the next rarity's frame; gone after a moment or a tap.</summary>
@@ -103,78 +139,113 @@ internal static class ShopPanels
         Button dismiss = veil.SceneObject.AddComponent<Button>();
         dismiss.Looks = ButtonLooks.Default;
         dismiss.Click.AddListener(() => holder.SceneObject.SetActive(false));
-        ImageElement panel = InterfaceKit.Panel(holder.SceneObject, "Panel", Center, new Vector2(0f, 120f), new Vector2(900f, 620f));
-        panel.SceneObject.AddComponent<PopIn>();
-        InterfaceKit.Label(panel.SceneObject, "Heading", "WEAPONS MERGED", Top, new Vector2(0f, -36f), new Vector2(800f, 70f), Metrics.HeadingSize,
-            Palette.Action);
-        var frames = new List<ImageElement>();
-        var pictures = new List<ImageElement>();
-        for (int i = 0; i < 2; i++)
+        slots.frameImages = [];
+        slots.weaponImages = [];
+        void Keep(ImageElement frame, ImageElement picture)
         {
-            (ImageElement frame, ImageElement picture) = FramedPicture(panel.SceneObject, new Vector2(0.5f, 1f), new Vector2(-250f + i * 180f, -150f), FrameSize);
-            frames.Add(frame);
-            pictures.Add(picture);
+            slots.frameImages.Add(frame);
+            slots.weaponImages.Add(picture);
         }
-        InterfaceKit.Label(panel.SceneObject, "Plus", "+", Top, new Vector2(-160f, -200f), new Vector2(60f, 60f), 56f, Palette.Text);
-        ImageElement arrow = InterfaceKit.Picture(panel.SceneObject, "Arrow", InterfacePictures.Arrow, Top, new Vector2(60f, -205f), new Vector2(60f),
-            Palette.Action);
-        arrow.SceneObject.LocalEulerAngles = new Vector3(0f, 0f, -90f);
-        (ImageElement result, ImageElement resultPicture) = FramedPicture(panel.SceneObject, Top, new Vector2(250f, -130f), FrameSize + 40f);
-        frames.Add(result);
-        pictures.Add(resultPicture);
-        TextElement name = InterfaceKit.OneLine(InterfaceKit.Label(panel.SceneObject, "Name", "", Top, new Vector2(0f, -400f), new Vector2(800f, 70f), 44f,
-            Palette.Text));
-        InterfaceKit.Label(panel.SceneObject, "Tap", "Tap to go on", Bottom, new Vector2(0f, 40f), new Vector2(600f, 50f), 30f, Palette.TextMuted);
+        new Panel("Panel")
+        {
+            Offset = new(0f, 120f),
+            Size = (900f, 620f),
+            Then = panel => panel.SceneObject.AddComponent<PopIn>(),
+            Children =
+            {
+                new Text("WEAPONS MERGED")
+                {
+                    Name = "Heading", Anchor = Anchor.Top, Margin = Pad.Top(36f),
+                    Size = (800f, 70f), Style = TextStyle.Heading.In(Palette.Action),
+                },
+                new RarityTile { Anchor = Anchor.Top, Offset = new(-250f, -150f), Square = FrameSize, Keep = Keep },
+                new RarityTile { Anchor = Anchor.Top, Offset = new(-70f, -150f), Square = FrameSize, Keep = Keep },
+                new Text("+") { Name = "Plus", Anchor = Anchor.Top, Offset = new(-160f, -200f), Square = 60f, Style = new(56f, Palette.Text) },
+                new Image("Arrow", InterfacePictures.Arrow)
+                {
+                    Anchor = Anchor.Top, Offset = new(60f, -205f), Square = 60f, Color = Palette.Action,
+                    Then = arrow => arrow.SceneObject.LocalEulerAngles = new Vector3(0f, 0f, -90f),
+                },
+                new RarityTile { Anchor = Anchor.Top, Offset = new(250f, -130f), Square = FrameSize + 40f, Keep = Keep },
+                new Text("")
+                {
+                    Name = "Name", Anchor = Anchor.Top, Margin = Pad.Top(400f),
+                    Size = (800f, 70f), Style = new(44f, Palette.Text), OneLine = true, Then = name => slots.mergeNameText = name,
+                },
+                new Text("Tap to go on") { Name = "Tap", Anchor = Anchor.Bottom, Margin = Pad.Bottom(40f), Size = (600f, 50f), Style = TextStyle.Muted },
+            },
+        }.Build(holder.SceneObject);
         holder.SceneObject.AddComponent<HideAfter>().Seconds = 1.6f;
         holder.SceneObject.AddComponent<MergeChime>();
         holder.SceneObject.SetActive(false);
         slots.mergePanel = holder.SceneObject;
-        slots.frameImages = frames;
-        slots.weaponImages = pictures;
-        slots.mergeNameText = name;
     }
 
     /// <summary>The weapon details: its statistics at the card's rarity and its description at every rarity, locked above it.</summary>
     public static MagnifyWeaponStats MagnifyPanel(SceneObject root, InventoryManager shop)
     {
-        ShopPopup popup = ShopPopup.Build(root, "WeaponDetails", new Vector2(960f, 1360f), new Vector2(0f, 40f));
+        ShopPopup popup = ShopPopup.Build(root, "WeaponDetails", new Vector2(960f, 1360f), PanelLift);
         MagnifyWeaponStats stats = popup.Root.AddComponent<MagnifyWeaponStats>();
         stats.inventoryManager = shop;
         stats.panelAnimator = popup.Animator;
         stats.weaponName = popup.Heading("");
         popup.CloseButton(() => stats.TogglePanel(false));
-        (ImageElement frame, ImageElement picture) = FramedPicture(popup.Panel.SceneObject, Top, new Vector2(0f, -130f), 200f);
-        stats.rarityFrameImage = frame;
-        stats.weaponImage = picture;
-        InterfaceRect rows = InterfaceKit.Node(popup.Panel.SceneObject, "Stats", Top, new Vector2(0f, -350f), new Vector2(700f, 44f * 5f));
-        VerticalLayout layout = rows.SceneObject.AddComponent<VerticalLayout>();
-        layout.Spacing = 4f;
-        layout.ChildAlignment = Alignment.UpperCenter;
-        stats.weaponStatsSetter = new Template("StatRow", () => MagnifyRow(), rows.SceneObject);
         stats.descriptionByLevel = [];
         stats.lockedImages = [];
+        var rarities = new Column { Spacing = 20f, Padding = Pad.Top(600f) };
         for (int i = 0; i < 4; i++)
         {
-            ImageElement line = InterfaceKit.Shape(popup.Panel.SceneObject, "Rarity" + i, Top, new Vector2(0f, -600f - i * 170f), new Vector2(860f, 150f),
-                Palette.PanelRaised, Metrics.RadiusSmall);
-            line.BorderColor = Palette.Rarity(i);
-            line.BorderWidth = 3f;
-            InterfaceKit.Label(line.SceneObject, "Name", ((VantelVariables.RarityTypes)i).ToString(), new Vector2(0f, 1f), new Vector2(24f, -8f),
-                new Vector2(300f, 44f), 32f, Palette.Rarity(i), Alignment.MiddleLeft);
-            TextElement text = InterfaceKit.Label(line.SceneObject, "Description", "", new Vector2(0f, 0f), new Vector2(24f, 10f), new Vector2(800f, 86f),
-                30f, Palette.Text, Alignment.MiddleLeft);
-            text.AutoShrink = true;
-            stats.descriptionByLevel.Add(text);
-            ImageElement locked = InterfaceKit.Shape(line.SceneObject, "Locked", Center, Vector2.Zero, new Vector2(860f, 150f), Palette.Track.WithAlpha(0.8f),
-                Metrics.RadiusSmall);
-            InterfaceKit.Label(locked.SceneObject, "Text", "MERGE TO UNLOCK", Center, Vector2.Zero, new Vector2(700f, 60f), 34f, Palette.TextMuted);
-            stats.lockedImages.Add(locked.SceneObject);
+            var rarity = new TextStyle(32f, Palette.Rarity(i));
+            rarities.Children.Add(new Box("Rarity" + i, Palette.PanelRaised)
+            {
+                Size = (DetailsWidth, 150f),
+                Radius = Metrics.RadiusSmall,
+                Then = line => (line.BorderColor, line.BorderWidth) = (rarity.Color, 3f),
+                Children =
+                {
+                    new Text(((RarityTypes)i).ToString())
+                    {
+                        Name = "Name", Anchor = Anchor.TopLeft,
+                        Offset = new(24f, -8f), Size = (300f, 44f), Style = rarity.Left,
+                    },
+                    new Text("")
+                    {
+                        Name = "Description", Anchor = Anchor.BottomLeft, Offset = new(24f, 10f), Size = (800f, 86f), Style = TextStyle.Small.Left,
+                        Then = text => { text.AutoShrink = true; stats.descriptionByLevel.Add(text); },
+                    },
+                    new Box("Locked", Palette.Track.WithAlpha(0.8f))
+                    {
+                        Size = (DetailsWidth, 150f), Radius = Metrics.RadiusSmall, Then = locked => stats.lockedImages.Add(locked.SceneObject),
+                        Children = { new Text("MERGE TO UNLOCK") { Name = "Text", Size = (700f, 60f), Style = new(34f, Palette.TextMuted) } },
+                    },
+                },
+            });
         }
+        new Block[]
+        {
+            new RarityTile
+            {
+                Anchor = Anchor.Top, Margin = Pad.Top(130f), Square = 200f,
+                Keep = (frame, picture) => (stats.rarityFrameImage, stats.weaponImage) = (frame, picture),
+            },
+            new Group("Stats")
+            {
+                Anchor = Anchor.Top, Margin = Pad.Top(350f), Size = (700f, 44f * 5f),
+                Then = rows =>
+                {
+                    VerticalLayout layout = rows.SceneObject.AddComponent<VerticalLayout>();
+                    layout.Spacing = 4f;
+                    layout.ChildAlignment = Alignment.UpperCenter;
+                    stats.weaponStatsSetter = new Template("StatRow", MagnifyRow, rows.SceneObject);
+                },
+            },
+        }.BuildInto(popup.Panel.SceneObject);
+        rarities.BuildInto(popup.Panel.SceneObject);
         return stats;
     }
 
     /// <summary>The plane's statistics, every variable with its icon and total, in two columns.</summary>
-    public static SceneObject StatisticsPanel(SceneObject root, Tidewing.Upgrades.UpgradeUIManager levels, List<VantelVariables.VariableData> variables)
+    public static SceneObject StatisticsPanel(SceneObject root, UpgradeUIManager levels, List<VariableData> variables)
     {
         ShopPopup popup = ShopPopup.Build(root, "PlaneStats", new Vector2(980f, 860f), new Vector2(0f, 60f));
         popup.Heading("YOUR PLANE");
@@ -182,29 +253,34 @@ internal static class ShopPanels
         levels.variablesTexts = [];
         levels.variableIconsStatsPanel = [];
         int perColumn = (variables.Count + 1) / 2;
+        Block[] Tile(int i, Vector2 at) =>
+        [
+            new Box("Tile" + i, Palette.PanelRaised)
+            {
+                Anchor = Anchor.TopLeft, Offset = at, Square = 86f, Radius = 22f,
+                Children =
+                {
+                    new Image("Icon", variables[i].icon ?? InterfacePictures.Star) { Square = Metrics.IconSize, Then = levels.variableIconsStatsPanel.Add },
+                },
+            },
+            new Text(variables[i].variableName)
+            {
+                Name = "Name" + i, Anchor = Anchor.TopLeft, Offset = at + new Vector2(104f, 0f), Size = (230f, 86f),
+                Style = new TextStyle(34f, Palette.TextMuted).Left, Then = name => name.AutoShrink = true,
+            },
+            new Text("0")
+            {
+                Name = "Value" + i, Anchor = Anchor.TopLeft, Offset = at + new Vector2(330f, 0f), Size = (100f, 86f),
+                Style = new TextStyle(40f, Palette.Text).Right, Then = levels.variablesTexts.Add,
+            },
+        ];
+        var tiles = new List<Block>();
         for (int i = 0; i < variables.Count; i++)
         {
-            var at = new Vector2(40f + i / perColumn * 470f, -140f - i % perColumn * 110f);
-            ImageElement tile = InterfaceKit.Shape(popup.Panel.SceneObject, "Tile" + i, new Vector2(0f, 1f), at, new Vector2(86f), Palette.PanelRaised, 22f);
-            ImageElement icon = InterfaceKit.Picture(tile.SceneObject, "Icon", variables[i].icon ?? InterfacePictures.Star, Center, Vector2.Zero,
-                new Vector2(64f), Color.White);
-            TextElement name = InterfaceKit.Label(popup.Panel.SceneObject, "Name" + i, variables[i].variableName, new Vector2(0f, 1f), at + new Vector2(104f, 0f),
-                new Vector2(230f, 86f), 34f, Palette.TextMuted, Alignment.MiddleLeft);
-            name.AutoShrink = true;
-            TextElement value = InterfaceKit.Label(popup.Panel.SceneObject, "Value" + i, "0", new Vector2(0f, 1f), at + new Vector2(330f, 0f),
-                new Vector2(100f, 86f), 40f, Palette.Text, Alignment.MiddleRight);
-            levels.variablesTexts.Add(value);
-            levels.variableIconsStatsPanel.Add(icon);
+            tiles.AddRange(Tile(i, new Vector2(40f + i / perColumn * 470f, -140f - i % perColumn * 110f)));
         }
+        tiles.BuildInto(popup.Panel.SceneObject);
         return popup.Root;
-    }
-
-    private static (ImageElement Frame, ImageElement Picture) FramedPicture(SceneObject parent, Vector2 anchor, Vector2 at, float size)
-    {
-        ImageElement frame = InterfaceKit.Picture(parent, "Frame", RarityFrames.ByRarity[0], anchor, at, new Vector2(size), Color.White);
-        frame.PreserveAspect = false;
-        ImageElement picture = InterfaceKit.Picture(frame.SceneObject, "Picture", IconPictures.Gun, Center, Vector2.Zero, new Vector2(size * 0.66f), Color.White);
-        return (frame, picture);
     }
 
     private static SceneObject MagnifyRow()
@@ -216,11 +292,12 @@ internal static class ShopPanels
         back.Color = Palette.Track.WithAlpha(0.6f);
         back.CornerRadius = 14f;
         back.BlocksPointer = false;
-        TextElement name = InterfaceKit.Label(row, "Name", "", Left, new Vector2(20f, 0f), new Vector2(400f, 44f), 32f, Palette.TextMuted, Alignment.MiddleLeft);
-        TextElement value = InterfaceKit.Label(row, "Value", "", Right, new Vector2(-20f, 0f), new Vector2(200f, 44f), 34f, Palette.Text, Alignment.MiddleRight);
+        Text name = new("") { Name = "Name", Anchor = Anchor.Left, Margin = Pad.Left(20f), Size = (400f, 44f), Style = Note.Left };
+        Text value = new("") { Name = "Value", Anchor = Anchor.Right, Margin = Pad.Right(20f), Size = (200f, 44f), Style = new TextStyle(34f, Palette.Text).Right };
+        new Block[] { name, value }.BuildInto(row);
         WeaponStatsSetter setter = row.AddComponent<WeaponStatsSetter>();
-        setter.variableNameText = name;
-        setter.value1Text = value;
+        setter.variableNameText = name.Built;
+        setter.value1Text = value.Built;
         return row;
     }
 }

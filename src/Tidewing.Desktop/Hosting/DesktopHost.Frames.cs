@@ -7,6 +7,7 @@ namespace Tidewing.Desktop.Hosting;
 public sealed partial class DesktopHost
 {
     private bool shopPending;
+    private bool overlayPending;
     private bool ladderPending;
     private bool signalLogged;
     private bool screenPending;
@@ -16,6 +17,7 @@ public sealed partial class DesktopHost
     {
         clock.Start();
         shopPending = options.ShopWave != null;
+        overlayPending = options.ShopOverlay != null;
         ladderPending = options.LadderChange != null;
         screenPending = options.Screen != null;
         lastFrameEnd = clock.Elapsed.TotalSeconds;
@@ -61,6 +63,10 @@ public sealed partial class DesktopHost
         if (shopPending && options.ShopWave is int shopWave && ShopVisit.Open(shopWave))
         {
             shopPending = false;
+        }
+        else if (!shopPending && overlayPending && options.ShopOverlay is { } overlay && ShopVisit.OpenOverlay(overlay))
+        {
+            overlayPending = false;
         }
         if (ladderPending && options.LadderChange is int change && LadderVisit.Open(change))
         {

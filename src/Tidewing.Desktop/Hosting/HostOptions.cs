@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tidewing.Content.data;
 using Tidewing.Content.Menu;
+using Tidewing.Content.Shop;
 using Tidewing.Game;
 using VantelVariables;
 
@@ -34,6 +35,8 @@ public sealed record HostOptions
           --bot               the bot flies the plane and answers the screens
           --shop N            open the shop at once as it opens before wave N (0 to the last), with 300
                               to spend and 30 gems
+          --shop-overlay NAME with --shop, open one of the shop's overlays over it: details, held,
+                              full or stats
           --ladder N          open the world ranking at once as after a run that moved the rank by N
                               (a climb is positive: 130 climbs, -120 falls)
           --screen NAME       open a screen at once: hangar, armory, search, pause, options, levelup,
@@ -79,6 +82,9 @@ public sealed record HostOptions
 
     /// <summary>Open the shop at once, as it opens before this wave, with a purse to try it (<c>--shop</c>); null plays normally.</summary>
     public int? ShopWave { get; init; }
+
+    /// <summary>With <see cref="ShopWave"/>, open this overlay over the shop (<c>--shop-overlay</c>, one of <see cref="ShopVisit.Overlays"/>).</summary>
+    public string? ShopOverlay { get; init; }
 
     /// <summary>Open the world ranking at once, as after a run that moved the rank by this much (<c>--ladder</c>); null plays normally.</summary>
     public int? LadderChange { get; init; }
@@ -189,6 +195,13 @@ public sealed record HostOptions
                     }
                     options = options with { ShopWave = before };
                     break;
+                case "--shop-overlay":
+                    if (!TakeChoice(args, ref i, arg, ShopVisit.Overlays, out string overlay, out error))
+                    {
+                        return false;
+                    }
+                    options = options with { ShopOverlay = overlay };
+                    break;
                 case "--ladder":
                     if (!TakeValue(args, ref i, arg, out string ladderChange, out error))
                     {
@@ -203,13 +216,8 @@ public sealed record HostOptions
                     options = options with { LadderChange = change };
                     break;
                 case "--screen":
-                    if (!TakeValue(args, ref i, arg, out string screen, out error))
+                    if (!TakeChoice(args, ref i, arg, ScreenVisit.Names, out string screen, out error))
                     {
-                        return false;
-                    }
-                    if (!ScreenVisit.Names.Contains(screen))
-                    {
-                        error = $"--screen needs one of {string.Join(", ", ScreenVisit.Names)}, not '{screen}'.";
                         return false;
                     }
                     options = options with { Screen = screen };
@@ -280,6 +288,11 @@ public sealed record HostOptions
             error = "--shop, --ladder and --screen cannot be recorded or replayed.";
             return false;
         }
+        if (options.ShopOverlay != null && options.ShopWave == null)
+        {
+            error = "--shop-overlay goes with --shop.";
+            return false;
+        }
         if ((options.ShopWave != null ? 1 : 0) + (options.LadderChange != null ? 1 : 0) + (options.Screen != null ? 1 : 0) > 1)
         {
             error = "only one of --shop, --ladder and --screen can be used at once.";
@@ -328,6 +341,21 @@ public sealed record HostOptions
             error = "the level's wave list cannot be read: " + e.Message;
             return false;
         }
+    }
+
+    /// <summary>The option's value, which must be one of <paramref name="choices"/>.</summary>
+    private static bool TakeChoice(IReadOnlyList<string> args, ref int i, string name, IReadOnlyList<string> choices, out string value, out string error)
+    {
+        if (!TakeValue(args, ref i, name, out value, out error))
+        {
+            return false;
+        }
+        if (!choices.Contains(value))
+        {
+            error = $"{name} needs one of {string.Join(", ", choices)}, not '{value}'.";
+            return false;
+        }
+        return true;
     }
 
     private static bool TakeValue(IReadOnlyList<string> args, ref int i, string name, out string value, out string error)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tidewing.Content.Interface;
 using Tidewing.Content.Interface.Layout;
 using Tidewing.Engine.Interface;
+using Tidewing.Engine.Scene;
 using Tidewing.Testing;
 
 namespace Tidewing.Content.Tests.Interface;
@@ -46,6 +47,39 @@ public sealed class LayoutTests
     {
         InterfaceBox box = Place(new Group("Block") { Margin = InterfacePadding.All(25f) })[0];
         Assert.Equal(new InterfaceBox(new Vector2(25f), ParentSize - new Vector2(25f)), box);
+    }
+
+    public static TheoryData<Anchor, InterfacePadding, float, float> OneSidedMargins => new()
+    {
+        // anchor, margin, then the expected left and bottom of a 200 × 100 block
+        { Anchor.Top, Pad.Top(30f), 400f, 470f },
+        { Anchor.Left, Pad.Left(14f), 14f, 250f },
+        { Anchor.Right, Pad.Right(20f), 780f, 250f },
+        { Anchor.BottomRight, Pad.Right(20f).AndBottom(40f), 780f, 40f },
+        { Anchor.Bottom, Pad.Ends(10f), 400f, 10f },
+        { Anchor.Center, Pad.Sides(60f), 400f, 250f },
+    };
+
+    [Theory]
+    [MemberData(nameof(OneSidedMargins))]
+    public void A_one_sided_margin_moves_the_block_off_that_side_alone(Anchor anchor, InterfacePadding margin, float left, float bottom)
+    {
+        InterfaceBox box = Place(new Group("Block") { Anchor = anchor, Size = (200f, 100f), Margin = margin })[0];
+        Assert.Equal(new InterfaceBox(new Vector2(left, bottom), new Vector2(left + 200f, bottom + 100f)), box);
+    }
+
+    [Fact]
+    public void Blocks_built_as_a_list_stand_in_order_each_at_its_own_place()
+    {
+        Block[] blocks =
+        [
+            new Group("A") { Anchor = Anchor.TopLeft, Square = 50f },
+            new Group("B") { Anchor = Anchor.BottomRight, Offset = new Vector2(-10f, 10f), Size = (80f, 40f) },
+        ];
+        InterfaceBox[] boxes = Place(parent => blocks.BuildInto(parent), blocks);
+        Assert.Equal(new InterfaceBox(new Vector2(0f, 550f), new Vector2(50f, 600f)), boxes[0]);
+        Assert.Equal(new InterfaceBox(new Vector2(910f, 10f), new Vector2(990f, 50f)), boxes[1]);
+        Assert.Equal(["A", "B"], blocks[0].Rect!.SceneObject.Parent!.Children.Select(c => c.Name));
     }
 
     public static TheoryData<Alignment, float[], float[]> Columns => new()
@@ -96,7 +130,9 @@ public sealed class LayoutTests
     /// Builds <paramref name="block"/> in a parent of <see cref="ParentSize"/> on a canvas, lays it out once and
     /// returns the boxes of <paramref name="read"/> (the block itself when none are named) from the parent's lower-left corner.
     /// </summary>
-    private static InterfaceBox[] Place(Block block, Block[]? read = null)
+    private static InterfaceBox[] Place(Block block, Block[]? read = null) => Place(parent => block.Build(parent), read ?? [block]);
+
+    private static InterfaceBox[] Place(Action<SceneObject> build, Block[] read)
     {
         using var fixture = new SceneFixture();
         fixture.Runtime.Display.SetSize(1080, 1920);
@@ -105,10 +141,10 @@ public sealed class LayoutTests
         {
             canvas.AddComponent<Canvas>();
             parent = InterfaceKit.Node(canvas, "Parent", new Vector2(0.5f), Vector2.Zero, ParentSize);
-            block.Build(parent.SceneObject);
+            build(parent.SceneObject);
         });
         fixture.Frames(1);
         Vector2 origin = parent!.CanvasBounds.Min;
-        return [.. (read ?? [block]).Select(b => new InterfaceBox(b.Rect!.CanvasBounds.Min - origin, b.Rect.CanvasBounds.Max - origin))];
+        return [.. read.Select(b => new InterfaceBox(b.Rect!.CanvasBounds.Min - origin, b.Rect.CanvasBounds.Max - origin))];
     }
 }

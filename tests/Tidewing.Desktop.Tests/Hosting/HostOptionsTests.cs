@@ -12,7 +12,7 @@ public class HostOptionsTests
     {
         Assert.True(HostOptions.TryParse(
             ["--frames", "240", "--screenshot", "shot.png", "--seed", "-7", "--data-dir", "saves", "--uncapped", "--bench-render", "--version",
-                "--write-icons", "icons", "--shop", "4", "--frame-time", "8.5"],
+                "--write-icons", "icons", "--shop", "4", "--shop-overlay", "details", "--frame-time", "8.5"],
             out HostOptions options, out _));
         Assert.Equal(240, options.Frames);
         Assert.Equal(Path.GetFullPath("shot.png"), options.ScreenshotPath);
@@ -23,6 +23,7 @@ public class HostOptionsTests
         Assert.True(options.PrintVersion);
         Assert.Equal(Path.GetFullPath("icons"), options.WriteIconsTo);
         Assert.Equal(4, options.ShopWave);
+        Assert.Equal("details", options.ShopOverlay);
         Assert.True(HostOptions.TryParse(["--ladder", "-120"], out HostOptions ladder, out _));
         Assert.Equal(-120, ladder.LadderChange);
         Assert.Equal(0.0085f, options.FrameSeconds);
@@ -78,6 +79,8 @@ public class HostOptionsTests
     [InlineData("--write-icons")]
     [InlineData("--shop", "-1")]
     [InlineData("--shop")]
+    [InlineData("--shop-overlay", "details")]
+    [InlineData("--shop", "2", "--shop-overlay", "sell")]
     [InlineData("--ladder")]
     [InlineData("--ladder", "up")]
     [InlineData("--ladder", "5001")]
