@@ -8,7 +8,7 @@ namespace Tidewing.Content.Interface.Layout;
 /// One rectangle of a declared screen and the blocks inside it. <see cref="Build"/> makes the same objects the
 /// positional <see cref="InterfaceKit"/> makes, placed from the names and sizes given here.
 /// </summary>
-public abstract class Block
+public abstract partial class Block
 {
     /// <summary>The object's name, which the game's code may look up.</summary>
     public string Name { get; init; }
@@ -19,9 +19,9 @@ public abstract class Block
     /// <summary>A move from the anchored place, canvas units, x right and y up.</summary>
     public Vector2 Offset { get; init; }
 
-    public Size Width { get; init; } = Size.Fill;
+    public Size Width { get; init; } = Layout.Size.Fill;
 
-    public Size Height { get; init; } = Size.Fill;
+    public Size Height { get; init; } = Layout.Size.Fill;
 
     /// <summary>Room kept free around the block inside its parent.</summary>
     public InterfacePadding Margin { get; init; }
