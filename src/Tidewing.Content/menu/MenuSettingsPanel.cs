@@ -21,11 +21,7 @@ public static class MenuSettingsPanel
     public static void Build(SceneObject root, MainMenuUIManager menu, OptionsManager options)
     {
         (string Name, Picture Icon, Action Toggle)[] rows =
-        [
-            ("SOUND", MenuPictures.Sound, menu.ToggleSound),
-            ("MUSIC", MenuPictures.Music, menu.ToggleMusic),
-            ("VIBRATION", MenuPictures.Vibration, menu.ToggleVibration),
-        ];
+            [("SOUND", MenuPictures.Sound, menu.ToggleSound), ("MUSIC", MenuPictures.Music, menu.ToggleMusic), ("VIBRATION", MenuPictures.Vibration, menu.ToggleVibration)];
         Button? more = null;
         Button? close = null;
         SceneObject holder = new Group("Settings")
@@ -61,15 +57,9 @@ public static class MenuSettingsPanel
         [
             new Image("Icon" + index, icon) { Anchor = Anchor.TopLeft, At = (SideRoom, y), Size = (90, 90), Color = Palette.Text },
             new Text(name) { Name = "Label" + index, Anchor = Anchor.TopLeft, At = (180, y), Size = (360, 90), Style = TextStyle.Body.Left },
-            new Piece<ImageElement>("Switch" + index, (parent, n, size) => InterfaceKit.Track(parent, n, default, default, size, 45f))
+            new Face("Switch" + index, Palette.Track)
             {
-                Anchor = Anchor.TopRight, At = (-SideRoom, y), Size = (180, 90),
-                Then = track =>
-                {
-                    Button button = track.SceneObject.AddComponent<Button>();
-                    button.Looks = Palette.Buttons;
-                    button.Click.AddListener(toggle);
-                },
+                Anchor = Anchor.TopRight, At = (-SideRoom, y), Size = (180, 90), Radius = 45, EdgeWidth = Metrics.TrackEdge, Shadow = SoftShadow.None, OnPress = toggle,
                 Children =
                 {
                     new Box("Knob", Palette.TextMuted) { Anchor = Anchor.Left, At = (10, 0), Size = (70, 70), Radius = 35, BlocksPointer = false },
@@ -110,22 +100,8 @@ public static class MenuSettingsPanel
         };
     }
 
-    private static StateMachineAnimator Animator(SceneObject holder)
-    {
-        var openClip = new AnimationClip("Open", 0.3f)
-            .Scale("Panel", ClipKey.At(0f, Vector3.Zero), ClipKey.At(0.3f, Vector3.One, Ease.OutBack));
-        var closeClip = new AnimationClip("Close", 0.2f)
-            .Scale("Panel", ClipKey.At(0f, Vector3.One), ClipKey.At(0.2f, Vector3.Zero, Ease.InBack))
-            .Active("", ClipKey.At(0f, true), ClipKey.At(0.2f, false));
-        var controller = new AnimatorController().AddInteger("Anim", 1);
-        controller.AddState("Idle", null);
-        AnimatorState opened = controller.AddState("Open", openClip);
-        AnimatorState closed = controller.AddState("Close", closeClip);
-        controller.AddTransition(null, opened, AnimatorCondition.IntEquals("Anim", 0));
-        controller.AddTransition(null, closed, AnimatorCondition.IntEquals("Anim", 1));
-        StateMachineAnimator animator = holder.AddComponent<StateMachineAnimator>();
-        animator.Controller = controller;
-        animator.UnscaledTime = true;
-        return animator;
-    }
+    private static StateMachineAnimator Animator(SceneObject holder) => PanelAnimator.Add(holder,
+        new AnimationClip("Open", 0.3f).Scale("Panel", ClipKey.At(0f, Vector3.Zero), ClipKey.At(0.3f, Vector3.One, Ease.OutBack)),
+        new AnimationClip("Close", 0.2f).Scale("Panel", ClipKey.At(0f, Vector3.One), ClipKey.At(0.2f, Vector3.Zero, Ease.InBack))
+            .Active("", ClipKey.At(0f, true), ClipKey.At(0.2f, false)));
 }

@@ -6,7 +6,7 @@ using Tidewing.Engine.Scene;
 namespace Tidewing.Content.Interface.Layout;
 
 /// <summary>
-/// A rounded colour with an edge and a soft shadow, the look of a raised control; with <see cref="Pressable"/>
+/// A rounded colour with an edge and a soft shadow, the look of a raised control; with <see cref="OnPress"/>
 /// it is a button in the palette's looks.
 /// </summary>
 public sealed class Face(string name, Color color) : Block<ImageElement>(name)
@@ -22,9 +22,7 @@ public sealed class Face(string name, Color color) : Block<ImageElement>(name)
     /// <summary>False lets presses through to what lies under it.</summary>
     public bool BlocksPointer { get; init; } = true;
 
-    public bool Pressable { get; init; }
-
-    /// <summary>What a press does (makes the face pressable).</summary>
+    /// <summary>What a press does: the face is a button when it has one.</summary>
     public Action? OnPress { get; init; }
 
     protected override ImageElement MakeComponent(SceneObject parent, Vector2 size)
@@ -34,14 +32,11 @@ public sealed class Face(string name, Color color) : Block<ImageElement>(name)
         face.BorderWidth = EdgeWidth;
         face.Shadow = Shadow;
         face.BlocksPointer = BlocksPointer;
-        if (Pressable || OnPress != null)
+        if (OnPress != null)
         {
             Button button = face.SceneObject.AddComponent<Button>();
             button.Looks = Palette.Buttons;
-            if (OnPress != null)
-            {
-                button.Click.AddListener(OnPress);
-            }
+            button.Click.AddListener(OnPress);
         }
         return face;
     }
