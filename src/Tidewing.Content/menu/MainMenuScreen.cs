@@ -3,7 +3,6 @@ using System.Numerics;
 using Tidewing.Content.Interface;
 using Tidewing.Content.Interface.Layout;
 using Tidewing.Content.Pictures;
-using Tidewing.Content.UI;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Scene;
@@ -61,11 +60,11 @@ public static class MainMenuScreen
                     Children =
                     {
                         new Box("Backdrop", Palette.Panel) { At = (0, 20), Size = (Wide, 200) },
-                        new Piece<TextElement>("Coins", Counter(IconPictures.Coin, Palette.Legendary, parts.Coins.ToString(CultureInfo.InvariantCulture)))
+                        new Piece<TextElement>("Coins", MenuCounter.Of(IconPictures.Coin, Palette.Legendary, parts.Coins.ToString(CultureInfo.InvariantCulture)))
                         {
                             Anchor = Anchor.Left, At = (Metrics.Margin, 0), Size = (260, 80), Then = coins => parts.MenuCoins = coins,
                         },
-                        new Piece<TextElement>("Rank", Counter(MenuPictures.Trophy, Palette.Accent, "#" + parts.Rank.ToString(CultureInfo.InvariantCulture))) { Size = (280, 80) },
+                        new Piece<TextElement>("Rank", MenuCounter.Of(MenuPictures.Trophy, Palette.Accent, "#" + parts.Rank.ToString(CultureInfo.InvariantCulture))) { Size = (280, 80) },
                         new Face("Settings", Palette.PanelRaised)
                         {
                             Anchor = Anchor.Right, At = (-Metrics.Margin, 0), Size = (110, 110), Radius = 55, OnPress = menu.OpenSettingsMenu,
@@ -96,9 +95,6 @@ public static class MainMenuScreen
             reach.pages.Add(page.SceneObject.AddComponent<InterfaceGroup>());
         },
     };
-
-    private static Func<SceneObject, string, Vector2, TextElement> Counter(Picture icon, Color color, string text) =>
-        (parent, name, size) => HudStyle.Counter(parent, name, icon, color, default, default, size, text);
 
     private static ButtonNode Tab(MainMenuUIManager menu, Button[] tabs, int page) => new("Tab" + TabNames[page], TabNames[page])
     {
