@@ -6,8 +6,8 @@ using Tidewing.Engine.Scene;
 namespace Tidewing.Content.Interface.Layout;
 
 /// <summary>
-/// A rounded colour with an edge and a soft shadow, the look of a raised control; with <see cref="OnPress"/>
-/// it is a button in the palette's looks.
+/// A rounded colour with an edge and a soft shadow, the look of a raised control; with <see cref="OnPress"/> or
+/// <see cref="Pressable"/> it is a button in the palette's looks.
 /// </summary>
 public sealed class Face(string name, Color color) : Block<ImageElement>(name)
 {
@@ -22,7 +22,10 @@ public sealed class Face(string name, Color color) : Block<ImageElement>(name)
     /// <summary>False lets presses through to what lies under it.</summary>
     public bool BlocksPointer { get; init; } = true;
 
-    /// <summary>What a press does: the face is a button when it has one.</summary>
+    /// <summary>Makes the face a button even with nothing to do on a press.</summary>
+    public bool Pressable { get; init; }
+
+    /// <summary>What a press does; a face with one is a button.</summary>
     public Action? OnPress { get; init; }
 
     protected override ImageElement MakeComponent(SceneObject parent, Vector2 size)
@@ -32,11 +35,14 @@ public sealed class Face(string name, Color color) : Block<ImageElement>(name)
         face.BorderWidth = EdgeWidth;
         face.Shadow = Shadow;
         face.BlocksPointer = BlocksPointer;
-        if (OnPress != null)
+        if (Pressable || OnPress != null)
         {
             Button button = face.SceneObject.AddComponent<Button>();
             button.Looks = Palette.Buttons;
-            button.Click.AddListener(OnPress);
+            if (OnPress != null)
+            {
+                button.Click.AddListener(OnPress);
+            }
         }
         return face;
     }
