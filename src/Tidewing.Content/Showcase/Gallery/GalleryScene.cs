@@ -79,49 +79,49 @@ public static class GalleryScene
         pulse.UnscaledTime = true;
     }
 
-    private static Panel Fills(GalleryMotion motion) => new("Fills")
-    {
-        Anchor = Anchor.Top,
-        At = (0, -170),
-        Size = (Wide, 300),
-        Children =
-        {
-            SectionTitle("Fill amount: horizontal, vertical, radial"),
+    private static Panel Fills(GalleryMotion motion) => Section("Fills", 170, 300, "Fill amount: horizontal, vertical, radial",
             new Piece<Slider>("Horizontal", (p, n, size) => InterfaceKit.Bar(p, n, default, default, size, Palette.Experience, 0.65f))
             {
-                Anchor = Anchor.Left, At = (40, -30), Size = (400, 56), Then = bar => motion.HorizontalBar = bar,
+                Anchor = Anchor.Left,
+                At = (40, -30),
+                Size = (400, 56),
+                Then = bar => motion.HorizontalBar = bar,
             },
             new Text("65 %") { Name = "Horizontal Value", Anchor = Anchor.Left, At = (40, -100), Size = (400, 50), Style = TextStyle.Muted, Then = t => motion.HorizontalText = t },
             Track("Vertical", 18, (60, -40), (70, 180), Anchor.Center, new Box("Fill", Palette.Success)
             {
-                Margin = InterfacePadding.All(8), Radius = 10, BlocksPointer = false, Then = fill => (fill.FillMethod, fill.FillAmount, motion.Vertical) = (FillMethod.Vertical, 0.4f, fill),
+                Margin = InterfacePadding.All(8),
+                Radius = 10,
+                BlocksPointer = false,
+                Then = fill => (fill.FillMethod, fill.FillAmount, motion.Vertical) = (FillMethod.Vertical, 0.4f, fill),
             }),
             Track("Radial Track", 90, (-60, -40), (180, 180), Anchor.Right,
                 new Box("Radial", Palette.Action)
                 {
-                    Margin = InterfacePadding.All(12), Radius = 90, BlocksPointer = false, Then = fill => (fill.FillMethod, fill.FillAmount, motion.Radial) = (FillMethod.Radial, 0.7f, fill),
+                    Margin = InterfacePadding.All(12),
+                    Radius = 90,
+                    BlocksPointer = false,
+                    Then = fill => (fill.FillMethod, fill.FillAmount, motion.Radial) = (FillMethod.Radial, 0.7f, fill),
                 },
                 new Box("Hole", Palette.Panel)
                 {
-                    Size = (96, 96), Radius = 48, BlocksPointer = false, Children = { new Caption("70") { Style = TextStyle.Small, Then = t => motion.RadialText = t } },
-                }),
-        },
-    };
+                    Size = (96, 96),
+                    Radius = 48,
+                    BlocksPointer = false,
+                    Children = { new Caption("70") { Style = TextStyle.Small, Then = t => motion.RadialText = t } },
+                })
+        );
 
     private static Piece<ImageElement> Track(string name, float radius, (float, float) at, (Size, Size) size, Anchor anchor, params Block[] inside) =>
         new(name, (p, n, s) => InterfaceKit.Track(p, n, default, default, s, radius)) { Anchor = anchor, At = at, Size = size, Children = [.. inside] };
 
-    private static Panel Controls(GalleryWorld world, StateMachineAnimator popup) => new("Controls")
-    {
-        Anchor = Anchor.Top,
-        At = (0, -490),
-        Size = (Wide, 380),
-        Children =
-        {
-            SectionTitle("Buttons and text"),
+    private static Panel Controls(GalleryWorld world, StateMachineAnimator popup) => Section("Controls", 490, 380, "Buttons and text",
             new Group("Buttons")
             {
-                Anchor = Anchor.Top, At = (0, -90), Size = (920, 96), Then = buttons => HorizontalRun(buttons, 20f, Alignment.MiddleCenter),
+                Anchor = Anchor.Top,
+                At = (0, -90),
+                Size = (920, 96),
+                Then = buttons => HorizontalRun(buttons, 20f, Alignment.MiddleCenter),
                 Children =
                 {
                     new ButtonNode("Shake", "Shake") { Anchor = Anchor.BottomLeft, Size = ButtonSize, OnPress = () => world.Shake.ShakeOnce(3f, 3f, 0.1f, 1f) },
@@ -133,16 +133,24 @@ public static class GalleryScene
             new Text("<color=green>+12</color> <color=white>Damage</color>   <color=#FFC53D>Legendary</color> drop\n" +
                 "<color=nope>an unknown colour stays as typed</color>")
             {
-                Name = "Rich Text", Anchor = Anchor.Top, At = (0, -200), Size = (920, 96), Style = TextStyle.Body.In(Palette.TextMuted), OneLine = true,
+                Name = "Rich Text",
+                Anchor = Anchor.Top,
+                At = (0, -200),
+                Size = (920, 96),
+                Style = TextStyle.Body.In(Palette.TextMuted),
+                OneLine = true,
             },
             new Text("Long lines wrap at word breaks inside their box, and this one also shrinks until it fits.")
             {
-                Name = "Wrapped", Anchor = Anchor.Top, At = (-190, -300), Size = (540, 76), Style = TextStyle.Small.Left,
+                Name = "Wrapped",
+                Anchor = Anchor.Top,
+                At = (-190, -300),
+                Size = (540, 76),
+                Style = TextStyle.Small.Left,
                 Then = wrapped => (wrapped.AutoShrink, wrapped.MinFontSize) = (true, 14f),
             },
-            new Text("aligned right") { Name = "Right", Anchor = Anchor.Top, At = (300, -300), Size = (300, 76), Style = TextStyle.Small.In(Palette.Accent).Right },
-        },
-    };
+            new Text("aligned right") { Name = "Right", Anchor = Anchor.Top, At = (300, -300), Size = (300, 76), Style = TextStyle.Small.In(Palette.Accent).Right }
+        );
 
     private static void Open(StateMachineAnimator popup)
     {
@@ -207,26 +215,20 @@ public static class GalleryScene
     {
         string[] names = ["Rocket", "Hammer", "Star", "Machine Gun", "Shield", "Magnet"];
         int[] rarities = [0, 1, 2, 3, 1, 0];
-        return new Panel("Cards")
-        {
-            Anchor = Anchor.Top,
-            At = (0, -1210),
-            Size = (Wide, 460),
-            Children =
-            {
-                SectionTitle("Grid of cards"),
+        return Section("Cards", 1210, 460, "Grid of cards",
                 new Group("Grid")
                 {
-                    Anchor = Anchor.Top, At = (0, -80), Size = (960, 360),
+                    Anchor = Anchor.Top,
+                    At = (0, -80),
+                    Size = (960, 360),
                     Then = grid =>
                     {
                         GridLayout layout = grid.SceneObject.AddComponent<GridLayout>();
                         (layout.CellSize, layout.CellSpacing, layout.Columns, layout.ChildAlignment) = (new Vector2(296f, 168f), new Vector2(24f), 3, Alignment.UpperCenter);
                     },
                     Children = [.. names.Select((name, i) => Card(name, rarities[i], 20 + i * 15))],
-                },
-            },
-        };
+                }
+        );
     }
 
     private static Face Card(string name, int rarity, int price)
@@ -325,6 +327,10 @@ public static class GalleryScene
         popup.SetActive(false);
         return animator;
     }
+
+    /// <summary>A panel across the gallery <paramref name="top"/> below its top, its title at the upper left.</summary>
+    private static Panel Section(string name, float top, float height, string title, params Block[] contents) =>
+        new(name) { Anchor = Anchor.Top, At = (0, -top), Size = (Wide, height), Children = [SectionTitle(title), .. contents] };
 
     private static Text SectionTitle(string text) =>
         new(text) { Name = "Section", Anchor = Anchor.TopLeft, At = (30, -18), Size = (900, 50), Style = TextStyle.Body.In(Palette.Accent).Left };
