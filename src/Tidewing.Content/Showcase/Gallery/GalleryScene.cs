@@ -39,33 +39,87 @@ public static class GalleryScene
         FloatingJoystick stick = InterfaceKit.Joystick(canvas, "Joystick");
         world.Target.AddComponent<GalleryStickMover>().Stick = stick;
 
-        Header().Build(canvas);
         GalleryMotion motion = canvas.AddComponent<GalleryMotion>();
-        Fills(motion).Build(canvas);
-        StateMachineAnimator popup = Popup(canvas);
-        Controls(world, popup).Build(canvas);
-        Band(canvas, world, motion);
-        Cards().Build(canvas);
-        ScrollingRow().Build(canvas);
-        popup.SceneObject.SetAsLastSibling();
-    }
-
-    private static Group Header() => new("Header")
-    {
-        Anchor = Anchor.Top,
-        At = (0, -30),
-        Size = (Wide, 120),
-        Children =
+        StateMachineAnimator? popup = null;
+        SceneObject? popupPanel = null;
+        new Group("Gallery")
         {
-            new Text("Interface gallery") { Name = "Title", Anchor = Anchor.TopLeft, Size = (700, 80), Style = TextStyle.Title.Left },
-            new Text("every element and effect, live") { Name = "Subtitle", Anchor = Anchor.BottomLeft, Size = (700, 44), Style = TextStyle.Muted.Left },
-            new Box("Live", Palette.Danger)
+            Children =
             {
-                Anchor = Anchor.Right, Size = (170, 70), Radius = 35, Then = Pulse,
-                Children = { new Caption("LIVE") { Style = TextStyle.Small } },
+                new Group("Header")
+                {
+                    Anchor = Anchor.Top, At = (0, -30), Size = (Wide, 120),
+                    Children =
+                    {
+                        new Text("Interface gallery") { Name = "Title", Anchor = Anchor.TopLeft, Size = (700, 80), Style = TextStyle.Title.Left },
+                        new Text("every element and effect, live") { Name = "Subtitle", Anchor = Anchor.BottomLeft, Size = (700, 44), Style = TextStyle.Muted.Left },
+                        new Box("Live", Palette.Danger) { Anchor = Anchor.Right, Size = (170, 70), Radius = 35, Then = Pulse, Children = { new Caption("LIVE") { Style = TextStyle.Small } } },
+                    },
+                },
+                Fills(motion),
+                // A centred panel that an animator pops in (parameter "Anim" 0) and out (1), hiding itself when closed.
+                new Panel("Animator Panel")
+                {
+                    At = (0, 60), Size = (780, 520), Active = false,
+                    Then = panel =>
+                    {
+                        panel.Color = Palette.PanelRaised;
+                        popup = PopupAnimator.Build(panel.SceneObject, "");
+                        popupPanel = panel.SceneObject;
+                    },
+                    Children =
+                    {
+                        new Text("State-machine animator") { Name = "Heading", Anchor = Anchor.Top, At = (0, -40), Size = (700, 70), Style = TextStyle.Heading },
+                        new Text("Anim = 0 pops this panel in with an out-back ease; Anim = 1 shrinks it and hides it.")
+                        {
+                            Name = "Body", Anchor = Anchor.Top, At = (0, -140), Size = (660, 160), Style = TextStyle.Body.In(Palette.TextMuted),
+                        },
+                        new ButtonNode("Close", "Close") { Anchor = Anchor.Bottom, At = (0, 50), Size = (300, 100), OnPress = () => popup!.SetInteger("Anim", 1) },
+                    },
+                },
+                Controls(world, () => popup!),
+                new Group("World Band")
+                {
+                    Anchor = Anchor.Top, At = (0, -890), Size = (Wide, 300),
+                    Children =
+                    {
+                        new Text("drag here to steer the ball") { Name = "Hint", Anchor = Anchor.Top, At = (0, -10), Size = (700, 40), Style = TextStyle.Muted },
+                        new Piece<Slider>("Experience", (p, n, size) => InterfaceKit.Bar(p, n, default, default, size, Palette.Experience, 0.3f))
+                        {
+                            Anchor = Anchor.Bottom, At = (60, 10), Size = (820, 40), Then = bar => motion.Experience = bar,
+                        },
+                        new Face("Level", Palette.PanelRaised)
+                        {
+                            Anchor = Anchor.BottomLeft, Size = (140, 60), Radius = 30, Edge = Palette.Experience, EdgeWidth = 3, Shadow = SoftShadow.None,
+                            Children = { new Caption("LVL 7") { Style = TextStyle.Small } },
+                        },
+                    },
+                },
+                new Image("On-screen Marker", InterfacePictures.Arrow)
+                {
+                    Size = (70, 70), Color = Palette.Accent,
+                    Then = marker =>
+                    {
+                        marker.SceneObject.LocalRotation = Mathx.Euler(0f, 0f, 180f);
+                        ScreenIndicator onScreen = world.Target.AddComponent<ScreenIndicator>();
+                        (onScreen.Kind, onScreen.Marker, onScreen.TargetOffset) = (IndicatorKind.OnScreen, marker.Rect, new Vector3(0f, 1.1f, 0f));
+                    },
+                },
+                new Image("Off-screen Arrow", InterfacePictures.Arrow)
+                {
+                    Size = (90, 90), Color = Palette.Action,
+                    Then = arrow =>
+                    {
+                        ScreenIndicator offScreen = world.FarTarget.AddComponent<ScreenIndicator>();
+                        (offScreen.Kind, offScreen.Marker, offScreen.EdgeMargin) = (IndicatorKind.OffScreen, arrow.Rect, 70f);
+                    },
+                },
+                Cards(),
+                ScrollingRow(),
             },
-        },
-    };
+        }.BuildChildrenInto(canvas);
+        popupPanel!.SetAsLastSibling();
+    }
 
     private static void Pulse(ImageElement badge)
     {
@@ -115,7 +169,7 @@ public static class GalleryScene
     private static Piece<ImageElement> Track(string name, float radius, (float, float) at, (Size, Size) size, Anchor anchor, params Block[] inside) =>
         new(name, (p, n, s) => InterfaceKit.Track(p, n, default, default, s, radius)) { Anchor = anchor, At = at, Size = size, Children = [.. inside] };
 
-    private static Panel Controls(GalleryWorld world, StateMachineAnimator popup) => Section("Controls", 490, 380, "Buttons and text",
+    private static Panel Controls(GalleryWorld world, Func<StateMachineAnimator> popup) => Section("Controls", 490, 380, "Buttons and text",
             new Group("Buttons")
             {
                 Anchor = Anchor.Top,
@@ -126,7 +180,7 @@ public static class GalleryScene
                 {
                     new ButtonNode("Shake", "Shake") { Anchor = Anchor.BottomLeft, Size = ButtonSize, OnPress = () => world.Shake.ShakeOnce(3f, 3f, 0.1f, 1f) },
                     new ButtonNode("Flash", "Flash") { Anchor = Anchor.BottomLeft, Size = ButtonSize, Color = Palette.Accent, OnPress = world.Flash.Flash },
-                    new ButtonNode("Panel", "Panel") { Anchor = Anchor.BottomLeft, Size = ButtonSize, Color = Palette.PanelRaised, OnPress = () => Open(popup) },
+                    new ButtonNode("Panel", "Panel") { Anchor = Anchor.BottomLeft, Size = ButtonSize, Color = Palette.PanelRaised, OnPress = () => Open(popup()) },
                     new ButtonNode("Locked", "Locked") { Anchor = Anchor.BottomLeft, Size = ButtonSize, Color = Palette.Danger, Then = locked => locked.Interactable = false },
                 },
             },
@@ -164,51 +218,6 @@ public static class GalleryScene
         layout.Spacing = spacing;
         layout.ChildAlignment = alignment;
         return layout;
-    }
-
-    private static void Band(SceneObject canvas, GalleryWorld world, GalleryMotion motion)
-    {
-        new Group("World Band")
-        {
-            Anchor = Anchor.Top,
-            At = (0, -890),
-            Size = (Wide, 300),
-            Children =
-            {
-                new Text("drag here to steer the ball") { Name = "Hint", Anchor = Anchor.Top, At = (0, -10), Size = (700, 40), Style = TextStyle.Muted },
-                new Piece<Slider>("Experience", (p, n, size) => InterfaceKit.Bar(p, n, default, default, size, Palette.Experience, 0.3f))
-                {
-                    Anchor = Anchor.Bottom, At = (60, 10), Size = (820, 40), Then = bar => motion.Experience = bar,
-                },
-                new Face("Level", Palette.PanelRaised)
-                {
-                    Anchor = Anchor.BottomLeft, Size = (140, 60), Radius = 30, Edge = Palette.Experience, EdgeWidth = 3, Shadow = SoftShadow.None,
-                    Children = { new Caption("LVL 7") { Style = TextStyle.Small } },
-                },
-            },
-        }.Build(canvas);
-
-        new Image("On-screen Marker", InterfacePictures.Arrow)
-        {
-            Size = (70, 70),
-            Color = Palette.Accent,
-            Then = marker =>
-            {
-                marker.SceneObject.LocalRotation = Mathx.Euler(0f, 0f, 180f);
-                ScreenIndicator onScreen = world.Target.AddComponent<ScreenIndicator>();
-                (onScreen.Kind, onScreen.Marker, onScreen.TargetOffset) = (IndicatorKind.OnScreen, marker.Rect, new Vector3(0f, 1.1f, 0f));
-            },
-        }.Build(canvas);
-        new Image("Off-screen Arrow", InterfacePictures.Arrow)
-        {
-            Size = (90, 90),
-            Color = Palette.Action,
-            Then = arrow =>
-            {
-                ScreenIndicator offScreen = world.FarTarget.AddComponent<ScreenIndicator>();
-                (offScreen.Kind, offScreen.Marker, offScreen.EdgeMargin) = (IndicatorKind.OffScreen, arrow.Rect, 70f);
-            },
-        }.Build(canvas);
     }
 
     private static Panel Cards()
@@ -301,31 +310,6 @@ public static class GalleryScene
             Shadow = SoftShadow.None,
             Children = { new Caption(index == 0 ? "drag the row" : "item " + (index + 1)) { Inset = 14, Style = TextStyle.Small.In(index == 0 ? Palette.Text : color) } },
         };
-    }
-
-    /// <summary>A centred panel that an animator pops in (parameter "Anim" 0) and out (1), hiding itself when closed.</summary>
-    private static StateMachineAnimator Popup(SceneObject canvas)
-    {
-        Button? close = null;
-        SceneObject popup = new Panel("Animator Panel")
-        {
-            At = (0, 60),
-            Size = (780, 520),
-            Then = panel => panel.Color = Palette.PanelRaised,
-            Children =
-            {
-                new Text("State-machine animator") { Name = "Heading", Anchor = Anchor.Top, At = (0, -40), Size = (700, 70), Style = TextStyle.Heading },
-                new Text("Anim = 0 pops this panel in with an out-back ease; Anim = 1 shrinks it and hides it.")
-                {
-                    Name = "Body", Anchor = Anchor.Top, At = (0, -140), Size = (660, 160), Style = TextStyle.Body.In(Palette.TextMuted),
-                },
-                new ButtonNode("Close", "Close") { Anchor = Anchor.Bottom, At = (0, 50), Size = (300, 100), Then = b => close = b },
-            },
-        }.Build(canvas);
-        StateMachineAnimator animator = PopupAnimator.Build(popup, "");
-        close!.Click.AddListener(() => animator.SetInteger("Anim", 1));
-        popup.SetActive(false);
-        return animator;
     }
 
     /// <summary>A panel across the gallery <paramref name="top"/> below its top, its title at the upper left.</summary>
