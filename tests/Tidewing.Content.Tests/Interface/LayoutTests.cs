@@ -81,7 +81,8 @@ public sealed class LayoutTests
         _ => new Piece<TextElement>("Block", (parent, name, size) =>
             InterfaceKit.Caption(InterfaceKit.Node(parent, name, default, default, size).SceneObject, "Text", Metrics.SmallSize, Palette.Text))
         {
-            Anchor = Anchor.TopRight, Size = (200, 100),
+            Anchor = Anchor.TopRight,
+            Size = (200, 100),
         },
     };
 
