@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tidewing.Content.Interface;
+using Tidewing.Content.Interface.Layout;
 using Tidewing.Content.UI;
 using Tidewing.Engine.Animation;
 using Tidewing.Engine.Interface;
@@ -14,91 +15,93 @@ namespace Tidewing.Content.Menu;
 /// <summary>The menu's settings: switches for sound, music and vibration, popped in and out by its animator.</summary>
 public static class MenuSettingsPanel
 {
-    private static readonly Vector2 Centre = new(0.5f);
+    private const float RowPitch = 150f;
+    private const float SideRoom = 60f;
 
     public static void Build(SceneObject root, MainMenuUIManager menu, OptionsManager options)
     {
-        InterfaceRect holder = InterfaceKit.Fill(root, "Settings");
-        InterfaceKit.Veil(holder.SceneObject, "Veil", Palette.Veil);
-        ImageElement panel = InterfaceKit.Panel(holder.SceneObject, "Panel", Centre, Vector2.Zero, new Vector2(860f, 960f));
-        InterfaceKit.Label(panel.SceneObject, "Title", "SETTINGS", new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(760f, 100f),
-            Metrics.TitleSize, Palette.Text);
         (string Name, Picture Icon, Action Toggle)[] rows =
-        [
-            ("SOUND", MenuPictures.Sound, menu.ToggleSound),
-            ("MUSIC", MenuPictures.Music, menu.ToggleMusic),
-            ("VIBRATION", MenuPictures.Vibration, menu.ToggleVibration),
-        ];
-        for (int i = 0; i < rows.Length; i++)
+            [("SOUND", MenuPictures.Sound, menu.ToggleSound), ("MUSIC", MenuPictures.Music, menu.ToggleMusic), ("VIBRATION", MenuPictures.Vibration, menu.ToggleVibration)];
+        Button? more = null;
+        Button? close = null;
+        SceneObject holder = new Group("Settings")
         {
-            float y = -200f - i * 150f;
-            InterfaceKit.Picture(panel.SceneObject, "Icon" + i, rows[i].Icon, new Vector2(0f, 1f), new Vector2(60f, y), new Vector2(90f), Palette.Text);
-            InterfaceKit.Label(panel.SceneObject, "Label" + i, rows[i].Name, new Vector2(0f, 1f), new Vector2(180f, y), new Vector2(360f, 90f),
-                Metrics.BodySize, Palette.Text, Alignment.MiddleLeft);
-            menu.OnToggles.Add(Switch(panel.SceneObject, "Switch" + i, new Vector2(-60f, y), rows[i].Toggle));
-        }
-        Button more = InterfaceKit.Button(panel.SceneObject, "MoreOptions", "MORE OPTIONS", new Vector2(0.5f, 0f), new Vector2(0f, 190f),
-            new Vector2(520f, 110f), Palette.PanelRaised);
-        more.Click.AddListener(AllOptions(root, options));
-        Button close = InterfaceKit.Button(panel.SceneObject, "Close", "DONE", new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(420f, 120f));
-        close.Click.AddListener(menu.CloseSettingPanel);
-        InterfaceKit.FocusScreen(holder.SceneObject, close).Back.AddListener(menu.CloseSettingPanel);
+            Children =
+            {
+                new Veil("Veil", Palette.Veil),
+                new Panel("Panel")
+                {
+                    Size = (860, 960),
+                    Children =
+                    [
+                        new Text("SETTINGS") { Name = "Title", Anchor = Anchor.Top, At = (0, -Metrics.TitleTop), Size = (760, Metrics.TitleHeight), Style = TextStyle.Title },
+                        .. rows.SelectMany((row, i) => Row(i, row.Name, row.Icon, row.Toggle, menu.OnToggles)),
+                        new ButtonNode("MoreOptions", "MORE OPTIONS") { Anchor = Anchor.Bottom, At = (0, 190), Size = (520, 110), Color = Palette.PanelRaised, Then = b => more = b },
+                        new ButtonNode("Close", "DONE") { Anchor = Anchor.Bottom, At = (0, 50), Size = (420, 120), OnPress = menu.CloseSettingPanel, Then = b => close = b },
+                    ],
+                },
+            },
+        }.Build(root);
+        more!.Click.AddListener(AllOptions(root, options));
+        InterfaceKit.FocusScreen(holder, close).Back.AddListener(menu.CloseSettingPanel);
+        menu.settingsPanel = holder;
+        menu.settingPanelAnimator = Animator(holder);
+        holder.SetActive(false);
+    }
 
-        menu.settingsPanel = holder.SceneObject;
-        menu.settingPanelAnimator = Animator(holder.SceneObject);
-        holder.SceneObject.SetActive(false);
+    /// <summary>An icon, a label and a pill switch, one row down the panel; the switch's "on" look (a lit track with the knob at the right) is what the menu shows and hides.</summary>
+    private static Block[] Row(int index, string name, Picture icon, Action toggle, List<SceneObject> onLooks)
+    {
+        float y = -200f - index * RowPitch;
+        return
+        [
+            new Image("Icon" + index, icon) { Anchor = Anchor.TopLeft, At = (SideRoom, y), Size = (90, 90), Color = Palette.Text },
+            new Text(name) { Name = "Label" + index, Anchor = Anchor.TopLeft, At = (180, y), Size = (360, 90), Style = TextStyle.Body.Left },
+            new Face("Switch" + index, Palette.Track)
+            {
+                Anchor = Anchor.TopRight, At = (-SideRoom, y), Size = (180, 90), Radius = 45, EdgeWidth = Metrics.TrackEdge, Shadow = SoftShadow.None, OnPress = toggle,
+                Children =
+                {
+                    new Box("Knob", Palette.TextMuted) { Anchor = Anchor.Left, At = (10, 0), Size = (70, 70), Radius = 35, BlocksPointer = false },
+                    new Box("On", Palette.Success)
+                    {
+                        Radius = 45, BlocksPointer = false, Then = on => onLooks.Add(on.SceneObject),
+                        Children = { new Box("Knob", Palette.Text) { Anchor = Anchor.Right, At = (-10, 0), Size = (70, 70), Radius = 35, BlocksPointer = false } },
+                    },
+                },
+            },
+        ];
     }
 
     /// <summary>The game's whole options panel on its own over the menu (volumes, display and comfort switches); what opens it.</summary>
     private static Action AllOptions(SceneObject root, OptionsManager options)
     {
-        InterfaceRect holder = InterfaceKit.Fill(root, "AllOptions");
-        InterfaceKit.Veil(holder.SceneObject, "Veil", Palette.Veil);
         float height = OptionsPanel.RowCount * OptionsPanel.RowHeight + 280f;
-        ImageElement panel = InterfaceKit.Panel(holder.SceneObject, "Panel", Centre, Vector2.Zero, new Vector2(980f, height));
-        InterfaceRect rows = InterfaceKit.Node(panel.SceneObject, "Rows", new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(940f, height - 60f));
-        OptionsMenu panelMenu = OptionsPanel.Build(rows.SceneObject, options);
-        panelMenu.Closed += () => holder.SceneObject.SetActive(false);
-        panelMenu.SceneObject.SetActive(false);
-        holder.SceneObject.SetActive(false);
+        OptionsMenu? panel = null;
+        SceneObject holder = new Group("AllOptions")
+        {
+            Active = false,
+            Children =
+            {
+                new Veil("Veil", Palette.Veil),
+                new Panel("Panel")
+                {
+                    Size = (980, height),
+                    Children = { new Group("Rows") { Anchor = Anchor.Top, At = (0, -40), Size = (940, height - 60), Then = rows => panel = OptionsPanel.Build(rows.SceneObject, options) } },
+                },
+            },
+        }.Build(root);
+        panel!.Closed += () => holder.SetActive(false);
+        panel.SceneObject.SetActive(false);
         return () =>
         {
-            holder.SceneObject.SetActive(true);
-            panelMenu.Open();
+            holder.SetActive(true);
+            panel.Open();
         };
     }
 
-    /// <summary>A pill switch; its returned "on" look (a lit track with the knob at the right) is what the menu shows and hides.</summary>
-    private static SceneObject Switch(SceneObject panel, string name, Vector2 position, Action toggle)
-    {
-        ImageElement track = InterfaceKit.Track(panel, name, new Vector2(1f, 1f), position, new Vector2(180f, 90f), 45f);
-        Button button = track.SceneObject.AddComponent<Button>();
-        button.Looks = Palette.Buttons;
-        button.Click.AddListener(toggle);
-        ImageElement offKnob = InterfaceKit.Shape(track.SceneObject, "Knob", new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(70f), Palette.TextMuted, 35f);
-        offKnob.BlocksPointer = false;
-        ImageElement on = InterfaceKit.Inlay(track.SceneObject, "On", 0f, Palette.Success, 45f);
-        ImageElement onKnob = InterfaceKit.Shape(on.SceneObject, "Knob", new Vector2(1f, 0.5f), new Vector2(-10f, 0f), new Vector2(70f), Palette.Text, 35f);
-        onKnob.BlocksPointer = false;
-        return on.SceneObject;
-    }
-
-    private static StateMachineAnimator Animator(SceneObject holder)
-    {
-        var openClip = new AnimationClip("Open", 0.3f)
-            .Scale("Panel", ClipKey.At(0f, Vector3.Zero), ClipKey.At(0.3f, Vector3.One, Ease.OutBack));
-        var closeClip = new AnimationClip("Close", 0.2f)
-            .Scale("Panel", ClipKey.At(0f, Vector3.One), ClipKey.At(0.2f, Vector3.Zero, Ease.InBack))
-            .Active("", ClipKey.At(0f, true), ClipKey.At(0.2f, false));
-        var controller = new AnimatorController().AddInteger("Anim", 1);
-        controller.AddState("Idle", null);
-        AnimatorState opened = controller.AddState("Open", openClip);
-        AnimatorState closed = controller.AddState("Close", closeClip);
-        controller.AddTransition(null, opened, AnimatorCondition.IntEquals("Anim", 0));
-        controller.AddTransition(null, closed, AnimatorCondition.IntEquals("Anim", 1));
-        StateMachineAnimator animator = holder.AddComponent<StateMachineAnimator>();
-        animator.Controller = controller;
-        animator.UnscaledTime = true;
-        return animator;
-    }
+    private static StateMachineAnimator Animator(SceneObject holder) => PanelAnimator.Add(holder,
+        new AnimationClip("Open", 0.3f).Scale("Panel", ClipKey.At(0f, Vector3.Zero), ClipKey.At(0.3f, Vector3.One, Ease.OutBack)),
+        new AnimationClip("Close", 0.2f).Scale("Panel", ClipKey.At(0f, Vector3.One), ClipKey.At(0.2f, Vector3.Zero, Ease.InBack))
+            .Active("", ClipKey.At(0f, true), ClipKey.At(0.2f, false)));
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tidewing.Content.Interface;
+using Tidewing.Content.Interface.Layout;
 using Tidewing.Content.UI;
 using Tidewing.Engine.Animation;
 using Tidewing.Engine.Interface;
@@ -17,7 +18,8 @@ public static class OpponentSearchScreen
 {
     public const string OutClipName = "VSPanelOut";
 
-    private static readonly Vector2 Centre = new(0.5f);
+    private const float AvatarX = 250f;
+    private const float FaceSize = 250f;
 
     private static readonly Lazy<AnimationClip> OutClip = new(() => new AnimationClip(OutClipName, 0.45f)
         .Scale("Panel", ClipKey.At(0f, Vector3.One), ClipKey.At(0.45f, new Vector3(0.6f), Ease.InBack))
@@ -29,33 +31,31 @@ public static class OpponentSearchScreen
     {
         InterfaceRect root = InterfaceKit.Fill(screens, "OpponentSearch");
         root.SceneObject.AddComponent<InterfaceGroup>();
-        InterfaceKit.Veil(root.SceneObject, "Veil", Palette.Veil);
-        ImageElement panel = InterfaceKit.Panel(root.SceneObject, "Panel", Centre, Vector2.Zero, new Vector2(960f, 900f));
         RandomOpponent search = root.SceneObject.AddComponent<RandomOpponent>();
-        search.searchingText = InterfaceKit.Label(panel.SceneObject, "Searching", "SEARCHING FOR AN OPPONENT...", new Vector2(0.5f, 1f),
-            new Vector2(0f, -60f), new Vector2(880f, 100f), Metrics.HeadingSize, Palette.Text);
-
-        SceneObject player = Avatar(panel.SceneObject, "Player", new Vector2(-250f, 20f), Palette.Accent);
-        search.playerFaces = [InterfaceKit.Picture(player, "Face", playerFace, Centre, Vector2.Zero, new Vector2(250f), Color.White).SceneObject];
-        InterfaceKit.Label(panel.SceneObject, "PlayerName", "YOU", Centre, new Vector2(-250f, -190f), new Vector2(400f, 80f), Metrics.HeadingSize,
-            Palette.Text);
-
-        TextElement versus = InterfaceKit.Label(panel.SceneObject, "Versus", "VS", Centre, new Vector2(0f, 20f), new Vector2(200f, 160f), 120f,
-            Palette.Legendary);
-        versus.ShadowOffset = new Vector2(0f, -8f);
-
-        SceneObject opponent = Avatar(panel.SceneObject, "Opponent", new Vector2(250f, 20f), Palette.Danger);
         List<Picture> faces = MenuPictures.Faces;
         search.AIfaces = new SceneObject[faces.Count];
-        for (int i = 0; i < faces.Count; i++)
+        new Group("Search")
         {
-            search.AIfaces[i] = InterfaceKit.Picture(opponent, "Face" + i, faces[i], Centre, Vector2.Zero, new Vector2(250f), Color.White).SceneObject;
-            search.AIfaces[i].SetActive(false);
-        }
-        search.opponentNameText = InterfaceKit.Label(panel.SceneObject, "OpponentName", "", Centre, new Vector2(250f, -190f), new Vector2(400f, 80f),
-            Metrics.HeadingSize, Palette.Text);
-        InterfaceKit.Label(panel.SceneObject, "Hint", "The pilot who outlasts the other climbs the world ranking.", new Vector2(0.5f, 0f),
-            new Vector2(0f, 60f), new Vector2(860f, 110f), Metrics.SmallSize, Palette.TextMuted);
+            Children =
+            {
+                new Veil("Veil", Palette.Veil),
+                new Panel("Panel")
+                {
+                    Size = (960, 900),
+                    Children =
+                    {
+                        new Text("SEARCHING FOR AN OPPONENT...") { Name = "Searching", Anchor = Anchor.Top, At = (0, -60), Size = (880, 100), Style = TextStyle.Heading, Then = t => search.searchingText = t },
+                        Avatar("Player", -AvatarX, Palette.Accent, new Image("Face", playerFace) { Size = (FaceSize, FaceSize), Then = face => search.playerFaces = [face.SceneObject] }),
+                        new Text("YOU") { Name = "PlayerName", At = (-AvatarX, -190), Size = (400, 80), Style = TextStyle.Heading },
+                        new Text("VS") { Name = "Versus", At = (0, 20), Size = (200, 160), Style = new TextStyle(120f, Palette.Legendary), Then = t => t.ShadowOffset = new Vector2(0f, -8f) },
+                        Avatar("Opponent", AvatarX, Palette.Danger,
+                            [.. faces.Select((face, i) => new Image("Face" + i, face) { Size = (FaceSize, FaceSize), Active = false, Then = f => search.AIfaces[i] = f.SceneObject })]),
+                        new Text("") { Name = "OpponentName", At = (AvatarX, -190), Size = (400, 80), Style = TextStyle.Heading, Then = t => search.opponentNameText = t },
+                        new Text("The pilot who outlasts the other climbs the world ranking.") { Name = "Hint", Anchor = Anchor.Bottom, At = (0, 60), Size = (860, 110), Style = TextStyle.Muted },
+                    },
+                },
+            },
+        }.BuildChildrenInto(root.SceneObject);
 
         ClipPlayer clips = root.SceneObject.AddComponent<ClipPlayer>();
         clips.UnscaledTime = true;
@@ -70,32 +70,28 @@ public static class OpponentSearchScreen
     {
         InterfaceRect holder = InterfaceKit.Node(hud, "Opponent", new Vector2(0f, 1f), new Vector2(36f, -262f), new Vector2(300f, 80f));
         SetOpponentInfo badge = holder.SceneObject.AddComponent<SetOpponentInfo>();
-        ImageElement pill = InterfaceKit.Inlay(holder.SceneObject, "Badge", 0f, Palette.Track.WithAlpha(0.78f), 40f);
-        pill.BorderColor = Palette.Danger.WithAlpha(0.8f);
-        pill.BorderWidth = 3f;
         List<Picture> faces = MenuPictures.Faces;
         badge.AiFacesInGame = new SceneObject[faces.Count];
-        for (int i = 0; i < faces.Count; i++)
+        new Face("Badge", Palette.Track.WithAlpha(0.78f))
         {
-            badge.AiFacesInGame[i] = InterfaceKit.Picture(pill.SceneObject, "Face" + i, faces[i], new Vector2(0f, 0.5f), new Vector2(-6f, 0f),
-                new Vector2(90f), Color.White).SceneObject;
-            badge.AiFacesInGame[i].SetActive(false);
-        }
-        badge.opponentNameTextInGame = InterfaceKit.OneLine(InterfaceKit.Label(pill.SceneObject, "Name", "", new Vector2(0f, 0.5f), new Vector2(100f, 0f),
-            new Vector2(180f, 70f), 40f, Palette.Text, Alignment.MiddleLeft));
-        badge.OpponentInfoPanelInGame = pill.SceneObject;
-        pill.SceneObject.SetActive(false);
+            Radius = 40,
+            Edge = Palette.Danger.WithAlpha(0.8f),
+            EdgeWidth = 3,
+            Shadow = SoftShadow.None,
+            BlocksPointer = false,
+            Active = false,
+            Then = pill => badge.OpponentInfoPanelInGame = pill.SceneObject,
+            Children =
+            [
+                .. faces.Select((face, i) => new Image("Face" + i, face) { Anchor = Anchor.Left, At = (-6, 0), Size = (90, 90), Active = false, Then = f => badge.AiFacesInGame[i] = f.SceneObject }),
+                new Text("") { Name = "Name", Anchor = Anchor.Left, At = (100, 0), Size = (180, 70), Style = new TextStyle(40f, Palette.Text).Left, OneLine = true, Then = t => badge.opponentNameTextInGame = t },
+            ],
+        }.Build(holder.SceneObject);
         // Built after the display let the pointer through, it must do the same: a press on it steers.
         HudStyle.PassPointerThrough(holder.SceneObject);
         return badge;
     }
 
-    private static SceneObject Avatar(SceneObject panel, string name, Vector2 position, Color ring)
-    {
-        ImageElement disc = InterfaceKit.Shape(panel, name, Centre, position, new Vector2(300f), Palette.PanelRaised, 150f);
-        disc.BorderColor = ring;
-        disc.BorderWidth = 10f;
-        disc.Shadow = Palette.PanelShadow;
-        return disc.SceneObject;
-    }
+    private static Face Avatar(string name, float x, Color ring, params Block[] faces) =>
+        new(name, Palette.PanelRaised) { At = (x, 20), Size = (300, 300), Radius = 150, Edge = ring, EdgeWidth = 10, Shadow = Palette.PanelShadow, Children = [.. faces] };
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Tidewing.Content.data;
 using Tidewing.Content.Interface;
+using Tidewing.Content.Interface.Layout;
 using Tidewing.Content.Pictures;
 using Tidewing.Content.UI;
 using Tidewing.Engine.Animation;
@@ -23,7 +24,6 @@ public static class RankLadderScreen
 {
     private const float RowWidth = 860f;
     private const float RowHeight = 46f;
-    private static readonly Vector2 Centre = new(0.5f);
 
     private static readonly Lazy<AnimationClip> GiftShake = new(() => new AnimationClip("GiftShake", 0.5f, loops: true)
         .Scale("Box", ClipKey.At(0f, Vector3.One), ClipKey.At(0.25f, new Vector3(1.12f), Ease.InOutSine), ClipKey.At(0.5f, Vector3.One, Ease.InOutSine)));
@@ -40,86 +40,101 @@ public static class RankLadderScreen
         ladder.coinGift = meta.coinGift;
         ladder.randomNames = [.. meta.randomNames];
         ladder.AllFlags = MenuPictures.Flags(meta.flagCount);
-
-        InterfaceKit.Label(root.SceneObject, "Title", "WORLD RANKING", new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(1000f, 130f),
-            Metrics.TitleSize, Palette.Text);
-        ladder.updateRankText = InterfaceKit.Label(root.SceneObject, "Change", "+0", new Vector2(0.5f, 1f), new Vector2(0f, -270f), new Vector2(600f, 90f),
-            Metrics.HeadingSize, Palette.Legendary);
-        TextElement coins = HudStyle.Counter(root.SceneObject, "Coins", IconPictures.Coin, Palette.Legendary, new Vector2(1f, 1f), new Vector2(-36f, -40f),
-            new Vector2(260f, 80f), "0");
-        ladder.coinCounter = coins;
-
-        ImageElement board = InterfaceKit.Panel(root.SceneObject, "Board", Centre, new Vector2(0f, 60f), new Vector2(940f, 720f));
-        InterfaceRect line = InterfaceKit.Node(board.SceneObject, "PlayerLine", Centre, Vector2.Zero, new Vector2(RowWidth, RowHeight));
-        ladder.referenceRectTransform = line;
         ladder.fakeInfoPanelObject = new Template("RankRow", () => Row("RankRow", Palette.PanelRaised, Palette.Text, out _));
         ladder.giftPanelObject = new Template("GiftOpen", () => GiftMarker("GiftOpen", open: true));
         ladder.giftTakenPanelObject = new Template("GiftTaken", () => GiftMarker("GiftTaken", open: false));
 
+        Button? next = null;
+        new Group("Ladder")
+        {
+            Children =
+            {
+                new Text("WORLD RANKING") { Name = "Title", Anchor = Anchor.Top, At = (0, -150), Size = (1000, 130), Style = TextStyle.Title },
+                new Text("+0") { Name = "Change", Anchor = Anchor.Top, At = (0, -270), Size = (600, 90), Style = TextStyle.Heading.In(Palette.Legendary), Then = t => ladder.updateRankText = t },
+                new Piece<TextElement>("Coins", MenuCounter.Of(IconPictures.Coin, Palette.Legendary, "0"))
+                {
+                    Anchor = Anchor.TopRight, At = (-36, -40), Size = (260, 80), Then = coins => ladder.coinCounter = coins,
+                },
+                new Panel("Board")
+                {
+                    At = (0, 60), Size = (940, 720), Then = board => PlayerRow(board.SceneObject, ladder),
+                    Children = { new Group("PlayerLine") { Size = (RowWidth, RowHeight), Then = line => ladder.referenceRectTransform = line } },
+                },
+                new ButtonNode("NextMatch", "NEXT MATCH") { Anchor = Anchor.Bottom, At = (0, 170), Size = (Metrics.ButtonWidth, 150), OnPress = game.Restart, Active = false, Then = b => next = b },
+            },
+        }.BuildChildrenInto(root.SceneObject);
+        ladder.nextMatchButton = [next!.SceneObject];
+        InterfaceKit.FocusScreen(root.SceneObject, next);
+
+        GiftScreen(root.SceneObject, ladder, meta, ladder.coinCounter!.SceneObject.Parent!);
+        root.SceneObject.SetActive(false);
+        return ladder;
+    }
+
+    /// <summary>The player's own row on the board, in the teal of the player, with the icon of a gift won.</summary>
+    private static void PlayerRow(SceneObject board, RankUIManager ladder)
+    {
         SceneObject player = Row("You", Palette.Accent, Palette.TextOnAction, out PlayerRankInfo info);
-        player.SetParent(board.SceneObject, keepWorldPosition: false);
-        ImageElement giftIcon = InterfaceKit.Picture(player, "Gift", MenuPictures.Gift, new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(40f),
-            Palette.Legendary);
-        giftIcon.SceneObject.SetActive(false);
-        info.GiftIcon = giftIcon.SceneObject;
+        player.SetParent(board, keepWorldPosition: false);
+        new Image("Gift", MenuPictures.Gift) { Anchor = Anchor.Right, At = (-20, 0), Size = (40, 40), Color = Palette.Legendary, Active = false, Then = gift => info.GiftIcon = gift.SceneObject }.Build(player);
         info.flagImage!.Picture = MenuPictures.Flags(1)[0];
         ladder.playerInfoPanel = player;
         ladder.playerRankInfo = info;
-
-        Button next = InterfaceKit.Button(root.SceneObject, "NextMatch", "NEXT MATCH", new Vector2(0.5f, 0f), new Vector2(0f, 170f), new Vector2(640f, 150f));
-        next.Click.AddListener(game.Restart);
-        next.SceneObject.SetActive(false);
-        ladder.nextMatchButton = [next.SceneObject];
-        InterfaceKit.FocusScreen(root.SceneObject, next);
-
-        GiftScreen(root.SceneObject, ladder, meta, coins.SceneObject.Parent!);
-        root.SceneObject.SetActive(false);
-        return ladder;
     }
 
     /// <summary>A ladder row: the rank, a flag and a name on a rounded strip one slot high.</summary>
     private static SceneObject Row(string name, Color face, Color ink, out PlayerRankInfo info)
     {
-        var row = new SceneObject(name);
-        InterfaceRect rect = row.AddComponent<InterfaceRect>();
-        rect.AnchorAt(new Vector2(0.5f));
-        rect.Size = new Vector2(RowWidth, RowHeight);
-        ImageElement strip = row.AddComponent<ImageElement>();
-        strip.Color = face;
-        strip.CornerRadius = 14f;
-        strip.BlocksPointer = false;
-        info = row.AddComponent<PlayerRankInfo>();
-        info.playerRank = InterfaceKit.Label(row, "Rank", "#0", new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(220f, RowHeight), 32f, ink,
-            Alignment.MiddleLeft);
-        info.flagImage = InterfaceKit.Picture(row, "Flag", MenuPictures.Flags(1)[0], new Vector2(0f, 0.5f), new Vector2(250f, 0f), new Vector2(52f, 40f),
-            Color.White);
-        info.playerNameText = InterfaceKit.Label(row, "Name", "", new Vector2(0f, 0.5f), new Vector2(330f, 0f), new Vector2(420f, RowHeight), 32f, ink,
-            Alignment.MiddleLeft);
+        SceneObject row = Strip(name, face);
+        PlayerRankInfo rowInfo = info = row.AddComponent<PlayerRankInfo>();
+        TextStyle style = new TextStyle(32f, ink).Left;
+        new Group(name)
+        {
+            Children =
+            {
+                new Text("#0") { Name = "Rank", Anchor = Anchor.Left, At = (20, 0), Size = (220, RowHeight), Style = style, Then = t => rowInfo.playerRank = t },
+                new Image("Flag", MenuPictures.Flags(1)[0]) { Anchor = Anchor.Left, At = (250, 0), Size = (52, 40), Then = flag => rowInfo.flagImage = flag },
+                new Text("") { Name = "Name", Anchor = Anchor.Left, At = (330, 0), Size = (420, RowHeight), Style = style, Then = t => rowInfo.playerNameText = t },
+            },
+        }.BuildChildrenInto(row);
         return row;
     }
 
     /// <summary>A marker one slot high: an open gift (tagged "Gift", which the climb looks for) or a taken one.</summary>
     private static SceneObject GiftMarker(string name, bool open)
     {
-        var marker = new SceneObject(name);
+        SceneObject marker = Strip(name, open ? Palette.Legendary.WithAlpha(0.3f) : Palette.Track.WithAlpha(0.6f));
         if (open)
         {
             marker.Tag = "Gift";
         }
-        InterfaceRect rect = marker.AddComponent<InterfaceRect>();
+        ImageElement strip = marker.GetComponent<ImageElement>()!;
+        strip.BorderColor = open ? Palette.Legendary : Palette.PanelEdge;
+        strip.BorderWidth = Metrics.TrackEdge;
+        Color ink = open ? Palette.Legendary : Palette.TextMuted;
+        new Group(name)
+        {
+            Children =
+            {
+                new Image("Icon", MenuPictures.Gift) { At = (-120, 0), Size = (40, 40), Color = ink },
+                new Text(open ? "RANK GIFT" : "GIFT CLAIMED") { Name = "Caption", At = (40, 0), Size = (300, RowHeight), Style = TextStyle.Small.In(ink) },
+            },
+        }.BuildChildrenInto(marker);
+        return marker;
+    }
+
+    /// <summary>A rounded strip one slot high on no parent yet, which the pointer passes through.</summary>
+    private static SceneObject Strip(string name, Color color)
+    {
+        var row = new SceneObject(name);
+        InterfaceRect rect = row.AddComponent<InterfaceRect>();
         rect.AnchorAt(new Vector2(0.5f));
         rect.Size = new Vector2(RowWidth, RowHeight);
-        ImageElement strip = marker.AddComponent<ImageElement>();
-        strip.Color = open ? Palette.Legendary.WithAlpha(0.3f) : Palette.Track.WithAlpha(0.6f);
-        strip.BorderColor = open ? Palette.Legendary : Palette.PanelEdge;
-        strip.BorderWidth = 3f;
+        ImageElement strip = row.AddComponent<ImageElement>();
+        strip.Color = color;
         strip.CornerRadius = 14f;
         strip.BlocksPointer = false;
-        InterfaceKit.Picture(marker, "Icon", MenuPictures.Gift, new Vector2(0.5f), new Vector2(-120f, 0f), new Vector2(40f),
-            open ? Palette.Legendary : Palette.TextMuted);
-        InterfaceKit.Label(marker, "Caption", open ? "RANK GIFT" : "GIFT CLAIMED", new Vector2(0.5f), new Vector2(40f, 0f), new Vector2(300f, RowHeight),
-            30f, open ? Palette.Legendary : Palette.TextMuted);
-        return marker;
+        return row;
     }
 
     /// <summary>The gift screen: a shaking box, then either the coins (which fly to the counter) or the rare pilot.</summary>
@@ -129,43 +144,52 @@ public static class RankLadderScreen
         InterfaceKit.Veil(screen.SceneObject, "Veil", Palette.Veil);
         InterfaceKit.Label(screen.SceneObject, "Title", "RANK GIFT!", new Vector2(0.5f, 0.72f), Vector2.Zero, new Vector2(900f, 130f), Metrics.TitleSize,
             Palette.Legendary);
-
-        ClipPlayer shake = HudStyle.ClipHolder(screen.SceneObject, "Opening", GiftShake.Value);
-        shake.PlayOnActivate = true;
-        ImageElement box = InterfaceKit.Picture(shake.SceneObject, "Box", MenuPictures.Gift, Centre, Vector2.Zero, new Vector2(320f), Palette.Legendary);
-        box.SceneObject.Name = "Box";
-        ladder.GiftAnimationObject = shake.SceneObject;
-
-        ImageElement coinsPanel = InterfaceKit.Panel(screen.SceneObject, "Coins", Centre, Vector2.Zero, new Vector2(600f, 300f));
-        InterfaceKit.Picture(coinsPanel.SceneObject, "Coin", IconPictures.Coin, new Vector2(0.5f), new Vector2(-150f, 0f), new Vector2(150f), Palette.Legendary);
-        ladder.coinRewardText = InterfaceKit.Label(coinsPanel.SceneObject, "Amount", "+" + meta.coinGift.ToString(CultureInfo.InvariantCulture),
-            new Vector2(0.5f), new Vector2(80f, 0f), new Vector2(300f, 150f), Metrics.TitleSize, Palette.Text);
-        ladder.CoinRewardParent = coinsPanel.SceneObject;
-
         // The lint keeps the gift a whole number of flying coins, so the coins that arrive add up to the amount shown.
         int coinObjects = meta.coinGift / CoinMoveToTarget.CoinValue;
-        InterfaceRect flying = InterfaceKit.Fill(screen.SceneObject, "FlyingCoins");
-        for (int i = 0; i < coinObjects; i++)
+        new Group("Gift")
         {
-            float turn = i * MathF.Tau / coinObjects;
-            ImageElement coin = InterfaceKit.Picture(flying.SceneObject, "Coin" + i, IconPictures.Coin, Centre,
-                new Vector2(MathF.Cos(turn) * 160f, MathF.Sin(turn) * 110f - 40f), new Vector2(80f), Palette.Legendary);
-            CoinMoveToTarget mover = coin.SceneObject.AddComponent<CoinMoveToTarget>();
-            mover.targetTransform = coinTarget;
-        }
-        flying.SceneObject.SetActive(false);
-        ladder.AnimatedCoinParent = flying.SceneObject;
-
-        ImageElement pilot = InterfaceKit.Panel(screen.SceneObject, "RarePilot", Centre, Vector2.Zero, new Vector2(760f, 420f));
-        pilot.BorderColor = Palette.Epic;
-        InterfaceKit.Picture(pilot.SceneObject, "Face", MenuPictures.Faces[^1], new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(220f), Color.White);
-        InterfaceKit.Label(pilot.SceneObject, "Caption", "RARE PILOT BADGE!", new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(700f, 100f),
-            Metrics.HeadingSize, Palette.Epic);
-        ladder.RareCharacterRewardParent = pilot.SceneObject;
-
-        coinsPanel.SceneObject.SetActive(false);
-        pilot.SceneObject.SetActive(false);
+            Children =
+            {
+                new Piece<ClipPlayer>("Opening", (parent, name, _) => HudStyle.ClipHolder(parent, name, GiftShake.Value))
+                {
+                    Then = shake => (shake.PlayOnActivate, ladder.GiftAnimationObject) = (true, shake.SceneObject),
+                    Children = { new Image("Box", MenuPictures.Gift) { Size = (320, 320), Color = Palette.Legendary } },
+                },
+                new Panel("Coins")
+                {
+                    Size = (600, 300), Active = false, Then = coins => ladder.CoinRewardParent = coins.SceneObject,
+                    Children =
+                    {
+                        new Image("Coin", IconPictures.Coin) { At = (-150, 0), Size = (150, 150), Color = Palette.Legendary },
+                        new Text("+" + meta.coinGift.ToString(CultureInfo.InvariantCulture)) { Name = "Amount", At = (80, 0), Size = (300, 150), Style = TextStyle.Title, Then = t => ladder.coinRewardText = t },
+                    },
+                },
+                new Group("FlyingCoins")
+                {
+                    Active = false, Then = flying => ladder.AnimatedCoinParent = flying.SceneObject,
+                    Children = [.. Enumerable.Range(0, coinObjects).Select(i => FlyingCoin(i, i * MathF.Tau / coinObjects, coinTarget))],
+                },
+                new Panel("RarePilot")
+                {
+                    Size = (760, 420), Active = false, Then = pilot => (pilot.BorderColor, ladder.RareCharacterRewardParent) = (Palette.Epic, pilot.SceneObject),
+                    Children =
+                    {
+                        new Image("Face", MenuPictures.Faces[^1]) { Anchor = Anchor.Top, At = (0, -40), Size = (220, 220) },
+                        new Text("RARE PILOT BADGE!") { Name = "Caption", Anchor = Anchor.Bottom, At = (0, 50), Size = (700, 100), Style = TextStyle.Heading.In(Palette.Epic) },
+                    },
+                },
+            },
+        }.BuildChildrenInto(screen.SceneObject);
         screen.SceneObject.SetActive(false);
         ladder.GiftPanel = screen.SceneObject;
     }
+
+    /// <summary>One of the gift's coins on an oval around the box, <paramref name="turn"/> round it, flying to the counter when shown.</summary>
+    private static Image FlyingCoin(int index, float turn, SceneObject target) => new("Coin" + index, IconPictures.Coin)
+    {
+        At = (MathF.Cos(turn) * 160f, MathF.Sin(turn) * 110f - 40f),
+        Size = (80, 80),
+        Color = Palette.Legendary,
+        Then = coin => coin.SceneObject.AddComponent<CoinMoveToTarget>().targetTransform = target,
+    };
 }

@@ -1,3 +1,4 @@
+using Tidewing.Engine.Interface;
 using Tidewing.Game;
 using Tidewing.UI;
 
@@ -12,13 +13,15 @@ public static class ScreenVisit
     public const string Hangar = "hangar";
     public const string Armory = "armory";
     public const string Search = "search";
+    public const string Settings = "settings";
+    public const string MoreOptions = "moreoptions";
     public const string Pause = "pause";
     public const string Options = "options";
     public const string LevelUp = "levelup";
     public const string GameOver = "gameover";
     public const string Victory = "victory";
 
-    public static readonly IReadOnlyList<string> Names = [Hangar, Armory, Search, Pause, Options, LevelUp, GameOver, Victory];
+    public static readonly IReadOnlyList<string> Names = [Hangar, Armory, Search, Settings, MoreOptions, Pause, Options, LevelUp, GameOver, Victory];
 
     /// <summary>False while the game scene's managers have not all run yet, or the run cannot show the screen yet; asked again each frame.</summary>
     public static bool Open(string name)
@@ -44,6 +47,13 @@ public static class ScreenVisit
                 ui.DisableTutorial();
                 menu.SceneObject.SetActive(false);
                 search.SceneObject.SetActive(true);
+                return true;
+            case Settings:
+                menu.OpenSettingsMenu();
+                return true;
+            case MoreOptions:
+                menu.OpenSettingsMenu();
+                menu.settingsPanel?.FindChild("Panel")?.FindChild("MoreOptions")?.GetComponent<Button>()?.Click.Invoke();
                 return true;
         }
         ui.DisableTutorial();

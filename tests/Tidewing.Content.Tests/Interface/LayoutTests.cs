@@ -82,6 +82,44 @@ public sealed class LayoutTests
         Assert.Equal(["A", "B"], blocks[0].Rect!.SceneObject.Parent!.Children.Select(c => c.Name));
     }
 
+    public static TheoryData<string, float, float, float, float> Shorthands => new()
+    {
+        // the block, then its expected left, bottom, width and height
+        { "200 x 100 at the top left, 30 kept above", 0f, 470f, 200f, 100f },
+        { "200 x 100 at the top left, 30 kept on the left", 30f, 500f, 200f, 100f },
+        { "filling, 30 kept on both sides", 30f, 0f, 940f, 600f },
+        { "filling, 30 kept below", 0f, 30f, 1000f, 570f },
+        { "filling, 30 kept on the right", 0f, 0f, 970f, 600f },
+        { "size and move as pairs, centred", 430f, 230f, 200f, 100f },
+        { "a caption inset by 10", 10f, 10f, 980f, 580f },
+        { "a piece whose builder returns a child, at the top right", 800f, 500f, 200f, 100f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Shorthands))]
+    public void One_sided_margins_pairs_captions_and_pieces_land_where_the_long_forms_do(string block, float left, float bottom, float width, float height)
+    {
+        InterfaceBox box = Place(Shorthand(block))[0];
+        Assert.Equal(new InterfaceBox(new Vector2(left, bottom), new Vector2(left + width, bottom + height)), box);
+    }
+
+    private static Block Shorthand(string block) => block switch
+    {
+        "200 x 100 at the top left, 30 kept above" => new Group("Block") { Anchor = Anchor.TopLeft, Size = (200, 100), Margin = Pad.Top(30) },
+        "200 x 100 at the top left, 30 kept on the left" => new Group("Block") { Anchor = Anchor.TopLeft, Size = (200, 100), Margin = Pad.Left(30) },
+        "filling, 30 kept on both sides" => new Group("Block") { Margin = Pad.Sides(30) },
+        "filling, 30 kept below" => new Group("Block") { Margin = Pad.Bottom(30) },
+        "filling, 30 kept on the right" => new Group("Block") { Margin = Pad.Right(30) },
+        "size and move as pairs, centred" => new Group("Block") { Size = (200, 100), At = (30, -20) },
+        "a caption inset by 10" => new Caption("Text") { Inset = 10 },
+        _ => new Piece<TextElement>("Block", (parent, name, size) =>
+            InterfaceKit.Caption(InterfaceKit.Node(parent, name, default, default, size).SceneObject, "Text", Metrics.SmallSize, Palette.Text))
+        {
+            Anchor = Anchor.TopRight,
+            Size = (200, 100),
+        },
+    };
+
     public static TheoryData<Alignment, float[], float[]> Columns => new()
     {
         // heights (−0.5 = half the room inside the padding), then the expected tops from the parent's top

@@ -1,10 +1,13 @@
+using System.Globalization;
 using System.Numerics;
 using Tidewing.Content.Interface;
+using Tidewing.Content.Interface.Layout;
 using Tidewing.Content.Pictures;
 using Tidewing.Engine;
 using Tidewing.Engine.Animation;
 using Tidewing.Engine.Effects;
 using Tidewing.Engine.Interface;
+using Tidewing.Engine.Mathematics;
 using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Scene;
 using Tidewing.Engine.Tweens;
@@ -19,9 +22,10 @@ namespace Tidewing.Content.Showcase.Gallery;
 /// </summary>
 public static class GalleryScene
 {
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
-    private static readonly Vector2 Center = new(0.5f);
+    private const float Wide = 1000f;
+
+    private static readonly (Size, Size) ButtonSize = (215, 92);
+    private static readonly (Size, Size) CardSize = (296, 168);
 
     /// <summary>The gallery as the only scene of a run.</summary>
     public static IReadOnlyList<SceneBuilder> Scenes { get; } = [Build];
@@ -35,27 +39,91 @@ public static class GalleryScene
         FloatingJoystick stick = InterfaceKit.Joystick(canvas, "Joystick");
         world.Target.AddComponent<GalleryStickMover>().Stick = stick;
 
-        BuildHeader(canvas);
         GalleryMotion motion = canvas.AddComponent<GalleryMotion>();
-        BuildFills(canvas, motion);
-        StateMachineAnimator popup = BuildPopup(canvas);
-        BuildControls(canvas, world, popup);
-        BuildBand(canvas, world, motion);
-        BuildCards(canvas);
-        BuildRow(canvas);
-        popup.SceneObject.SetAsLastSibling();
+        StateMachineAnimator? popup = null;
+        SceneObject? popupPanel = null;
+        new Group("Gallery")
+        {
+            Children =
+            {
+                new Group("Header")
+                {
+                    Anchor = Anchor.Top, At = (0, -30), Size = (Wide, 120),
+                    Children =
+                    {
+                        new Text("Interface gallery") { Name = "Title", Anchor = Anchor.TopLeft, Size = (700, 80), Style = TextStyle.Title.Left },
+                        new Text("every element and effect, live") { Name = "Subtitle", Anchor = Anchor.BottomLeft, Size = (700, 44), Style = TextStyle.Muted.Left },
+                        new Box("Live", Palette.Danger) { Anchor = Anchor.Right, Size = (170, 70), Radius = 35, Then = Pulse, Children = { new Caption("LIVE") { Style = TextStyle.Small } } },
+                    },
+                },
+                Fills(motion),
+                // A centred panel that an animator pops in (parameter "Anim" 0) and out (1), hiding itself when closed.
+                new Panel("Animator Panel")
+                {
+                    At = (0, 60), Size = (780, 520), Active = false,
+                    Then = panel =>
+                    {
+                        panel.Color = Palette.PanelRaised;
+                        popup = PopupAnimator.Build(panel.SceneObject, "");
+                        popupPanel = panel.SceneObject;
+                    },
+                    Children =
+                    {
+                        new Text("State-machine animator") { Name = "Heading", Anchor = Anchor.Top, At = (0, -40), Size = (700, 70), Style = TextStyle.Heading },
+                        new Text("Anim = 0 pops this panel in with an out-back ease; Anim = 1 shrinks it and hides it.")
+                        {
+                            Name = "Body", Anchor = Anchor.Top, At = (0, -140), Size = (660, 160), Style = TextStyle.Body.In(Palette.TextMuted),
+                        },
+                        new ButtonNode("Close", "Close") { Anchor = Anchor.Bottom, At = (0, 50), Size = (300, 100), OnPress = () => popup!.SetInteger("Anim", 1) },
+                    },
+                },
+                Controls(world, () => popup!),
+                new Group("World Band")
+                {
+                    Anchor = Anchor.Top, At = (0, -890), Size = (Wide, 300),
+                    Children =
+                    {
+                        new Text("drag here to steer the ball") { Name = "Hint", Anchor = Anchor.Top, At = (0, -10), Size = (700, 40), Style = TextStyle.Muted },
+                        new Piece<Slider>("Experience", (p, n, size) => InterfaceKit.Bar(p, n, default, default, size, Palette.Experience, 0.3f))
+                        {
+                            Anchor = Anchor.Bottom, At = (60, 10), Size = (820, 40), Then = bar => motion.Experience = bar,
+                        },
+                        new Face("Level", Palette.PanelRaised)
+                        {
+                            Anchor = Anchor.BottomLeft, Size = (140, 60), Radius = 30, Edge = Palette.Experience, EdgeWidth = 3, Shadow = SoftShadow.None,
+                            Children = { new Caption("LVL 7") { Style = TextStyle.Small } },
+                        },
+                    },
+                },
+                new Image("On-screen Marker", InterfacePictures.Arrow)
+                {
+                    Size = (70, 70), Color = Palette.Accent,
+                    Then = marker =>
+                    {
+                        marker.SceneObject.LocalRotation = Mathx.Euler(0f, 0f, 180f);
+                        ScreenIndicator onScreen = world.Target.AddComponent<ScreenIndicator>();
+                        (onScreen.Kind, onScreen.Marker, onScreen.TargetOffset) = (IndicatorKind.OnScreen, marker.Rect, new Vector3(0f, 1.1f, 0f));
+                    },
+                },
+                new Image("Off-screen Arrow", InterfacePictures.Arrow)
+                {
+                    Size = (90, 90), Color = Palette.Action,
+                    Then = arrow =>
+                    {
+                        ScreenIndicator offScreen = world.FarTarget.AddComponent<ScreenIndicator>();
+                        (offScreen.Kind, offScreen.Marker, offScreen.EdgeMargin) = (IndicatorKind.OffScreen, arrow.Rect, 70f);
+                    },
+                },
+                Cards(),
+                ScrollingRow(),
+            },
+        }.BuildChildrenInto(canvas);
+        popupPanel!.SetAsLastSibling();
     }
 
-    private static void BuildHeader(SceneObject canvas)
+    private static void Pulse(ImageElement badge)
     {
-        InterfaceRect header = InterfaceKit.Node(canvas, "Header", Top, new Vector2(0f, -30f), new Vector2(1000f, 120f));
-        InterfaceKit.Label(header.SceneObject, "Title", "Interface gallery", new Vector2(0f, 1f), new Vector2(0f, 0f),
-            new Vector2(700f, 80f), Metrics.TitleSize, Palette.Text, Alignment.MiddleLeft);
-        InterfaceKit.Label(header.SceneObject, "Subtitle", "every element and effect, live", new Vector2(0f, 0f), Vector2.Zero,
-            new Vector2(700f, 44f), Metrics.SmallSize, Palette.TextMuted, Alignment.MiddleLeft);
-        ImageElement badge = InterfaceKit.Shape(header.SceneObject, "Live", new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(170f, 70f), Palette.Danger, 35f);
         badge.Shadow = Palette.ButtonShadow;
-        InterfaceKit.Caption(badge.SceneObject, "LIVE", Metrics.SmallSize, Palette.Text);
         ClipPlayer pulse = badge.SceneObject.AddComponent<ClipPlayer>();
         pulse.AddClip(new AnimationClip("Pulse", 1.2f, loops: true)
             .Scale("", ClipKey.At(0f, Vector3.One), ClipKey.At(0.6f, new Vector3(1.08f), Ease.InOutSine), ClipKey.At(1.2f, Vector3.One, Ease.InOutSine))
@@ -65,181 +133,189 @@ public static class GalleryScene
         pulse.UnscaledTime = true;
     }
 
-    private static void BuildFills(SceneObject canvas, GalleryMotion motion)
+    private static Panel Fills(GalleryMotion motion) => Section("Fills", 170, 300, "Fill amount: horizontal, vertical, radial",
+            new Piece<Slider>("Horizontal", (p, n, size) => InterfaceKit.Bar(p, n, default, default, size, Palette.Experience, 0.65f))
+            {
+                Anchor = Anchor.Left,
+                At = (40, -30),
+                Size = (400, 56),
+                Then = bar => motion.HorizontalBar = bar,
+            },
+            new Text("65 %") { Name = "Horizontal Value", Anchor = Anchor.Left, At = (40, -100), Size = (400, 50), Style = TextStyle.Muted, Then = t => motion.HorizontalText = t },
+            Track("Vertical", 18, (60, -40), (70, 180), Anchor.Center, new Box("Fill", Palette.Success)
+            {
+                Margin = InterfacePadding.All(8),
+                Radius = 10,
+                BlocksPointer = false,
+                Then = fill => (fill.FillMethod, fill.FillAmount, motion.Vertical) = (FillMethod.Vertical, 0.4f, fill),
+            }),
+            Track("Radial Track", 90, (-60, -40), (180, 180), Anchor.Right,
+                new Box("Radial", Palette.Action)
+                {
+                    Margin = InterfacePadding.All(12),
+                    Radius = 90,
+                    BlocksPointer = false,
+                    Then = fill => (fill.FillMethod, fill.FillAmount, motion.Radial) = (FillMethod.Radial, 0.7f, fill),
+                },
+                new Box("Hole", Palette.Panel)
+                {
+                    Size = (96, 96),
+                    Radius = 48,
+                    BlocksPointer = false,
+                    Children = { new Caption("70") { Style = TextStyle.Small, Then = t => motion.RadialText = t } },
+                })
+        );
+
+    private static Piece<ImageElement> Track(string name, float radius, (float, float) at, (Size, Size) size, Anchor anchor, params Block[] inside) =>
+        new(name, (p, n, s) => InterfaceKit.Track(p, n, default, default, s, radius)) { Anchor = anchor, At = at, Size = size, Children = [.. inside] };
+
+    private static Panel Controls(GalleryWorld world, Func<StateMachineAnimator> popup) => Section("Controls", 490, 380, "Buttons and text",
+            new Group("Buttons")
+            {
+                Anchor = Anchor.Top,
+                At = (0, -90),
+                Size = (920, 96),
+                Then = buttons => HorizontalRun(buttons, 20f, Alignment.MiddleCenter),
+                Children =
+                {
+                    new ButtonNode("Shake", "Shake") { Anchor = Anchor.BottomLeft, Size = ButtonSize, OnPress = () => world.Shake.ShakeOnce(3f, 3f, 0.1f, 1f) },
+                    new ButtonNode("Flash", "Flash") { Anchor = Anchor.BottomLeft, Size = ButtonSize, Color = Palette.Accent, OnPress = world.Flash.Flash },
+                    new ButtonNode("Panel", "Panel") { Anchor = Anchor.BottomLeft, Size = ButtonSize, Color = Palette.PanelRaised, OnPress = () => Open(popup()) },
+                    new ButtonNode("Locked", "Locked") { Anchor = Anchor.BottomLeft, Size = ButtonSize, Color = Palette.Danger, Then = locked => locked.Interactable = false },
+                },
+            },
+            new Text("<color=green>+12</color> <color=white>Damage</color>   <color=#FFC53D>Legendary</color> drop\n" +
+                "<color=nope>an unknown colour stays as typed</color>")
+            {
+                Name = "Rich Text",
+                Anchor = Anchor.Top,
+                At = (0, -200),
+                Size = (920, 96),
+                Style = TextStyle.Body.In(Palette.TextMuted),
+                OneLine = true,
+            },
+            new Text("Long lines wrap at word breaks inside their box, and this one also shrinks until it fits.")
+            {
+                Name = "Wrapped",
+                Anchor = Anchor.Top,
+                At = (-190, -300),
+                Size = (540, 76),
+                Style = TextStyle.Small.Left,
+                Then = wrapped => (wrapped.AutoShrink, wrapped.MinFontSize) = (true, 14f),
+            },
+            new Text("aligned right") { Name = "Right", Anchor = Anchor.Top, At = (300, -300), Size = (300, 76), Style = TextStyle.Small.In(Palette.Accent).Right }
+        );
+
+    private static void Open(StateMachineAnimator popup)
     {
-        ImageElement panel = InterfaceKit.Panel(canvas, "Fills", Top, new Vector2(0f, -170f), new Vector2(1000f, 300f));
-        SceneObject row = panel.SceneObject;
-        SectionTitle(row, "Fill amount: horizontal, vertical, radial");
-
-        Slider horizontal = InterfaceKit.Bar(row, "Horizontal", new Vector2(0f, 0.5f), new Vector2(40f, -30f), new Vector2(400f, 56f), Palette.Experience, 0.65f);
-        TextElement horizontalText = InterfaceKit.Label(row, "Horizontal Value", "65 %", new Vector2(0f, 0.5f), new Vector2(40f, -100f),
-            new Vector2(400f, 50f), Metrics.SmallSize, Palette.TextMuted);
-
-        ImageElement verticalTrack = InterfaceKit.Track(row, "Vertical", new Vector2(0.5f, 0.5f), new Vector2(60f, -40f), new Vector2(70f, 180f), 18f);
-        ImageElement vertical = InterfaceKit.Inlay(verticalTrack.SceneObject, "Fill", 8f, Palette.Success, 10f);
-        vertical.FillMethod = FillMethod.Vertical;
-        vertical.FillAmount = 0.4f;
-
-        ImageElement ringTrack = InterfaceKit.Track(row, "Radial Track", new Vector2(1f, 0.5f), new Vector2(-60f, -40f), new Vector2(180f), 90f);
-        ImageElement radial = InterfaceKit.Inlay(ringTrack.SceneObject, "Radial", 12f, Palette.Action, 90f);
-        radial.FillMethod = FillMethod.Radial;
-        radial.FillAmount = 0.7f;
-        ImageElement hole = InterfaceKit.Shape(ringTrack.SceneObject, "Hole", Center, Vector2.Zero, new Vector2(96f), Palette.Panel, 48f);
-        hole.BlocksPointer = false;
-        TextElement percent = InterfaceKit.Caption(hole.SceneObject, "70", Metrics.SmallSize, Palette.Text);
-
-        motion.Radial = radial;
-        motion.RadialText = percent;
-        motion.Vertical = vertical;
-        motion.HorizontalBar = horizontal;
-        motion.HorizontalText = horizontalText;
+        popup.SceneObject.SetActive(true);
+        popup.SetInteger("Anim", 0);
     }
 
-    private static void BuildControls(SceneObject canvas, GalleryWorld world, StateMachineAnimator popup)
+    private static HorizontalLayout HorizontalRun(InterfaceRect holder, float spacing, Alignment alignment)
     {
-        ImageElement panel = InterfaceKit.Panel(canvas, "Controls", Top, new Vector2(0f, -490f), new Vector2(1000f, 380f));
-        SceneObject area = panel.SceneObject;
-        SectionTitle(area, "Buttons and text");
-
-        InterfaceRect buttons = InterfaceKit.Node(area, "Buttons", Top, new Vector2(0f, -90f), new Vector2(920f, 96f));
-        HorizontalLayout layout = buttons.SceneObject.AddComponent<HorizontalLayout>();
-        layout.Spacing = 20f;
-        layout.ChildAlignment = Alignment.MiddleCenter;
-        Vector2 size = new(215f, 92f);
-        Button shake = InterfaceKit.Button(buttons.SceneObject, "Shake", "Shake", Vector2.Zero, Vector2.Zero, size);
-        shake.Click.AddListener(() => world.Shake.ShakeOnce(3f, 3f, 0.1f, 1f));
-        Button flash = InterfaceKit.Button(buttons.SceneObject, "Flash", "Flash", Vector2.Zero, Vector2.Zero, size, Palette.Accent);
-        flash.Click.AddListener(world.Flash.Flash);
-        Button open = InterfaceKit.Button(buttons.SceneObject, "Panel", "Panel", Vector2.Zero, Vector2.Zero, size, Palette.PanelRaised);
-        open.Click.AddListener(() =>
-        {
-            popup.SceneObject.SetActive(true);
-            popup.SetInteger("Anim", 0);
-        });
-        Button locked = InterfaceKit.Button(buttons.SceneObject, "Locked", "Locked", Vector2.Zero, Vector2.Zero, size, Palette.Danger);
-        locked.Interactable = false;
-
-        TextElement rich = InterfaceKit.Label(area, "Rich Text",
-            "<color=green>+12</color> <color=white>Damage</color>   <color=#FFC53D>Legendary</color> drop\n" +
-            "<color=nope>an unknown colour stays as typed</color>",
-            Top, new Vector2(0f, -200f), new Vector2(920f, 96f), Metrics.BodySize, Palette.TextMuted);
-        rich.Wrap = false;
-        rich.AutoShrink = true;
-
-        TextElement wrapped = InterfaceKit.Label(area, "Wrapped",
-            "Long lines wrap at word breaks inside their box, and this one also shrinks until it fits.",
-            Top, new Vector2(-190f, -300f), new Vector2(540f, 76f), Metrics.SmallSize, Palette.Text, Alignment.MiddleLeft);
-        wrapped.AutoShrink = true;
-        wrapped.MinFontSize = 14f;
-        InterfaceKit.Label(area, "Right", "aligned right", Top, new Vector2(300f, -300f), new Vector2(300f, 76f),
-            Metrics.SmallSize, Palette.Accent, Alignment.MiddleRight);
+        HorizontalLayout layout = holder.SceneObject.AddComponent<HorizontalLayout>();
+        layout.Spacing = spacing;
+        layout.ChildAlignment = alignment;
+        return layout;
     }
 
-    private static void BuildBand(SceneObject canvas, GalleryWorld world, GalleryMotion motion)
+    private static Panel Cards()
     {
-        InterfaceRect band = InterfaceKit.Node(canvas, "World Band", Top, new Vector2(0f, -890f), new Vector2(1000f, 300f));
-        InterfaceKit.Label(band.SceneObject, "Hint", "drag here to steer the ball", new Vector2(0.5f, 1f), new Vector2(0f, -10f),
-            new Vector2(700f, 40f), Metrics.SmallSize, Palette.TextMuted);
-        Slider experience = InterfaceKit.Bar(band.SceneObject, "Experience", new Vector2(0.5f, 0f), new Vector2(60f, 10f), new Vector2(820f, 40f), Palette.Experience, 0.3f);
-        ImageElement level = InterfaceKit.Shape(band.SceneObject, "Level", new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(140f, 60f), Palette.PanelRaised, 30f);
-        level.BorderColor = Palette.Experience;
-        level.BorderWidth = 3f;
-        InterfaceKit.Caption(level.SceneObject, "LVL 7", Metrics.SmallSize, Palette.Text);
-        motion.Experience = experience;
-
-        ImageElement marker = InterfaceKit.Picture(canvas, "On-screen Marker", InterfacePictures.Arrow, Center, Vector2.Zero, new Vector2(70f), Palette.Accent);
-        marker.SceneObject.LocalRotation = Engine.Mathematics.Mathx.Euler(0f, 0f, 180f);
-        ScreenIndicator onScreen = world.Target.AddComponent<ScreenIndicator>();
-        onScreen.Kind = IndicatorKind.OnScreen;
-        onScreen.Marker = marker.Rect;
-        onScreen.TargetOffset = new Vector3(0f, 1.1f, 0f);
-
-        ImageElement arrow = InterfaceKit.Picture(canvas, "Off-screen Arrow", InterfacePictures.Arrow, Center, Vector2.Zero, new Vector2(90f), Palette.Action);
-        ScreenIndicator offScreen = world.FarTarget.AddComponent<ScreenIndicator>();
-        offScreen.Kind = IndicatorKind.OffScreen;
-        offScreen.Marker = arrow.Rect;
-        offScreen.EdgeMargin = 70f;
-    }
-
-    private static void BuildCards(SceneObject canvas)
-    {
-        ImageElement panel = InterfaceKit.Panel(canvas, "Cards", Top, new Vector2(0f, -1210f), new Vector2(1000f, 460f));
-        SectionTitle(panel.SceneObject, "Grid of cards");
-        InterfaceRect grid = InterfaceKit.Node(panel.SceneObject, "Grid", Top, new Vector2(0f, -80f), new Vector2(960f, 360f));
-        GridLayout layout = grid.SceneObject.AddComponent<GridLayout>();
-        layout.CellSize = new Vector2(296f, 168f);
-        layout.CellSpacing = new Vector2(24f, 24f);
-        layout.Columns = 3;
-        layout.ChildAlignment = Alignment.UpperCenter;
         string[] names = ["Rocket", "Hammer", "Star", "Machine Gun", "Shield", "Magnet"];
         int[] rarities = [0, 1, 2, 3, 1, 0];
-        for (int i = 0; i < names.Length; i++)
-        {
-            Card(grid.SceneObject, names[i], rarities[i], 20 + i * 15);
-        }
+        return Section("Cards", 1210, 460, "Grid of cards",
+                new Group("Grid")
+                {
+                    Anchor = Anchor.Top,
+                    At = (0, -80),
+                    Size = (960, 360),
+                    Then = grid =>
+                    {
+                        GridLayout layout = grid.SceneObject.AddComponent<GridLayout>();
+                        (layout.CellSize, layout.CellSpacing, layout.Columns, layout.ChildAlignment) = (new Vector2(296f, 168f), new Vector2(24f), 3, Alignment.UpperCenter);
+                    },
+                    Children = [.. names.Select((name, i) => Card(name, rarities[i], 20 + i * 15))],
+                }
+        );
     }
 
-    private static void Card(SceneObject grid, string name, int rarity, int price)
+    private static Face Card(string name, int rarity, int price)
     {
         Color frame = Palette.Rarity(rarity);
-        ImageElement card = InterfaceKit.Shape(grid, name, Center, Vector2.Zero, new Vector2(296f, 168f), Palette.PanelRaised, Metrics.RadiusSmall);
-        card.BorderColor = frame;
-        card.BorderWidth = 5f;
-        card.Shadow = Palette.ButtonShadow;
-        card.SceneObject.AddComponent<Button>().Looks = Palette.Buttons;
-        ImageElement iconBack = InterfaceKit.Shape(card.SceneObject, "Icon Back", new Vector2(0f, 0.5f), new Vector2(22f, 0f), new Vector2(104f), frame.WithAlpha(0.22f), 52f);
-        iconBack.BlocksPointer = false;
-        InterfaceKit.Picture(iconBack.SceneObject, "Icon", rarity >= 2 ? InterfacePictures.Star : InterfacePictures.Gem, Center, Vector2.Zero, new Vector2(70f), frame);
-        InterfaceKit.Label(card.SceneObject, "Name", name, new Vector2(1f, 1f), new Vector2(-16f, -18f), new Vector2(150f, 64f),
-            Metrics.SmallSize, Palette.Text, Alignment.UpperRight).AutoShrink = true;
-        ImageElement pill = InterfaceKit.Shape(card.SceneObject, "Price", new Vector2(1f, 0f), new Vector2(-16f, 16f), new Vector2(120f, 50f), Palette.Action, 25f);
-        pill.BlocksPointer = false;
-        TextElement cost = InterfaceKit.Caption(pill.SceneObject, price.ToString(System.Globalization.CultureInfo.InvariantCulture), 32f, Palette.TextOnAction);
-        cost.ShadowColor = Color.Clear;
-    }
-
-    private static void BuildRow(SceneObject canvas)
-    {
-        ImageElement panel = InterfaceKit.Panel(canvas, "Row", Bottom, new Vector2(0f, 40f), new Vector2(1000f, 190f));
-        InterfaceRect view = InterfaceKit.Fill(panel.SceneObject, "Viewport", 14f);
-        view.SceneObject.AddComponent<Mask>();
-        ScrollArea scroll = view.SceneObject.AddComponent<ScrollArea>();
-        InterfaceRect content = InterfaceKit.Node(view.SceneObject, "Content", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(0f, 150f));
-        HorizontalLayout layout = content.SceneObject.AddComponent<HorizontalLayout>();
-        layout.Spacing = 18f;
-        layout.Padding = new InterfacePadding(10f, 10f, 0f, 0f);
-        layout.ChildAlignment = Alignment.MiddleLeft;
-        layout.FitToContent = true;
-        scroll.Content = content;
-        for (int i = 0; i < 9; i++)
+        return new Face(name, Palette.PanelRaised)
         {
-            Color color = Palette.Rarity(i % 4);
-            ImageElement chip = InterfaceKit.Shape(content.SceneObject, "Chip " + i, Center, Vector2.Zero, new Vector2(200f, 130f), Palette.PanelRaised, 24f);
-            chip.BorderColor = color;
-            chip.BorderWidth = 4f;
-            InterfaceKit.Caption(chip.SceneObject, i == 0 ? "drag the row" : "item " + (i + 1), Metrics.SmallSize, i == 0 ? Palette.Text : color, inset: 14f);
-        }
+            Size = CardSize,
+            Radius = Metrics.RadiusSmall,
+            Edge = frame,
+            EdgeWidth = 5,
+            Pressable = true,
+            Children =
+            {
+                new Box("Icon Back", frame.WithAlpha(0.22f))
+                {
+                    Anchor = Anchor.Left, At = (22, 0), Size = (104, 104), Radius = 52, BlocksPointer = false,
+                    Children = { new Image("Icon", rarity >= 2 ? InterfacePictures.Star : InterfacePictures.Gem) { Size = (70, 70), Color = frame } },
+                },
+                new Text(name) { Name = "Name", Anchor = Anchor.TopRight, At = (-16, -18), Size = (150, 64), Style = TextStyle.Small with { Alignment = Alignment.UpperRight }, Then = t => t.AutoShrink = true },
+                new Box("Price", Palette.Action)
+                {
+                    Anchor = Anchor.BottomRight, At = (-16, 16), Size = (120, 50), Radius = 25, BlocksPointer = false,
+                    Children = { new Caption(price.ToString(CultureInfo.InvariantCulture)) { Style = new TextStyle(32f, Palette.TextOnAction), Then = cost => cost.ShadowColor = Color.Clear } },
+                },
+            },
+        };
     }
 
-    /// <summary>A centred panel that an animator pops in (parameter "Anim" 0) and out (1), hiding itself when closed.</summary>
-    private static StateMachineAnimator BuildPopup(SceneObject canvas)
+    private static Panel ScrollingRow() => new("Row")
     {
-        ImageElement panel = InterfaceKit.Panel(canvas, "Animator Panel", Center, new Vector2(0f, 60f), new Vector2(780f, 520f));
-        panel.Color = Palette.PanelRaised;
-        SceneObject popup = panel.SceneObject;
-        InterfaceKit.Label(popup, "Heading", "State-machine animator", Top, new Vector2(0f, -40f), new Vector2(700f, 70f),
-            Metrics.HeadingSize, Palette.Text);
-        InterfaceKit.Label(popup, "Body", "Anim = 0 pops this panel in with an out-back ease; Anim = 1 shrinks it and hides it.",
-            Top, new Vector2(0f, -140f), new Vector2(660f, 160f), Metrics.BodySize, Palette.TextMuted);
-        Button close = InterfaceKit.Button(popup, "Close", "Close", Bottom, new Vector2(0f, 50f), new Vector2(300f, 100f));
+        Anchor = Anchor.Bottom,
+        At = (0, 40),
+        Size = (Wide, 190),
+        Children =
+        {
+            new Group("Viewport")
+            {
+                Margin = InterfacePadding.All(14),
+                Then = view =>
+                {
+                    view.SceneObject.AddComponent<Mask>();
+                    view.SceneObject.AddComponent<ScrollArea>().Content = view.SceneObject.FindChild("Content")!.GetComponent<InterfaceRect>();
+                },
+                Children =
+                {
+                    new Group("Content")
+                    {
+                        Anchor = Anchor.Left, Size = (0, 150),
+                        Then = content =>
+                        {
+                            HorizontalLayout layout = HorizontalRun(content, 18f, Alignment.MiddleLeft);
+                            (layout.Padding, layout.FitToContent) = (Pad.Sides(10), true);
+                        },
+                        Children = [.. Enumerable.Range(0, 9).Select(Chip)],
+                    },
+                },
+            },
+        },
+    };
 
-        StateMachineAnimator animator = PopupAnimator.Build(popup, "");
-        close.Click.AddListener(() => animator.SetInteger("Anim", 1));
-        popup.SetActive(false);
-        return animator;
+    private static Face Chip(int index)
+    {
+        Color color = Palette.Rarity(index % 4);
+        return new Face("Chip " + index, Palette.PanelRaised)
+        {
+            Size = (200, 130),
+            Radius = 24,
+            Edge = color,
+            Shadow = SoftShadow.None,
+            Children = { new Caption(index == 0 ? "drag the row" : "item " + (index + 1)) { Inset = 14, Style = TextStyle.Small.In(index == 0 ? Palette.Text : color) } },
+        };
     }
 
-    private static void SectionTitle(SceneObject panel, string text) =>
-        InterfaceKit.Label(panel, "Section", text, new Vector2(0f, 1f), new Vector2(30f, -18f), new Vector2(900f, 50f),
-            Metrics.BodySize, Palette.Accent, Alignment.MiddleLeft);
+    /// <summary>A panel across the gallery <paramref name="top"/> below its top, its title at the upper left.</summary>
+    private static Panel Section(string name, float top, float height, string title, params Block[] contents) =>
+        new(name) { Anchor = Anchor.Top, At = (0, -top), Size = (Wide, height), Children = [SectionTitle(title), .. contents] };
+
+    private static Text SectionTitle(string text) =>
+        new(text) { Name = "Section", Anchor = Anchor.TopLeft, At = (30, -18), Size = (900, 50), Style = TextStyle.Body.In(Palette.Accent).Left };
 }
