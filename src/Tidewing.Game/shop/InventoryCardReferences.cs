@@ -31,6 +31,8 @@ public sealed partial class InventoryCardReferences : Component
     [FilledAtRunTime]
     public List<SceneObject> weaponStats = [];
 
+    private bool rowsStocked;
+
     /// <summary>Whether the card shows something held (with a sell button) rather than an offer.</summary>
     public bool isInfoCard;
 
@@ -53,6 +55,7 @@ public sealed partial class InventoryCardReferences : Component
         {
             SetWeaponOnCard(inventoryPurhcaseCardData, level, isItForInfo);
         }
+        StockRowsForTheLargestWeapon();
     }
 
     public void SetWeaponOnCard(InventoryPurchaseCardData inventoryPurhcaseCardData, int level, bool isItForInfo)
@@ -186,6 +189,25 @@ public sealed partial class InventoryCardReferences : Component
             Destroy(weaponStats[i]);
         }
         weaponStats.Clear();
+    }
+
+    /// <summary>
+    /// At the card's first showing, the row template is given as many rows as the weapon with the most statistics
+    /// shows: rows are taken back when the card is filled again, so the card never builds one while the game runs.
+    /// </summary>
+    private void StockRowsForTheLargestWeapon()
+    {
+        if (rowsStocked || inventoryManager == null || inventoryCardRef.weaponStatsSetter is not { } template)
+        {
+            return;
+        }
+        rowsStocked = true;
+        for (int i = weaponStats.Count; i < inventoryManager.MostStatisticRows(); i++)
+        {
+            SceneObject spare = Instantiate(template);
+            spare.SetActive(false);
+            Destroy(spare);
+        }
     }
 
     /// <summary>The first statistic of the same type with a different value one rarity lower.</summary>

@@ -77,6 +77,40 @@ public sealed partial class InventoryManager
         return mounts != null && weaponIndex < mounts.Count;
     }
 
+    /// <summary>The most statistics rows one weapon card shows, over every kind and rarity in the catalogue: those the shop describes.</summary>
+    public int MostStatisticRows()
+    {
+        if (mostStatisticRows >= 0)
+        {
+            return mostStatisticRows;
+        }
+        mostStatisticRows = 0;
+        List<IndividualWeaponData> kinds = allWeaponsData?.individualWeaponDatas ?? [];
+        for (int k = 0; k < kinds.Count; k++)
+        {
+            List<InventoryWeaponDataScriptable> byLevel = kinds[k].weaponDataByLevelScriptables;
+            for (int level = 0; level < byLevel.Count; level++)
+            {
+                mostStatisticRows = Math.Max(mostStatisticRows, DescribedStatistics(byLevel[level].inventoryWeaponData.variableDatas));
+            }
+        }
+        return mostStatisticRows;
+    }
+
+    private int DescribedStatistics(List<WeaponVariableData> statistics)
+    {
+        int described = 0;
+        for (int i = 0; i < statistics.Count; i++)
+        {
+            int slot = VantelMethods.GetWeaponVariableIndex(statistics[i].weaponVariableType);
+            if (slot != VantelMethods.None && slot < weaponVariableDatas.Count)
+            {
+                described++;
+            }
+        }
+        return described;
+    }
+
     private InventoryWeaponDataScriptable? FindWeaponData(int weaponIndex, int level)
     {
         List<IndividualWeaponData>? kinds = allWeaponsData?.individualWeaponDatas;

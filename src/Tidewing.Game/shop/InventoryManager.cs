@@ -75,6 +75,8 @@ public sealed partial class InventoryManager : Component
     /// <summary>Shop currency spent on purchases in this run.</summary>
     public int spentCurrency;
 
+    private int mostStatisticRows = -1;
+
     protected override void WhenCreated()
     {
         instance = this;

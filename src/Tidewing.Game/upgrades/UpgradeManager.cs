@@ -30,6 +30,8 @@ public sealed class UpgradeManager : Component
     public List<CardSqence> cardSqences = [];
     public List<int> availableCardsIndex = [];
 
+    private readonly List<CardDataByLevel> hand = new(HandSize + 1);
+
     /// <summary>Sign text per operator.</summary>
     public List<string> operatorSigns = ["+", "%"];
 
@@ -56,6 +58,7 @@ public sealed class UpgradeManager : Component
         }
     }
 
+    /// <summary>A hand of up to <see cref="HandSize"/> cards, in a list the manager keeps and fills again at the next deal.</summary>
     public List<CardDataByLevel> GetRandomCards()
     {
         availableCardsIndex.Clear();
@@ -68,7 +71,8 @@ public sealed class UpgradeManager : Component
             }
         }
 
-        var cards = new List<CardDataByLevel>(HandSize + 1);
+        List<CardDataByLevel> cards = hand;
+        cards.Clear();
         AddHealthCardBasedOnHealth(cards);
         AddSequenceCards(cards);
         if (cards.Count >= HandSize)
