@@ -88,10 +88,16 @@ public sealed class AnalyticsClient
         try
         {
             line.WriteByte((byte)'\n');
+            bool first = lines == null;
             MemoryStream kept = lines ??= Earlier();
             line.WriteTo(kept);
-            DropOldest(kept);
-            files.Replace(FileName, kept.GetBuffer().AsMemory(0, (int)kept.Length));
+            bool trimmed = DropOldest(kept);
+            // A line added to a file of our own is cheap; the first of a session, one past the limit, or a file
+            // that is a link or something else is written whole, replacing whatever stood under the name.
+            if (first || trimmed || !files.TryAppend(FileName, line.GetBuffer().AsSpan(0, (int)line.Length)))
+            {
+                files.Replace(FileName, kept.GetBuffer().AsMemory(0, (int)kept.Length));
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -113,16 +119,18 @@ public sealed class AnalyticsClient
         return kept;
     }
 
-    private static void DropOldest(MemoryStream kept)
+    /// <summary>Drops the oldest whole lines past the limit; true when any went.</summary>
+    private static bool DropOldest(MemoryStream kept)
     {
         if (kept.Length <= MaxBytes)
         {
-            return;
+            return false;
         }
         byte[] buffer = kept.GetBuffer();
         int from = Array.IndexOf(buffer, (byte)'\n', (int)kept.Length - MaxBytes, MaxBytes) + 1;
         int length = (int)kept.Length - from;
         Buffer.BlockCopy(buffer, from, buffer, 0, length);
         kept.SetLength(length);
+        return true;
     }
 }

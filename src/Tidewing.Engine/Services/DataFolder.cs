@@ -158,6 +158,27 @@ public sealed class DataFolder : IDisposable
     }
 
     /// <summary>
+    /// Adds <paramref name="contents"/> at the end of <paramref name="name"/> when it is a regular file of its own,
+    /// not a link; false (nothing written) otherwise, so that the caller replaces the file whole instead.
+    /// </summary>
+    public bool TryAppend(string name, ReadOnlySpan<byte> contents)
+    {
+        if (!Writable)
+        {
+            throw new IOException(Problem ?? "the data folder cannot be written");
+        }
+        string path = PathOf(name);
+        var file = new FileInfo(path);
+        if (!file.Exists || file.LinkTarget != null || FileKinds.Of(path, out _) != FileKind.Regular)
+        {
+            return false;
+        }
+        using var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
+        stream.Write(contents);
+        return true;
+    }
+
+    /// <summary>
     /// Shows the player a problem that is not about progress (a screenshot that could not be saved) in
     /// the <see cref="Notice"/>, each time it happens, and logs it; <see cref="Problem"/> stays as it is.
     /// </summary>

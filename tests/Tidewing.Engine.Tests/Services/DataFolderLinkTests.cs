@@ -50,4 +50,22 @@ public sealed class DataFolderLinkTests : IDisposable
         Assert.True(written.Length > 0);
         Assert.Empty(Directory.GetFiles(Data, "*.tmp"));
     }
+
+    [Fact]
+    public void A_link_planted_in_the_middle_of_a_session_is_replaced_rather_than_added_to()
+    {
+        using var files = new DataFolder(Data, log);
+        var analytics = new AnalyticsClient(files, log);
+        analytics.Initialize();
+        analytics.ProgressionEvent(ProgressionStatus.Start, "Wave_1");
+        string path = Path.Combine(Data, AnalyticsClient.FileName);
+        File.Delete(path);
+        File.CreateSymbolicLink(path, Elsewhere);
+
+        analytics.ProgressionEvent(ProgressionStatus.Complete, "Wave_1");
+
+        Assert.Equal(PlayersText, File.ReadAllText(Elsewhere));
+        Assert.Null(new FileInfo(path).LinkTarget);
+        Assert.Equal(3, File.ReadAllLines(path).Length);
+    }
 }
