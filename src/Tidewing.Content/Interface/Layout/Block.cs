@@ -16,12 +16,31 @@ public abstract class Block
     /// <summary>The point of the parent the block sits at, and its own point that sits there; a stack sets the axis it runs along.</summary>
     public Anchor? Anchor { get; init; }
 
+    /// <summary>
+    /// For a block on its own, a point between the named ones: the parent's point as 0..1 of it (x right, y up)
+    /// where the block's same point sits. It wins over <see cref="Anchor"/>.
+    /// </summary>
+    public Vector2? AnchorPoint { get; init; }
+
     /// <summary>A move from the anchored place, canvas units, x right and y up.</summary>
     public Vector2 Offset { get; init; }
 
-    public Size Width { get; init; } = Size.Fill;
+    /// <summary>The move to the right alone (<see cref="Offset"/>'s x).</summary>
+    public float X { get => Offset.X; init => Offset = Offset with { X = value }; }
 
-    public Size Height { get; init; } = Size.Fill;
+    /// <summary>The move up alone (<see cref="Offset"/>'s y).</summary>
+    public float Y { get => Offset.Y; init => Offset = Offset with { Y = value }; }
+
+    public Size Width { get; init; } = Layout.Size.Fill;
+
+    public Size Height { get; init; } = Layout.Size.Fill;
+
+    /// <summary>The width and the height at once: <c>Size = (280, 96)</c>.</summary>
+    public (Size Width, Size Height) Size
+    {
+        get => (Width, Height);
+        init => (Width, Height) = value;
+    }
 
     /// <summary>Room kept free around the block inside its parent.</summary>
     public InterfacePadding Margin { get; init; }
@@ -40,7 +59,7 @@ public abstract class Block
     public SceneObject Build(SceneObject parent)
     {
         Anchor anchor = Anchor ?? Layout.Anchor.Center;
-        Vector2 point = anchor.Point();
+        Vector2 point = AnchorPoint ?? anchor.Point();
         return BuildAt(parent,
             AxisPlacement.Free(point.X, Width, Margin.Left, Margin.Right, Offset.X),
             AxisPlacement.Free(point.Y, Height, Margin.Bottom, Margin.Top, Offset.Y));
