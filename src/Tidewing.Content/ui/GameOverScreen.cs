@@ -56,16 +56,15 @@ public static class GameOverScreen
         [
             new Box("Title", Palette.Danger)
             {
-                AnchorPoint = new Vector2(0.5f, 0.885f), Size = (940, 180), Radius = 60f, Edge = new Outline(Color.White.WithAlpha(0.5f), 6f),
-                Shadow = Palette.PanelShadow, Then = recoloured.Add,
-                Children = { new Caption("GAME OVER") { Inset = 20f, Style = TextStyle.Title.Sized(112f), Then = t => ui.gameOverText = t } },
+                AnchorPoint = new(0.5f, 0.885f), Size = (940, 180), Radius = 60f, Edge = new(Color.White.WithAlpha(0.5f), 6f), Shadow = Palette.PanelShadow,
+                Then = recoloured.Add, Children = { new Caption("GAME OVER") { Inset = 20f, Style = TextStyle.Title.Sized(112f), Then = t => ui.gameOverText = t } },
             },
             // The coloured edge is a frame of its own behind the panel, so a win turns it green while the rows
             // keep the dark panel they read well on.
             new Box("Stats", Palette.Danger)
             {
-                AnchorPoint = new Vector2(0.5f, 0.655f), Size = (PartWidth + 2f * StatsEdge, StatsHeight + 2f * StatsEdge),
-                Radius = Metrics.Radius + StatsEdge, Shadow = Palette.PanelShadow, Then = recoloured.Add,
+                AnchorPoint = new(0.5f, 0.655f), Size = (PartWidth + 2f * StatsEdge, StatsHeight + 2f * StatsEdge), Radius = Metrics.Radius + StatsEdge,
+                Shadow = Palette.PanelShadow, Then = recoloured.Add,
                 Children =
                 {
                     new Box("Panel", Palette.Panel.WithAlpha(1f))
@@ -73,10 +72,8 @@ public static class GameOverScreen
                         Size = (PartWidth, StatsHeight), Radius = Metrics.Radius,
                         Children =
                         [
-                            .. Stat(0, "WAVE REACHED", t => ui.waveNumberInGameOver = t),
-                            .. Stat(1, "PILOT LEVEL", t => ui.playerLevelAtGamgeOver = t),
-                            .. Stat(2, "TIME SURVIVED", t => ui.surviveTimeInGameOver = t),
-                            .. Stat(3, "COINS", t => ui.coinsOwnedText = t),
+                            .. Stat(0, "WAVE REACHED", t => ui.waveNumberInGameOver = t), .. Stat(1, "PILOT LEVEL", t => ui.playerLevelAtGamgeOver = t),
+                            .. Stat(2, "TIME SURVIVED", t => ui.surviveTimeInGameOver = t), .. Stat(3, "COINS", t => ui.coinsOwnedText = t),
                             .. Stat(4, "WORLD RANK", t => ui.rankChangeText = t),
                             new Text("")
                             {
@@ -90,47 +87,46 @@ public static class GameOverScreen
             Rewards(ui),
             new Panel("Tip")
             {
-                AnchorPoint = new Vector2(0.5f, 0.39f), Size = (PartWidth, 130),
+                AnchorPoint = new(0.5f, 0.39f), Size = (PartWidth, 130),
                 Children =
                 {
                     new Image("Icon", InterfacePictures.Star) { Anchor = Anchor.Left, X = 36f, Size = (90, 90), Color = Palette.Legendary },
-                    new Text(Tips[Math.Abs(tip) % Tips.Length]) { Name = "Text", Anchor = Anchor.Left, X = 150f, Size = (710, 120), Style = TextStyle.Body.Left, AutoShrink = true },
+                    new Text(Tips[Math.Abs(tip) % Tips.Length])
+                    {
+                        Name = "Text", Anchor = Anchor.Left, X = 150f, Size = (710, 120),
+                        Style = TextStyle.Body.Left, AutoShrink = true,
+                    },
                 },
             },
             new Group("Buttons")
             {
-                AnchorPoint = new Vector2(0.5f, 0.13f), Size = (PartWidth, 170),
+                AnchorPoint = new(0.5f, 0.13f), Size = (PartWidth, 170),
                 Children =
                 {
                     new ButtonNode("Continue", "CONTINUE")
                     {
-                        Size = (Metrics.ButtonWidth, Metrics.MainButtonHeight), OnPress = onward,
-                        Then = b => recoloured.Add(b.SceneObject.GetComponent<ImageElement>()!),
+                        Size = (Metrics.ButtonWidth, Metrics.MainButtonHeight), OnPress = onward, Then = b => recoloured.Add(b.SceneObject.GetComponent<ImageElement>()!),
                     },
                 },
             },
         ];
         SceneObject root = new Group("GameOver") { Active = false, Children = { new Veil("Veil", Palette.Veil) } }.Build(screens);
-        ui.gameOverActivationPanels = [.. parts.Select(part => (SceneObject?)part.Build(root))];
-        foreach (SceneObject? part in ui.gameOverActivationPanels)
-        {
-            part?.SetActive(false);
-        }
+        ui.gameOverActivationPanels = [.. parts.Select(part => part.Build(root))];
+        Array.ForEach(ui.gameOverActivationPanels, part => part?.SetActive(false));
         InterfaceKit.FocusScreen(root, root.FindChild("Continue")?.GetComponent<Button>());
-        ui.gameOverPanel = root;
+        ui.gameOverPanel = ui.levelCompletePanel = root;
         ui.colorChangeImageInGOPanel = recoloured;
         ui.victoryColorsInGOPanel = [Palette.SuccessDeep, Palette.Success, Palette.Action, Palette.Legendary];
-        ui.levelCompletePanel = root;
     }
 
     /// <summary>A row of the stats: its name on the left and its value, which <paramref name="keep"/> takes, on the right.</summary>
     private static Block[] Stat(int index, string label, Action<TextElement> keep) =>
     [
-        new Text(label) { Name = "Label" + index, Anchor = Anchor.TopLeft, Offset = new Vector2(60f, RowY(index)), Size = (460, RowHeight), Style = Muted.Left },
+        new Text(label) { Name = "Label" + index, Anchor = Anchor.TopLeft, X = 60f, Y = RowY(index), Size = (460, RowHeight), Style = Muted.Left },
         new Text("0")
         {
-            Name = "Value" + index, Anchor = Anchor.TopRight, Offset = new Vector2(-60f, RowY(index)), Size = (320, RowHeight),
-            Style = Muted.Sized(64f).In(Palette.Text).Right, Then = keep,
+            Name = "Value" + index, Anchor = Anchor.TopRight, X = -60f, Y = RowY(index), Size = (320, RowHeight), Style = new TextStyle(64f, Palette.Text).Right,
+            Then = keep,
         },
     ];
 
@@ -143,7 +139,7 @@ public static class GameOverScreen
         AnchorPoint = new Vector2(0.5f, 0.28f), Size = (PartWidth, 200), Then = p => ui.rewardPanel = p.SceneObject,
         Children =
         {
-            new Text("NEXT UNLOCK") { Name = "Heading", Anchor = Anchor.TopLeft, Offset = new Vector2(TrackLeft, -24f), Size = (600, 60), Style = Muted.In(Palette.Text).Left },
+            new Text("NEXT UNLOCK") { Name = "Heading", Anchor = Anchor.TopLeft, X = TrackLeft, Y = -24f, Size = (600, 60), Style = Muted.In(Palette.Text).Left },
             new Box("Tile", Palette.PanelRaised)
             {
                 Anchor = Anchor.Left, X = 36f, Size = (140, 140), Radius = 30f,
@@ -157,11 +153,11 @@ public static class GameOverScreen
                     },
                 },
             },
-            new Bar(Palette.Legendary) { Anchor = Anchor.Left, Offset = new Vector2(TrackLeft, -10f), Size = (620, 40), Value = 0f, Then = b => ui.unlockSliderImage = b.Fill },
-            new Text("0s") { Name = "Gathered", Anchor = Anchor.BottomLeft, Offset = new Vector2(TrackLeft, 20f), Size = (300, 50), Style = Figure.Left, Then = t => ui.fillAmountText = t },
+            new Bar(Palette.Legendary) { Anchor = Anchor.Left, X = TrackLeft, Y = -10f, Size = (620, 40), Value = 0f, Then = b => ui.unlockSliderImage = b.Fill },
+            new Text("0s") { Name = "Gathered", Anchor = Anchor.BottomLeft, X = TrackLeft, Y = 20f, Size = (300, 50), Style = Figure.Left, Then = t => ui.fillAmountText = t },
             new Text("0s")
             {
-                Name = "Target", Anchor = Anchor.BottomRight, Offset = new Vector2(-60f, 20f), Size = (300, 50), Style = Figure.In(Palette.TextMuted).Right,
+                Name = "Target", Anchor = Anchor.BottomRight, X = -60f, Y = 20f, Size = (300, 50), Style = Figure.In(Palette.TextMuted).Right,
                 Then = t => ui.targetAmountText = t,
             },
             new Box("Unlocked", Palette.PanelRaised)
@@ -173,14 +169,15 @@ public static class GameOverScreen
                     new Image("Picture", IconPictures.Plane) { Anchor = Anchor.Left, X = 60f, Size = (130, 130), Then = i => ui.rewardUnlockedImage = i },
                     new Text("UNLOCKED !")
                     {
-                        Name = "Caption", Anchor = Anchor.TopLeft, Offset = new Vector2(UnlockedLeft, -18f), Size = (620, 56), Style = new TextStyle(44f, Palette.Legendary).Left,
+                        Name = "Caption", Anchor = Anchor.TopLeft, X = UnlockedLeft, Y = -18f, Size = (620, 56),
+                        Style = new TextStyle(44f, Palette.Legendary).Left,
                     },
                     new Text("")
                     {
-                        Name = "Name", Anchor = Anchor.TopLeft, Offset = new Vector2(UnlockedLeft, -74f), Size = (620, 70), Style = new TextStyle(60f, Palette.Text).Left,
+                        Name = "Name", Anchor = Anchor.TopLeft, X = UnlockedLeft, Y = -74f, Size = (620, 70), Style = new TextStyle(60f, Palette.Text).Left,
                         AutoShrink = true, Then = t => ui.unlockedItemNameText = t,
                     },
-                    new Text("PICK IT IN THE MENU") { Name = "Hint", Anchor = Anchor.BottomLeft, Offset = new Vector2(UnlockedLeft, 16f), Size = (620, 44), Style = TextStyle.Muted.Left },
+                    new Text("PICK IT IN THE MENU") { Name = "Hint", Anchor = Anchor.BottomLeft, X = UnlockedLeft, Y = 16f, Size = (620, 44), Style = TextStyle.Muted.Left },
                 },
             },
         },

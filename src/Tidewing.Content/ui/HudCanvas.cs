@@ -141,12 +141,7 @@ public static class HudCanvas
         {
             new Image("Arrow" + i, InterfacePictures.Arrow)
             {
-                Anchor = Anchor.BottomLeft, Size = (64, 64), Color = Palette.Danger, Active = false,
-                Then = arrow =>
-                {
-                    arrow.Rect.Pivot = new Vector2(0.5f);
-                    arrows.markers.Add(arrow.Rect);
-                },
+                Anchor = Anchor.BottomLeft, Pivot = new(0.5f), Size = (64, 64), Color = Palette.Danger, Active = false, Then = arrow => arrows.markers.Add(arrow.Rect),
             }.Build(holder);
         }
     }

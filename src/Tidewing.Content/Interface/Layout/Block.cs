@@ -22,6 +22,12 @@ public abstract class Block
     /// </summary>
     public Vector2? AnchorPoint { get; init; }
 
+    /// <summary>
+    /// For a block on its own, its point (0..1) that sits at the anchored place and that it turns and scales
+    /// about, when that is not the point its anchor names: a holder centred on a point between the anchors.
+    /// </summary>
+    public Vector2? Pivot { get; init; }
+
     /// <summary>A move from the anchored place, canvas units, x right and y up.</summary>
     public Vector2 Offset { get; init; }
 
@@ -60,9 +66,9 @@ public abstract class Block
     {
         Anchor anchor = Anchor ?? Layout.Anchor.Center;
         Vector2 point = AnchorPoint ?? anchor.Point();
-        return BuildAt(parent,
-            AxisPlacement.Free(point.X, Width, Margin.Left, Margin.Right, Offset.X),
-            AxisPlacement.Free(point.Y, Height, Margin.Bottom, Margin.Top, Offset.Y));
+        AxisPlacement x = AxisPlacement.Free(point.X, Width, Margin.Left, Margin.Right, Offset.X);
+        AxisPlacement y = AxisPlacement.Free(point.Y, Height, Margin.Bottom, Margin.Top, Offset.Y);
+        return Pivot is { } pivot ? BuildAt(parent, x with { Pivot = pivot.X }, y with { Pivot = pivot.Y }) : BuildAt(parent, x, y);
     }
 
     internal SceneObject BuildAt(SceneObject parent, AxisPlacement x, AxisPlacement y)
