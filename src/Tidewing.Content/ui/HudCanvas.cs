@@ -57,8 +57,12 @@ public static class HudCanvas
             Name = "Timer", Anchor = Anchor.Top, Y = -Row - 78f, Size = (320, 120), Style = new TextStyle(104f, Palette.Text) { ShadowDrop = 7f },
             Then = t => ui.timerText = t,
         }.Build(top);
-        ui.coinText = HudStyle.Counter(top, "Coins", IconPictures.Coin, Palette.Legendary, new Vector2(1f, 1f), new Vector2(-Margin, -Row),
-            new Vector2(220f, 64f), coins.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var coinCounter = new Counter("Coins", IconPictures.Coin, Palette.Legendary, coins.ToString(System.Globalization.CultureInfo.InvariantCulture))
+        {
+            Anchor = Anchor.TopRight, X = -Margin, Y = -Row, Size = (220, 64),
+        };
+        coinCounter.Build(top);
+        ui.coinText = coinCounter.Count;
         ui.coinNGemsObj = levels.coinNGemsObj;
         PauseButton(ui).Build(top);
         ui.cornerImageRects = [.. Corners.Select(c => new Group(c.Name) { Anchor = c.Corner, Size = (8, 8) }.Build(canvas).GetComponent<InterfaceRect>()!)];
