@@ -20,7 +20,8 @@ public static class TransitionCover
         SceneObject canvas = InterfaceKit.Canvas("Transition", SortOrder);
         ui.TransitionAnim = new Animated("Transition", GameClips.In, GameClips.Out)
         {
-            PlayOnActivate = true, Children = { new Box("Cover", Cover) { BlocksPointer = false } },
+            PlayOnActivate = true,
+            Children = { new Box("Cover", Cover) { BlocksPointer = false } },
         }.Build(canvas).GetComponent<ClipPlayer>();
         return canvas;
     }

@@ -84,7 +84,57 @@ public static class GameOverScreen
                     },
                 },
             },
-            Rewards(ui),
+            // The unlock track: the seconds gathered towards the next plane or weapon, with its picture under a question mark.
+            new Panel(RewardsName)
+            {
+                AnchorPoint = new Vector2(0.5f, 0.28f),
+                Size = (PartWidth, 200),
+                Then = p => ui.rewardPanel = p.SceneObject,
+                Children =
+                {
+                    new Text("NEXT UNLOCK") { Name = "Heading", Anchor = Anchor.TopLeft, X = TrackLeft, Y = -24f, Size = (600, 60), Style = Muted.In(Palette.Text).Left },
+                    new Box("Tile", Palette.PanelRaised)
+                    {
+                        Anchor = Anchor.Left, X = 36f, Size = (140, 140), Radius = 30f,
+                        Children =
+                        {
+                            new Image("Item", IconPictures.Plane) { Size = (110, 110), Active = false, Then = i => ui.unlockItemImage = i },
+                            new Box("Question", Palette.Track)
+                            {
+                                Size = (140, 140), Radius = 30f, Then = q => ui.questionMarkImage = q,
+                                Children = { new Caption("?") { Style = new TextStyle(96f, Palette.Legendary) } },
+                            },
+                        },
+                    },
+                    new Bar(Palette.Legendary) { Anchor = Anchor.Left, X = TrackLeft, Y = -10f, Size = (620, 40), Value = 0f, Then = b => ui.unlockSliderImage = b.Fill },
+                    new Text("0s") { Name = "Gathered", Anchor = Anchor.BottomLeft, X = TrackLeft, Y = 20f, Size = (300, 50), Style = Figure.Left, Then = t => ui.fillAmountText = t },
+                    new Text("0s")
+                    {
+                        Name = "Target", Anchor = Anchor.BottomRight, X = -60f, Y = 20f, Size = (300, 50), Style = Figure.In(Palette.TextMuted).Right,
+                        Then = t => ui.targetAmountText = t,
+                    },
+                    new Box("Unlocked", Palette.PanelRaised)
+                    {
+                        Size = (PartWidth, 200), Radius = Metrics.Radius, Active = false, Then = u => ui.rewardUnlockedPanel = u.SceneObject,
+                        Children =
+                        {
+                            // White keeps a weapon's own colours; a plane's picture is a white silhouette, as on its hangar tile.
+                            new Image("Picture", IconPictures.Plane) { Anchor = Anchor.Left, X = 60f, Size = (130, 130), Then = i => ui.rewardUnlockedImage = i },
+                            new Text("UNLOCKED !")
+                            {
+                                Name = "Caption", Anchor = Anchor.TopLeft, X = UnlockedLeft, Y = -18f, Size = (620, 56),
+                                Style = new TextStyle(44f, Palette.Legendary).Left,
+                            },
+                            new Text("")
+                            {
+                                Name = "Name", Anchor = Anchor.TopLeft, X = UnlockedLeft, Y = -74f, Size = (620, 70), Style = new TextStyle(60f, Palette.Text).Left,
+                                AutoShrink = true, Then = t => ui.unlockedItemNameText = t,
+                            },
+                            new Text("PICK IT IN THE MENU") { Name = "Hint", Anchor = Anchor.BottomLeft, X = UnlockedLeft, Y = 16f, Size = (620, 44), Style = TextStyle.Muted.Left },
+                        },
+                    },
+                },
+            },
             new Panel("Tip")
             {
                 AnchorPoint = new(0.5f, 0.39f), Size = (PartWidth, 130),
@@ -132,54 +182,4 @@ public static class GameOverScreen
 
     /// <summary>The top of row <paramref name="index"/>, down from the top of the stats panel.</summary>
     private static float RowY(int index) => -RowTop - index * RowHeight;
-
-    /// <summary>The unlock track: the seconds gathered towards the next plane or weapon, with its picture under a question mark.</summary>
-    private static Panel Rewards(UIManager ui) => new(RewardsName)
-    {
-        AnchorPoint = new Vector2(0.5f, 0.28f), Size = (PartWidth, 200), Then = p => ui.rewardPanel = p.SceneObject,
-        Children =
-        {
-            new Text("NEXT UNLOCK") { Name = "Heading", Anchor = Anchor.TopLeft, X = TrackLeft, Y = -24f, Size = (600, 60), Style = Muted.In(Palette.Text).Left },
-            new Box("Tile", Palette.PanelRaised)
-            {
-                Anchor = Anchor.Left, X = 36f, Size = (140, 140), Radius = 30f,
-                Children =
-                {
-                    new Image("Item", IconPictures.Plane) { Size = (110, 110), Active = false, Then = i => ui.unlockItemImage = i },
-                    new Box("Question", Palette.Track)
-                    {
-                        Size = (140, 140), Radius = 30f, Then = q => ui.questionMarkImage = q,
-                        Children = { new Caption("?") { Style = new TextStyle(96f, Palette.Legendary) } },
-                    },
-                },
-            },
-            new Bar(Palette.Legendary) { Anchor = Anchor.Left, X = TrackLeft, Y = -10f, Size = (620, 40), Value = 0f, Then = b => ui.unlockSliderImage = b.Fill },
-            new Text("0s") { Name = "Gathered", Anchor = Anchor.BottomLeft, X = TrackLeft, Y = 20f, Size = (300, 50), Style = Figure.Left, Then = t => ui.fillAmountText = t },
-            new Text("0s")
-            {
-                Name = "Target", Anchor = Anchor.BottomRight, X = -60f, Y = 20f, Size = (300, 50), Style = Figure.In(Palette.TextMuted).Right,
-                Then = t => ui.targetAmountText = t,
-            },
-            new Box("Unlocked", Palette.PanelRaised)
-            {
-                Size = (PartWidth, 200), Radius = Metrics.Radius, Active = false, Then = u => ui.rewardUnlockedPanel = u.SceneObject,
-                Children =
-                {
-                    // White keeps a weapon's own colours; a plane's picture is a white silhouette, as on its hangar tile.
-                    new Image("Picture", IconPictures.Plane) { Anchor = Anchor.Left, X = 60f, Size = (130, 130), Then = i => ui.rewardUnlockedImage = i },
-                    new Text("UNLOCKED !")
-                    {
-                        Name = "Caption", Anchor = Anchor.TopLeft, X = UnlockedLeft, Y = -18f, Size = (620, 56),
-                        Style = new TextStyle(44f, Palette.Legendary).Left,
-                    },
-                    new Text("")
-                    {
-                        Name = "Name", Anchor = Anchor.TopLeft, X = UnlockedLeft, Y = -74f, Size = (620, 70), Style = new TextStyle(60f, Palette.Text).Left,
-                        AutoShrink = true, Then = t => ui.unlockedItemNameText = t,
-                    },
-                    new Text("PICK IT IN THE MENU") { Name = "Hint", Anchor = Anchor.BottomLeft, X = UnlockedLeft, Y = 16f, Size = (620, 44), Style = TextStyle.Muted.Left },
-                },
-            },
-        },
-    };
 }

@@ -49,17 +49,26 @@ public static class HudCanvas
         HealthBars(top, plane);
         new Panel("Wave")
         {
-            Anchor = Anchor.Top, Y = -Row, Size = (260, 72),
+            Anchor = Anchor.Top,
+            Y = -Row,
+            Size = (260, 72),
             Children = { new Caption("WAVE " + startWave) { Inset = 10f, Style = TextStyle.Body.Sized(42f), Then = t => ui.waveNumberText = t } },
         }.Build(top);
         new Text("")
         {
-            Name = "Timer", Anchor = Anchor.Top, Y = -Row - 78f, Size = (320, 120), Style = new TextStyle(104f, Palette.Text) { ShadowDrop = 7f },
+            Name = "Timer",
+            Anchor = Anchor.Top,
+            Y = -Row - 78f,
+            Size = (320, 120),
+            Style = new TextStyle(104f, Palette.Text) { ShadowDrop = 7f },
             Then = t => ui.timerText = t,
         }.Build(top);
         var coinCounter = new Counter("Coins", IconPictures.Coin, Palette.Legendary, coins.ToString(System.Globalization.CultureInfo.InvariantCulture))
         {
-            Anchor = Anchor.TopRight, X = -Margin, Y = -Row, Size = (220, 64),
+            Anchor = Anchor.TopRight,
+            X = -Margin,
+            Y = -Row,
+            Size = (220, 64),
         };
         coinCounter.Build(top);
         ui.coinText = coinCounter.Count;
@@ -69,7 +78,11 @@ public static class HudCanvas
         EnemyArrows(canvas);
         new Group("BossHealth")
         {
-            Anchor = Anchor.Top, Y = -Row - 200f, Size = (760, 70), Active = false, Then = h => ui.bossHealthSliderParent = h.SceneObject,
+            Anchor = Anchor.Top,
+            Y = -Row - 200f,
+            Size = (760, 70),
+            Active = false,
+            Then = h => ui.bossHealthSliderParent = h.SceneObject,
             Children =
             {
                 new Text("SUBMARINE") { Name = "Name", Anchor = Anchor.Top, Size = (760, 34), Style = TextStyle.Muted },
@@ -96,13 +109,17 @@ public static class HudCanvas
     {
         var health = new Bar(Palette.Health, "HealthBar")
         {
-            Anchor = Anchor.TopLeft, Offset = new Vector2(BarsLeft, -10f), Size = (280, 44),
+            Anchor = Anchor.TopLeft,
+            Offset = new Vector2(BarsLeft, -10f),
+            Size = (280, 44),
             Children = { new Box("Flash", Color.White.WithAlpha(0f)) { Margin = Pad.All(3f), Radius = 19f } },
         };
         var shield = new Bar(Palette.Accent, "ShieldBar") { Anchor = Anchor.TopLeft, Offset = new Vector2(BarsLeft, -62f), Size = (230, 24), Value = 0f };
         SceneObject block = new Group("Health")
         {
-            Anchor = Anchor.TopLeft, Offset = new Vector2(Margin, -Row), Size = (360, 110),
+            Anchor = Anchor.TopLeft,
+            Offset = new Vector2(Margin, -Row),
+            Size = (360, 110),
             Children = { new Image("Heart", LevelUpIcons.ForVariable(VariableTypes.MaxHP)) { Anchor = Anchor.TopLeft, Offset = new Vector2(-6f, 4f), Size = (72, 72) }, health, shield },
         }.Build(top);
         ClipPlayer flash = health.Built!.SceneObject.AddComponent<ClipPlayer>();
@@ -123,7 +140,11 @@ public static class HudCanvas
     /// <summary>A round button under the coins with the two bars of a pause sign; it opens the pause menu.</summary>
     private static Box PauseButton(UIManager ui) => new("Pause", Palette.Track.WithAlpha(0.78f))
     {
-        Anchor = Anchor.TopRight, Offset = new Vector2(-Margin, -Row - 84f), Size = (96, 96), Radius = 48f, Edge = new Outline(Palette.PanelEdge.WithAlpha(0.7f), 3f),
+        Anchor = Anchor.TopRight,
+        Offset = new Vector2(-Margin, -Row - 84f),
+        Size = (96, 96),
+        Radius = 48f,
+        Edge = new Outline(Palette.PanelEdge.WithAlpha(0.7f), 3f),
         Children = { PauseBar("Bar0", -13f), PauseBar("Bar1", 13f) },
         Then = face =>
         {
@@ -145,7 +166,12 @@ public static class HudCanvas
         {
             new Image("Arrow" + i, InterfacePictures.Arrow)
             {
-                Anchor = Anchor.BottomLeft, Pivot = new(0.5f), Size = (64, 64), Color = Palette.Danger, Active = false, Then = arrow => arrows.markers.Add(arrow.Rect),
+                Anchor = Anchor.BottomLeft,
+                Pivot = new(0.5f),
+                Size = (64, 64),
+                Color = Palette.Danger,
+                Active = false,
+                Then = arrow => arrows.markers.Add(arrow.Rect),
             }.Build(holder);
         }
     }

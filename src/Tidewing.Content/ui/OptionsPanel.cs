@@ -52,14 +52,18 @@ public static class OptionsPanel
         {
             var bar = new Bar(Palette.Accent, "Slider")
             {
-                Anchor = Anchor.Right, X = -150f, Size = (300, 40),
+                Anchor = Anchor.Right,
+                X = -150f,
+                Size = (300, 40),
                 Children = { new Box("Knob", Palette.Text) { Anchor = Anchor.Right, Size = (44, 44), Radius = 22f, BlocksPointer = false } },
                 Then = b => b.Handle = b.SceneObject.FindChild("Knob")!.GetComponent<InterfaceRect>(),
             };
             var value = new Text("100 %") { Name = "Value", Anchor = Anchor.Right, X = -20f, Size = (120, 60), Style = TextStyle.Muted.Right };
             rows.Children.Add(Row(rows.Children.Count, label, () => menu.sliders.Add(new OptionSlider
             {
-                key = key, slider = bar.Built!.SceneObject.AddComponent<StepSlider>(), valueText = value.Built,
+                key = key,
+                slider = bar.Built!.SceneObject.AddComponent<StepSlider>(),
+                valueText = value.Built,
             }), bar, value));
         }
         foreach ((string key, string label) in Switches)
@@ -88,7 +92,9 @@ public static class OptionsPanel
     private static Box Row(int index, string label, Action keep, params Block[] controls) =>
         new("Row " + index, index % 2 == 0 ? Palette.PanelRaised.WithAlpha(0.55f) : Color.Clear)
         {
-            Size = (Metrics.RowWidth, RowHeight - Metrics.RowGap), Radius = Metrics.RadiusSmall, BlocksPointer = false,
+            Size = (Metrics.RowWidth, RowHeight - Metrics.RowGap),
+            Radius = Metrics.RadiusSmall,
+            BlocksPointer = false,
             Children =
             [
                 new Text(label) { Anchor = Anchor.Left, X = Metrics.RowPad, Size = (520, 60), Style = TextStyle.Small.Sized(Metrics.RowLabelSize).Left, OneLine = true },
@@ -100,7 +106,10 @@ public static class OptionsPanel
     // Flat row buttons: eleven soft shadows in one panel cost a software renderer more than they show.
     private static ButtonNode RowButton(string name, string text, float width) => new(name, text)
     {
-        Anchor = Anchor.Right, X = -Metrics.RowPad, Size = (width, Metrics.RowButtonHeight), Color = Palette.PanelRaised,
+        Anchor = Anchor.Right,
+        X = -Metrics.RowPad,
+        Size = (width, Metrics.RowButtonHeight),
+        Color = Palette.PanelRaised,
         Then = b => b.SceneObject.GetComponent<ImageElement>()!.Shadow = SoftShadow.None,
     };
 

@@ -60,7 +60,11 @@ public static class PauseMenu
         Buttons(ui).BuildInto(tabs[UIManager.PauseTab]);
         new ButtonNode("Quit", "QUIT TO MENU")
         {
-            Anchor = Anchor.Bottom, Y = 80f, Size = (Metrics.ButtonWidth, Metrics.ButtonHeight), Color = Palette.Danger, OnPress = ui.OnGameQuit,
+            Anchor = Anchor.Bottom,
+            Y = 80f,
+            Size = (Metrics.ButtonWidth, Metrics.ButtonHeight),
+            Color = Palette.Danger,
+            OnPress = ui.OnGameQuit,
         }.Build(tabs[UIManager.PauseTab]);
         ui.variableCharacterStatsPanel = Statistics(tabs[UIManager.StatsTab], variables);
         OptionsPanel.Build(tabs[UIManager.OptionsTab], options);
@@ -78,7 +82,8 @@ public static class PauseMenu
 
     private static Column Buttons(UIManager ui) => new()
     {
-        Spacing = 30f, Padding = Pad.Top(Metrics.TitleTop),
+        Spacing = 30f,
+        Padding = Pad.Top(Metrics.TitleTop),
         Children =
         {
             new Text("ESC, P OR START RESUMES") { Name = "Hint", Size = (Metrics.RowWidth, 60), Style = TextStyle.Muted },
@@ -100,7 +105,8 @@ public static class PauseMenu
         PlayerStatsView view = page.AddComponent<PlayerStatsView>();
         new Column
         {
-            Spacing = Metrics.RowGap, Padding = Pad.Top(Metrics.PanelPad),
+            Spacing = Metrics.RowGap,
+            Padding = Pad.Top(Metrics.PanelPad),
             Children =
             [
                 .. variables.Select((variable, i) => new Box("Row " + i, i % 2 == 0 ? Palette.PanelRaised.WithAlpha(0.55f) : Color.Clear)

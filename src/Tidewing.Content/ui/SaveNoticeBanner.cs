@@ -16,7 +16,10 @@ public static class SaveNoticeBanner
         SaveNotice notice = canvas.AddComponent<SaveNotice>();
         notice.noticePanel = new Panel("Banner")
         {
-            Anchor = Anchor.Top, Y = -24f, Size = (1000, 220), Edge = new(Palette.Danger, Metrics.Edge),
+            Anchor = Anchor.Top,
+            Y = -24f,
+            Size = (1000, 220),
+            Edge = new(Palette.Danger, Metrics.Edge),
             Children =
             {
                 new Text(SaveNotice.Title) { Name = "Title", Anchor = Anchor.Top, Y = -22f, Size = (920, 60), Style = TextStyle.Heading.In(Palette.Danger) },

@@ -80,7 +80,13 @@ public static class StatisticsPanel
         var planeIcon = new Image("Plane", InterfacePictures.Arrow) { Size = (140, 140) };
         var planeName = new Text("")
         {
-            Name = "Plane Name", Anchor = Anchor.TopLeft, X = InfoLeft, Y = -Metrics.Margin - 50f, Size = (560, 72), Style = TextStyle.Heading.Left, OneLine = true,
+            Name = "Plane Name",
+            Anchor = Anchor.TopLeft,
+            X = InfoLeft,
+            Y = -Metrics.Margin - 50f,
+            Size = (560, 72),
+            Style = TextStyle.Heading.Left,
+            OneLine = true,
         };
         Caption wave = Chip(), level = Chip();
         TextElement? shopCurrency = null, gems = null;
@@ -146,7 +152,9 @@ public static class StatisticsPanel
     private static Box Row(int slot, VariableData variable, List<TextElement> values, List<ImageElement> icons) =>
         new("Row " + slot, slot % 2 == 0 ? Palette.PanelRaised.WithAlpha(0.55f) : Color.Clear)
         {
-            Size = (Width - Metrics.Margin * 2f, RowHeight - RowGap), Radius = Metrics.RadiusSmall, BlocksPointer = false,
+            Size = (Width - Metrics.Margin * 2f, RowHeight - RowGap),
+            Radius = Metrics.RadiusSmall,
+            BlocksPointer = false,
             Children =
             {
                 new Image("Icon", variable.icon ?? InterfacePictures.Star) { Anchor = Anchor.Left, X = 18f, Size = (56, 56), Then = icons.Add },

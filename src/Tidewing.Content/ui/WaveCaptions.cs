@@ -24,7 +24,8 @@ public static class WaveCaptions
     {
         new Animated("Countdown", GameClips.CountdownText)
         {
-            AnchorPoint = new(0.5f, 0.62f), Size = (400, 360),
+            AnchorPoint = new(0.5f, 0.62f),
+            Size = (400, 360),
             Children = { new Text("") { Name = "Number", Style = new TextStyle(300f, Palette.Action) { Shadow = Ink, ShadowDrop = 14f }, Wrap = false, Then = t => ui.countdownText = t } },
             Then = p =>
             {
@@ -60,7 +61,8 @@ public static class WaveCaptions
 
         new Animated("BossBanner", GameClips.WaveBanner)
         {
-            Active = false, Then = p => ui.destroyBossTextAnimation = p,
+            Active = false,
+            Then = p => ui.destroyBossTextAnimation = p,
             Children =
             {
                 Ribbon(Palette.Danger,
@@ -72,7 +74,10 @@ public static class WaveCaptions
         // The caption the plane places over itself at a level-up; the holder is the rectangle it moves, about its middle.
         new Animated("LevelUpFollow", GameClips.LevelUp)
         {
-            Anchor = Anchor.BottomLeft, Pivot = new(0.5f), Offset = new Vector2(540f, 1100f), Size = (520, 120),
+            Anchor = Anchor.BottomLeft,
+            Pivot = new(0.5f),
+            Offset = new Vector2(540f, 1100f),
+            Size = (520, 120),
             Then = p =>
             {
                 ui.leveUpAnimation = p;
@@ -91,6 +96,11 @@ public static class WaveCaptions
     /// <summary>A dark banner with a coloured rim, hidden until its clip shows it.</summary>
     private static Panel Ribbon(Color rim, params Block[] lines) => new("Panel")
     {
-        AnchorPoint = new(0.5f, 0.77f), Size = (720, 210), Edge = new(rim, 6f), Active = false, Children = [.. lines], Then = p => HudStyle.Fading(p.SceneObject),
+        AnchorPoint = new(0.5f, 0.77f),
+        Size = (720, 210),
+        Edge = new(rim, 6f),
+        Active = false,
+        Children = [.. lines],
+        Then = p => HudStyle.Fading(p.SceneObject),
     };
 }
