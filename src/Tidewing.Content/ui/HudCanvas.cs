@@ -47,49 +47,33 @@ public static class HudCanvas
         SceneObject top = new Group("TopBar").Build(canvas);
         ExperienceStrip.Build(top, fromTop: 24f).AssignTo(levels);
         HealthBars(top, plane);
-        new Panel("Wave")
-        {
-            Anchor = Anchor.Top,
-            Y = -Row,
-            Size = (260, 72),
-            Children = { new Caption("WAVE " + startWave) { Inset = 10f, Style = TextStyle.Body.Sized(42f), Then = t => ui.waveNumberText = t } },
-        }.Build(top);
-        new Text("")
-        {
-            Name = "Timer",
-            Anchor = Anchor.Top,
-            Y = -Row - 78f,
-            Size = (320, 120),
-            Style = new TextStyle(104f, Palette.Text) { ShadowDrop = 7f },
-            Then = t => ui.timerText = t,
-        }.Build(top);
-        var coinCounter = new Counter("Coins", IconPictures.Coin, Palette.Legendary, coins.ToString(System.Globalization.CultureInfo.InvariantCulture))
-        {
-            Anchor = Anchor.TopRight,
-            X = -Margin,
-            Y = -Row,
-            Size = (220, 64),
-        };
-        coinCounter.Build(top);
-        ui.coinText = coinCounter.Count;
+        Block[] bar =
+        [
+            new Panel("Wave")
+            {
+                Anchor = Anchor.Top, Y = -Row, Size = (260, 72),
+                Children = { new Caption("WAVE " + startWave) { Inset = 10f, Style = TextStyle.Body.Sized(42f), Then = t => ui.waveNumberText = t } },
+            },
+            new Text("") { Name = "Timer", Anchor = Anchor.Top, Y = -Row - 78f, Size = (320, 120), Style = new TextStyle(104f, Palette.Text) { ShadowDrop = 7f }, Then = t => ui.timerText = t },
+            new Counter("Coins", IconPictures.Coin, Palette.Legendary, coins.ToString(System.Globalization.CultureInfo.InvariantCulture))
+            {
+                Anchor = Anchor.TopRight, X = -Margin, Y = -Row, Size = (220, 64), ThenCount = t => ui.coinText = t,
+            },
+            PauseButton(ui),
+            new Group("BossHealth")
+            {
+                Anchor = Anchor.Top, Y = -Row - 200f, Size = (760, 70), Active = false, Then = h => ui.bossHealthSliderParent = h.SceneObject,
+                Children =
+                {
+                    new Text("SUBMARINE") { Name = "Name", Anchor = Anchor.Top, Size = (760, 34), Style = TextStyle.Muted },
+                    new Bar(Palette.Danger) { Anchor = Anchor.Bottom, Size = (760, 32), Then = b => ui.bossHealthSlider = b.Fill },
+                },
+            },
+        ];
+        Array.ForEach(bar, block => block.Build(top));
         ui.coinNGemsObj = levels.coinNGemsObj;
-        PauseButton(ui).Build(top);
         ui.cornerImageRects = [.. Corners.Select(c => new Group(c.Name) { Anchor = c.Corner, Size = (8, 8) }.Build(canvas).GetComponent<InterfaceRect>()!)];
         EnemyArrows(canvas);
-        new Group("BossHealth")
-        {
-            Anchor = Anchor.Top,
-            Y = -Row - 200f,
-            Size = (760, 70),
-            Active = false,
-            Then = h => ui.bossHealthSliderParent = h.SceneObject,
-            Children =
-            {
-                new Text("SUBMARINE") { Name = "Name", Anchor = Anchor.Top, Size = (760, 34), Style = TextStyle.Muted },
-                new Bar(Palette.Danger) { Anchor = Anchor.Bottom, Size = (760, 32), Then = b => ui.bossHealthSlider = b.Fill },
-            },
-        }.Build(top);
-
         WaveCaptions.Build(canvas, ui);
         HomeOverlay.Build(canvas, ui);
         new Animated("DamageFlash", GameClips.DamageFlash)
@@ -164,15 +148,8 @@ public static class HudCanvas
         arrows.topReserve = TopReserve;
         for (int i = 0; i < 6; i++)
         {
-            new Image("Arrow" + i, InterfacePictures.Arrow)
-            {
-                Anchor = Anchor.BottomLeft,
-                Pivot = new(0.5f),
-                Size = (64, 64),
-                Color = Palette.Danger,
-                Active = false,
-                Then = arrow => arrows.markers.Add(arrow.Rect),
-            }.Build(holder);
+            var arrow = new Image("Arrow" + i, InterfacePictures.Arrow) { Anchor = Anchor.BottomLeft, Pivot = new(0.5f), Size = (64, 64), Color = Palette.Danger, Active = false };
+            arrows.markers.Add(arrow.Build(holder).GetComponent<InterfaceRect>()!);
         }
     }
 }

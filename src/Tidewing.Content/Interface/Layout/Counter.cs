@@ -13,6 +13,9 @@ public sealed class Counter(string name, Picture icon, Color iconColor, string t
 {
     public TextElement? Count { get; private set; }
 
+    /// <summary>Runs on the number's label once it is built, for the game to keep it.</summary>
+    public Action<TextElement>? ThenCount { get; init; }
+
     protected override ImageElement MakeComponent(SceneObject parent, Vector2 size)
     {
         float height = FixedHeight(size);
@@ -23,6 +26,7 @@ public sealed class Counter(string name, Picture icon, Color iconColor, string t
         InterfaceKit.Picture(pill.SceneObject, "Icon", icon, new Vector2(0f, 0.5f), new Vector2(-height * 0.12f, 0f), new Vector2(iconSize), iconColor);
         Count = InterfaceKit.Label(pill.SceneObject, "Count", text, new Vector2(1f, 0.5f), new Vector2(-height * 0.42f, 0f),
             new Vector2(size.X - iconSize - height * 0.3f, height), height * 0.62f, Palette.Text, Alignment.MiddleRight);
+        ThenCount?.Invoke(Count);
         return pill;
     }
 }
