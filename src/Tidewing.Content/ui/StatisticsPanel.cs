@@ -72,22 +72,26 @@ public static class StatisticsPanel
     {
         var values = new List<TextElement>(playerVariables.Count);
         var icons = new List<ImageElement>(playerVariables.Count);
-        var rows = new Column { Spacing = RowGap, Padding = Pad.Top(HeaderHeight) };
-        for (int i = 0; i < playerVariables.Count; i++)
+        var rows = new Column
         {
-            rows.Children.Add(Row(i, playerVariables[i], values, icons));
-        }
-        var planeIcon = new Image("Plane", InterfacePictures.Arrow) { Size = (140, 140) };
-        var planeName = new Text("")
-        {
-            Name = "Plane Name",
-            Anchor = Anchor.TopLeft,
-            X = InfoLeft,
-            Y = -Metrics.Margin - 50f,
-            Size = (560, 72),
-            Style = TextStyle.Heading.Left,
-            OneLine = true,
+            Spacing = RowGap,
+            Padding = Pad.Top(HeaderHeight),
+            Children =
+            [
+                .. playerVariables.Select((variable, slot) => new Box("Row " + slot, slot % 2 == 0 ? Palette.PanelRaised.WithAlpha(0.55f) : Color.Clear)
+                {
+                    Size = (Width - Metrics.Margin * 2f, RowHeight - RowGap), Radius = Metrics.RadiusSmall, BlocksPointer = false,
+                    Children =
+                    {
+                        new Image("Icon", variable.icon ?? InterfacePictures.Star) { Anchor = Anchor.Left, X = 18f, Size = (56, 56), Then = icons.Add },
+                        new Text(variable.variableName) { Name = "Name", Anchor = Anchor.Left, X = 96f, Size = (560, 60), Style = TextStyle.Body.Left, Wrap = false },
+                        new Text("0") { Name = "Value", Anchor = Anchor.Right, X = -22f, Size = (220, 60), Style = TextStyle.Body.In(Color.White).Right, Wrap = false, Then = values.Add },
+                    },
+                }),
+            ],
         };
+        var planeIcon = new Image("Plane", InterfacePictures.Arrow) { Size = (140, 140) };
+        var planeName = new Text("") { Name = "Plane Name", Anchor = Anchor.TopLeft, X = InfoLeft, Y = -Metrics.Margin - 50f, Size = (560, 72), Style = TextStyle.Heading.Left, OneLine = true };
         Caption wave = Chip(), level = Chip();
         TextElement? shopCurrency = null, gems = null;
         SceneObject root = new Panel("Statistics")
@@ -148,18 +152,4 @@ public static class StatisticsPanel
 
     private static Box ChipBox(string name, float width, Caption caption) =>
         new(name, Palette.PanelRaised) { Anchor = Anchor.Left, Size = (width, ChipHeight), Radius = ChipHeight / 2f, BlocksPointer = false, Children = { caption } };
-
-    private static Box Row(int slot, VariableData variable, List<TextElement> values, List<ImageElement> icons) =>
-        new("Row " + slot, slot % 2 == 0 ? Palette.PanelRaised.WithAlpha(0.55f) : Color.Clear)
-        {
-            Size = (Width - Metrics.Margin * 2f, RowHeight - RowGap),
-            Radius = Metrics.RadiusSmall,
-            BlocksPointer = false,
-            Children =
-            {
-                new Image("Icon", variable.icon ?? InterfacePictures.Star) { Anchor = Anchor.Left, X = 18f, Size = (56, 56), Then = icons.Add },
-                new Text(variable.variableName) { Name = "Name", Anchor = Anchor.Left, X = 96f, Size = (560, 60), Style = TextStyle.Body.Left, Wrap = false },
-                new Text("0") { Name = "Value", Anchor = Anchor.Right, X = -22f, Size = (220, 60), Style = TextStyle.Body.In(Color.White).Right, Wrap = false, Then = values.Add },
-            },
-        };
 }
