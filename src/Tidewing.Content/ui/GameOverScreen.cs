@@ -34,6 +34,8 @@ public static class GameOverScreen
 
     private static readonly TextStyle Muted = new(40f, Palette.TextMuted);
     private static readonly TextStyle Figure = new(36f, Palette.Text);
+    private static readonly TextStyle Best = Figure.In(Palette.Legendary);
+    private static readonly TextStyle Value = new TextStyle(64f, Palette.Text).Right;
 
     private static readonly string[] Tips =
     [
@@ -75,11 +77,7 @@ public static class GameOverScreen
                             .. Stat(0, "WAVE REACHED", t => ui.waveNumberInGameOver = t), .. Stat(1, "PILOT LEVEL", t => ui.playerLevelAtGamgeOver = t),
                             .. Stat(2, "TIME SURVIVED", t => ui.surviveTimeInGameOver = t), .. Stat(3, "COINS", t => ui.coinsOwnedText = t),
                             .. Stat(4, "WORLD RANK", t => ui.rankChangeText = t),
-                            new Text("")
-                            {
-                                Name = "Best", Anchor = Anchor.Top, Y = RowY(RowCount), Size = (820, RowHeight), Style = Figure.In(Palette.Legendary),
-                                Then = t => ui.bestRunText = t,
-                            },
+                            new Text("") { Name = "Best", Anchor = Anchor.Top, Y = RowY(RowCount), Size = (820, RowHeight), Style = Best, Then = t => ui.bestRunText = t },
                         ],
                     },
                 },
@@ -141,11 +139,7 @@ public static class GameOverScreen
                 Children =
                 {
                     new Image("Icon", InterfacePictures.Star) { Anchor = Anchor.Left, X = 36f, Size = (90, 90), Color = Palette.Legendary },
-                    new Text(Tips[Math.Abs(tip) % Tips.Length])
-                    {
-                        Name = "Text", Anchor = Anchor.Left, X = 150f, Size = (710, 120),
-                        Style = TextStyle.Body.Left, AutoShrink = true,
-                    },
+                    new Text(Tips[Math.Abs(tip) % Tips.Length]) { Name = "Text", Anchor = Anchor.Left, X = 150f, Size = (710, 120), Style = TextStyle.Body.Left, AutoShrink = true },
                 },
             },
             new Group("Buttons")
@@ -173,11 +167,7 @@ public static class GameOverScreen
     private static Block[] Stat(int index, string label, Action<TextElement> keep) =>
     [
         new Text(label) { Name = "Label" + index, Anchor = Anchor.TopLeft, X = 60f, Y = RowY(index), Size = (460, RowHeight), Style = Muted.Left },
-        new Text("0")
-        {
-            Name = "Value" + index, Anchor = Anchor.TopRight, X = -60f, Y = RowY(index), Size = (320, RowHeight), Style = new TextStyle(64f, Palette.Text).Right,
-            Then = keep,
-        },
+        new Text("0") { Name = "Value" + index, Anchor = Anchor.TopRight, X = -60f, Y = RowY(index), Size = (320, RowHeight), Style = Value, Then = keep },
     ];
 
     /// <summary>The top of row <paramref name="index"/>, down from the top of the stats panel.</summary>
