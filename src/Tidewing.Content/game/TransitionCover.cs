@@ -1,4 +1,5 @@
 using Tidewing.Content.Interface;
+using Tidewing.Content.Interface.Layout;
 using Tidewing.Content.UI;
 using Tidewing.Engine.Animation;
 using Tidewing.Engine.Rendering;
@@ -17,10 +18,11 @@ public static class TransitionCover
     public static SceneObject Build(UIManager ui)
     {
         SceneObject canvas = InterfaceKit.Canvas("Transition", SortOrder);
-        ClipPlayer player = HudStyle.ClipHolder(canvas, "Transition", GameClips.In, GameClips.Out);
-        player.PlayOnActivate = true;
-        InterfaceKit.Inlay(player.SceneObject, "Cover", 0f, Cover, 0f);
-        ui.TransitionAnim = player;
+        ui.TransitionAnim = new Animated("Transition", GameClips.In, GameClips.Out)
+        {
+            PlayOnActivate = true,
+            Children = { new Box("Cover", Cover) { BlocksPointer = false } },
+        }.Build(canvas).GetComponent<ClipPlayer>();
         return canvas;
     }
 }

@@ -1,5 +1,6 @@
-using System.Numerics;
 using Tidewing.Content.Interface;
+using Tidewing.Content.Interface.Layout;
+using Tidewing.Content.UI;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Scene;
@@ -26,26 +27,21 @@ public static class FloatingNumberTemplates
     private static SceneObject Number(string name, Color color, float size)
     {
         SceneObject root = InterfaceKit.Canvas(name, SortOrder);
-        var label = new SceneObject("Number");
-        label.SetParent(root, keepWorldPosition: false);
-        InterfaceRect rect = label.AddComponent<InterfaceRect>();
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.Zero;
-        rect.Pivot = new Vector2(0.5f);
-        rect.Size = new Vector2(320f, size * 1.4f);
-        rect.AnchoredPosition = new Vector2(-1000f);
-        InterfaceGroup fade = label.AddComponent<InterfaceGroup>();
-        fade.BlocksPointer = false;
-        TextElement text = label.AddComponent<TextElement>();
-        text.FontSize = size;
-        text.Color = color;
-        text.Wrap = false;
-        text.ShadowColor = new Color(0.02f, 0.05f, 0.12f, 0.8f);
-        text.ShadowOffset = new Vector2(0f, -size * 0.08f);
+        // Out of sight until the number is placed over its world point.
+        InterfaceRect label = new Text("")
+        {
+            Name = "Number",
+            Anchor = Anchor.BottomLeft,
+            Pivot = new(0.5f),
+            Offset = new(-1000f),
+            Size = (320, size * 1.4f),
+            Wrap = false,
+            Style = new TextStyle(size, color) { Shadow = new Color(0.02f, 0.05f, 0.12f, 0.8f), ShadowDrop = size * 0.08f },
+        }.Build(root).GetComponent<InterfaceRect>()!;
         FloatingNumber number = root.AddComponent<FloatingNumber>();
-        number.label = rect;
-        number.fade = fade;
-        number.topReserve = UI.HudCanvas.TopReserve + size * 0.7f;
+        number.label = label;
+        number.fade = HudStyle.Fading(label.SceneObject);
+        number.topReserve = HudCanvas.TopReserve + size * 0.7f;
         return root;
     }
 }

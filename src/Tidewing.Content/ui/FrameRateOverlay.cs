@@ -1,5 +1,5 @@
-using System.Numerics;
 using Tidewing.Content.Interface;
+using Tidewing.Content.Interface.Layout;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Scene;
 using Tidewing.UI;
@@ -14,8 +14,8 @@ public static class FrameRateOverlay
     public static SceneObject Build(OptionsManager options)
     {
         SceneObject canvas = InterfaceKit.Canvas("FrameRate", SortOrder);
-        TextElement text = InterfaceKit.Label(canvas, "Rate", "", new Vector2(0f, 0f), new Vector2(24f, 16f), new Vector2(260f, 48f),
-            Metrics.SmallSize, Palette.Text, Alignment.MiddleLeft);
+        TextElement text = new Text("") { Name = "Rate", Anchor = Anchor.BottomLeft, Offset = new(24f, 16f), Size = (260, 48), Style = TextStyle.Small.Left }
+            .Build(canvas).GetComponent<TextElement>()!;
         FPSDisplay display = text.SceneObject.AddComponent<FPSDisplay>();
         display.text = text;
         HudStyle.PassPointerThrough(canvas);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tidewing.Content.Interface;
+using Tidewing.Content.Interface.Layout;
 using Tidewing.Content.Pictures;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Rendering;
@@ -18,14 +19,23 @@ public static class GameOverScreen
     public const string RewardsName = "Rewards";
 
     private const float StatsEdge = 6f;
+    private const float PartWidth = 900f;
 
     // The stats rows and the best-run line under them keep one pitch, with the same margin above the first
     // row as below the best-run line.
     private const float RowTop = 36f;
-    private const float RowPitch = 88f;
     private const float RowHeight = 88f;
     private const int RowCount = 5;
-    private const float StatsHeight = RowTop + RowCount * RowPitch + RowHeight + RowTop;
+    private const float StatsHeight = RowTop + RowCount * RowHeight + RowHeight + RowTop;
+
+    /// <summary>Where the unlock track's words start, right of its tile.</summary>
+    private const float TrackLeft = 220f;
+    private const float UnlockedLeft = 230f;
+
+    private static readonly TextStyle Muted = new(40f, Palette.TextMuted);
+    private static readonly TextStyle Figure = new(36f, Palette.Text);
+    private static readonly TextStyle Best = Figure.In(Palette.Legendary);
+    private static readonly TextStyle Value = new TextStyle(64f, Palette.Text).Right;
 
     private static readonly string[] Tips =
     [
@@ -43,110 +53,123 @@ public static class GameOverScreen
     /// <summary>Builds the results; <paramref name="onward"/> is what the last button does: on to the world ranking.</summary>
     public static void Build(SceneObject screens, UIManager ui, int tip, Action onward)
     {
-        InterfaceRect root = InterfaceKit.Fill(screens, "GameOver");
-        InterfaceKit.Veil(root.SceneObject, "Veil", Palette.Veil);
-        var parts = new SceneObject?[5];
         var recoloured = new List<ImageElement>();
-
-        ImageElement ribbon = InterfaceKit.Shape(root.SceneObject, "Title", new Vector2(0.5f, 0.885f), Vector2.Zero, new Vector2(940f, 180f), Palette.Danger, 60f);
-        ribbon.BorderColor = Color.White.WithAlpha(0.5f);
-        ribbon.BorderWidth = 6f;
-        ribbon.Shadow = Palette.PanelShadow;
-        ui.gameOverText = InterfaceKit.Caption(ribbon.SceneObject, "GAME OVER", 112f, Palette.Text, inset: 20f);
-        parts[0] = ribbon.SceneObject;
-        recoloured.Add(ribbon);
-
-        // The coloured edge is a frame of its own behind the panel, so a win turns it green while the rows
-        // keep the dark panel they read well on.
-        ImageElement frame = InterfaceKit.Shape(root.SceneObject, "Stats", new Vector2(0.5f, 0.655f), Vector2.Zero,
-            new Vector2(900f + 2f * StatsEdge, StatsHeight + 2f * StatsEdge), Palette.Danger, Metrics.Radius + StatsEdge);
-        frame.Shadow = Palette.PanelShadow;
-        ImageElement stats = InterfaceKit.Shape(frame.SceneObject, "Panel", new Vector2(0.5f), Vector2.Zero, new Vector2(900f, StatsHeight),
-            Palette.Panel.WithAlpha(1f), Metrics.Radius);
-        ui.waveNumberInGameOver = Row(stats.SceneObject, 0, "WAVE REACHED");
-        ui.playerLevelAtGamgeOver = Row(stats.SceneObject, 1, "PILOT LEVEL");
-        ui.surviveTimeInGameOver = Row(stats.SceneObject, 2, "TIME SURVIVED");
-        ui.coinsOwnedText = Row(stats.SceneObject, 3, "COINS");
-        ui.rankChangeText = Row(stats.SceneObject, 4, "WORLD RANK");
-        ui.bestRunText = InterfaceKit.Label(stats.SceneObject, "Best", "", new Vector2(0.5f, 1f), new Vector2(0f, RowY(RowCount)), new Vector2(820f, RowHeight),
-            36f, Palette.Legendary);
-        parts[1] = frame.SceneObject;
-        recoloured.Add(frame);
-
-        parts[2] = Rewards(root.SceneObject, ui);
-
-        ImageElement tipPanel = InterfaceKit.Panel(root.SceneObject, "Tip", new Vector2(0.5f, 0.39f), Vector2.Zero, new Vector2(900f, 130f));
-        InterfaceKit.Picture(tipPanel.SceneObject, "Icon", InterfacePictures.Star, new Vector2(0f, 0.5f), new Vector2(36f, 0f), new Vector2(90f),
-            Palette.Legendary);
-        TextElement tipText = InterfaceKit.Label(tipPanel.SceneObject, "Text", Tips[Math.Abs(tip) % Tips.Length], new Vector2(0f, 0.5f),
-            new Vector2(150f, 0f), new Vector2(710f, 120f), Metrics.BodySize, Palette.Text, Alignment.MiddleLeft);
-        tipText.AutoShrink = true;
-        parts[3] = tipPanel.SceneObject;
-
-        InterfaceRect buttons = InterfaceKit.Node(root.SceneObject, "Buttons", new Vector2(0.5f, 0.13f), Vector2.Zero, new Vector2(900f, 170f));
-        Button again = InterfaceKit.Button(buttons.SceneObject, "Continue", "CONTINUE", new Vector2(0.5f), Vector2.Zero, new Vector2(640f, 150f));
-        again.Click.AddListener(onward);
-        InterfaceKit.FocusScreen(root.SceneObject, again);
-        parts[4] = buttons.SceneObject;
-        recoloured.Add(again.SceneObject.GetComponent<ImageElement>()!);
-
-        foreach (SceneObject? part in parts)
-        {
-            part?.SetActive(false);
-        }
-        root.SceneObject.SetActive(false);
-        ui.gameOverPanel = root.SceneObject;
-        ui.gameOverActivationPanels = parts;
+        Block[] parts =
+        [
+            new Box("Title", Palette.Danger)
+            {
+                AnchorPoint = new(0.5f, 0.885f), Size = (940, 180), Radius = 60f, Edge = new(Color.White.WithAlpha(0.5f), 6f), Shadow = Palette.PanelShadow,
+                Then = recoloured.Add, Children = { new Caption("GAME OVER") { Inset = 20f, Style = TextStyle.Title.Sized(112f), Then = t => ui.gameOverText = t } },
+            },
+            // The coloured edge is a frame of its own behind the panel, so a win turns it green while the rows
+            // keep the dark panel they read well on.
+            new Box("Stats", Palette.Danger)
+            {
+                AnchorPoint = new(0.5f, 0.655f), Size = (PartWidth + 2f * StatsEdge, StatsHeight + 2f * StatsEdge), Radius = Metrics.Radius + StatsEdge,
+                Shadow = Palette.PanelShadow, Then = recoloured.Add,
+                Children =
+                {
+                    new Box("Panel", Palette.Panel.WithAlpha(1f))
+                    {
+                        Size = (PartWidth, StatsHeight), Radius = Metrics.Radius,
+                        Children =
+                        [
+                            .. Stat(0, "WAVE REACHED", t => ui.waveNumberInGameOver = t), .. Stat(1, "PILOT LEVEL", t => ui.playerLevelAtGamgeOver = t),
+                            .. Stat(2, "TIME SURVIVED", t => ui.surviveTimeInGameOver = t), .. Stat(3, "COINS", t => ui.coinsOwnedText = t),
+                            .. Stat(4, "WORLD RANK", t => ui.rankChangeText = t),
+                            new Text("") { Name = "Best", Anchor = Anchor.Top, Y = RowY(RowCount), Size = (820, RowHeight), Style = Best, Then = t => ui.bestRunText = t },
+                        ],
+                    },
+                },
+            },
+            // The unlock track: the seconds gathered towards the next plane or weapon, with its picture under a question mark.
+            new Panel(RewardsName)
+            {
+                AnchorPoint = new Vector2(0.5f, 0.28f),
+                Size = (PartWidth, 200),
+                Then = p => ui.rewardPanel = p.SceneObject,
+                Children =
+                {
+                    new Text("NEXT UNLOCK") { Name = "Heading", Anchor = Anchor.TopLeft, X = TrackLeft, Y = -24f, Size = (600, 60), Style = Muted.In(Palette.Text).Left },
+                    new Box("Tile", Palette.PanelRaised)
+                    {
+                        Anchor = Anchor.Left, X = 36f, Size = (140, 140), Radius = 30f,
+                        Children =
+                        {
+                            new Image("Item", IconPictures.Plane) { Size = (110, 110), Active = false, Then = i => ui.unlockItemImage = i },
+                            new Box("Question", Palette.Track)
+                            {
+                                Size = (140, 140), Radius = 30f, Then = q => ui.questionMarkImage = q,
+                                Children = { new Caption("?") { Style = new TextStyle(96f, Palette.Legendary) } },
+                            },
+                        },
+                    },
+                    new Bar(Palette.Legendary) { Anchor = Anchor.Left, X = TrackLeft, Y = -10f, Size = (620, 40), Value = 0f, Then = b => ui.unlockSliderImage = b.Fill },
+                    new Text("0s") { Name = "Gathered", Anchor = Anchor.BottomLeft, X = TrackLeft, Y = 20f, Size = (300, 50), Style = Figure.Left, Then = t => ui.fillAmountText = t },
+                    new Text("0s")
+                    {
+                        Name = "Target", Anchor = Anchor.BottomRight, X = -60f, Y = 20f, Size = (300, 50), Style = Figure.In(Palette.TextMuted).Right,
+                        Then = t => ui.targetAmountText = t,
+                    },
+                    new Box("Unlocked", Palette.PanelRaised)
+                    {
+                        Size = (PartWidth, 200), Radius = Metrics.Radius, Active = false, Then = u => ui.rewardUnlockedPanel = u.SceneObject,
+                        Children =
+                        {
+                            // White keeps a weapon's own colours; a plane's picture is a white silhouette, as on its hangar tile.
+                            new Image("Picture", IconPictures.Plane) { Anchor = Anchor.Left, X = 60f, Size = (130, 130), Then = i => ui.rewardUnlockedImage = i },
+                            new Text("UNLOCKED !")
+                            {
+                                Name = "Caption", Anchor = Anchor.TopLeft, X = UnlockedLeft, Y = -18f, Size = (620, 56),
+                                Style = new TextStyle(44f, Palette.Legendary).Left,
+                            },
+                            new Text("")
+                            {
+                                Name = "Name", Anchor = Anchor.TopLeft, X = UnlockedLeft, Y = -74f, Size = (620, 70), Style = new TextStyle(60f, Palette.Text).Left,
+                                AutoShrink = true, Then = t => ui.unlockedItemNameText = t,
+                            },
+                            new Text("PICK IT IN THE MENU") { Name = "Hint", Anchor = Anchor.BottomLeft, X = UnlockedLeft, Y = 16f, Size = (620, 44), Style = TextStyle.Muted.Left },
+                        },
+                    },
+                },
+            },
+            new Panel("Tip")
+            {
+                AnchorPoint = new(0.5f, 0.39f), Size = (PartWidth, 130),
+                Children =
+                {
+                    new Image("Icon", InterfacePictures.Star) { Anchor = Anchor.Left, X = 36f, Size = (90, 90), Color = Palette.Legendary },
+                    new Text(Tips[Math.Abs(tip) % Tips.Length]) { Name = "Text", Anchor = Anchor.Left, X = 150f, Size = (710, 120), Style = TextStyle.Body.Left, AutoShrink = true },
+                },
+            },
+            new Group("Buttons")
+            {
+                AnchorPoint = new(0.5f, 0.13f), Size = (PartWidth, 170),
+                Children =
+                {
+                    new ButtonNode("Continue", "CONTINUE")
+                    {
+                        Size = (Metrics.ButtonWidth, Metrics.MainButtonHeight), OnPress = onward, Then = b => recoloured.Add(b.SceneObject.GetComponent<ImageElement>()!),
+                    },
+                },
+            },
+        ];
+        SceneObject root = new Group("GameOver") { Active = false, Children = { new Veil("Veil", Palette.Veil) } }.Build(screens);
+        ui.gameOverActivationPanels = [.. parts.Select(part => part.Build(root))];
+        Array.ForEach(ui.gameOverActivationPanels, part => part?.SetActive(false));
+        InterfaceKit.FocusScreen(root, root.FindChild("Continue")?.GetComponent<Button>());
+        ui.gameOverPanel = ui.levelCompletePanel = root;
         ui.colorChangeImageInGOPanel = recoloured;
         ui.victoryColorsInGOPanel = [Palette.SuccessDeep, Palette.Success, Palette.Action, Palette.Legendary];
-        ui.levelCompletePanel = root.SceneObject;
     }
 
-    private static TextElement Row(SceneObject panel, int index, string label)
-    {
-        float y = RowY(index);
-        InterfaceKit.Label(panel, "Label" + index, label, new Vector2(0f, 1f), new Vector2(60f, y), new Vector2(460f, RowHeight), 40f, Palette.TextMuted,
-            Alignment.MiddleLeft);
-        return InterfaceKit.Label(panel, "Value" + index, "0", new Vector2(1f, 1f), new Vector2(-60f, y), new Vector2(320f, RowHeight), 64f, Palette.Text,
-            Alignment.MiddleRight);
-    }
+    /// <summary>A row of the stats: its name on the left and its value, which <paramref name="keep"/> takes, on the right.</summary>
+    private static Block[] Stat(int index, string label, Action<TextElement> keep) =>
+    [
+        new Text(label) { Name = "Label" + index, Anchor = Anchor.TopLeft, X = 60f, Y = RowY(index), Size = (460, RowHeight), Style = Muted.Left },
+        new Text("0") { Name = "Value" + index, Anchor = Anchor.TopRight, X = -60f, Y = RowY(index), Size = (320, RowHeight), Style = Value, Then = keep },
+    ];
 
     /// <summary>The top of row <paramref name="index"/>, down from the top of the stats panel.</summary>
-    private static float RowY(int index) => -RowTop - index * RowPitch;
-
-    /// <summary>The unlock track: the seconds gathered towards the next plane or weapon, with its picture under a question mark.</summary>
-    private static SceneObject Rewards(SceneObject root, UIManager ui)
-    {
-        ImageElement panel = InterfaceKit.Panel(root, RewardsName, new Vector2(0.5f, 0.28f), Vector2.Zero, new Vector2(900f, 200f));
-        InterfaceKit.Label(panel.SceneObject, "Heading", "NEXT UNLOCK", new Vector2(0f, 1f), new Vector2(220f, -24f), new Vector2(600f, 60f), 40f,
-            Palette.Text, Alignment.MiddleLeft);
-        ImageElement tile = InterfaceKit.Shape(panel.SceneObject, "Tile", new Vector2(0f, 0.5f), new Vector2(36f, 0f), new Vector2(140f), Palette.PanelRaised, 30f);
-        ui.unlockItemImage = InterfaceKit.Picture(tile.SceneObject, "Item", IconPictures.Plane, new Vector2(0.5f), Vector2.Zero, new Vector2(110f), Color.White);
-        ui.unlockItemImage.SceneObject.SetActive(false);
-        ImageElement question = InterfaceKit.Shape(tile.SceneObject, "Question", new Vector2(0.5f), Vector2.Zero, new Vector2(140f), Palette.Track, 30f);
-        InterfaceKit.Caption(question.SceneObject, "?", 96f, Palette.Legendary);
-        ui.questionMarkImage = question;
-        Slider bar = InterfaceKit.Bar(panel.SceneObject, "Bar", new Vector2(0f, 0.5f), new Vector2(220f, -10f), new Vector2(620f, 40f), Palette.Legendary, 0f);
-        ui.unlockSliderImage = bar.Fill;
-        ui.fillAmountText = InterfaceKit.Label(panel.SceneObject, "Gathered", "0s", new Vector2(0f, 0f), new Vector2(220f, 20f), new Vector2(300f, 50f), 36f,
-            Palette.Text, Alignment.MiddleLeft);
-        ui.targetAmountText = InterfaceKit.Label(panel.SceneObject, "Target", "0s", new Vector2(1f, 0f), new Vector2(-60f, 20f), new Vector2(300f, 50f), 36f,
-            Palette.TextMuted, Alignment.MiddleRight);
-        ImageElement unlocked = InterfaceKit.Shape(panel.SceneObject, "Unlocked", new Vector2(0.5f), Vector2.Zero, new Vector2(900f, 200f), Palette.PanelRaised,
-            Metrics.Radius);
-        // White keeps a weapon's own colours; a plane's picture is a white silhouette, as on its hangar tile.
-        ui.rewardUnlockedImage = InterfaceKit.Picture(unlocked.SceneObject, "Picture", IconPictures.Plane, new Vector2(0f, 0.5f), new Vector2(60f, 0f),
-            new Vector2(130f), Color.White);
-        InterfaceKit.Label(unlocked.SceneObject, "Caption", "UNLOCKED !", new Vector2(0f, 1f), new Vector2(230f, -18f), new Vector2(620f, 56f), 44f,
-            Palette.Legendary, Alignment.MiddleLeft);
-        ui.unlockedItemNameText = InterfaceKit.Label(unlocked.SceneObject, "Name", "", new Vector2(0f, 1f), new Vector2(230f, -74f), new Vector2(620f, 70f), 60f,
-            Palette.Text, Alignment.MiddleLeft);
-        ui.unlockedItemNameText.AutoShrink = true;
-        InterfaceKit.Label(unlocked.SceneObject, "Hint", "PICK IT IN THE MENU", new Vector2(0f, 0f), new Vector2(230f, 16f), new Vector2(620f, 44f),
-            Metrics.SmallSize, Palette.TextMuted, Alignment.MiddleLeft);
-        unlocked.SceneObject.SetActive(false);
-        ui.rewardUnlockedPanel = unlocked.SceneObject;
-        ui.rewardPanel = panel.SceneObject;
-        return panel.SceneObject;
-    }
+    private static float RowY(int index) => -RowTop - index * RowHeight;
 }

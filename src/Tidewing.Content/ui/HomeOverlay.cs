@@ -1,8 +1,7 @@
 using System.Numerics;
 using Tidewing.Content.Interface;
+using Tidewing.Content.Interface.Layout;
 using Tidewing.Content.Pictures;
-using Tidewing.Engine.Animation;
-using Tidewing.Engine.Interface;
 using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Scene;
 using Tidewing.UI;
@@ -17,41 +16,41 @@ public static class HomeOverlay
 {
     private static readonly Color TitleShadow = Color.FromRgb(0x0B2A55, 0.8f);
 
-    public static void Build(SceneObject canvas, UIManager ui)
+    public static void Build(SceneObject canvas, UIManager ui) => ui.miniMovementTutTransform = new Group("HomeOverlay")
     {
-        InterfaceRect overlay = InterfaceKit.Fill(canvas, "HomeOverlay");
-
-        TextElement title = InterfaceKit.Label(overlay.SceneObject, "Title", "TIDEWING", new Vector2(0.5f, 0.8f), Vector2.Zero, new Vector2(1000f, 190f),
-            168f, Palette.Text);
-        title.ShadowColor = TitleShadow;
-        title.ShadowOffset = new Vector2(0f, -12f);
-        TextElement tagline = InterfaceKit.Label(overlay.SceneObject, "Tagline", "HOLD THE SKY. OUTLAST THE SWARM.", new Vector2(0.5f, 0.712f), Vector2.Zero,
-            new Vector2(1000f, 60f), 40f, Palette.ActionEdge);
-        tagline.ShadowColor = TitleShadow;
-
-        ClipPlayer swipe = HudStyle.ClipHolder(overlay.SceneObject, "SteeringHint", GameClips.SteeringHint);
-        swipe.PlayOnActivate = true;
-        HudStyle.Place(swipe.SceneObject, new Vector2(0.5f, 0.3f), new Vector2(600f, 200f));
-        ImageElement track = InterfaceKit.Shape(swipe.SceneObject, "Track", new Vector2(0.5f), new Vector2(0f, 10f), new Vector2(420f, 12f),
-            Palette.Text.WithAlpha(0.35f), 6f);
-        track.BlocksPointer = false;
-        InterfaceKit.Picture(swipe.SceneObject, "Hand", IconPictures.Hand, new Vector2(0.5f), new Vector2(-150f, -20f), new Vector2(120f), Palette.Text);
-        InterfaceKit.Label(overlay.SceneObject, "Keys", "OR PRESS ENTER / A", new Vector2(0.5f, 0.1f), Vector2.Zero, new Vector2(900f, 50f),
-            Metrics.SmallSize, Palette.Text.WithAlpha(0.8f));
-        InterfaceKit.Label(overlay.SceneObject, "Steer", "DRAG ANYWHERE TO STEER", new Vector2(0.5f, 0.245f), Vector2.Zero, new Vector2(900f, 60f),
-            38f, Palette.Text);
-
-        ClipPlayer tap = HudStyle.ClipHolder(overlay.SceneObject, "TapToStart", GameClips.CallToAction);
-        tap.PlayOnActivate = true;
-        HudStyle.Place(tap.SceneObject, new Vector2(0.5f, 0.15f), new Vector2(700f, 120f));
-        HudStyle.Fading(tap.SceneObject);
-        ImageElement pill = InterfaceKit.Shape(tap.SceneObject, "Pill", new Vector2(0.5f), Vector2.Zero, new Vector2(560f, 112f), Palette.Action, 56f);
-        pill.BorderColor = Palette.ActionEdge;
-        pill.BorderWidth = Metrics.Edge;
-        pill.Shadow = Palette.ButtonShadow;
-        TextElement call = InterfaceKit.Caption(pill.SceneObject, "TAP TO FLY", 54f, Palette.TextOnAction, inset: 10f);
-        call.ShadowColor = Color.Clear;
-
-        ui.miniMovementTutTransform = overlay.SceneObject;
-    }
+        Children =
+        {
+            new Text("TIDEWING")
+            {
+                Name = "Title", AnchorPoint = new(0.5f, 0.8f), Size = (1000, 190), Style = new TextStyle(168f, Palette.Text) { Shadow = TitleShadow, ShadowDrop = 12f },
+            },
+            new Text("HOLD THE SKY. OUTLAST THE SWARM.")
+            {
+                Name = "Tagline", AnchorPoint = new(0.5f, 0.712f), Size = (1000, 60), Style = new TextStyle(40f, Palette.ActionEdge) { Shadow = TitleShadow },
+            },
+            new Animated("SteeringHint", GameClips.SteeringHint)
+            {
+                PlayOnActivate = true, AnchorPoint = new(0.5f, 0.3f), Pivot = new(0.5f), Size = (600, 200),
+                Children =
+                {
+                    new Box("Track", Palette.Text.WithAlpha(0.35f)) { Y = 10f, Size = (420, 12), Radius = 6f, BlocksPointer = false },
+                    new Image("Hand", IconPictures.Hand) { Offset = new Vector2(-150f, -20f), Size = (120, 120), Color = Palette.Text },
+                },
+            },
+            new Text("OR PRESS ENTER / A") { Name = "Keys", AnchorPoint = new(0.5f, 0.1f), Size = (900, 50), Style = TextStyle.Small.In(Palette.Text.WithAlpha(0.8f)) },
+            new Text("DRAG ANYWHERE TO STEER") { Name = "Steer", AnchorPoint = new(0.5f, 0.245f), Size = (900, 60), Style = TextStyle.Body },
+            new Animated("TapToStart", GameClips.CallToAction)
+            {
+                PlayOnActivate = true, AnchorPoint = new(0.5f, 0.15f), Pivot = new(0.5f), Size = (700, 120), Then = p => HudStyle.Fading(p.SceneObject),
+                Children =
+                {
+                    new Box("Pill", Palette.Action)
+                    {
+                        Size = (560, 112), Radius = 56f, Edge = new(Palette.ActionEdge, Metrics.Edge), Shadow = Palette.ButtonShadow,
+                        Children = { new Caption("TAP TO FLY") { Inset = 10f, Style = new TextStyle(54f, Palette.TextOnAction) { Shadow = Color.Clear } } },
+                    },
+                },
+            },
+        },
+    }.Build(canvas);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tidewing.Content.Interface;
+using Tidewing.Content.Interface.Layout;
 using Tidewing.Content.Pictures;
 using Tidewing.Content.Upgrades;
 using Tidewing.Engine.Animation;
@@ -30,133 +31,124 @@ public static class HudCanvas
     /// <summary>Top of the row under the experience strip.</summary>
     private const float Row = 138f;
 
+    /// <summary>Left of the health and shield bars, right of the heart.</summary>
+    private const float BarsLeft = 72f;
+
+    private static readonly (string Name, Anchor Corner)[] Corners =
+    [
+        ("CornerTopLeft", Anchor.TopLeft), ("CornerTopRight", Anchor.TopRight), ("CornerBottomRight", Anchor.BottomRight), ("CornerBottomLeft", Anchor.BottomLeft),
+    ];
+
     public static SceneObject Build(UIManager ui, UpgradeUIManager levels, PlayerPlaneMovement plane, int coins, int startWave)
     {
         SceneObject canvas = InterfaceKit.Canvas("HUD", SortOrder);
         ui.floatingJoystick = InterfaceKit.Joystick(canvas, "Joystick");
 
-        InterfaceRect top = InterfaceKit.Fill(canvas, "TopBar");
-        ExperienceStrip.Build(top.SceneObject, fromTop: 24f).AssignTo(levels);
-        HealthBars(top.SceneObject, plane);
-        WaveAndTimer(top.SceneObject, ui, startWave);
-        ui.coinText = HudStyle.Counter(top.SceneObject, "Coins", IconPictures.Coin, Palette.Legendary, new Vector2(1f, 1f), new Vector2(-Margin, -Row),
-            new Vector2(220f, 64f), coins.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        PauseButton(top.SceneObject, ui);
-        CornerMarkers(canvas, ui);
+        SceneObject top = new Group("TopBar").Build(canvas);
+        ExperienceStrip.Build(top, fromTop: 24f).AssignTo(levels);
+        HealthBars(top, plane);
+        Block[] bar =
+        [
+            new Panel("Wave")
+            {
+                Anchor = Anchor.Top, Y = -Row, Size = (260, 72),
+                Children = { new Caption("WAVE " + startWave) { Inset = 10f, Style = TextStyle.Body.Sized(42f), Then = t => ui.waveNumberText = t } },
+            },
+            new Text("") { Name = "Timer", Anchor = Anchor.Top, Y = -Row - 78f, Size = (320, 120), Style = new TextStyle(104f, Palette.Text) { ShadowDrop = 7f }, Then = t => ui.timerText = t },
+            new Counter("Coins", IconPictures.Coin, Palette.Legendary, coins.ToString(System.Globalization.CultureInfo.InvariantCulture))
+            {
+                Anchor = Anchor.TopRight, X = -Margin, Y = -Row, Size = (220, 64), ThenCount = t => ui.coinText = t,
+            },
+            PauseButton(ui),
+            new Group("BossHealth")
+            {
+                Anchor = Anchor.Top, Y = -Row - 200f, Size = (760, 70), Active = false, Then = h => ui.bossHealthSliderParent = h.SceneObject,
+                Children =
+                {
+                    new Text("SUBMARINE") { Name = "Name", Anchor = Anchor.Top, Size = (760, 34), Style = TextStyle.Muted },
+                    new Bar(Palette.Danger) { Anchor = Anchor.Bottom, Size = (760, 32), Then = b => ui.bossHealthSlider = b.Fill },
+                },
+            },
+        ];
+        Array.ForEach(bar, block => block.Build(top));
+        ui.cornerImageRects = [.. Corners.Select(c => new Group(c.Name) { Anchor = c.Corner, Size = (8, 8) }.Build(canvas).GetComponent<InterfaceRect>()!)];
         EnemyArrows(canvas);
-        BossBar(top.SceneObject, ui);
-
         WaveCaptions.Build(canvas, ui);
         HomeOverlay.Build(canvas, ui);
-        DamageFlash(canvas, ui);
+        new Animated("DamageFlash", GameClips.DamageFlash)
+        {
+            Then = p => ui.damageRedScreenFlashAnim = p,
+            Children = { new Box("Vignette", Palette.Danger.WithAlpha(0f)) { Active = false, Then = v => v.Picture = IconPictures.Vignette } },
+        }.Build(canvas);
 
-        levels.inGameScreenPanels = [top.SceneObject];
-        ui.inRunHud = top.SceneObject.AddComponent<InterfaceGroup>();
-        ui.uiToDisableInBossLevel = [top.SceneObject.FindChild("Wave")!];
+        levels.inGameScreenPanels = [top];
+        ui.inRunHud = top.AddComponent<InterfaceGroup>();
+        ui.uiToDisableInBossLevel = [top.FindChild("Wave")!];
         HudStyle.PassPointerThrough(canvas);
         return canvas;
     }
 
     private static void HealthBars(SceneObject top, PlayerPlaneMovement plane)
     {
-        InterfaceRect block = InterfaceKit.Node(top, "Health", new Vector2(0f, 1f), new Vector2(Margin, -Row), new Vector2(360f, 110f));
-        InterfaceKit.Picture(block.SceneObject, "Heart", LevelUpIcons.ForVariable(VariableTypes.MaxHP), new Vector2(0f, 1f), new Vector2(-6f, 4f),
-            new Vector2(72f), Color.White);
+        var health = new Bar(Palette.Health, "HealthBar")
+        {
+            Anchor = Anchor.TopLeft,
+            Offset = new Vector2(BarsLeft, -10f),
+            Size = (280, 44),
+            Children = { new Box("Flash", Color.White.WithAlpha(0f)) { Margin = Pad.All(3f), Radius = 19f } },
+        };
+        var shield = new Bar(Palette.Accent, "ShieldBar") { Anchor = Anchor.TopLeft, Offset = new Vector2(BarsLeft, -62f), Size = (230, 24), Value = 0f };
+        SceneObject block = new Group("Health")
+        {
+            Anchor = Anchor.TopLeft,
+            Offset = new Vector2(Margin, -Row),
+            Size = (360, 110),
+            Children = { new Image("Heart", LevelUpIcons.ForVariable(VariableTypes.MaxHP)) { Anchor = Anchor.TopLeft, Offset = new Vector2(-6f, 4f), Size = (72, 72) }, health, shield },
+        }.Build(top);
+        ClipPlayer flash = health.Built!.SceneObject.AddComponent<ClipPlayer>();
+        flash.UnscaledTime = true;
+        flash.AddClip(GameClips.HealthBarFlash);
+        HealthHandler healthHandler = block.AddComponent<HealthHandler>();
+        healthHandler.sliderImages = [health.Built.Fill!];
 
-        Slider health = InterfaceKit.Bar(block.SceneObject, "HealthBar", new Vector2(0f, 1f), new Vector2(72f, -10f), new Vector2(280f, 44f), Palette.Health, 1f);
-        ImageElement flash = InterfaceKit.Fill(health.SceneObject, "Flash", 3f).SceneObject.AddComponent<ImageElement>();
-        flash.Color = Color.White.WithAlpha(0f);
-        flash.CornerRadius = 19f;
-        ClipPlayer flashPlayer = health.SceneObject.AddComponent<ClipPlayer>();
-        flashPlayer.UnscaledTime = true;
-        flashPlayer.AddClip(GameClips.HealthBarFlash);
-
-        HealthHandler healthHandler = block.SceneObject.AddComponent<HealthHandler>();
-        healthHandler.sliderImages = [health.Fill!];
-
-        Slider shield = InterfaceKit.Bar(block.SceneObject, "ShieldBar", new Vector2(0f, 1f), new Vector2(72f, -62f), new Vector2(230f, 24f), Palette.Accent, 0f);
-        HealthHandler shieldHandler = shield.SceneObject.AddComponent<HealthHandler>();
+        HealthHandler shieldHandler = shield.Built!.SceneObject.AddComponent<HealthHandler>();
         shieldHandler.startHealth = 0f;
-        shieldHandler.sliderImages = [shield.Fill!];
+        shieldHandler.sliderImages = [shield.Built.Fill!];
         healthHandler.shieldHealthbar = shieldHandler;
 
         plane.healthHandler = healthHandler;
-        plane.healthBarFlashAnim = flashPlayer;
-    }
-
-    private static void WaveAndTimer(SceneObject top, UIManager ui, int startWave)
-    {
-        ImageElement pill = InterfaceKit.Panel(top, "Wave", new Vector2(0.5f, 1f), new Vector2(0f, -Row), new Vector2(260f, 72f));
-        pill.CornerRadius = 36f;
-        ui.waveNumberText = InterfaceKit.Caption(pill.SceneObject, "WAVE " + startWave, 42f, Palette.Text, inset: 10f);
-        TextElement timer = InterfaceKit.Label(top, "Timer", "", new Vector2(0.5f, 1f), new Vector2(0f, -Row - 78f), new Vector2(320f, 120f), 104f, Palette.Text);
-        timer.ShadowOffset = new Vector2(0f, -7f);
-        ui.timerText = timer;
-    }
-
-    /// <summary>Markers at the four corners of the view (top-left, top-right, bottom-right, bottom-left), pivots on the corners.</summary>
-    private static void CornerMarkers(SceneObject canvas, UIManager ui)
-    {
-        Vector2[] corners = [new(0f, 1f), new(1f, 1f), new(1f, 0f), new(0f, 0f)];
-        string[] names = ["CornerTopLeft", "CornerTopRight", "CornerBottomRight", "CornerBottomLeft"];
-        ui.cornerImageRects = [];
-        for (int i = 0; i < corners.Length; i++)
-        {
-            ui.cornerImageRects.Add(InterfaceKit.Node(canvas, names[i], corners[i], Vector2.Zero, new Vector2(8f)));
-        }
+        plane.healthBarFlashAnim = flash;
     }
 
     /// <summary>A round button under the coins with the two bars of a pause sign; it opens the pause menu.</summary>
-    private static void PauseButton(SceneObject top, UIManager ui)
+    private static Box PauseButton(UIManager ui) => new("Pause", Palette.Track.WithAlpha(0.78f))
     {
-        ImageElement face = InterfaceKit.Shape(top, "Pause", new Vector2(1f, 1f), new Vector2(-Margin, -Row - 84f), new Vector2(96f),
-            Palette.Track.WithAlpha(0.78f), 48f);
-        face.BorderColor = Palette.PanelEdge.WithAlpha(0.7f);
-        face.BorderWidth = 3f;
-        for (int i = 0; i < 2; i++)
+        Anchor = Anchor.TopRight,
+        Offset = new Vector2(-Margin, -Row - 84f),
+        Size = (96, 96),
+        Radius = 48f,
+        Edge = new Outline(Palette.PanelEdge.WithAlpha(0.7f), 3f),
+        Children = { PauseBar("Bar0", -13f), PauseBar("Bar1", 13f) },
+        Then = face =>
         {
-            ImageElement bar = InterfaceKit.Shape(face.SceneObject, "Bar" + i, new Vector2(0.5f), new Vector2(i == 0 ? -13f : 13f, 0f), new Vector2(14f, 42f),
-                Palette.Text, 4f);
-            bar.BlocksPointer = false;
-        }
-        Button button = face.SceneObject.AddComponent<Button>();
-        button.Looks = Palette.Buttons;
-        button.Click.AddListener(() => ui.TogglePausePanelFromGame(true));
-    }
+            Button button = face.SceneObject.AddComponent<Button>();
+            button.Looks = Palette.Buttons;
+            button.Click.AddListener(() => ui.TogglePausePanelFromGame(true));
+        },
+    };
+
+    private static Box PauseBar(string name, float x) => new(name, Palette.Text) { X = x, Size = (14, 42), Radius = 4f, BlocksPointer = false };
 
     /// <summary>Red arrows at the edge of the view below the top band, pointing at enemies out of sight.</summary>
     private static void EnemyArrows(SceneObject canvas)
     {
-        InterfaceRect holder = InterfaceKit.Fill(canvas, "EnemyArrows");
-        EnemyEdgeIndicators arrows = holder.SceneObject.AddComponent<EnemyEdgeIndicators>();
+        SceneObject holder = new Group("EnemyArrows").Build(canvas);
+        EnemyEdgeIndicators arrows = holder.AddComponent<EnemyEdgeIndicators>();
         arrows.topReserve = TopReserve;
         for (int i = 0; i < 6; i++)
         {
-            ImageElement arrow = InterfaceKit.Picture(holder.SceneObject, "Arrow" + i, InterfacePictures.Arrow, new Vector2(0f, 0f), Vector2.Zero,
-                new Vector2(64f), Palette.Danger);
-            arrow.Rect.Pivot = new Vector2(0.5f);
-            arrow.SceneObject.SetActive(false);
-            arrows.markers.Add(arrow.Rect);
+            var arrow = new Image("Arrow" + i, InterfacePictures.Arrow) { Anchor = Anchor.BottomLeft, Pivot = new(0.5f), Size = (64, 64), Color = Palette.Danger, Active = false };
+            arrows.markers.Add(arrow.Build(holder).GetComponent<InterfaceRect>()!);
         }
-    }
-
-    private static void BossBar(SceneObject top, UIManager ui)
-    {
-        InterfaceRect holder = InterfaceKit.Node(top, "BossHealth", new Vector2(0.5f, 1f), new Vector2(0f, -Row - 200f), new Vector2(760f, 70f));
-        InterfaceKit.Label(holder.SceneObject, "Name", "SUBMARINE", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(760f, 34f), 30f, Palette.TextMuted);
-        Slider bar = InterfaceKit.Bar(holder.SceneObject, "Bar", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(760f, 32f), Palette.Danger, 1f);
-        ui.bossHealthSlider = bar.Fill;
-        ui.bossHealthSliderParent = holder.SceneObject;
-        holder.SceneObject.SetActive(false);
-    }
-
-    private static void DamageFlash(SceneObject canvas, UIManager ui)
-    {
-        ClipPlayer player = HudStyle.ClipHolder(canvas, "DamageFlash", GameClips.DamageFlash);
-        ImageElement vignette = InterfaceKit.Fill(player.SceneObject, "Vignette").SceneObject.AddComponent<ImageElement>();
-        vignette.Picture = IconPictures.Vignette;
-        vignette.Color = Palette.Danger.WithAlpha(0f);
-        vignette.SceneObject.SetActive(false);
-        ui.damageRedScreenFlashAnim = player;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tidewing.Content.Interface;
+using Tidewing.Content.Interface.Layout;
 using Tidewing.Engine.Animation;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Rendering;
@@ -10,42 +11,17 @@ namespace Tidewing.Content.UI;
 /// <summary>Small pieces the game screens share, built from the interface kit in the palette's looks.</summary>
 internal static class HudStyle
 {
-    /// <summary>A rounded pill with an icon at its left and a right-aligned number.</summary>
+    /// <summary>A <see cref="Interface.Layout.Counter"/> with its <paramref name="anchor"/> point at <paramref name="position"/> from the same point of the parent; returns its number.</summary>
     public static TextElement Counter(SceneObject parent, string name, Picture icon, Color iconColor, Vector2 anchor, Vector2 position, Vector2 size, string text)
     {
-        ImageElement pill = InterfaceKit.Shape(parent, name, anchor, position, size, Palette.Track.WithAlpha(0.78f), size.Y * 0.5f);
-        pill.BorderColor = Palette.PanelEdge.WithAlpha(0.7f);
-        pill.BorderWidth = 3f;
-        float iconSize = size.Y * 1.05f;
-        InterfaceKit.Picture(pill.SceneObject, "Icon", icon, new Vector2(0f, 0.5f), new Vector2(-size.Y * 0.12f, 0f), new Vector2(iconSize), iconColor);
-        return InterfaceKit.Label(pill.SceneObject, "Count", text, new Vector2(1f, 0.5f), new Vector2(-size.Y * 0.42f, 0f),
-            new Vector2(size.X - iconSize - size.Y * 0.3f, size.Y), size.Y * 0.62f, Palette.Text, Alignment.MiddleRight);
+        var counter = new Counter(name, icon, iconColor, text) { AnchorPoint = anchor, Offset = position, Size = (size.X, size.Y) };
+        counter.Build(parent);
+        return counter.Count!;
     }
 
     /// <summary>A holder covering its parent that plays <paramref name="clip"/> on real time, the animated part below it.</summary>
-    public static ClipPlayer ClipHolder(SceneObject parent, string name, AnimationClip clip, params AnimationClip[] more)
-    {
-        InterfaceRect holder = InterfaceKit.Fill(parent, name);
-        ClipPlayer player = holder.SceneObject.AddComponent<ClipPlayer>();
-        player.UnscaledTime = true;
-        player.AddClip(clip);
-        foreach (AnimationClip other in more)
-        {
-            player.AddClip(other);
-        }
-        return player;
-    }
-
-    /// <summary>Centres an object's rectangle on <paramref name="anchor"/> of its parent at <paramref name="size"/>.</summary>
-    public static void Place(SceneObject target, Vector2 anchor, Vector2 size)
-    {
-        InterfaceRect rect = target.GetComponent<InterfaceRect>() ?? target.AddComponent<InterfaceRect>();
-        rect.AnchorMin = anchor;
-        rect.AnchorMax = anchor;
-        rect.Pivot = new Vector2(0.5f);
-        rect.Size = size;
-        rect.AnchoredPosition = Vector2.Zero;
-    }
+    public static ClipPlayer ClipHolder(SceneObject parent, string name, AnimationClip clip, params AnimationClip[] more) =>
+        new Animated(name, [clip, .. more]).Build(parent).GetComponent<ClipPlayer>()!;
 
     /// <summary>A group that fades as one and lets the pointer through.</summary>
     public static InterfaceGroup Fading(SceneObject target)

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tidewing.Content.Interface;
 using Tidewing.Content.Interface.Layout;
 using Tidewing.Engine.Interface;
@@ -41,77 +40,78 @@ public static class OptionsPanel
     /// <summary>An unborn panel filling <paramref name="parent"/>, its rows from the top; the close button is hidden.</summary>
     public static OptionsMenu Build(SceneObject parent, OptionsManager options)
     {
-        InterfaceRect root = InterfaceKit.Fill(parent, "Options");
-        OptionsMenu menu = root.SceneObject.AddComponent<OptionsMenu>();
-        InterfaceKit.FocusScreen(root.SceneObject);
+        SceneObject root = new Group("Options").Build(parent);
+        OptionsMenu menu = root.AddComponent<OptionsMenu>();
+        InterfaceKit.FocusScreen(root);
         menu.options = options;
         menu.onColor = Palette.Success;
         menu.offColor = Palette.Track;
 
-        var rows = new Column { Spacing = Metrics.RowGap, Padding = new InterfacePadding(0f, 0f, Metrics.PanelPad, 0f) };
+        var rows = new Column { Spacing = Metrics.RowGap, Padding = Pad.Top(Metrics.PanelPad) };
         foreach ((string key, string label) in Volumes)
         {
-            rows.Children.Add(Row(rows.Children.Count, label, row => menu.sliders.Add(VolumeControls(row, key))));
+            var bar = new Bar(Palette.Accent, "Slider")
+            {
+                Anchor = Anchor.Right,
+                X = -150f,
+                Size = (300, 40),
+                Children = { new Box("Knob", Palette.Text) { Anchor = Anchor.Right, Size = (44, 44), Radius = 22f, BlocksPointer = false } },
+                Then = b => b.Handle = b.SceneObject.FindChild("Knob")!.GetComponent<InterfaceRect>(),
+            };
+            var value = new Text("100 %") { Name = "Value", Anchor = Anchor.Right, X = -20f, Size = (120, 60), Style = TextStyle.Muted.Right };
+            rows.Children.Add(Row(rows.Children.Count, label, () => menu.sliders.Add(new OptionSlider
+            {
+                key = key,
+                slider = bar.Built!.SceneObject.AddComponent<StepSlider>(),
+                valueText = value.Built,
+            }), bar, value));
         }
         foreach ((string key, string label) in Switches)
         {
-            rows.Children.Add(Row(rows.Children.Count, label, row => menu.switches.Add(SwitchControl(row, key))));
+            var button = RowButton("Switch", "ON", 170f);
+            rows.Children.Add(Row(rows.Children.Count, label, () =>
+            {
+                ImageElement face = button.Built!.SceneObject.GetComponent<ImageElement>()!;
+                face.BorderColor = Palette.PanelEdge;
+                menu.switches.Add(new OptionSwitch { key = key, button = button.Built, face = face, stateText = Words(button.Built) });
+            }, button));
         }
-        rows.Children.Add(Row(rows.Children.Count, "FRAME RATE CAP", row =>
+        var cap = RowButton("Cap", "120 FPS", 300f);
+        rows.Children.Add(Row(rows.Children.Count, "FRAME RATE CAP", () =>
         {
-            Button cap = InterfaceKit.Button(row, "Cap", "120 FPS", new Vector2(1f, 0.5f), new Vector2(-Metrics.RowPad, 0f),
-                new Vector2(300f, Metrics.RowButtonHeight), Palette.PanelRaised);
-            cap.SceneObject.GetComponent<ImageElement>()!.Shadow = SoftShadow.None;
-            menu.frameRateButton = cap;
-            menu.frameRateText = cap.SceneObject.GetComponentInChildren<TextElement>(includeInactive: true);
-        }));
-        rows.BuildInto(root.SceneObject);
+            menu.frameRateButton = cap.Built;
+            menu.frameRateText = Words(cap.Built!);
+        }, cap));
+        rows.BuildInto(root);
 
-        Button close = InterfaceKit.Button(root.SceneObject, "Close", "CLOSE", new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(480f, 120f));
-        close.SceneObject.SetActive(false);
-        menu.closeButton = close;
+        menu.closeButton = new ButtonNode("Close", "CLOSE") { Anchor = Anchor.Bottom, Y = 40f, Size = (480, 120), Active = false }.Build(root).GetComponent<Button>();
         return menu;
     }
 
-    /// <summary>A striped row with its label on the left; <paramref name="controls"/> adds what sits on its right.</summary>
-    private static Box Row(int index, string label, Action<SceneObject> controls) =>
+    /// <summary>A striped row with its label on the left and <paramref name="controls"/> on its right; <paramref name="keep"/> runs once they are built.</summary>
+    private static Box Row(int index, string label, Action keep, params Block[] controls) =>
         new("Row " + index, index % 2 == 0 ? Palette.PanelRaised.WithAlpha(0.55f) : Color.Clear)
         {
-            Width = Metrics.RowWidth,
-            Height = RowHeight - Metrics.RowGap,
+            Size = (Metrics.RowWidth, RowHeight - Metrics.RowGap),
             Radius = Metrics.RadiusSmall,
             BlocksPointer = false,
             Children =
-            {
-                new Text(label)
-                {
-                    Anchor = Anchor.Left, Offset = new Vector2(Metrics.RowPad, 0f), Width = 520f, Height = 60f,
-                    Style = new TextStyle(Metrics.RowLabelSize, Palette.Text).Left, OneLine = true,
-                },
-            },
-            Then = row => controls(row.SceneObject),
+            [
+                new Text(label) { Anchor = Anchor.Left, X = Metrics.RowPad, Size = (520, 60), Style = TextStyle.Small.Sized(Metrics.RowLabelSize).Left, OneLine = true },
+                .. controls,
+            ],
+            Then = _ => keep(),
         };
 
-    private static OptionSlider VolumeControls(SceneObject row, string key)
+    // Flat row buttons: eleven soft shadows in one panel cost a software renderer more than they show.
+    private static ButtonNode RowButton(string name, string text, float width) => new(name, text)
     {
-        Slider bar = InterfaceKit.Bar(row, "Slider", new Vector2(1f, 0.5f), new Vector2(-150f, 0f), new Vector2(300f, 40f), Palette.Accent, 1f);
-        ImageElement knob = InterfaceKit.Shape(bar.SceneObject, "Knob", new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(44f), Palette.Text, 22f);
-        knob.BlocksPointer = false;
-        bar.Handle = knob.Rect;
-        StepSlider slider = bar.SceneObject.AddComponent<StepSlider>();
-        TextElement value = InterfaceKit.Label(row, "Value", "100 %", new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(120f, 60f),
-            Metrics.SmallSize, Palette.TextMuted, Alignment.MiddleRight);
-        return new OptionSlider { key = key, slider = slider, valueText = value };
-    }
+        Anchor = Anchor.Right,
+        X = -Metrics.RowPad,
+        Size = (width, Metrics.RowButtonHeight),
+        Color = Palette.PanelRaised,
+        Then = b => b.SceneObject.GetComponent<ImageElement>()!.Shadow = SoftShadow.None,
+    };
 
-    private static OptionSwitch SwitchControl(SceneObject row, string key)
-    {
-        Button button = InterfaceKit.Button(row, "Switch", "ON", new Vector2(1f, 0.5f), new Vector2(-Metrics.RowPad, 0f),
-            new Vector2(170f, Metrics.RowButtonHeight), Palette.PanelRaised);
-        ImageElement face = button.SceneObject.GetComponent<ImageElement>()!;
-        face.BorderColor = Palette.PanelEdge;
-        // Flat switches: eleven soft shadows in one panel cost a software renderer more than they show.
-        face.Shadow = SoftShadow.None;
-        return new OptionSwitch { key = key, button = button, face = face, stateText = button.SceneObject.GetComponentInChildren<TextElement>(includeInactive: true) };
-    }
+    private static TextElement? Words(Button button) => button.SceneObject.GetComponentInChildren<TextElement>(includeInactive: true);
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tidewing.Audio;
 using Tidewing.Content.Interface;
 using Tidewing.Content.Interface.Layout;
@@ -26,124 +25,106 @@ public static class PauseMenu
 
     public static void Build(SceneObject screens, UIManager ui, OptionsManager options, List<VariableData> variables)
     {
-        InterfaceRect root = InterfaceKit.Fill(screens, "PauseMenu");
-        InterfaceKit.Veil(root.SceneObject, "Veil", Palette.Veil).SceneObject.AddComponent<InterfaceGroup>();
-        ImageElement window = InterfaceKit.Panel(root.SceneObject, "Window", new Vector2(0.5f), Vector2.Zero, new Vector2(WindowWidth, WindowHeight));
-        // Over the veil a shadow this large would cost a software renderer a second fill of the screen and show nothing.
-        window.Shadow = SoftShadow.None;
-        new Text("GAME PAUSED")
+        Group[] pages = [.. TabNames.Select((name, i) => new Group(name + " Page")
         {
-            Name = "Title",
-            Anchor = Anchor.Top,
-            Offset = new Vector2(0f, -Metrics.TitleTop),
-            Width = Metrics.RowWidth,
-            Height = Metrics.TitleHeight,
-            Style = TextStyle.Title,
-        }.Build(window.SceneObject);
-
-        InterfaceRect pages = InterfaceKit.Node(window.SceneObject, "Pages", new Vector2(0.5f, 1f), new Vector2(0f, -PagesTop),
-            new Vector2(WindowWidth - 40f, WindowHeight - PagesTop - 40f));
-        var tabs = new List<SceneObject>(TabNames.Length);
-        for (int i = 0; i < TabNames.Length; i++)
+            Children = { new Box("Tab Marker", Palette.Action) { Anchor = Anchor.Top, X = TabX(i), Size = (200, 10), Radius = 5f, BlocksPointer = false } },
+        })];
+        SceneObject root = new Group("PauseMenu")
         {
-            int tab = i;
-            float x = (i - 1) * 300f;
-            Button button = InterfaceKit.Button(window.SceneObject, "Tab " + TabNames[i], TabNames[i], new Vector2(0.5f, 1f), new Vector2(x, -170f),
-                new Vector2(280f, 96f), Palette.PanelRaised);
-            button.Click.AddListener(() =>
-            {
-                ui.TogglePauseMenuButtons(tab);
-                SoundManager.instance?.PlayWooshSound();
-            });
-            InterfaceRect page = InterfaceKit.Fill(pages.SceneObject, TabNames[i] + " Page");
-            ImageElement marker = InterfaceKit.Shape(page.SceneObject, "Tab Marker", new Vector2(0.5f, 1f), new Vector2(x, 0f),
-                new Vector2(200f, 10f), Palette.Action, 5f);
-            marker.BlocksPointer = false;
-            tabs.Add(page.SceneObject);
-        }
-
-        Buttons(tabs[UIManager.PauseTab], ui);
-        ui.variableCharacterStatsPanel = Statistics(tabs[UIManager.StatsTab], variables);
-        OptionsPanel.Build(tabs[UIManager.OptionsTab], options);
-
-        FocusScope scope = InterfaceKit.FocusScreen(root.SceneObject, tabs[UIManager.PauseTab].FindChild("Resume")?.GetComponent<Button>());
-        scope.Back.AddListener(ui.ResumeGame);
-        ui.pauseMenuFocus = scope;
-        ui.pauseMenuAnimator = PopupAnimator.Build(root.SceneObject, "Window", "Veil");
-        ui.statsPanelButtons = tabs;
-        ui.statsMenuPanel = window.SceneObject;
-        root.SceneObject.SetActive(false);
-    }
-
-    private static void Buttons(SceneObject page, UIManager ui)
-    {
-        new Column
-        {
-            Spacing = 30f,
-            Padding = new InterfacePadding(0f, 0f, Metrics.TitleTop, 0f),
             Children =
             {
-                new Text("ESC, P OR START RESUMES") { Name = "Hint", Width = Metrics.RowWidth, Height = 60f, Style = TextStyle.Muted },
-                new ButtonNode("Resume", "RESUME")
+                new Veil("Veil", Palette.Veil) { Then = v => v.SceneObject.AddComponent<InterfaceGroup>() },
+                // Over the veil a shadow this large would cost a software renderer a second fill of the screen and show nothing.
+                new Panel("Window")
                 {
-                    Margin = new InterfacePadding(0f, 0f, 70f, 0f), Width = Metrics.ButtonWidth, Height = Metrics.MainButtonHeight, OnPress = ui.ResumeGame,
-                },
-                new ButtonNode("Options", "OPTIONS")
-                {
-                    Margin = new InterfacePadding(0f, 0f, 10f, 0f), Width = Metrics.ButtonWidth, Height = Metrics.ButtonHeight, Color = Palette.PanelRaised,
-                    OnPress = () => ui.TogglePauseMenuButtons(UIManager.OptionsTab),
-                },
-                new ButtonNode("Stats", "PLANE STATS")
-                {
-                    Width = Metrics.ButtonWidth, Height = Metrics.ButtonHeight, Color = Palette.PanelRaised,
-                    OnPress = () => ui.TogglePauseMenuButtons(UIManager.StatsTab),
+                    Size = (WindowWidth, WindowHeight), Shadow = SoftShadow.None, Then = w => ui.statsMenuPanel = w.SceneObject,
+                    Children =
+                    [
+                        new Text("GAME PAUSED") { Name = "Title", Anchor = Anchor.Top, Y = -Metrics.TitleTop, Size = (Metrics.RowWidth, Metrics.TitleHeight), Style = TextStyle.Title },
+                        new Group("Pages") { Anchor = Anchor.Top, Y = -PagesTop, Size = (WindowWidth - 40f, WindowHeight - PagesTop - 40f), Children = [.. pages] },
+                        .. TabNames.Select((name, i) => new ButtonNode("Tab " + name, name)
+                        {
+                            Anchor = Anchor.Top, Offset = new(TabX(i), -170f), Size = (280, 96), Color = Palette.PanelRaised,
+                            OnPress = () =>
+                            {
+                                ui.TogglePauseMenuButtons(i);
+                                SoundManager.instance?.PlayWooshSound();
+                            },
+                        }),
+                    ],
                 },
             },
-        }.BuildInto(page);
+        }.Build(screens);
+
+        List<SceneObject> tabs = [.. pages.Select(page => page.Rect!.SceneObject)];
+        Buttons(ui).BuildInto(tabs[UIManager.PauseTab]);
         new ButtonNode("Quit", "QUIT TO MENU")
         {
             Anchor = Anchor.Bottom,
-            Offset = new Vector2(0f, 80f),
-            Width = Metrics.ButtonWidth,
-            Height = Metrics.ButtonHeight,
+            Y = 80f,
+            Size = (Metrics.ButtonWidth, Metrics.ButtonHeight),
             Color = Palette.Danger,
             OnPress = ui.OnGameQuit,
-        }.Build(page);
+        }.Build(tabs[UIManager.PauseTab]);
+        ui.variableCharacterStatsPanel = Statistics(tabs[UIManager.StatsTab], variables);
+        OptionsPanel.Build(tabs[UIManager.OptionsTab], options);
+
+        FocusScope scope = InterfaceKit.FocusScreen(root, tabs[UIManager.PauseTab].FindChild("Resume")?.GetComponent<Button>());
+        scope.Back.AddListener(ui.ResumeGame);
+        ui.pauseMenuFocus = scope;
+        ui.pauseMenuAnimator = PopupAnimator.Build(root, "Window", "Veil");
+        ui.statsPanelButtons = tabs;
+        root.SetActive(false);
     }
+
+    /// <summary>The middle of tab <paramref name="index"/>'s button and marker, from the window's middle.</summary>
+    private static float TabX(int index) => (index - 1) * 300f;
+
+    private static Column Buttons(UIManager ui) => new()
+    {
+        Spacing = 30f,
+        Padding = Pad.Top(Metrics.TitleTop),
+        Children =
+        {
+            new Text("ESC, P OR START RESUMES") { Name = "Hint", Size = (Metrics.RowWidth, 60), Style = TextStyle.Muted },
+            new ButtonNode("Resume", "RESUME") { Margin = Pad.Top(70f), Size = (Metrics.ButtonWidth, Metrics.MainButtonHeight), OnPress = ui.ResumeGame },
+            new ButtonNode("Options", "OPTIONS")
+            {
+                Margin = Pad.Top(10f), Size = (Metrics.ButtonWidth, Metrics.ButtonHeight), Color = Palette.PanelRaised, OnPress = () => ui.TogglePauseMenuButtons(UIManager.OptionsTab),
+            },
+            new ButtonNode("Stats", "PLANE STATS")
+            {
+                Size = (Metrics.ButtonWidth, Metrics.ButtonHeight), Color = Palette.PanelRaised, OnPress = () => ui.TogglePauseMenuButtons(UIManager.StatsTab),
+            },
+        },
+    };
 
     /// <summary>One row per player variable: icon, name and the bonus with its unit.</summary>
     private static SceneObject Statistics(SceneObject page, List<VariableData> variables)
     {
         PlayerStatsView view = page.AddComponent<PlayerStatsView>();
-        var rows = new Column { Spacing = Metrics.RowGap, Padding = new InterfacePadding(0f, 0f, Metrics.PanelPad, 0f) };
-        for (int i = 0; i < variables.Count; i++)
+        new Column
         {
-            rows.Children.Add(new Box("Row " + i, i % 2 == 0 ? Palette.PanelRaised.WithAlpha(0.55f) : Color.Clear)
-            {
-                Width = Metrics.RowWidth,
-                Height = StatRow - Metrics.RowGap,
-                Radius = Metrics.RadiusSmall,
-                BlocksPointer = false,
-                Children =
+            Spacing = Metrics.RowGap,
+            Padding = Pad.Top(Metrics.PanelPad),
+            Children =
+            [
+                .. variables.Select((variable, i) => new Box("Row " + i, i % 2 == 0 ? Palette.PanelRaised.WithAlpha(0.55f) : Color.Clear)
                 {
-                    new Image("Icon", variables[i].icon ?? InterfacePictures.Star)
+                    Size = (Metrics.RowWidth, StatRow - Metrics.RowGap), Radius = Metrics.RadiusSmall, BlocksPointer = false,
+                    Children =
                     {
-                        Anchor = Anchor.Left, Offset = new Vector2(18f, 0f), Width = Metrics.IconSize, Height = Metrics.IconSize,
+                        new Image("Icon", variable.icon ?? InterfacePictures.Star) { Anchor = Anchor.Left, X = 18f, Size = (Metrics.IconSize, Metrics.IconSize) },
+                        new Text(variable.variableName.ToUpperInvariant()) { Name = "Name", Anchor = Anchor.Left, X = 100f, Size = (500, 60), Style = TextStyle.Body.Left, OneLine = true },
+                        new Text("+0")
+                        {
+                            Name = "Value", Anchor = Anchor.Right, X = -Metrics.RowPad, Size = (260, 60), Style = TextStyle.Body.In(Palette.Accent).Right, OneLine = true,
+                            Then = view.values.Add,
+                        },
                     },
-                    new Text(variables[i].variableName.ToUpperInvariant())
-                    {
-                        Name = "Name", Anchor = Anchor.Left, Offset = new Vector2(100f, 0f), Width = 500f, Height = 60f, Style = TextStyle.Body.Left,
-                        OneLine = true,
-                    },
-                    new Text("+0")
-                    {
-                        Name = "Value", Anchor = Anchor.Right, Offset = new Vector2(-Metrics.RowPad, 0f), Width = 260f, Height = 60f,
-                        Style = TextStyle.Body.In(Palette.Accent).Right, OneLine = true, Then = view.values.Add,
-                    },
-                },
-            });
-        }
-        rows.BuildInto(page);
+                }),
+            ],
+        }.BuildInto(page);
         return page;
     }
 }

@@ -1,6 +1,5 @@
-using System.Numerics;
 using Tidewing.Content.Interface;
-using Tidewing.Engine.Interface;
+using Tidewing.Content.Interface.Layout;
 using Tidewing.Engine.Scene;
 using Tidewing.UI;
 
@@ -15,18 +14,23 @@ public static class SaveNoticeBanner
     {
         SceneObject canvas = InterfaceKit.Canvas("SaveNotice", SortOrder);
         SaveNotice notice = canvas.AddComponent<SaveNotice>();
-        ImageElement panel = InterfaceKit.Panel(canvas, "Banner", new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(1000f, 220f));
-        panel.BorderColor = Palette.Danger;
-        TextElement title = InterfaceKit.Label(panel.SceneObject, "Title", SaveNotice.Title, new Vector2(0.5f, 1f), new Vector2(0f, -22f),
-            new Vector2(920f, 60f), Metrics.HeadingSize, Palette.Danger);
-        title.ShadowColor = Palette.TextShadow;
-        TextElement reason = InterfaceKit.Label(panel.SceneObject, "Reason", "", new Vector2(0.5f, 0f), new Vector2(0f, 18f),
-            new Vector2(920f, 120f), Metrics.SmallSize, Palette.Text);
-        reason.AutoShrink = true;
-        reason.MinFontSize = Metrics.SmallSize * 0.7f;
-        HudStyle.PassPointerThrough(panel.SceneObject);
-        notice.noticePanel = panel.SceneObject;
-        notice.reasonText = reason;
+        notice.noticePanel = new Panel("Banner")
+        {
+            Anchor = Anchor.Top,
+            Y = -24f,
+            Size = (1000, 220),
+            Edge = new(Palette.Danger, Metrics.Edge),
+            Children =
+            {
+                new Text(SaveNotice.Title) { Name = "Title", Anchor = Anchor.Top, Y = -22f, Size = (920, 60), Style = TextStyle.Heading.In(Palette.Danger) },
+                new Text("")
+                {
+                    Name = "Reason", Anchor = Anchor.Bottom, Y = 18f, Size = (920, 120), Style = TextStyle.Small, AutoShrink = true, MinFontSize = Metrics.SmallSize * 0.7f,
+                    Then = t => notice.reasonText = t,
+                },
+            },
+        }.Build(canvas);
+        HudStyle.PassPointerThrough(notice.noticePanel);
         return canvas;
     }
 }

@@ -1,5 +1,5 @@
-using System.Numerics;
 using Tidewing.Content.Interface;
+using Tidewing.Content.Interface.Layout;
 using Tidewing.Content.Pictures;
 using Tidewing.Content.Upgrades;
 using Tidewing.Engine.Interface;
@@ -60,88 +60,96 @@ public static class StatisticsPanel
     private const float Width = 960f;
     private const float HeaderHeight = 330f;
     private const float RowHeight = 82f;
+    private const float RowGap = 6f;
+    private const float FrameSize = 170f;
+    private const float ChipHeight = 76f;
 
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 TopLeft = new(0f, 1f);
-    private static readonly Vector2 Left = new(0f, 0.5f);
-    private static readonly Vector2 Right = new(1f, 0.5f);
+    /// <summary>Where the header's words start, right of the plane's frame.</summary>
+    private const float InfoLeft = Metrics.Margin * 2f + FrameSize;
 
     /// <summary>An unborn panel centred in <paramref name="parent"/>, with a row per entry of <paramref name="playerVariables"/>.</summary>
     public static StatisticsPanelParts Build(SceneObject parent, IReadOnlyList<VariableData> playerVariables)
     {
-        float height = HeaderHeight + RowHeight * playerVariables.Count + Metrics.Margin;
-        ImageElement panel = InterfaceKit.Panel(parent, "Statistics", new Vector2(0.5f), Vector2.Zero, new Vector2(Width, height));
-        SceneObject root = panel.SceneObject;
-        root.AddComponent<StatisticsHeaderRefresh>();
-
-        ImageElement planeFrame = InterfaceKit.Shape(root, "Plane Frame", TopLeft, new Vector2(Metrics.Margin, -Metrics.Margin), new Vector2(170f),
-            Palette.Track, Metrics.RadiusSmall);
-        planeFrame.BorderColor = Palette.Accent;
-        planeFrame.BorderWidth = 4f;
-        planeFrame.BlocksPointer = false;
-        ImageElement planeIcon = InterfaceKit.Picture(planeFrame.SceneObject, "Plane", InterfacePictures.Arrow, new Vector2(0.5f), Vector2.Zero,
-            new Vector2(140f), Color.White);
-
-        float infoLeft = Metrics.Margin * 2f + 170f;
-        InterfaceKit.Label(root, "Title", "PLANE STATS", TopLeft, new Vector2(infoLeft, -Metrics.Margin), new Vector2(560f, 50f),
-            Metrics.SmallSize, Palette.TextMuted, Alignment.MiddleLeft);
-        TextElement planeName = InterfaceKit.OneLine(InterfaceKit.Label(root, "Plane Name", "", TopLeft, new Vector2(infoLeft, -Metrics.Margin - 50f),
-            new Vector2(560f, 72f), Metrics.HeadingSize, Palette.Text, Alignment.MiddleLeft));
-
-        InterfaceRect chips = InterfaceKit.Node(root, "Header Chips", TopLeft, new Vector2(Metrics.Margin, -Metrics.Margin - 196f), new Vector2(Width - Metrics.Margin * 2f, 76f));
-        HorizontalLayout chipRow = chips.SceneObject.AddComponent<HorizontalLayout>();
-        chipRow.Spacing = 16f;
-        chipRow.ChildAlignment = Alignment.MiddleLeft;
-        TextElement wave = Chip(chips.SceneObject, "Wave", 200f);
-        TextElement level = Chip(chips.SceneObject, "Level", 210f);
-        ImageElement currencies = InterfaceKit.Shape(chips.SceneObject, "Currencies", Left, Vector2.Zero, new Vector2(430f, 76f), Palette.PanelRaised, 38f);
-        currencies.BlocksPointer = false;
-        TextElement shopCurrency = ExperienceStrip.Counter(currencies.SceneObject, "Shop Currency", LevelUpIcons.ForVariable(VariableTypes.PerXPGain), Color.White, 18f);
-        TextElement gems = ExperienceStrip.Counter(currencies.SceneObject, "Gems", InterfacePictures.Gem, Palette.Gem, 226f);
-
         var values = new List<TextElement>(playerVariables.Count);
         var icons = new List<ImageElement>(playerVariables.Count);
-        for (int i = 0; i < playerVariables.Count; i++)
+        var rows = new Column
         {
-            Row(root, i, playerVariables[i], values, icons);
-        }
+            Spacing = RowGap,
+            Padding = Pad.Top(HeaderHeight),
+            Children =
+            [
+                .. playerVariables.Select((variable, slot) => new Box("Row " + slot, slot % 2 == 0 ? Palette.PanelRaised.WithAlpha(0.55f) : Color.Clear)
+                {
+                    Size = (Width - Metrics.Margin * 2f, RowHeight - RowGap), Radius = Metrics.RadiusSmall, BlocksPointer = false,
+                    Children =
+                    {
+                        new Image("Icon", variable.icon ?? InterfacePictures.Star) { Anchor = Anchor.Left, X = 18f, Size = (56, 56), Then = icons.Add },
+                        new Text(variable.variableName) { Name = "Name", Anchor = Anchor.Left, X = 96f, Size = (560, 60), Style = TextStyle.Body.Left, Wrap = false },
+                        new Text("0") { Name = "Value", Anchor = Anchor.Right, X = -22f, Size = (220, 60), Style = TextStyle.Body.In(Color.White).Right, Wrap = false, Then = values.Add },
+                    },
+                }),
+            ],
+        };
+        var planeIcon = new Image("Plane", InterfacePictures.Arrow) { Size = (140, 140) };
+        var planeName = new Text("") { Name = "Plane Name", Anchor = Anchor.TopLeft, X = InfoLeft, Y = -Metrics.Margin - 50f, Size = (560, 72), Style = TextStyle.Heading.Left, OneLine = true };
+        Caption wave = Chip(), level = Chip();
+        TextElement? shopCurrency = null, gems = null;
+        SceneObject root = new Panel("Statistics")
+        {
+            Size = (Width, HeaderHeight + RowHeight * playerVariables.Count + Metrics.Margin),
+            Children =
+            {
+                new Box("Plane Frame", Palette.Track)
+                {
+                    Anchor = Anchor.TopLeft, X = Metrics.Margin, Y = -Metrics.Margin, Size = (FrameSize, FrameSize), Radius = Metrics.RadiusSmall,
+                    Edge = new(Palette.Accent, 4f), BlocksPointer = false, Children = { planeIcon },
+                },
+                new Text("PLANE STATS") { Name = "Title", Anchor = Anchor.TopLeft, X = InfoLeft, Y = -Metrics.Margin, Size = (560, 50), Style = TextStyle.Muted.Left },
+                planeName,
+                new Group("Header Chips")
+                {
+                    Anchor = Anchor.TopLeft, X = Metrics.Margin, Y = -Metrics.Margin - 196f, Size = (Width - Metrics.Margin * 2f, ChipHeight),
+                    Children =
+                    {
+                        ChipBox("Wave", 200f, wave), ChipBox("Level", 210f, level),
+                        new Box("Currencies", Palette.PanelRaised)
+                        {
+                            Anchor = Anchor.Left, Size = (430, ChipHeight), Radius = ChipHeight / 2f, BlocksPointer = false,
+                            Then = c =>
+                            {
+                                shopCurrency = ExperienceStrip.Counter(c.SceneObject, "Shop Currency", LevelUpIcons.ForVariable(VariableTypes.PerXPGain), Color.White, 18f);
+                                gems = ExperienceStrip.Counter(c.SceneObject, "Gems", InterfacePictures.Gem, Palette.Gem, 226f);
+                            },
+                        },
+                    },
+                    Then = chips =>
+                    {
+                        HorizontalLayout chipRow = chips.SceneObject.AddComponent<HorizontalLayout>();
+                        chipRow.Spacing = 16f;
+                        chipRow.ChildAlignment = Alignment.MiddleLeft;
+                    },
+                },
+            },
+            Then = panel => rows.BuildInto(panel.SceneObject),
+        }.Build(parent);
+        root.AddComponent<StatisticsHeaderRefresh>();
 
         return new StatisticsPanelParts
         {
             Root = root,
             Values = values,
             Icons = icons,
-            PlaneName = planeName,
-            PlaneIcon = planeIcon,
-            Wave = wave,
-            Level = level,
-            ShopCurrency = shopCurrency,
-            Gems = gems,
+            PlaneName = planeName.Built!,
+            PlaneIcon = planeIcon.Built!,
+            Wave = wave.Built!,
+            Level = level.Built!,
+            ShopCurrency = shopCurrency!,
+            Gems = gems!,
         };
     }
 
-    private static TextElement Chip(SceneObject row, string name, float width)
-    {
-        ImageElement chip = InterfaceKit.Shape(row, name, Left, Vector2.Zero, new Vector2(width, 76f), Palette.PanelRaised, 38f);
-        chip.BlocksPointer = false;
-        return InterfaceKit.Caption(chip.SceneObject, "", Metrics.SmallSize, Palette.Text, inset: 12f);
-    }
+    private static Caption Chip() => new("") { Inset = 12f, Style = TextStyle.Small };
 
-    private static void Row(SceneObject panel, int slot, VariableData variable, List<TextElement> values, List<ImageElement> icons)
-    {
-        float y = -HeaderHeight - RowHeight * slot;
-        Color stripe = slot % 2 == 0 ? Palette.PanelRaised.WithAlpha(0.55f) : Color.Clear;
-        ImageElement row = InterfaceKit.Shape(panel, "Row " + slot, Top, new Vector2(0f, y), new Vector2(Width - Metrics.Margin * 2f, RowHeight - 6f),
-            stripe, Metrics.RadiusSmall);
-        row.BlocksPointer = false;
-        ImageElement icon = InterfaceKit.Picture(row.SceneObject, "Icon", variable.icon ?? InterfacePictures.Star, Left, new Vector2(18f, 0f),
-            new Vector2(56f), Color.White);
-        icons.Add(icon);
-        InterfaceKit.Label(row.SceneObject, "Name", variable.variableName, Left, new Vector2(96f, 0f), new Vector2(560f, 60f),
-            Metrics.BodySize, Palette.Text, Alignment.MiddleLeft).Wrap = false;
-        TextElement value = InterfaceKit.Label(row.SceneObject, "Value", "0", Right, new Vector2(-22f, 0f), new Vector2(220f, 60f),
-            Metrics.BodySize, Color.White, Alignment.MiddleRight);
-        value.Wrap = false;
-        values.Add(value);
-    }
+    private static Box ChipBox(string name, float width, Caption caption) =>
+        new(name, Palette.PanelRaised) { Anchor = Anchor.Left, Size = (width, ChipHeight), Radius = ChipHeight / 2f, BlocksPointer = false, Children = { caption } };
 }

@@ -1,5 +1,5 @@
-using System.Numerics;
 using Tidewing.Content.Interface;
+using Tidewing.Content.Interface.Layout;
 using Tidewing.Content.Pictures;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Rendering;
@@ -23,27 +23,38 @@ public static class TutorialPanel
 
     public static void Build(SceneObject screens, UIManager ui)
     {
-        InterfaceRect root = InterfaceKit.Fill(screens, "Tutorial");
-        InterfaceKit.Veil(root.SceneObject, "Veil", Palette.Veil);
-        ImageElement panel = InterfaceKit.Panel(root.SceneObject, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(940f, 1360f));
-        InterfaceKit.Label(panel.SceneObject, "Title", "HOW TO FLY", new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(860f, 110f),
-            Metrics.TitleSize, Palette.Text);
-        for (int i = 0; i < Lines.Length; i++)
+        SceneObject root = new Group("Tutorial")
         {
-            float y = -210f - i * 200f;
-            ImageElement badge = InterfaceKit.Shape(panel.SceneObject, "Badge" + i, new Vector2(0f, 1f), new Vector2(50f, y), new Vector2(130f),
-                Palette.PanelRaised, 34f);
-            badge.BorderColor = Palette.Accent;
-            badge.BorderWidth = 4f;
-            InterfaceKit.Picture(badge.SceneObject, "Icon", Lines[i].Icon(), new Vector2(0.5f), Vector2.Zero, new Vector2(90f), Color.White);
-            TextElement line = InterfaceKit.Label(panel.SceneObject, "Line" + i, Lines[i].Line, new Vector2(0f, 1f), new Vector2(210f, y + 6f),
-                new Vector2(680f, 150f), Metrics.BodySize, Palette.Text, Alignment.MiddleLeft);
-            line.LineSpacing = 1.05f;
-        }
-        Button go = InterfaceKit.Button(panel.SceneObject, "Go", "LET'S FLY", new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(560f, 130f));
-        go.Click.AddListener(ui.DisableTutorial);
-        InterfaceKit.FocusScreen(root.SceneObject, go);
-        root.SceneObject.SetActive(false);
-        ui.tutorialPanel = root.SceneObject;
+            Active = false,
+            Children =
+            {
+                new Veil("Veil", Palette.Veil),
+                new Panel("Panel")
+                {
+                    Size = (940, 1360),
+                    Children =
+                    [
+                        new Text("HOW TO FLY") { Name = "Title", Anchor = Anchor.Top, Y = -50f, Size = (860, 110), Style = TextStyle.Title },
+                        .. Lines.SelectMany((line, i) => Step(i, line.Icon(), line.Line)),
+                        new ButtonNode("Go", "LET'S FLY") { Anchor = Anchor.Bottom, Y = 60f, Size = (560, 130), OnPress = ui.DisableTutorial },
+                    ],
+                },
+            },
+        }.Build(screens);
+        InterfaceKit.FocusScreen(root, root.FindChild("Go")?.GetComponent<Button>());
+        ui.tutorialPanel = root;
     }
+
+    /// <summary>Line <paramref name="index"/>: its picture on a badge and its words beside it.</summary>
+    private static Block[] Step(int index, Picture icon, string words) =>
+    [
+        new Box("Badge" + index, Palette.PanelRaised)
+        {
+            Anchor = Anchor.TopLeft, X = 50f, Y = StepTop(index), Size = (130, 130), Radius = 34f, Edge = new(Palette.Accent, 4f),
+            Children = { new Image("Icon", icon) { Size = (90, 90) } },
+        },
+        new Text(words) { Name = "Line" + index, Anchor = Anchor.TopLeft, X = 210f, Y = StepTop(index) + 6f, Size = (680, 150), Style = TextStyle.Body.Left, LineSpacing = 1.05f },
+    ];
+
+    private static float StepTop(int index) => -210f - index * 200f;
 }

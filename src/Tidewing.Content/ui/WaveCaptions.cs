@@ -1,6 +1,6 @@
 using System.Numerics;
 using Tidewing.Content.Interface;
-using Tidewing.Engine.Animation;
+using Tidewing.Content.Interface.Layout;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Scene;
@@ -16,100 +16,91 @@ public static class WaveCaptions
 {
     private static readonly Color Ink = Color.FromRgb(0x0A1A33, 0.85f);
 
+    /// <summary>The big line of a banner and the goal under it.</summary>
+    private static readonly TextStyle BannerTitle = new(84f, Palette.Text);
+    private static readonly TextStyle BannerGoal = new(42f, Palette.ActionEdge);
+
     public static void Build(SceneObject canvas, UIManager ui)
     {
-        Countdown(canvas, ui);
-        WaveComplete(canvas, ui);
-        StartBanner(canvas, ui);
-        BossBanner(canvas, ui);
-        LevelUpCaption(canvas, ui);
-    }
+        new Animated("Countdown", GameClips.CountdownText)
+        {
+            AnchorPoint = new(0.5f, 0.62f),
+            Size = (400, 360),
+            Children = { new Text("") { Name = "Number", Style = new TextStyle(300f, Palette.Action) { Shadow = Ink, ShadowDrop = 14f }, Wrap = false, Then = t => ui.countdownText = t } },
+            Then = p =>
+            {
+                p.SceneObject.LocalScale = Vector3.Zero;
+                ui.countdownParent = p.SceneObject;
+                ui.countdownAnimation = p;
+            },
+        }.Build(canvas);
 
-    private static void Countdown(SceneObject canvas, UIManager ui)
-    {
-        InterfaceRect holder = InterfaceKit.Node(canvas, "Countdown", new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(400f, 360f));
-        holder.SceneObject.LocalScale = Vector3.Zero;
-        ClipPlayer player = holder.SceneObject.AddComponent<ClipPlayer>();
-        player.UnscaledTime = true;
-        player.AddClip(GameClips.CountdownText);
-        InterfaceRect number = InterfaceKit.Fill(holder.SceneObject, "Number");
-        TextElement text = number.SceneObject.AddComponent<TextElement>();
-        text.FontSize = 300f;
-        text.Color = Palette.Action;
-        text.ShadowColor = Ink;
-        text.ShadowOffset = new Vector2(0f, -14f);
-        text.Wrap = false;
-        ui.countdownParent = holder.SceneObject;
-        ui.countdownText = text;
-        ui.countdownAnimation = player;
-    }
+        new Animated("WaveComplete", GameClips.WaveCompleteText)
+        {
+            Then = p => ui.waveCompleteTextAni = p,
+            Children =
+            {
+                new Text("WAVE CLEARED!")
+                {
+                    Name = "Caption", AnchorPoint = new(0.5f, 0.62f), Size = (1000, 160), Style = new TextStyle(104f, Palette.Success) { Shadow = Ink, ShadowDrop = 8f },
+                    Active = false, Then = t => ui.waveCompletedText = t,
+                },
+            },
+        }.Build(canvas);
 
-    private static void WaveComplete(SceneObject canvas, UIManager ui)
-    {
-        ClipPlayer player = HudStyle.ClipHolder(canvas, "WaveComplete", GameClips.WaveCompleteText);
-        TextElement caption = InterfaceKit.Label(player.SceneObject, "Caption", "WAVE CLEARED!", new Vector2(0.5f, 0.62f), Vector2.Zero,
-            new Vector2(1000f, 160f), 104f, Palette.Success);
-        caption.ShadowColor = Ink;
-        caption.ShadowOffset = new Vector2(0f, -8f);
-        caption.SceneObject.SetActive(false);
-        ui.waveCompleteTextAni = player;
-        ui.waveCompletedText = caption;
-    }
+        new Animated("WaveBanner", GameClips.WaveBanner)
+        {
+            Then = p => ui.surviveXSecAnim = p,
+            Children =
+            {
+                Ribbon(Palette.Action,
+                    new Text("WAVE 0") { Name = "Wave", Anchor = Anchor.Top, Y = -18f, Size = (680, 100), Style = BannerTitle, Then = t => ui.surviveWaveNumText = t },
+                    new Text("SURVIVE 20 SECS") { Name = "Survive", Anchor = Anchor.Bottom, Y = 26f, Size = (680, 60), Style = BannerGoal, Then = t => ui.surviveTimeText = t }),
+            },
+        }.Build(canvas);
 
-    private static void StartBanner(SceneObject canvas, UIManager ui)
-    {
-        ClipPlayer player = HudStyle.ClipHolder(canvas, "WaveBanner", GameClips.WaveBanner);
-        ImageElement panel = Ribbon(player.SceneObject, Palette.Action);
-        ui.surviveWaveNumText = InterfaceKit.Label(panel.SceneObject, "Wave", "WAVE 0", new Vector2(0.5f, 1f), new Vector2(0f, -18f),
-            new Vector2(680f, 100f), 84f, Palette.Text);
-        ui.surviveTimeText = InterfaceKit.Label(panel.SceneObject, "Survive", "SURVIVE 20 SECS", new Vector2(0.5f, 0f), new Vector2(0f, 26f),
-            new Vector2(680f, 60f), 42f, Palette.ActionEdge);
-        ui.surviveXSecAnim = player;
-    }
+        new Animated("BossBanner", GameClips.WaveBanner)
+        {
+            Active = false,
+            Then = p => ui.destroyBossTextAnimation = p,
+            Children =
+            {
+                Ribbon(Palette.Danger,
+                    new Text("BOSS WAVE") { Name = "Title", Anchor = Anchor.Top, Y = -18f, Size = (680, 100), Style = BannerTitle },
+                    new Text("SINK THE SUBMARINE!") { Name = "Goal", Anchor = Anchor.Bottom, Y = 26f, Size = (680, 60), Style = BannerGoal.In(Color.FromRgb(0xFFC2C4)) }),
+            },
+        }.Build(canvas);
 
-    private static void BossBanner(SceneObject canvas, UIManager ui)
-    {
-        ClipPlayer player = HudStyle.ClipHolder(canvas, "BossBanner", GameClips.WaveBanner);
-        ImageElement panel = Ribbon(player.SceneObject, Palette.Danger);
-        InterfaceKit.Label(panel.SceneObject, "Title", "BOSS WAVE", new Vector2(0.5f, 1f), new Vector2(0f, -18f), new Vector2(680f, 100f), 84f, Palette.Text);
-        InterfaceKit.Label(panel.SceneObject, "Goal", "SINK THE SUBMARINE!", new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(680f, 60f), 42f,
-            Color.FromRgb(0xFFC2C4));
-        player.SceneObject.SetActive(false);
-        ui.destroyBossTextAnimation = player;
+        // The caption the plane places over itself at a level-up; the holder is the rectangle it moves, about its middle.
+        new Animated("LevelUpFollow", GameClips.LevelUp)
+        {
+            Anchor = Anchor.BottomLeft,
+            Pivot = new(0.5f),
+            Offset = new Vector2(540f, 1100f),
+            Size = (520, 120),
+            Then = p =>
+            {
+                ui.leveUpAnimation = p;
+                ui.levelUpTextParent = p.SceneObject.GetComponent<InterfaceRect>();
+            },
+            Children =
+            {
+                new Caption("LEVEL UP!")
+                {
+                    Name = "Caption", Style = new TextStyle(76f, Palette.Legendary) { Shadow = Ink, ShadowDrop = 6f }, Active = false, Then = c => HudStyle.Fading(c.SceneObject),
+                },
+            },
+        }.Build(canvas);
     }
 
     /// <summary>A dark banner with a coloured rim, hidden until its clip shows it.</summary>
-    private static ImageElement Ribbon(SceneObject holder, Color rim)
+    private static Panel Ribbon(Color rim, params Block[] lines) => new("Panel")
     {
-        ImageElement panel = InterfaceKit.Panel(holder, "Panel", new Vector2(0.5f, 0.77f), Vector2.Zero, new Vector2(720f, 210f));
-        panel.BorderColor = rim;
-        panel.BorderWidth = 6f;
-        HudStyle.Fading(panel.SceneObject);
-        panel.SceneObject.SetActive(false);
-        return panel;
-    }
-
-    /// <summary>The caption the plane places over itself at a level-up; the holder is the rectangle it moves.</summary>
-    private static void LevelUpCaption(SceneObject canvas, UIManager ui)
-    {
-        var holder = new SceneObject("LevelUpFollow");
-        holder.SetParent(canvas, keepWorldPosition: false);
-        InterfaceRect rect = holder.AddComponent<InterfaceRect>();
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.Zero;
-        rect.Pivot = new Vector2(0.5f);
-        rect.Size = new Vector2(520f, 120f);
-        rect.AnchoredPosition = new Vector2(540f, 1100f);
-        ClipPlayer player = holder.AddComponent<ClipPlayer>();
-        player.UnscaledTime = true;
-        player.AddClip(GameClips.LevelUp);
-        TextElement caption = InterfaceKit.Caption(holder, "LEVEL UP!", 76f, Palette.Legendary);
-        caption.SceneObject.Name = "Caption";
-        caption.ShadowColor = Ink;
-        caption.ShadowOffset = new Vector2(0f, -6f);
-        HudStyle.Fading(caption.SceneObject);
-        caption.SceneObject.SetActive(false);
-        ui.levelUpTextParent = rect;
-        ui.leveUpAnimation = player;
-    }
+        AnchorPoint = new(0.5f, 0.77f),
+        Size = (720, 210),
+        Edge = new(rim, 6f),
+        Active = false,
+        Children = [.. lines],
+        Then = p => HudStyle.Fading(p.SceneObject),
+    };
 }

@@ -42,6 +42,27 @@ public sealed class LayoutTests
         Assert.Equal(new Vector2(wide, height), box.Size);
     }
 
+    public static TheoryData<string, Block, float, float> PlacedBlocks => new()
+    {
+        // a 200 × 100 block, then the expected left and bottom
+        { "a point between the anchors", new Group("Block") { AnchorPoint = new(0.5f, 0.885f), Size = (200, 100) }, 400f, 442.5f },
+        { "centred on a point", new Group("Block") { AnchorPoint = new(0.5f, 0.3f), Pivot = new(0.5f), Size = (200, 100) }, 400f, 130f },
+        { "its middle moved from a corner", new Group("Block") { Anchor = Anchor.BottomLeft, Pivot = new(0.5f), Offset = new(540f, 300f), Size = (200, 100) }, 440f, 250f },
+        { "moved in from a corner", new Group("Block") { Anchor = Anchor.TopRight, X = -60f, Y = -24f, Size = (200, 100) }, 740f, 476f },
+        { "a margin at the top", new Group("Block") { Anchor = Anchor.Top, Margin = Pad.Top(30f), Size = (200, 100) }, 400f, 470f },
+        { "a margin at the left", new Group("Block") { Anchor = Anchor.Left, Margin = Pad.Left(30f), Size = (200, 100) }, 30f, 250f },
+        { "margins across and along", new Group("Block") { Anchor = Anchor.BottomRight, Margin = Pad.Sides(20f, 10f), Size = (200, 100) }, 780f, 10f },
+    };
+
+    [Theory]
+    [MemberData(nameof(PlacedBlocks))]
+    public void A_block_sits_where_its_point_pivot_move_and_margins_put_it(string placement, Block block, float left, float bottom)
+    {
+        InterfaceBox box = Place(block)[0];
+        Assert.True(Vector2.Distance(new Vector2(left, bottom), box.Min) < 1e-3f, $"{placement}: {box.Min}");
+        Assert.Equal(new Vector2(200f, 100f), box.Size);
+    }
+
     [Fact]
     public void Fill_with_a_margin_covers_the_parent_inset()
     {

@@ -16,8 +16,26 @@ public abstract partial class Block
     /// <summary>The point of the parent the block sits at, and its own point that sits there; a stack sets the axis it runs along.</summary>
     public Anchor? Anchor { get; init; }
 
+    /// <summary>
+    /// For a block on its own, a point between the named ones: the parent's point as 0..1 of it (x right, y up)
+    /// where the block's same point sits. It wins over <see cref="Anchor"/>.
+    /// </summary>
+    public Vector2? AnchorPoint { get; init; }
+
+    /// <summary>
+    /// For a block on its own, its point (0..1) that sits at the anchored place and that it turns and scales
+    /// about, when that is not the point its anchor names: a holder centred on a point between the anchors.
+    /// </summary>
+    public Vector2? Pivot { get; init; }
+
     /// <summary>A move from the anchored place, canvas units, x right and y up.</summary>
     public Vector2 Offset { get; init; }
+
+    /// <summary>The move to the right alone (<see cref="Offset"/>'s x).</summary>
+    public float X { get => Offset.X; init => Offset = Offset with { X = value }; }
+
+    /// <summary>The move up alone (<see cref="Offset"/>'s y).</summary>
+    public float Y { get => Offset.Y; init => Offset = Offset with { Y = value }; }
 
     public Size Width { get; init; } = Layout.Size.Fill;
 
@@ -40,10 +58,10 @@ public abstract partial class Block
     public SceneObject Build(SceneObject parent)
     {
         Anchor anchor = Anchor ?? Layout.Anchor.Center;
-        Vector2 point = anchor.Point();
-        return BuildAt(parent,
-            AxisPlacement.Free(point.X, Width, Margin.Left, Margin.Right, Offset.X),
-            AxisPlacement.Free(point.Y, Height, Margin.Bottom, Margin.Top, Offset.Y));
+        Vector2 point = AnchorPoint ?? anchor.Point();
+        AxisPlacement x = AxisPlacement.Free(point.X, Width, Margin.Left, Margin.Right, Offset.X);
+        AxisPlacement y = AxisPlacement.Free(point.Y, Height, Margin.Bottom, Margin.Top, Offset.Y);
+        return Pivot is { } pivot ? BuildAt(parent, x with { Pivot = pivot.X }, y with { Pivot = pivot.Y }) : BuildAt(parent, x, y);
     }
 
     internal SceneObject BuildAt(SceneObject parent, AxisPlacement x, AxisPlacement y)

@@ -6,6 +6,7 @@ public abstract partial class Block
     /// <summary>The width and the height at once: <c>Size = (280f, 96f)</c>.</summary>
     public (Size Width, Size Height) Size
     {
+        get => (Width, Height);
         init => (Width, Height) = value;
     }
 

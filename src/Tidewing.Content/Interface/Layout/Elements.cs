@@ -20,10 +20,15 @@ public sealed class Box(string name, Color color) : Block<ImageElement>(name)
     /// <summary>False lets presses through to what lies under it.</summary>
     public bool BlocksPointer { get; init; } = true;
 
+    public Outline? Edge { get; init; }
+
+    public SoftShadow? Shadow { get; init; }
+
     protected override ImageElement MakeComponent(SceneObject parent, Vector2 size)
     {
         ImageElement image = InterfaceKit.Shape(parent, Name, new Vector2(0.5f), Vector2.Zero, size, color, Radius);
         image.BlocksPointer = BlocksPointer;
+        Outline.Apply(image, Edge, Shadow);
         return image;
     }
 }
@@ -31,8 +36,17 @@ public sealed class Box(string name, Color color) : Block<ImageElement>(name)
 /// <summary>A raised panel (<see cref="InterfaceKit.Panel"/>).</summary>
 public sealed class Panel(string name) : Block<ImageElement>(name)
 {
-    protected override ImageElement MakeComponent(SceneObject parent, Vector2 size) =>
-        InterfaceKit.Panel(parent, Name, new Vector2(0.5f), Vector2.Zero, size);
+    /// <summary>An edge other than the panel's fine one.</summary>
+    public Outline? Edge { get; init; }
+
+    public SoftShadow? Shadow { get; init; }
+
+    protected override ImageElement MakeComponent(SceneObject parent, Vector2 size)
+    {
+        ImageElement panel = InterfaceKit.Panel(parent, Name, new Vector2(0.5f), Vector2.Zero, size);
+        Outline.Apply(panel, Edge, Shadow);
+        return panel;
+    }
 }
 
 /// <summary>A veil over the whole parent that takes every press (<see cref="InterfaceKit.Veil"/>).</summary>
@@ -58,9 +72,26 @@ public sealed class Text(string text) : Block<TextElement>("Label")
     /// <summary>Keeps the text on one line, shrinking it until it fits (<see cref="InterfaceKit.OneLine"/>).</summary>
     public bool OneLine { get; init; }
 
+    /// <summary>Shrinks the text until it fits, down to <see cref="MinFontSize"/> when given.</summary>
+    public bool AutoShrink { get; init; }
+
+    public float? MinFontSize { get; init; }
+
+    /// <summary>False keeps the text on one line without shrinking it.</summary>
+    public bool Wrap { get; init; } = true;
+
+    public float LineSpacing { get; init; } = 1f;
+
     protected override TextElement MakeComponent(SceneObject parent, Vector2 size)
     {
-        TextElement label = InterfaceKit.Label(parent, Name, text, new Vector2(0.5f), Vector2.Zero, size, Style.FontSize, Style.Color, Style.Alignment);
+        TextElement label = Style.ShadeOn(InterfaceKit.Label(parent, Name, text, new Vector2(0.5f), Vector2.Zero, size, Style.FontSize, Style.Color, Style.Alignment));
+        label.Wrap = Wrap;
+        label.LineSpacing = LineSpacing;
+        label.AutoShrink = AutoShrink;
+        if (MinFontSize is { } least)
+        {
+            label.MinFontSize = least;
+        }
         return OneLine ? InterfaceKit.OneLine(label) : label;
     }
 }

@@ -27,4 +27,9 @@ public static class Pad
     public static InterfacePadding AndLeft(this InterfacePadding padding, float units) => padding with { Left = units };
 
     public static InterfacePadding AndRight(this InterfacePadding padding, float units) => padding with { Right = units };
+
+    public static InterfacePadding All(float units) => InterfacePadding.All(units);
+
+    /// <summary><paramref name="across"/> on the left and right, <paramref name="along"/> at the top and bottom.</summary>
+    public static InterfacePadding Sides(float across, float along) => new(across, across, along, along);
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Rendering;
 
@@ -17,9 +18,32 @@ public readonly record struct TextStyle(float FontSize, Color Color, Alignment A
     /// <summary>A hint or a secondary value.</summary>
     public static readonly TextStyle Muted = new(Metrics.SmallSize, Palette.TextMuted);
 
+    /// <summary>The colour of the drop shadow under the letters; the palette's text shadow when not given.</summary>
+    public Color? Shadow { get; init; }
+
+    /// <summary>How far the shadow drops, canvas units; a little under a tenth of the size when not given.</summary>
+    public float? ShadowDrop { get; init; }
+
     public TextStyle Left => this with { Alignment = Alignment.MiddleLeft };
 
     public TextStyle Right => this with { Alignment = Alignment.MiddleRight };
 
     public TextStyle In(Color color) => this with { Color = color };
+
+    /// <summary>The same style at another size.</summary>
+    public TextStyle Sized(float fontSize) => this with { FontSize = fontSize };
+
+    /// <summary>Gives <paramref name="label"/> the style's shadow where it asks for one of its own.</summary>
+    internal TextElement ShadeOn(TextElement label)
+    {
+        if (Shadow is { } shadow)
+        {
+            label.ShadowColor = shadow;
+        }
+        if (ShadowDrop is { } drop)
+        {
+            label.ShadowOffset = new Vector2(0f, -drop);
+        }
+        return label;
+    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tidewing.Content.Interface;
+using Tidewing.Content.Interface.Layout;
 using Tidewing.Content.Pictures;
 using Tidewing.Content.UI;
 using Tidewing.Engine.Animation;
@@ -26,13 +27,23 @@ public sealed class BossCanvas
     public BossCanvas()
     {
         Root = InterfaceKit.Canvas("BossInterface", SortOrder);
-        OnScreenMarker = InterfaceKit.Picture(Root, "BossTarget", Target.Value, Vector2.Zero, Vector2.Zero, new Vector2(120f), Palette.Danger)
-            .GetComponent<InterfaceRect>()!;
-        OnScreenMarker.SceneObject.SetActive(false);
-        OffScreenMarker = InterfaceKit.Picture(Root, "BossArrow", InterfacePictures.Arrow, Vector2.Zero, Vector2.Zero, new Vector2(96f), Palette.Danger)
-            .GetComponent<InterfaceRect>()!;
-        OffScreenMarker.SceneObject.SetActive(false);
-        EntryBanner = Banner(Root);
+        OnScreenMarker = Marker("BossTarget", Target.Value, 120f);
+        OffScreenMarker = Marker("BossArrow", InterfacePictures.Arrow, 96f);
+        EntryBanner = new Animated("BossEntry", GameClips.WaveBanner)
+        {
+            Children =
+            {
+                new Panel("Panel")
+                {
+                    AnchorPoint = new(0.5f, 0.62f), Size = (860, 250), Edge = new(Palette.Danger, 8f), Active = false, Then = p => HudStyle.Fading(p.SceneObject),
+                    Children =
+                    {
+                        new Text("WARNING") { Name = "Title", Anchor = Anchor.Top, Y = -22f, Size = (800, 120), Style = new TextStyle(104f, Palette.Danger) },
+                        new Text("ENEMY SUBMARINE SURFACING") { Name = "Detail", Anchor = Anchor.Bottom, Y = 34f, Size = (800, 60), Style = new TextStyle(44f, Color.FromRgb(0xFFE1E1)) },
+                    },
+                },
+            },
+        }.Build(Root).GetComponent<ClipPlayer>()!;
         HudStyle.PassPointerThrough(Root);
     }
 
@@ -44,17 +55,7 @@ public sealed class BossCanvas
 
     public ClipPlayer EntryBanner { get; }
 
-    private static ClipPlayer Banner(SceneObject canvas)
-    {
-        ClipPlayer player = HudStyle.ClipHolder(canvas, "BossEntry", GameClips.WaveBanner);
-        ImageElement panel = InterfaceKit.Panel(player.SceneObject, "Panel", new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(860f, 250f));
-        panel.BorderColor = Palette.Danger;
-        panel.BorderWidth = 8f;
-        HudStyle.Fading(panel.SceneObject);
-        InterfaceKit.Label(panel.SceneObject, "Title", "WARNING", new Vector2(0.5f, 1f), new Vector2(0f, -22f), new Vector2(800f, 120f), 104f, Palette.Danger);
-        InterfaceKit.Label(panel.SceneObject, "Detail", "ENEMY SUBMARINE SURFACING", new Vector2(0.5f, 0f), new Vector2(0f, 34f), new Vector2(800f, 60f),
-            44f, Color.FromRgb(0xFFE1E1));
-        panel.SceneObject.SetActive(false);
-        return player;
-    }
+    /// <summary>A hidden red picture at the view's lower-left corner, which the boss's code moves.</summary>
+    private InterfaceRect Marker(string name, Picture picture, float size) =>
+        new Image(name, picture) { Anchor = Anchor.BottomLeft, Size = (size, size), Color = Palette.Danger, Active = false }.Build(Root).GetComponent<InterfaceRect>()!;
 }
