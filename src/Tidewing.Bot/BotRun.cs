@@ -28,6 +28,7 @@ public sealed class BotRun
     private readonly IBotControls game;
     private readonly bool idle;
     private readonly bool shops;
+    private readonly BotWatch watch = new();
     private int menuCooldown;
     private bool inShop;
     private int shopVisits;
@@ -69,6 +70,8 @@ public sealed class BotRun
             Spent = shop?.spentCurrency ?? 0,
             Shops = shopVisits,
             UnspentShops = unspentShops,
+            BossSeconds = watch.BossSeconds,
+            AliveLate = watch.AliveLate,
         };
     }
 
@@ -81,6 +84,7 @@ public sealed class BotRun
             game.Frames(1);
             return false;
         }
+        watch.Sample(manager);
         if (manager.gameState == GameManager.GameState.LevelComplete)
         {
             // The victory runs on to the results screen, then the run is over.
