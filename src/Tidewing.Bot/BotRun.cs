@@ -141,7 +141,7 @@ public sealed class BotRun
             couldAfford = false;
             spentAtOpening = shop!.spentCurrency;
         }
-        if (open && !rowJudged && RowShown(shop!))
+        if (open && !rowJudged && shop!.IsRowDealt)
         {
             couldAfford = BotShopper.AnythingAffordable(shop!);
             rowJudged = true;
@@ -152,9 +152,6 @@ public sealed class BotRun
         }
         inShop = open;
     }
-
-    private static bool RowShown(InventoryManager shop) =>
-        shop.shopCardsHolder.Count == 0 || shop.shopCardsHolder[^1].SceneObject.ActiveSelf;
 
     /// <summary>
     /// Where a player taps to answer the screen waiting for them (the tutorial, the home screen, the first level-up

@@ -11,6 +11,7 @@ internal static class ShopData
     {
         shop.itemSlotHandler = items;
         shop.shopCardSequenceTypeByWave = data.Shop.shopCardSequenceTypeByWave;
+        shop.affordableCardRows = data.Shop.affordableCardRows;
         shop.weaponVariableDatas = data.Shop.weaponVariableDatas;
         shop.weaponPurchaseCardList = [];
         foreach (InventoryPurchaseCardData card in data.Shop.weaponPurchaseCards)

@@ -12,6 +12,9 @@ public struct WaveData
     /// <summary>Spawning streams, all running at once during the wave.</summary>
     public List<EnemiesInWave> enemiesInWaves = [];
 
+    /// <summary>Shop currency paid when the wave is survived, so that even a wave with few drops buys something.</summary>
+    public int clearReward;
+
     public WaveData()
     {
     }

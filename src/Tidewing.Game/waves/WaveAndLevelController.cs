@@ -222,6 +222,7 @@ public sealed class WaveAndLevelController : Component
     public IEnumerable<Wait> OnSurvivalCompleteInWave()
     {
         gameManager?.LevelCompleteEvent(currentEnemyWave);
+        PayClearReward(waveDatas[GetCurrentWaveIndex()].clearReward);
         waveStat = WaveStat.Idle;
         enemyManager?.OnResetWave();
         gameManager?.playerPlaneMovement?.RemoveAllEnemiesAfterWaveComplete();
@@ -246,6 +247,22 @@ public sealed class WaveAndLevelController : Component
         gameManager?.inventoryManager?.ToggleInventoryShop(true);
         yield return Wait.ForSeconds(0.5f);
         StartTheWave();
+    }
+
+    private void PayClearReward(int reward)
+    {
+        if (reward <= 0)
+        {
+            return;
+        }
+        if (gameManager?.upgradeUIManager is { } upgrades)
+        {
+            upgrades.AddCurrency(UpgradeUIManager.ShopCurrency, reward);
+        }
+        else
+        {
+            gameManager?.AddCurrency(UpgradeUIManager.ShopCurrency, reward);
+        }
     }
 
     public void ActiveBoss()

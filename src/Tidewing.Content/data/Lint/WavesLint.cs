@@ -18,6 +18,7 @@ public static class WavesLint
     private const float LongestWave = 600;
     private const float FastestSpawnRate = 20;
     private const int MostAlivePerStream = 100;
+    private const int LargestClearReward = 500;
 
     public static IReadOnlyList<string> Problems(WavesFile file)
     {
@@ -30,6 +31,7 @@ public static class WavesLint
             string where = $"{File} waveDatas[{w}]";
             report.Positive(wave.playerSurviveTime, $"{where} playerSurviveTime");
             report.Within(wave.playerSurviveTime, 0, LongestWave, $"{where} playerSurviveTime");
+            report.Within(wave.clearReward, 0, LargestClearReward, $"{where} clearReward");
             if (WaveAndLevelController.IsBossWave(w))
             {
                 report.Require(wave.playerSurviveTime >= ShortestBossFight,
