@@ -30,4 +30,10 @@ public struct EnemiesInWave
 
     /// <summary>Spawn attempts per second of scaled time.</summary>
     public float spawnRate;
+
+    /// <summary>
+    /// Degrees to either side of the plane's heading the stream's planes come in from; 0 keeps the usual 20 ahead,
+    /// 180 brings them from every side.
+    /// </summary>
+    public float approachAngle;
 }

@@ -19,6 +19,7 @@ public static class WavesLint
     private const float FastestSpawnRate = 20;
     private const int MostAlivePerStream = 100;
     private const int LargestClearReward = 500;
+    private const float WidestApproach = 180;
 
     public static IReadOnlyList<string> Problems(WavesFile file)
     {
@@ -47,6 +48,7 @@ public static class WavesLint
                     $"{at} maxCountInWave must be at least 1 and at most {MostAlivePerStream} (is {stream.maxCountInWave})");
                 report.Positive(stream.spawnRate, $"{at} spawnRate");
                 report.Within(stream.spawnRate, 0, FastestSpawnRate, $"{at} spawnRate");
+                report.Within(stream.approachAngle, 0, WidestApproach, $"{at} approachAngle");
             }
         }
         return report.Problems;
