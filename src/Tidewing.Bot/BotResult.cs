@@ -21,13 +21,19 @@ public readonly record struct BotResult(int Seed, int Wave, int Level, float Sur
     /// <summary>Shops left without spending although their row held something affordable.</summary>
     public int UnspentShops { get; init; }
 
+    /// <summary>Seconds of play from the submarine's arrival to its end (sunk, or the plane lost); 0 when it never came.</summary>
+    public float BossSeconds { get; init; }
+
+    /// <summary>The mean number of enemy planes alive during waves 10 to 13; 0 when the run never flew them.</summary>
+    public float AliveLate { get; init; }
+
     public const string Won = "won";
     public const string Lost = "lost";
     public const string NotReached = "not reached";
 
     public string ToJson() =>
         FormattableString.Invariant(
-            $"{{\"scenario\":\"bot\",\"seed\":{Seed},\"wave\":{Wave},\"level\":{Level},\"survived_s\":{SurvivedSeconds:0.0},\"exceptions\":{Exceptions},\"weapons\":{Weapons},\"items\":{Items},\"merges\":{Merges},\"spent\":{Spent},\"shops\":{Shops},\"shops_unspent\":{UnspentShops},\"boss\":\"{Boss}\"}}");
+            $"{{\"scenario\":\"bot\",\"seed\":{Seed},\"wave\":{Wave},\"level\":{Level},\"survived_s\":{SurvivedSeconds:0.0},\"exceptions\":{Exceptions},\"weapons\":{Weapons},\"items\":{Items},\"merges\":{Merges},\"spent\":{Spent},\"shops\":{Shops},\"shops_unspent\":{UnspentShops},\"boss_s\":{BossSeconds:0.0},\"alive_late\":{AliveLate:0.0},\"boss\":\"{Boss}\"}}");
 
     /// <summary>The boss outcome of a run that ended in <paramref name="state"/> with <paramref name="reachedBoss"/> telling whether the submarine's wave began.</summary>
     public static string BossOutcome(Tidewing.Game.GameManager.GameState state, bool reachedBoss) =>

@@ -28,6 +28,7 @@ public sealed class BotRun
     private readonly IBotControls game;
     private readonly bool idle;
     private readonly bool shops;
+    private readonly BotWatch watch = new();
     private int menuCooldown;
     private bool inShop;
     private int shopVisits;
@@ -69,6 +70,8 @@ public sealed class BotRun
             Spent = shop?.spentCurrency ?? 0,
             Shops = shopVisits,
             UnspentShops = unspentShops,
+            BossSeconds = watch.BossSeconds,
+            AliveLate = watch.AliveLate,
         };
     }
 
@@ -81,6 +84,7 @@ public sealed class BotRun
             game.Frames(1);
             return false;
         }
+        watch.Sample(manager);
         if (manager.gameState == GameManager.GameState.LevelComplete)
         {
             // The victory runs on to the results screen, then the run is over.
@@ -137,7 +141,7 @@ public sealed class BotRun
             couldAfford = false;
             spentAtOpening = shop!.spentCurrency;
         }
-        if (open && !rowJudged && RowShown(shop!))
+        if (open && !rowJudged && shop!.IsRowDealt)
         {
             couldAfford = BotShopper.AnythingAffordable(shop!);
             rowJudged = true;
@@ -148,9 +152,6 @@ public sealed class BotRun
         }
         inShop = open;
     }
-
-    private static bool RowShown(InventoryManager shop) =>
-        shop.shopCardsHolder.Count == 0 || shop.shopCardsHolder[^1].SceneObject.ActiveSelf;
 
     /// <summary>
     /// Where a player taps to answer the screen waiting for them (the tutorial, the home screen, the first level-up

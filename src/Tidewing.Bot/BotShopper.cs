@@ -9,13 +9,17 @@ namespace Tidewing.Bot;
 /// The bot's shopping, one tap at a time through the shop's own buttons: merge first (the slots' merge button,
 /// then weapon offers that merge on purchase), then weapons while a slot is free, then items; a reroll when
 /// nothing in the row is affordable and the gems allow; otherwise the start button. A card out of the row's
-/// view is scrolled into it first, as a drag would.
+/// view is scrolled into it first, as a drag would. Like a player, it looks at the row only once every card is dealt.
 /// </summary>
 internal static class BotShopper
 {
     public static bool TryFindTap(InventoryManager shop, out Vector2 at)
     {
         at = default;
+        if (!shop.IsRowDealt)
+        {
+            return false;
+        }
         WeaponSlotHandler? slots = shop.weaponSlotHandler;
         if (slots?.mergePanel is { ActiveInHierarchy: true } announcement)
         {
@@ -32,11 +36,19 @@ internal static class BotShopper
             return Tappable(mergeButton, out at);
         }
         bool roomForWeapon = slots != null && slots.IsWeaponSlotAvailable();
-        if (Offer(shop, card => IsWeapon(card) && card.inventoryCardRef.mergeWeaponButtonParent is { ActiveSelf: true }, out at) ||
-            (roomForWeapon && Offer(shop, IsWeapon, out at)) ||
-            Offer(shop, card => !IsWeapon(card), out at))
+        Choice offer = Offer(shop, card => IsWeapon(card) && card.inventoryCardRef.mergeWeaponButtonParent is { ActiveSelf: true }, out at);
+        if (offer == Choice.None && roomForWeapon)
         {
-            return true;
+            offer = Offer(shop, IsWeapon, out at);
+        }
+        if (offer == Choice.None)
+        {
+            offer = Offer(shop, card => !IsWeapon(card), out at);
+        }
+        if (offer != Choice.None)
+        {
+            // A card just scrolled into view is tapped once the row has moved, not passed over for the start button.
+            return offer == Choice.Tap;
         }
         if (shop.rerollButton is { Interactable: true } reroll && !AnythingAffordable(shop))
         {
@@ -61,7 +73,15 @@ internal static class BotShopper
 
     private static bool IsWeapon(InventoryCardReferences card) => card.currenLoadedData.shopCardType == VantelVariables.ShopCardTypes.WEAPON;
 
-    private static bool Offer(InventoryManager shop, Func<InventoryCardReferences, bool> wanted, out Vector2 at)
+    /// <summary>What an offer asks of the bot: nothing wanted, a tap on its buy button, or a wait while the row scrolls to it.</summary>
+    private enum Choice
+    {
+        None,
+        Tap,
+        Wait,
+    }
+
+    private static Choice Offer(InventoryManager shop, Func<InventoryCardReferences, bool> wanted, out Vector2 at)
     {
         at = default;
         foreach (InventoryCardReferences card in shop.shopCardsHolder)
@@ -71,9 +91,9 @@ internal static class BotShopper
                 continue;
             }
             // A card out of the row's view is scrolled to first; its place on screen is known from the next frame.
-            return !BringIntoView(shop, card) && Tappable(buy, out at);
+            return BringIntoView(shop, card) ? Choice.Wait : Tappable(buy, out at) ? Choice.Tap : Choice.None;
         }
-        return false;
+        return Choice.None;
     }
 
     /// <summary>Scrolls the row so a card outside its view stands in the middle, and stops the sweep; true when it scrolled.</summary>

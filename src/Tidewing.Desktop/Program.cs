@@ -16,12 +16,12 @@ public static class Program
         if (!HostOptions.TryParse(args, out HostOptions options, out string error))
         {
             Console.Error.WriteLine("Tidewing: " + error);
-            Console.Error.Write(HostOptions.Usage);
+            Console.Error.WriteLine(HostOptions.Usage);
             return 2;
         }
         if (options.Help)
         {
-            Console.Out.Write(HostOptions.Usage);
+            Console.Out.WriteLine(HostOptions.Usage);
             return 0;
         }
         if (options.PrintVersion)

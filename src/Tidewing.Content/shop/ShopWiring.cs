@@ -18,6 +18,7 @@ public static class ShopWiring
         shop.itemSlotHandler = scene.Managers.ItemSlots;
         shop.allWeaponsData = data.WeaponCatalogue;
         shop.shopCardSequenceTypeByWave = data.Shop.shopCardSequenceTypeByWave;
+        shop.affordableCardRows = data.Shop.affordableCardRows;
         shop.weaponVariableDatas = data.Shop.weaponVariableDatas;
         shop.weaponPurchaseCardList = [];
         foreach (InventoryPurchaseCardData card in data.Shop.weaponPurchaseCards)

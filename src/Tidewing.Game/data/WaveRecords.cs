@@ -12,6 +12,9 @@ public struct WaveData
     /// <summary>Spawning streams, all running at once during the wave.</summary>
     public List<EnemiesInWave> enemiesInWaves = [];
 
+    /// <summary>Shop currency paid when the wave is survived, so that even a wave with few drops buys something.</summary>
+    public int clearReward;
+
     public WaveData()
     {
     }
@@ -27,4 +30,10 @@ public struct EnemiesInWave
 
     /// <summary>Spawn attempts per second of scaled time.</summary>
     public float spawnRate;
+
+    /// <summary>
+    /// Degrees to either side of the plane's heading the stream's planes come in from; 0 keeps the usual 20 ahead,
+    /// 180 brings them from every side.
+    /// </summary>
+    public float approachAngle;
 }

@@ -49,7 +49,8 @@ public sealed class QuickStartHandler : Component
     /// <summary>
     /// What the first <paramref name="wave"/> waves pay if every planned plane is shot down: each stream spawns
     /// spawnRate × playerSurviveTime planes, each drops a point (worth one shop coin) with its kind's chance and
-    /// a gem with the gem chance. Boss waves pay nothing, as their currency is spent on winning.
+    /// a gem with the gem chance, and the wave pays its clear reward. Boss waves pay nothing, as their currency is
+    /// spent on winning.
     /// </summary>
     public static (int Currency, int Gems) EarningsOfWaves(WaveAndLevelController waves, int wave)
     {
@@ -62,6 +63,7 @@ public sealed class QuickStartHandler : Component
                 continue;
             }
             WaveData data = waves.waveDatas[index];
+            currency += data.clearReward;
             foreach (EnemiesInWave stream in data.enemiesInWaves)
             {
                 float spawned = stream.spawnRate * data.playerSurviveTime;

@@ -25,7 +25,10 @@ public sealed record RunStart
 
     public bool StartsAtOnce => Loadout.Count > 0 || Wave != null;
 
-    /// <summary>Reads <c>KIND:RARITY,…</c>, the names as the weapon kinds and rarities are called (any letter case).</summary>
+    /// <summary>
+    /// Reads <c>KIND:RARITY,…</c>, the names as the weapon kinds and rarities are called or as the shop's cards
+    /// name the kinds (any letter case).
+    /// </summary>
     public static bool TryParseLoadout(string text, out List<WeaponWithLevel> loadout, out string error)
     {
         loadout = [];
@@ -45,9 +48,9 @@ public sealed record RunStart
                 return false;
             }
             string kindText = entry[..colon].Trim(), rarityText = entry[(colon + 1)..].Trim();
-            if (!TryName(kindText, out WeaponTypes kind))
+            if (!TryName(kindText, out WeaponTypes kind) && !ShopNames.TryGetValue(kindText, out kind))
             {
-                error = $"--loadout: '{kindText}' is no weapon kind; the kinds are {string.Join(", ", Enum.GetNames<WeaponTypes>())}.";
+                error = $"--loadout: '{kindText}' is no weapon kind; the kinds are {string.Join(", ", Enum.GetNames<WeaponTypes>())}, or as the shop names them (Rockets, Star, …).";
                 return false;
             }
             if (!TryName(rarityText, out RarityTypes rarity))
@@ -71,6 +74,17 @@ public sealed record RunStart
         }
         return true;
     }
+
+    // The names on the shop's cards, with and without their spaces, and the star's short name.
+    private static readonly Dictionary<string, WeaponTypes> ShopNames = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["Base Gun"] = WeaponTypes.BaseGun,
+        ["Rockets"] = WeaponTypes.Rocket,
+        ["Machine Gun"] = WeaponTypes.MachineGun,
+        ["Bouncing Star"] = WeaponTypes.BoucingStar,
+        ["BouncingStar"] = WeaponTypes.BoucingStar,
+        ["Star"] = WeaponTypes.BoucingStar,
+    };
 
     /// <summary>An enumeration value by its exact name in any letter case; numbers are not names.</summary>
     private static bool TryName<TEnum>(string text, out TEnum value) where TEnum : struct, Enum

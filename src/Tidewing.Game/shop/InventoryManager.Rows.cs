@@ -14,12 +14,17 @@ public sealed partial class InventoryManager
     private const float RevealInterval = 0.1f;
 
     private readonly List<int> eligible = [];
+
+    /// <summary>Whether every card of the row has been dealt onto the screen (a card bought since is hidden, not undealt).</summary>
+    public bool IsRowDealt { get; private set; }
+
     private RoutineHandle revealRoutine;
 
     /// <summary>Deals the row for the wave about to start: items, weapons or a mix, by the wave's row kind.</summary>
     public void GenerateShopCards()
     {
         RemoveShopCards();
+        IsRowDealt = false;
         inventoryList.Clear();
         cardLevels.Clear();
         ResetCounts(itemInventoryCountList, GetPurchaseCardForItem().itemsListScriptable.Count);
@@ -48,6 +53,10 @@ public sealed partial class InventoryManager
                     AddItemCards(MixItems);
                 }
                 break;
+        }
+        if (wave <= affordableCardRows)
+        {
+            KeepACardAffordable();
         }
 
         for (int i = 0; i < inventoryList.Count; i++)
@@ -117,6 +126,7 @@ public sealed partial class InventoryManager
             gameManager?.soundManager?.PlayUIOpenSound();
             yield return Wait.ForRealSeconds(RevealInterval);
         }
+        IsRowDealt = true;
         autoScrollContent?.StartAutoScroll();
     }
 
@@ -155,8 +165,7 @@ public sealed partial class InventoryManager
             eligible.Clear();
             for (int i = 0; i < items.Count; i++)
             {
-                int held = itemSlotHandler?.GetItemCountByIndex(i) ?? 0;
-                if (itemInventoryCountList[i] == 0 && held + itemInventoryCountList[i] < items[i].inventoryItemData.carryLimit)
+                if (IsItemOnOffer(items, i))
                 {
                     eligible.Add(i);
                 }
@@ -171,6 +180,10 @@ public sealed partial class InventoryManager
             itemInventoryCountList[chosen]++;
         }
     }
+
+    /// <summary>An item may join the row when it is not in it yet and the plane may carry another copy.</summary>
+    private bool IsItemOnOffer(List<InventoryItemDataScriptable> items, int index) =>
+        itemInventoryCountList[index] == 0 && (itemSlotHandler?.GetItemCountByIndex(index) ?? 0) < items[index].inventoryItemData.carryLimit;
 
     private static void ResetCounts(List<int> counts, int length)
     {

@@ -47,6 +47,9 @@ public sealed partial class InventoryManager : Component
     /// <summary>The kind of row dealt before each wave, by wave number.</summary>
     public List<ShopCardSequenceType> shopCardSequenceTypeByWave = [];
 
+    /// <summary>The rows dealt before waves 1 to this one always hold a card the purse covers (see <see cref="KeepACardAffordable"/>).</summary>
+    public int affordableCardRows;
+
     public List<InventoryPurchaseCardScriptable> inventoryList = [];
 
     /// <summary>Parallel to <see cref="inventoryList"/>: a weapon card's rarity, or an item card's item position.</summary>

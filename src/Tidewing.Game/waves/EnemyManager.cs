@@ -16,6 +16,9 @@ public sealed class EnemyManager : Component
     /// <summary>Half the width and half the height of the fallback rectangle around the player plane.</summary>
     public const float FallbackHalfWidth = 7.5f, FallbackHalfHeight = 15f;
 
+    /// <summary>Degrees to either side of the heading a stream without its own approach comes in from.</summary>
+    public const float AheadAngle = 20f;
+
     /// <summary>Band of heights in which a fallback spawn point must lie.</summary>
     public const float LowestSpawnHeight = 1f, HighestSpawnHeight = 60f;
 
@@ -113,7 +116,7 @@ public sealed class EnemyManager : Component
             return;
         }
         Template template = enemyPlanes[kind];
-        SceneObject plane = Instantiate(template, GetEnemyPositionUsingRaycast(), template.Rotation);
+        SceneObject plane = Instantiate(template, GetEnemyPositionUsingRaycast(ApproachAngle(enemyListIndex)), template.Rotation);
         EnemyPlaneHandler? handler = plane.GetComponent<EnemyPlaneHandler>();
         if (handler == null)
         {
@@ -174,13 +177,25 @@ public sealed class EnemyManager : Component
         }
     }
 
-    public Vector3 GetEnemyPositionUsingRaycast()
+    /// <summary>The approach of a stream of the current wave, in degrees to either side of the heading.</summary>
+    private float ApproachAngle(int enemyListIndex)
+    {
+        if (waveAndLevelController is not { } waves || waves.waveDatas.Count == 0)
+        {
+            return AheadAngle;
+        }
+        List<EnemiesInWave> streams = waves.waveDatas[waves.GetCurrentWaveIndex()].enemiesInWaves;
+        float angle = enemyListIndex >= 0 && enemyListIndex < streams.Count ? streams[enemyListIndex].approachAngle : 0f;
+        return angle > 0f ? angle : AheadAngle;
+    }
+
+    public Vector3 GetEnemyPositionUsingRaycast(float approachAngle = AheadAngle)
     {
         if (playerPlaneMovement == null)
         {
             return GetRandomPointOnRectangleBorder();
         }
-        Vector3 direction = playerPlaneMovement.GetRandomDirectionFromRange(20f);
+        Vector3 direction = playerPlaneMovement.GetRandomDirectionFromRange(approachAngle);
         Vector3 origin = playerPlaneMovement.GetPlayerPlanePosition();
         Vector2 p = Vector2.Zero;
         if (Physics.Raycast(origin, new Vector3(direction.X, direction.Y, 0f), float.PositiveInfinity, edgeDetectionLayer, out RaycastHit hit))

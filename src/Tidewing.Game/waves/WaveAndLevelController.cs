@@ -292,6 +292,7 @@ public sealed class WaveAndLevelController : Component
     private void EndSurvivedWave()
     {
         gameManager?.LevelCompleteEvent(currentEnemyWave);
+        PayClearReward(waveDatas[GetCurrentWaveIndex()].clearReward);
         waveStat = WaveStat.Idle;
         enemyManager?.OnResetWave();
         gameManager?.playerPlaneMovement?.RemoveAllEnemiesAfterWaveComplete();
@@ -309,6 +310,22 @@ public sealed class WaveAndLevelController : Component
         gameManager?.playerPlaneMovement?.AddCurrentHealthInPercent(10f);
         gameManager?.particleManager?.DestroyExtraXpPoints();
         gameManager?.inventoryManager?.ToggleInventoryShop(true);
+    }
+
+    private void PayClearReward(int reward)
+    {
+        if (reward <= 0)
+        {
+            return;
+        }
+        if (gameManager?.upgradeUIManager is { } upgrades)
+        {
+            upgrades.AddCurrency(UpgradeUIManager.ShopCurrency, reward);
+        }
+        else
+        {
+            gameManager?.AddCurrency(UpgradeUIManager.ShopCurrency, reward);
+        }
     }
 
     public void ActiveBoss()

@@ -16,6 +16,7 @@ public sealed class ShopLintTests
         "weaponVariableDatas[0] is Range but the position belongs to Damage")]
     [InlineData("""{ "weaponVariableDatas": [ { "weaponVariableType": "Damage", "variableName": "" } ] }""", "weaponVariableDatas[0] variableName")]
     [InlineData("""{ "itemCardName": "" }""", "itemCardName must not be empty")]
+    [InlineData("""{ "shopCardSequenceTypeByWave": [ "MIX", "ITEM" ], "affordableCardRows": 3 }""", "affordableCardRows must lie in")]
     public void Faults_are_reported(string json, string expected) =>
         Assert.Contains(ShopLint.Problems(DataAssets.Shop.Parse(json)), problem => problem.Contains(expected, StringComparison.Ordinal));
 }

@@ -50,4 +50,15 @@ public sealed class CommandLineTests : IDisposable
         Assert.Contains(expected, stream == "out" ? output : errors, StringComparison.Ordinal);
         Assert.Empty(Directory.GetFiles(folder));
     }
+
+    [Theory]
+    [InlineData("--help", 0)]
+    [InlineData("--fullscreen", 2)]
+    public void The_usage_ends_its_last_line(string option, int exitCode)
+    {
+        (int code, string output, string errors) = GameProcess.Run(folder, new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null }, [option]);
+
+        Assert.Equal(exitCode, code);
+        Assert.EndsWith("\n", code == 0 ? output : errors, StringComparison.Ordinal);
+    }
 }

@@ -51,15 +51,32 @@ public sealed class BotRunTests
         Assert.True(frugal.Shops > 0);
     }
 
-    [Fact]
-    public void Started_at_the_submarine_the_bot_closes_in_sinks_it_and_says_so_on_its_line()
-    {
-        BotResult result = HeadlessBotRun.Play(3, idle: false, maxGameSeconds: 200f, start: new RunStart { Wave = 14 });
+    private static readonly VantelVariables.WeaponWithLevel[] FourLegendaries =
+    [
+        new() { weaponType = VantelVariables.WeaponTypes.Rocket, rarityTypes = VantelVariables.RarityTypes.Legendary },
+        new() { weaponType = VantelVariables.WeaponTypes.Hammer, rarityTypes = VantelVariables.RarityTypes.Legendary },
+        new() { weaponType = VantelVariables.WeaponTypes.MachineGun, rarityTypes = VantelVariables.RarityTypes.Legendary },
+        new() { weaponType = VantelVariables.WeaponTypes.BoucingStar, rarityTypes = VantelVariables.RarityTypes.Legendary },
+    ];
 
-        Assert.Equal(BotResult.Won, result.Boss);
-        Assert.False(result.Died);
-        Assert.Contains("\"boss\":\"won\"", result.ToJson(), StringComparison.Ordinal);
+    [Fact]
+    public void Started_at_the_submarine_with_four_legendaries_the_fight_lasts_half_a_minute_or_more_and_the_line_says_how_it_went()
+    {
+        BotResult result = HeadlessBotRun.Play(3, idle: false, maxGameSeconds: 300f, start: new RunStart { Wave = 14, Loadout = [.. FourLegendaries] });
+
+        Assert.NotEqual(BotResult.NotReached, result.Boss);
+        Assert.InRange(result.BossSeconds, 30f, 200f);
+        Assert.Contains($"\"boss\":\"{result.Boss}\"", result.ToJson(), StringComparison.Ordinal);
         Assert.Equal(0, result.Exceptions);
+    }
+
+    [Fact]
+    public void The_start_gun_alone_cannot_sink_the_submarine_before_its_countdown_ends()
+    {
+        BotResult result = HeadlessBotRun.Play(3, idle: false, maxGameSeconds: 300f, start: new RunStart { Wave = 14 });
+
+        Assert.Equal(BotResult.Lost, result.Boss);
+        Assert.True(result.BossSeconds > 60f, $"lost after only {result.BossSeconds} s");
     }
 
     [Theory]

@@ -13,6 +13,21 @@ public sealed class QuickStartTests
     private static readonly WeaponWithLevel EpicGun = new() { weaponType = WeaponTypes.BaseGun, rarityTypes = RarityTypes.Epic };
     private static readonly WeaponWithLevel RareGun = new() { weaponType = WeaponTypes.BaseGun, rarityTypes = RarityTypes.Rare };
 
+    [Theory]
+    [InlineData("BoucingStar:Rare", WeaponTypes.BoucingStar, RarityTypes.Rare)]
+    [InlineData("Star:rare", WeaponTypes.BoucingStar, RarityTypes.Rare)]
+    [InlineData("bouncing star:EPIC", WeaponTypes.BoucingStar, RarityTypes.Epic)]
+    [InlineData("BouncingStar:Common", WeaponTypes.BoucingStar, RarityTypes.Common)]
+    [InlineData("rockets:legendary", WeaponTypes.Rocket, RarityTypes.Legendary)]
+    [InlineData("Machine Gun:Rare", WeaponTypes.MachineGun, RarityTypes.Rare)]
+    [InlineData("basegun:common", WeaponTypes.BaseGun, RarityTypes.Common)]
+    public void A_loadout_takes_the_kinds_as_the_game_and_the_shop_name_them_in_any_case(string text, WeaponTypes kind, RarityTypes rarity)
+    {
+        Assert.True(RunStart.TryParseLoadout(text, out List<WeaponWithLevel> loadout, out string error), error);
+
+        Assert.Equal([new WeaponWithLevel { weaponType = kind, rarityTypes = rarity }], loadout);
+    }
+
     [Fact]
     public void The_run_starts_at_the_wave_with_the_weapons_and_the_pay_of_the_waves_before()
     {

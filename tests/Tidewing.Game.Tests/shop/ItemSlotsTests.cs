@@ -10,7 +10,7 @@ public sealed class ItemSlotsTests
     [Fact]
     public void Equal_items_stack_with_a_count_and_a_sale_takes_one_off()
     {
-        using var run = ShopRun.Open(2);
+        using var run = ShopRun.Open(ShopRun.ItemRowWave);
         Assert.True(run.BuyItem(ItemTypes.Pill));
         ItemSlotReferences pills = run.Items.itemSlotReferences[0];
         Assert.Equal("", pills.itemSlotRef.itemCountText!.Text);
@@ -45,7 +45,7 @@ public sealed class ItemSlotsTests
     [MemberData(nameof(AllItems))]
     public void Each_item_adds_its_effects_to_the_plane_for_every_copy_held(ItemTypes type)
     {
-        using var run = ShopRun.Open(2, money: 1000);
+        using var run = ShopRun.Open(ShopRun.ItemRowWave, money: 1000);
         InventoryCardItemData item = run.Item(type);
         int copies = Math.Min(2, item.carryLimit);
         for (int i = 0; i < copies; i++)
@@ -63,7 +63,7 @@ public sealed class ItemSlotsTests
     [Fact]
     public void Luna_and_sol_held_together_count_twice_and_selling_one_halves_the_other_again()
     {
-        using var run = ShopRun.Open(2, money: 1000);
+        using var run = ShopRun.Open(ShopRun.ItemRowWave, money: 1000);
         float lunaXp = run.Item(ItemTypes.Luna).variableDatas.Where(p => p.itemVariableType == ItemVariableType.XPGain).Sum(p => p.value);
         float solDamage = run.Item(ItemTypes.Sol).variableDatas.Where(p => p.itemVariableType == ItemVariableType.Damage).Sum(p => p.value);
 
@@ -84,7 +84,7 @@ public sealed class ItemSlotsTests
     [Fact]
     public void A_bought_heart_raises_the_maximum_health_at_once_and_a_sale_lowers_it()
     {
-        using var run = ShopRun.Open(2);
+        using var run = ShopRun.Open(ShopRun.ItemRowWave);
         HealthHandler health = run.Game.Find<PlayerPlaneMovement>()!.healthHandler!;
         float before = health.startHealth;
         float gain = run.Item(ItemTypes.PocketHeart).variableDatas[0].value;
@@ -101,7 +101,7 @@ public sealed class ItemSlotsTests
     [Fact]
     public void A_range_item_widens_the_shooting_range_at_once()
     {
-        using var run = ShopRun.Open(2);
+        using var run = ShopRun.Open(ShopRun.ItemRowWave);
         PlayerPlaneMovement plane = run.Game.Find<PlayerPlaneMovement>()!;
         float range = plane.shootRangeTransform!.LocalScale.X;
 

@@ -21,7 +21,7 @@ public sealed class ShopBuyingTests
     [InlineData(-1, false)]
     public void A_card_costing_the_money_held_can_be_bought_and_leaves_nothing(int spare, bool buyable)
     {
-        using var run = ShopRun.Open(2);
+        using var run = ShopRun.Open(ShopRun.ItemRowWave);
         InventoryCardReferences card = run.CardFor(ItemTypes.Magnet);
         int price = run.Item(ItemTypes.Magnet).price;
         run.Money = price + spare;
@@ -44,7 +44,7 @@ public sealed class ShopBuyingTests
     [Fact]
     public void A_weapon_bought_into_a_free_slot_is_added_and_an_equal_one_merges_in_the_slots()
     {
-        using var run = ShopRun.Open(1);
+        using var run = ShopRun.Open(ShopRun.WeaponRowWave);
         InventoryCardReferences card = run.CardFor(WeaponTypes.BaseGun, RarityTypes.Common);
         // The start weapon is the same gun, so the card announces the merge before the purchase.
         Assert.True(card.inventoryCardRef.mergeWeaponButtonParent!.ActiveSelf);
@@ -76,7 +76,7 @@ public sealed class ShopBuyingTests
     [InlineData(new[] { RarityTypes.Common, RarityTypes.Common, RarityTypes.Common }, new[] { RarityTypes.Common, RarityTypes.Rare })]
     public void One_merge_joins_the_first_pair_below_legendary_into_the_last_slot(RarityTypes[] held, RarityTypes[] after)
     {
-        using var run = ShopRun.Open(1);
+        using var run = ShopRun.Open(ShopRun.WeaponRowWave);
         run.HoldWeapons(held);
         bool available = held.GroupBy(r => r).Any(g => g.Key < RarityTypes.Legendary && g.Count() > 1);
         Assert.Equal(available, run.Weapons.mergeButtonInSlotParent!.ActiveSelf);
@@ -149,7 +149,7 @@ public sealed class ShopBuyingTests
     [Fact]
     public void A_held_weapon_shows_on_the_info_card_with_its_sale_price_and_sells_once()
     {
-        using var run = ShopRun.Open(1);
+        using var run = ShopRun.Open(ShopRun.WeaponRowWave);
         run.HoldWeapons(RarityTypes.Common, RarityTypes.Rare);
         WeaponSlotReferences slot = run.Weapons.weaponSlotReferences[1];
         slot.GetComponent<Tidewing.Engine.Interface.Button>()!.PerformClick();

@@ -10,7 +10,7 @@ public sealed class ShopFaultTests
     [Fact]
     public void An_item_offer_into_twenty_full_stacks_shows_why_and_charges_nothing()
     {
-        using var run = ShopRun.Open(2, money: 100);
+        using var run = ShopRun.Open(ShopRun.ItemRowWave, money: 100);
         var item = new ItemWithLevel { itemType = ItemTypes.Pill, rarityTypes = RarityTypes.Epic };
         for (int i = 0; i < ItemSlotHandler.MaxSlots; i++)
         {
@@ -47,7 +47,7 @@ public sealed class ShopFaultTests
     [InlineData(ShopCardTypes.WEAPON)]
     public void A_click_that_arrives_after_the_money_is_gone_buys_nothing(ShopCardTypes type)
     {
-        using var run = ShopRun.Open(1);
+        using var run = ShopRun.Open(ShopRun.WeaponRowWave);
         InventoryCardReferences card = type == ShopCardTypes.ITEM ? run.CardFor(ItemTypes.Shield) : run.CardFor(WeaponTypes.BaseGun, RarityTypes.Common);
         Assert.True(card.inventoryCardRef.buyButton!.Interactable);
         int price = run.Shop.GetCardPrice(card.currenLoadedData, card.loadedLevel);
@@ -65,7 +65,7 @@ public sealed class ShopFaultTests
     [Fact]
     public void A_purchase_or_sale_changes_the_shield_by_its_own_share_and_never_refills_it()
     {
-        using var run = ShopRun.Open(2, money: 1000);
+        using var run = ShopRun.Open(ShopRun.ItemRowWave, money: 1000);
         HealthHandler shield = run.Game.Find<PlayerPlaneMovement>()!.healthHandler!.shieldHealthbar!;
         float share = run.Item(ItemTypes.Shield).variableDatas[0].value;
         run.BuyItem(ItemTypes.Shield);
@@ -89,7 +89,7 @@ public sealed class ShopFaultTests
     [Fact]
     public void Selling_the_same_item_twice_pays_once()
     {
-        using var run = ShopRun.Open(2);
+        using var run = ShopRun.Open(ShopRun.ItemRowWave);
         run.BuyItem(ItemTypes.Magnet);
         int money = run.Money;
         ItemSlotReferences slot = run.Items.itemSlotReferences[0];
@@ -124,7 +124,7 @@ public sealed class ShopFaultTests
     [Fact]
     public void Statistics_without_a_row_are_left_off_the_cards()
     {
-        using var run = ShopRun.Open(1);
+        using var run = ShopRun.Open(ShopRun.WeaponRowWave);
         InventoryCardWeaponData data = run.Weapon(WeaponTypes.BaseGun, RarityTypes.Common);
         int shown = data.variableDatas.Count;
         data.variableDatas.Add(new WeaponVariableData { weaponVariableType = WeaponVariableType.AddMachineGun, value = 1f });

@@ -10,7 +10,7 @@ public sealed class ShopKeyboardTests
     [Fact]
     public void The_keys_reach_a_card_buy_it_and_start_the_wave()
     {
-        using var run = ShopRun.Open(2);
+        using var run = ShopRun.Open(ShopRun.ItemRowWave);
         InterfaceSystem focus = InterfaceSystem.Of(run.Game.Runtime);
         run.Game.PressKey(Key.Down);
         Assert.Equal(run.Shop.rerollButton, focus.Focused);
@@ -35,7 +35,7 @@ public sealed class ShopKeyboardTests
     [Fact]
     public void An_open_info_card_takes_the_focus_and_escape_closes_it()
     {
-        using var run = ShopRun.Open(2);
+        using var run = ShopRun.Open(ShopRun.ItemRowWave);
         InterfaceSystem focus = InterfaceSystem.Of(run.Game.Runtime);
         run.Weapons.ActiveWeaponInfoPanel(run.Weapons.weaponSlotReferences[0]);
         run.Game.Frames(2);

@@ -10,8 +10,9 @@ public sealed class ShopRowTests
     // Wave numbers and their row kinds as the shop data sets them (15 waves, MIX afterwards). Only the
     // weapon kinds the plane can mount are offered, each at most twice.
     [Theory]
-    [InlineData(1, ShopCardSequenceType.WEAPON)]
-    [InlineData(2, ShopCardSequenceType.ITEM)]
+    [InlineData(1, ShopCardSequenceType.MIX)]
+    [InlineData(ShopRun.WeaponRowWave, ShopCardSequenceType.WEAPON)]
+    [InlineData(ShopRun.ItemRowWave, ShopCardSequenceType.ITEM)]
     [InlineData(3, ShopCardSequenceType.MIX)]
     [InlineData(40, ShopCardSequenceType.MIX)]
     public void Each_wave_deals_its_kind_of_row(int wave, ShopCardSequenceType kind)
@@ -74,7 +75,7 @@ public sealed class ShopRowTests
     [Fact]
     public void An_item_held_up_to_its_carry_limit_is_no_longer_offered()
     {
-        using var run = ShopRun.Open(2);
+        using var run = ShopRun.Open(ShopRun.ItemRowWave);
         int limit = run.Item(ItemTypes.Shield).carryLimit;
         for (int i = 0; i < limit - 1; i++)
         {
@@ -99,7 +100,7 @@ public sealed class ShopRowTests
     [Fact]
     public void A_reroll_pays_ten_gems_for_a_new_row_and_needs_them_at_the_click()
     {
-        using var run = ShopRun.Open(2, gems: 10);
+        using var run = ShopRun.Open(ShopRun.ItemRowWave, gems: 10);
         Assert.True(run.Shop.rerollButton!.Interactable);
         List<int> before = [.. run.Shop.cardLevels];
 

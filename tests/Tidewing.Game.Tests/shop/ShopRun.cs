@@ -7,6 +7,9 @@ namespace Tidewing.Game.Tests.shop;
 /// <summary>A run of the real game with the shop open before a wave, and the shop's parts at hand.</summary>
 internal sealed class ShopRun : IDisposable
 {
+    /// <summary>Waves whose shop deals a row of items only, and a row of common weapons only.</summary>
+    public const int ItemRowWave = 5, WeaponRowWave = 2;
+
     private ShopRun(HeadlessGame game)
     {
         Game = game;

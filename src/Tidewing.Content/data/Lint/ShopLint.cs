@@ -12,6 +12,7 @@ public static class ShopLint
         var report = new LintReport();
         report.Require(file.shopCardSequenceTypeByWave.Count > 0, $"{File} shopCardSequenceTypeByWave must name the row of at least one wave");
         report.Named(file.itemCardName, $"{File} itemCardName");
+        report.Within(file.affordableCardRows, 0, file.shopCardSequenceTypeByWave.Count, $"{File} affordableCardRows");
 
         int kinds = Enum.GetValues<WeaponTypes>().Length;
         report.Require(file.weaponPurchaseCards.Count == kinds, $"{File} must hold one weapon card per weapon type ({kinds}; holds {file.weaponPurchaseCards.Count})");

@@ -18,6 +18,8 @@ public static class WavesLint
     private const float LongestWave = 600;
     private const float FastestSpawnRate = 20;
     private const int MostAlivePerStream = 100;
+    private const int LargestClearReward = 500;
+    private const float WidestApproach = 180;
 
     public static IReadOnlyList<string> Problems(WavesFile file)
     {
@@ -30,6 +32,7 @@ public static class WavesLint
             string where = $"{File} waveDatas[{w}]";
             report.Positive(wave.playerSurviveTime, $"{where} playerSurviveTime");
             report.Within(wave.playerSurviveTime, 0, LongestWave, $"{where} playerSurviveTime");
+            report.Within(wave.clearReward, 0, LargestClearReward, $"{where} clearReward");
             if (WaveAndLevelController.IsBossWave(w))
             {
                 report.Require(wave.playerSurviveTime >= ShortestBossFight,
@@ -45,6 +48,7 @@ public static class WavesLint
                     $"{at} maxCountInWave must be at least 1 and at most {MostAlivePerStream} (is {stream.maxCountInWave})");
                 report.Positive(stream.spawnRate, $"{at} spawnRate");
                 report.Within(stream.spawnRate, 0, FastestSpawnRate, $"{at} spawnRate");
+                report.Within(stream.approachAngle, 0, WidestApproach, $"{at} approachAngle");
             }
         }
         return report.Problems;
