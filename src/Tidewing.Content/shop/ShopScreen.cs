@@ -95,10 +95,7 @@ public static class ShopScreen
     private static void Lined(InterfaceRect content)
     {
         HorizontalLayout layout = content.SceneObject.AddComponent<HorizontalLayout>();
-        layout.Spacing = CardGap;
-        layout.Padding = Pad.Sides(60);
-        layout.ChildAlignment = Alignment.MiddleLeft;
-        layout.FitToContent = true;
+        (layout.Spacing, layout.Padding, layout.ChildAlignment, layout.FitToContent) = (CardGap, Pad.Sides(60), Alignment.MiddleLeft, true);
     }
 
     private static void Sweep(InterfaceRect view, InterfaceRect content, SceneObject centre, InventoryManager shop)
@@ -107,15 +104,9 @@ public static class ShopScreen
         view.SceneObject.AddComponent<ScrollArea>().Content = content;
         HorizontalLayout layout = content.SceneObject.GetComponent<HorizontalLayout>()!;
         AutoScrollContent sweep = view.SceneObject.AddComponent<AutoScrollContent>();
-        sweep.contentParentTransform = content;
-        sweep.horizontalLayoutGroup = layout;
-        sweep.speed = 160f;
-        shop.autoScrollContent = sweep;
+        (sweep.contentParentTransform, sweep.horizontalLayoutGroup, sweep.speed, shop.autoScrollContent) = (content, layout, 160f, sweep);
         ScrollToFocus follow = view.SceneObject.AddComponent<ScrollToFocus>();
-        follow.View = view;
-        follow.Content = content;
-        follow.Sweep = sweep;
-        follow.Layout = layout;
+        (follow.View, follow.Content, follow.Sweep, follow.Layout) = (view, content, sweep, layout);
 
         shop.shopCardTemplate = new Template("ShopCard", () =>
         {
@@ -124,8 +115,7 @@ public static class ShopScreen
             SceneObject built = card.SceneObject;
             built.SetParent(null, keepWorldPosition: false);
             InventoryCardScaller scaller = built.AddComponent<InventoryCardScaller>();
-            scaller.centerPoint = centre;
-            scaller.scaleFactorMax = 1.04f;
+            (scaller.centerPoint, scaller.scaleFactorMax) = (centre, 1.04f);
             return built;
         }, content.SceneObject)
         { ReusesCopies = true };
@@ -155,7 +145,6 @@ public static class ShopScreen
     private static void Keep(Button reroll, InventoryManager shop)
     {
         shop.rerollButton = reroll;
-        shop.rerollTextColors = [Palette.Text, Palette.TextMuted];
-        shop.rerollCostTextColors = [Palette.Gem, Palette.Danger];
+        (shop.rerollTextColors, shop.rerollCostTextColors) = ([Palette.Text, Palette.TextMuted], [Palette.Gem, Palette.Danger]);
     }
 }

@@ -108,9 +108,7 @@ internal static class ShopSlots
             weaponLevelText = level.Built,
             frameSprites = [.. RarityFrames.ByRarity],
         };
-        Button button = slot.AddComponent<Button>();
-        button.Looks = Palette.Buttons;
-        button.Click.AddListener(references.OnClickWeaponButton);
+        Pressable(slot, references.OnClickWeaponButton);
         return slot;
     }
 
@@ -134,9 +132,14 @@ internal static class ShopSlots
             frameSprites = [.. RarityFrames.ByRarity],
             itemCountText = count.Built,
         };
+        Pressable(slot, references.OnClickItemButton);
+        return slot;
+    }
+
+    private static void Pressable(SceneObject slot, Action onPress)
+    {
         Button button = slot.AddComponent<Button>();
         button.Looks = Palette.Buttons;
-        button.Click.AddListener(references.OnClickItemButton);
-        return slot;
+        button.Click.AddListener(onPress);
     }
 }
