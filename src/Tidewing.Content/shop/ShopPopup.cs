@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tidewing.Content.Interface;
+using Tidewing.Content.Interface.Layout;
 using Tidewing.Engine.Animation;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Scene;
@@ -30,35 +31,31 @@ internal sealed class ShopPopup
 
     public static ShopPopup Build(SceneObject parent, string name, Vector2 panelSize, Vector2 panelPosition)
     {
-        InterfaceRect root = InterfaceKit.Fill(parent, name);
-        InterfaceKit.Veil(root.SceneObject, "Veil", Palette.Veil);
-        ImageElement panel = InterfaceKit.Panel(root.SceneObject, PanelName, new Vector2(0.5f), panelPosition, panelSize);
-        panel.Color = Palette.Panel.WithAlpha(1f);
+        var panel = new Panel(PanelName) { Offset = panelPosition, Size = (panelSize.X, panelSize.Y), Then = face => face.Color = Palette.Panel.WithAlpha(1f) };
+        SceneObject root = new Group(name) { Children = { new Veil("Veil", Palette.Veil), panel } }.Build(parent);
 
         var openClip = new AnimationClip("Open", 0.3f)
             .Scale(PanelName, ClipKey.At(0f, Vector3.Zero), ClipKey.At(0.3f, Vector3.One, Ease.OutBack));
         var closeClip = new AnimationClip("Close", 0.18f)
             .Scale(PanelName, ClipKey.At(0f, Vector3.One), ClipKey.At(0.18f, Vector3.Zero, Ease.InBack))
             .Active("", ClipKey.At(0f, true), ClipKey.At(0.18f, false));
-        StateMachineAnimator animator = PanelAnimator.Add(root.SceneObject, openClip, closeClip);
-        FocusScope focus = root.SceneObject.AddComponent<FocusScope>();
+        StateMachineAnimator animator = PanelAnimator.Add(root, openClip, closeClip);
+        FocusScope focus = root.AddComponent<FocusScope>();
         focus.RingColor = Palette.Action;
-        root.SceneObject.SetActive(false);
-        return new ShopPopup(root.SceneObject, panel, animator);
+        root.SetActive(false);
+        return new ShopPopup(root, panel.Built!, animator);
     }
 
     /// <summary>A round close button at the panel's top right corner.</summary>
     public Button CloseButton(Action onClick)
     {
-        Button close = InterfaceKit.Button(Panel.SceneObject, "Close", "X", new Vector2(1f, 1f), new Vector2(30f, 30f), new Vector2(96f), Palette.PanelRaised);
-        close.Click.AddListener(onClick);
+        Button close = new ButtonNode("Close", "X", onClick) { Place = (Anchor.TopRight, 30, 30), Square = 96, Color = Palette.PanelRaised }.BuildComponent(Panel.SceneObject);
         Root.GetComponent<FocusScope>()!.Back.AddListener(onClick);
         return close;
     }
 
-    public TextElement Heading(string text, float y = -40f) =>
-        InterfaceKit.Label(Panel.SceneObject, "Heading", text, new Vector2(0.5f, 1f), new Vector2(0f, y), new Vector2(Panel.Rect.Size.X - 200f, 70f),
-            Metrics.HeadingSize, Palette.Text);
+    public TextElement Heading(string text) =>
+        new Text("Heading", text, TextStyle.Heading) { Place = (Anchor.Top, 0, -40), Size = (Panel.Rect.Size.X - 200, 70) }.BuildComponent(Panel.SceneObject);
 
     /// <summary>Closes the popup with its animation.</summary>
     public void Close() => Animator.SetInteger("Anim", 1);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tidewing.Content.Interface;
+using Tidewing.Content.Interface.Layout;
 using Tidewing.Content.Pictures;
 using Tidewing.Content.UI;
 using Tidewing.Engine.Interface;
@@ -24,37 +25,34 @@ public static class ShopScreen
     private const float CardGap = 34f;
     private const float InterfaceWidth = 1080f;
 
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
+    private static readonly TextStyle RerollStyle = new(40, Palette.Text);
 
     public static void Build(SceneObject screens, InventoryManager shop, WeaponSlotHandler slots, ItemSlotHandler items, UpgradeUIManager levels,
         List<VariableData> variables)
     {
-        InterfaceRect root = InterfaceKit.Fill(screens, "Shop");
-        SceneObject screen = root.SceneObject;
-        InterfaceKit.Veil(screen, "Backdrop", Color.FromRgb(0x0C1D3A));
-        ImageElement glow = InterfaceKit.Picture(screen, "Glow", LevelUpIcons.Glow, Top, Vector2.Zero, new Vector2(1600f, 900f), Palette.Accent.WithAlpha(0.22f));
-        glow.PreserveAspect = false;
-
-        shop.bossLevelTextOnStartWaveButton = InterfaceKit.Label(screen, "Boss", "", Bottom, new Vector2(0f, 232f), new Vector2(900f, 52f), 36f, Palette.Danger);
-        shop.waveTextOnStartWaveButton = HudStyle.TwoLineButton(screen, "StartWave", "START", "WAVE 1", Bottom, new Vector2(0f, 56f),
-            new Vector2(620f, 160f), () => shop.ToggleInventoryShop(false));
-
-        Header(screen, shop);
-        CardRow(screen, shop);
-        Reroll(screen, shop);
-        ShopSlots.WeaponRow(screen, slots, -1114f);
-        ShopSlots.ItemGrid(screen, items, -1370f);
+        SceneObject screen = new Group("Shop")
+        {
+            Children =
+            [
+                new Veil("Backdrop", Color.FromRgb(0x0C1D3A)),
+                new Image("Glow", LevelUpIcons.Glow, Palette.Accent.WithAlpha(0.22f)) { Anchor = Anchor.Top, Size = (1600, 900), Then = glow => glow.PreserveAspect = false },
+                new Text("Boss", "", new TextStyle(36, Palette.Danger)) { Place = (Anchor.Bottom, 0, 232), Size = (900, 52), Then = boss => shop.bossLevelTextOnStartWaveButton = boss },
+                new Piece("StartWave", (parent, size) => shop.waveTextOnStartWaveButton = HudStyle.TwoLineButton(parent, "StartWave", "START", "WAVE 1", Piece.Middle,
+                    Vector2.Zero, size, () => shop.ToggleInventoryShop(false))) { Place = (Anchor.Bottom, 0, 56), Size = (620, 160) },
+                new Text("Title", "SHOP", new TextStyle(96, Palette.Text)) { Place = (Anchor.Top, 0, -34), Size = (420, 110) },
+                Counter("ShopCurrency", LevelUpIcons.ForVariable(VariableTypes.PerXPGain), Color.White, -30, 62, count => shop.gemText = count),
+                Counter("Gems", InterfacePictures.Gem, Palette.Gem, -104, 54, count => shop.shopGemText = count),
+                CardRow(shop),
+                .. Reroll(shop),
+                ShopSlots.WeaponRow(slots, -1114),
+                ShopSlots.ItemGrid(items, -1370),
+            ],
+        }.Build(screens);
 
         // The overlays sit beside the shop rather than in it, so each one, shown last, takes the keyboard and
         // gamepad focus on its own; the shop closes them when it closes.
         SceneObject statistics = ShopPanels.StatisticsPanel(screens, levels, variables);
-        Button stats = InterfaceKit.Button(screen, "StatsButton", "STATS", new Vector2(0f, 1f), new Vector2(36f, -40f), new Vector2(220f, 86f), Palette.PanelRaised);
-        stats.Click.AddListener(() =>
-        {
-            statistics.SetActive(true);
-            statistics.GetComponent<Engine.Animation.StateMachineAnimator>()?.SetInteger("Anim", 0);
-        });
+        new ButtonNode("StatsButton", "STATS", () => ShowStatistics(statistics)) { Place = (Anchor.TopLeft, 36, -40), Size = (220, 86), Color = Palette.PanelRaised }.Build(screen);
         CommonInfoPanelForSlot info = ShopPanels.InfoPanel(screens);
         slots.commonInfoPanelForSlot = info;
         items.itemInfoPanelForSlot = info;
@@ -70,40 +68,45 @@ public static class ShopScreen
         shop.inventoryShop = screen;
     }
 
-    private static void Header(SceneObject screen, InventoryManager shop)
+    private static void ShowStatistics(SceneObject statistics)
     {
-        InterfaceKit.Label(screen, "Title", "SHOP", Top, new Vector2(0f, -34f), new Vector2(420f, 110f), 96f, Palette.Text);
-        shop.gemText = HudStyle.Counter(screen, "ShopCurrency", LevelUpIcons.ForVariable(VariableTypes.PerXPGain), Color.White, new Vector2(1f, 1f),
-            new Vector2(-36f, -30f), new Vector2(230f, 62f), "0");
-        shop.shopGemText = HudStyle.Counter(screen, "Gems", InterfacePictures.Gem, Palette.Gem, new Vector2(1f, 1f), new Vector2(-36f, -104f),
-            new Vector2(230f, 54f), "0");
+        statistics.SetActive(true);
+        statistics.GetComponent<Engine.Animation.StateMachineAnimator>()?.SetInteger("Anim", 0);
     }
 
-    /// <summary>The row of cards in a sideways scroller; a card grows as it nears the middle, and the row sweeps until touched.</summary>
-    private static void CardRow(SceneObject screen, InventoryManager shop)
-    {
-        InterfaceRect view = InterfaceKit.Node(screen, "CardRow", Top, new Vector2(0f, RowTop), new Vector2(InterfaceWidth, RowHeight));
-        view.SceneObject.AddComponent<Mask>();
-        ScrollArea scroller = view.SceneObject.AddComponent<ScrollArea>();
-        InterfaceRect content = InterfaceKit.Node(view.SceneObject, "Content", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(InterfaceWidth, RowHeight));
-        HorizontalLayout layout = content.SceneObject.AddComponent<HorizontalLayout>();
-        layout.Spacing = CardGap;
-        layout.Padding = new InterfacePadding(60f, 60f, 0f, 0f);
-        layout.ChildAlignment = Alignment.MiddleLeft;
-        layout.FitToContent = true;
-        scroller.Content = content;
-        InterfaceRect centre = InterfaceKit.Node(view.SceneObject, "Centre", new Vector2(0.5f), Vector2.Zero, new Vector2(10f));
+    /// <summary>A currency pill at the top right, <paramref name="y"/> down from the top.</summary>
+    private static Piece Counter(string name, Picture icon, Color tint, float y, float height, Action<TextElement> keep) =>
+        new(name, (parent, size) => keep(HudStyle.Counter(parent, name, icon, tint, Piece.Middle, Vector2.Zero, size, "0"))) { Place = (Anchor.TopRight, -36, y), Size = (230, height) };
 
+    /// <summary>The row of cards in a sideways scroller; a card grows as it nears the middle, and the row sweeps until touched.</summary>
+    private static Group CardRow(InventoryManager shop)
+    {
+        var content = new Group("Content") { Anchor = Anchor.Left, Size = (InterfaceWidth, RowHeight), Then = Lined };
+        var centre = new Group("Centre") { Square = 10 };
+        return new Group("CardRow")
+        {
+            Place = (Anchor.Top, 0, RowTop),
+            Size = (InterfaceWidth, RowHeight),
+            Then = view => Sweep(view, content.Built!, centre.Built!.SceneObject, shop),
+            Children = { content, centre },
+        };
+    }
+
+    private static void Lined(InterfaceRect content)
+    {
+        HorizontalLayout layout = content.SceneObject.AddComponent<HorizontalLayout>();
+        (layout.Spacing, layout.Padding, layout.ChildAlignment, layout.FitToContent) = (CardGap, Pad.Sides(60), Alignment.MiddleLeft, true);
+    }
+
+    private static void Sweep(InterfaceRect view, InterfaceRect content, SceneObject centre, InventoryManager shop)
+    {
+        view.SceneObject.AddComponent<Mask>();
+        view.SceneObject.AddComponent<ScrollArea>().Content = content;
+        HorizontalLayout layout = content.SceneObject.GetComponent<HorizontalLayout>()!;
         AutoScrollContent sweep = view.SceneObject.AddComponent<AutoScrollContent>();
-        sweep.contentParentTransform = content;
-        sweep.horizontalLayoutGroup = layout;
-        sweep.speed = 160f;
-        shop.autoScrollContent = sweep;
+        (sweep.contentParentTransform, sweep.horizontalLayoutGroup, sweep.speed, shop.autoScrollContent) = (content, layout, 160f, sweep);
         ScrollToFocus follow = view.SceneObject.AddComponent<ScrollToFocus>();
-        follow.View = view;
-        follow.Content = content;
-        follow.Sweep = sweep;
-        follow.Layout = layout;
+        (follow.View, follow.Content, follow.Sweep, follow.Layout) = (view, content, sweep, layout);
 
         shop.shopCardTemplate = new Template("ShopCard", () =>
         {
@@ -112,27 +115,36 @@ public static class ShopScreen
             SceneObject built = card.SceneObject;
             built.SetParent(null, keepWorldPosition: false);
             InventoryCardScaller scaller = built.AddComponent<InventoryCardScaller>();
-            scaller.centerPoint = centre.SceneObject;
-            scaller.scaleFactorMax = 1.04f;
+            (scaller.centerPoint, scaller.scaleFactorMax) = (centre, 1.04f);
             return built;
         }, content.SceneObject)
         { ReusesCopies = true };
     }
 
-    private static void Reroll(SceneObject screen, InventoryManager shop)
+    private static Block[] Reroll(InventoryManager shop) =>
+    [
+        new Box("RerollShine", Palette.Gem.WithAlpha(0.3f))
+        {
+            Place = (Anchor.Top, 0, -1006), Size = (470, 112), Radius = 56, BlocksPointer = false, Then = shine => shop.rerollShine = shine.SceneObject,
+        },
+        new ButtonNode("Reroll", "", shop.ReRollShopCards)
+        {
+            Place = (Anchor.Top, 0, -1014), Size = (440, 96), Color = Palette.PanelRaised, Then = reroll => Keep(reroll, shop),
+            Children =
+            {
+                new Text("Caption", "REROLL", RerollStyle.Left) { Place = (Anchor.Left, 40, 0), Size = (220, 70), Then = caption => shop.rerollText = caption },
+                new Image("Gem", InterfacePictures.Gem, Palette.Gem) { Place = (Anchor.Right, -110, 0), Square = 46 },
+                new Text("Cost", InventoryManager.RerollCost.ToString(System.Globalization.CultureInfo.InvariantCulture), RerollStyle.In(Palette.Gem).Right)
+                {
+                    Place = (Anchor.Right, -36, 0), Square = 70, Then = cost => shop.rerollCostText = cost,
+                },
+            },
+        },
+    ];
+
+    private static void Keep(Button reroll, InventoryManager shop)
     {
-        ImageElement shine = InterfaceKit.Shape(screen, "RerollShine", Top, new Vector2(0f, -1006f), new Vector2(470f, 112f), Palette.Gem.WithAlpha(0.3f), 56f);
-        shine.BlocksPointer = false;
-        Button reroll = InterfaceKit.Button(screen, "Reroll", "", Top, new Vector2(0f, -1014f), new Vector2(440f, 96f), Palette.PanelRaised);
-        reroll.Click.AddListener(shop.ReRollShopCards);
-        shop.rerollText = InterfaceKit.Label(reroll.SceneObject, "Caption", "REROLL", new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(220f, 70f), 40f,
-            Palette.Text, Alignment.MiddleLeft);
-        InterfaceKit.Picture(reroll.SceneObject, "Gem", InterfacePictures.Gem, new Vector2(1f, 0.5f), new Vector2(-110f, 0f), new Vector2(46f), Palette.Gem);
-        shop.rerollCostText = InterfaceKit.Label(reroll.SceneObject, "Cost", InventoryManager.RerollCost.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            new Vector2(1f, 0.5f), new Vector2(-36f, 0f), new Vector2(70f, 70f), 40f, Palette.Gem, Alignment.MiddleRight);
         shop.rerollButton = reroll;
-        shop.rerollTextColors = [Palette.Text, Palette.TextMuted];
-        shop.rerollCostTextColors = [Palette.Gem, Palette.Danger];
-        shop.rerollShine = shine.SceneObject;
+        (shop.rerollTextColors, shop.rerollCostTextColors) = ([Palette.Text, Palette.TextMuted], [Palette.Gem, Palette.Danger]);
     }
 }

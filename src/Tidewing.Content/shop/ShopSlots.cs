@@ -1,8 +1,8 @@
 using System.Numerics;
 using Tidewing.Content.Interface;
+using Tidewing.Content.Interface.Layout;
 using Tidewing.Content.Pictures;
 using Tidewing.Engine.Interface;
-using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Scene;
 using Tidewing.Shop;
 
@@ -19,57 +19,73 @@ internal static class ShopSlots
     private const float WeaponGap = 26f;
     private const float ItemGap = 12f;
 
-    private static readonly Vector2 Top = new(0.5f, 1f);
+    private const float RowWidth = WeaponSlots * WeaponSlotSize + (WeaponSlots - 1) * WeaponGap;
+    private const float ItemStep = ItemSlotSize + ItemGap;
 
-    public static void WeaponRow(SceneObject root, WeaponSlotHandler slots, float top)
+    private static readonly (Anchor, float, float) RowAt = (Anchor.BottomLeft, 36, 24);
+    private static readonly TextStyle Heading = new(34, Palette.Text);
+
+    /// <summary>The weapons panel at <paramref name="top"/> below the screen's top: its count, the empty places, the filled slots and the merge button.</summary>
+    public static Panel WeaponRow(WeaponSlotHandler slots, float top) => new("Weapons")
     {
-        ImageElement panel = InterfaceKit.Panel(root, "Weapons", Top, new Vector2(0f, top), new Vector2(1000f, 244f));
-        slots.weaponCountText = InterfaceKit.Label(panel.SceneObject, "Count", "WEAPONS 0/4", new Vector2(0f, 1f), new Vector2(36f, -16f),
-            new Vector2(420f, 50f), 36f, Palette.Text, Alignment.MiddleLeft);
-        InterfaceKit.Label(panel.SceneObject, "Hint", "Tap a slot to sell", new Vector2(1f, 1f), new Vector2(-36f, -16f), new Vector2(400f, 50f), 28f,
-            Palette.TextMuted, Alignment.MiddleRight);
-        float rowWidth = WeaponSlots * WeaponSlotSize + (WeaponSlots - 1) * WeaponGap;
-        var rowAt = new Vector2(36f, 24f);
-        InterfaceRect empty = InterfaceKit.Node(panel.SceneObject, "EmptySlots", Vector2.Zero, rowAt, new Vector2(rowWidth, WeaponSlotSize));
-        for (int i = 0; i < WeaponSlots; i++)
+        Place = (Anchor.Top, 0, top),
+        Size = (1000, 244),
+        Children =
         {
-            EmptyPlace(empty.SceneObject, "Empty" + i, new Vector2(i * (WeaponSlotSize + WeaponGap), 0f), WeaponSlotSize);
-        }
-        InterfaceRect row = InterfaceKit.Node(panel.SceneObject, "SlotRow", Vector2.Zero, rowAt, new Vector2(rowWidth, WeaponSlotSize));
-        HorizontalLayout layout = row.SceneObject.AddComponent<HorizontalLayout>();
-        layout.Spacing = WeaponGap;
-        layout.ChildAlignment = Alignment.MiddleLeft;
-        slots.weaponSlotObj = new Template("WeaponSlot", WeaponSlotFace, row.SceneObject);
+            new Text("Count", "WEAPONS 0/4", new TextStyle(36, Palette.Text).Left) { Place = (Anchor.TopLeft, 36, -16), Size = (420, 50), Then = text => slots.weaponCountText = text },
+            new Text("Hint", "Tap a slot to sell", new TextStyle(28, Palette.TextMuted).Right) { Place = (Anchor.TopRight, -36, -16), Size = (400, 50) },
+            new Row("EmptySlots")
+            {
+                Place = RowAt, Size = (RowWidth, WeaponSlotSize), Spacing = WeaponGap,
+                Children = [.. Enumerable.Range(0, WeaponSlots).Select(i => EmptyPlace("Empty" + i, WeaponSlotSize, (Anchor.Left, 0, 0)))],
+            },
+            new Group("SlotRow") { Place = RowAt, Size = (RowWidth, WeaponSlotSize), Then = row => slots.weaponSlotObj = SlotRow(row) },
+            new ButtonNode("Merge", "MERGE", () => slots.MergeWeaponsInSlots(true))
+            {
+                Place = (Anchor.BottomRight, -30, 50), Size = (200, 110), Active = false, Then = merge => slots.mergeButtonInSlotParent = merge.SceneObject,
+            },
+        },
+    };
 
-        Button merge = InterfaceKit.Button(panel.SceneObject, "Merge", "MERGE", new Vector2(1f, 0f), new Vector2(-30f, 50f), new Vector2(200f, 110f));
-        merge.Click.AddListener(() => slots.MergeWeaponsInSlots(true));
-        slots.mergeButtonInSlotParent = merge.SceneObject;
-        merge.SceneObject.SetActive(false);
-    }
-
-    public static void ItemGrid(SceneObject root, ItemSlotHandler items, float top)
+    /// <summary>The items panel at <paramref name="top"/> below the screen's top: its title and the grid of empty places the stacks fill.</summary>
+    public static Panel ItemGrid(ItemSlotHandler items, float top)
     {
-        ImageElement panel = InterfaceKit.Panel(root, "Items", Top, new Vector2(0f, top), new Vector2(1000f, 236f));
-        InterfaceKit.Label(panel.SceneObject, "Title", "ITEMS", new Vector2(0f, 1f), new Vector2(36f, -12f), new Vector2(420f, 46f), 34f, Palette.Text,
-            Alignment.MiddleLeft);
-        float gridWidth = ItemColumns * ItemSlotSize + (ItemColumns - 1) * ItemGap;
-        InterfaceRect grid = InterfaceKit.Node(panel.SceneObject, "Grid", new Vector2(0.5f, 0f), new Vector2(0f, 18f), new Vector2(gridWidth, ItemSlotSize * 2f + ItemGap));
         items.itemSlotPositions = [];
-        for (int i = 0; i < ItemSlotHandler.MaxSlots; i++)
+        Box Place(int i) => EmptyPlace("Place" + i, ItemSlotSize, (Anchor.TopLeft, i % ItemColumns * ItemStep, -(i / ItemColumns) * ItemStep),
+            place => items.itemSlotPositions.Add(place.SceneObject));
+        return new Panel("Items")
         {
-            var at = new Vector2((i % ItemColumns) * (ItemSlotSize + ItemGap), -(i / ItemColumns) * (ItemSlotSize + ItemGap));
-            items.itemSlotPositions.Add(EmptyPlace(grid.SceneObject, "Place" + i, at, ItemSlotSize, new Vector2(0f, 1f)));
-        }
-        items.itemSlotObj = new Template("ItemSlot", ItemSlotFace, grid.SceneObject);
+            Place = (Anchor.Top, 0, top),
+            Size = (1000, 236),
+            Children =
+            {
+                new Text("Title", "ITEMS", Heading.Left) { Place = (Anchor.TopLeft, 36, -12), Size = (420, 46) },
+                new Group("Grid")
+                {
+                    Place = (Anchor.Bottom, 0, 18), Size = (ItemColumns * ItemStep - ItemGap, ItemSlotSize * 2 + ItemGap),
+                    Then = grid => items.itemSlotObj = new Template("ItemSlot", ItemSlotFace, grid.SceneObject),
+                    Children = [.. Enumerable.Range(0, ItemSlotHandler.MaxSlots).Select(Place)],
+                },
+            },
+        };
     }
 
-    private static SceneObject EmptyPlace(SceneObject parent, string name, Vector2 at, float size, Vector2? anchor = null)
+    private static Template SlotRow(InterfaceRect row)
     {
-        ImageElement place = InterfaceKit.Shape(parent, name, anchor ?? new Vector2(0f, 0.5f), at, new Vector2(size), Palette.Track, size * 0.2f);
-        place.BorderColor = Palette.PanelEdge.WithAlpha(0.6f);
-        place.BorderWidth = 3f;
-        place.BlocksPointer = false;
-        return place.SceneObject;
+        HorizontalLayout layout = row.SceneObject.AddComponent<HorizontalLayout>();
+        (layout.Spacing, layout.ChildAlignment) = (WeaponGap, Alignment.MiddleLeft);
+        return new Template("WeaponSlot", WeaponSlotFace, row.SceneObject);
+    }
+
+    private static Box EmptyPlace(string name, float size, (Anchor, float, float) at, Action<ImageElement>? keep = null) =>
+        new(name, Palette.Track) { Place = at, Square = size, Radius = size * 0.2f, BlocksPointer = false, Then = place => Edged(place, keep) };
+
+    private static void Shadowed(TextElement count) => count.ShadowColor = Palette.Track;
+
+    private static void Edged(ImageElement place, Action<ImageElement>? keep)
+    {
+        (place.BorderColor, place.BorderWidth) = (Palette.PanelEdge.WithAlpha(0.6f), 3f);
+        keep?.Invoke(place);
     }
 
     /// <summary>One filled weapon slot: the rarity frame, the weapon's picture and its level; a tap shows it on the info card.</summary>
@@ -81,20 +97,18 @@ internal static class ShopSlots
         ImageElement frame = slot.AddComponent<ImageElement>();
         frame.Picture = RarityFrames.ByRarity[0];
         frame.Shadow = Palette.ButtonShadow;
-        ImageElement weapon = InterfaceKit.Picture(slot, "Weapon", WeaponIcons.For(VantelVariables.WeaponTypes.BaseGun), new Vector2(0.5f), new Vector2(0f, 14f),
-            new Vector2(104f), Color.White);
-        TextElement level = InterfaceKit.Label(slot, "Level", "L1", new Vector2(0.5f, 0f), new Vector2(0f, 6f), new Vector2(120f, 44f), 34f, Palette.Text);
+        Image weapon = new("Weapon", WeaponIcons.For(VantelVariables.WeaponTypes.BaseGun)) { Place = (Anchor.Center, 0, 14), Square = 104 };
+        Text level = new("Level", "L1", Heading) { Place = (Anchor.Bottom, 0, 6), Size = (120, 44) };
+        new Block[] { weapon, level }.BuildInto(slot);
         WeaponSlotReferences references = slot.AddComponent<WeaponSlotReferences>();
         references.weaponSlotRef = new WeaponSlotRef
         {
             frame = frame,
-            weaponImage = weapon,
-            weaponLevelText = level,
+            weaponImage = weapon.Built,
+            weaponLevelText = level.Built,
             frameSprites = [.. RarityFrames.ByRarity],
         };
-        Button button = slot.AddComponent<Button>();
-        button.Looks = Palette.Buttons;
-        button.Click.AddListener(references.OnClickWeaponButton);
+        Pressable(slot, references.OnClickWeaponButton);
         return slot;
     }
 
@@ -107,21 +121,25 @@ internal static class ShopSlots
         rect.Size = new Vector2(ItemSlotSize);
         ImageElement frame = slot.AddComponent<ImageElement>();
         frame.Picture = RarityFrames.ByRarity[0];
-        ImageElement icon = InterfaceKit.Picture(slot, "Icon", IconPictures.Coin, new Vector2(0.5f), Vector2.Zero, new Vector2(ItemSlotSize * 0.78f), Color.White);
-        TextElement count = InterfaceKit.Label(slot, "Count", "", new Vector2(1f, 0f), new Vector2(-4f, 0f), new Vector2(44f, 36f), 30f, Palette.Text,
-            Alignment.LowerRight);
-        count.ShadowColor = Palette.Track;
+        Image icon = new("Icon", IconPictures.Coin) { Square = ItemSlotSize * 0.78f };
+        Text count = new("Count", "", new TextStyle(30, Palette.Text, Alignment.LowerRight)) { Place = (Anchor.BottomRight, -4, 0), Size = (44, 36), Then = Shadowed };
+        new Block[] { icon, count }.BuildInto(slot);
         ItemSlotReferences references = slot.AddComponent<ItemSlotReferences>();
         references.itemSlotRef = new ItemSlotRef
         {
             frame = frame,
-            itemImage = icon,
+            itemImage = icon.Built,
             frameSprites = [.. RarityFrames.ByRarity],
-            itemCountText = count,
+            itemCountText = count.Built,
         };
+        Pressable(slot, references.OnClickItemButton);
+        return slot;
+    }
+
+    private static void Pressable(SceneObject slot, Action onPress)
+    {
         Button button = slot.AddComponent<Button>();
         button.Looks = Palette.Buttons;
-        button.Click.AddListener(references.OnClickItemButton);
-        return slot;
+        button.Click.AddListener(onPress);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tidewing.Content.Interface;
+using Tidewing.Content.Interface.Layout;
 using Tidewing.Content.Pictures;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Rendering;
@@ -40,53 +41,54 @@ public sealed class ExperienceStripParts
 /// </summary>
 public static class ExperienceStrip
 {
-    private static readonly Vector2 Left = new(0f, 0.5f);
-    private static readonly Vector2 Right = new(1f, 0.5f);
-
     /// <summary>
     /// An unborn strip under <paramref name="hudParent"/>, anchored at the parent's top centre and
     /// <paramref name="fromTop"/> below it (move its rectangle to place it elsewhere).
     /// </summary>
     public static ExperienceStripParts Build(SceneObject hudParent, float fromTop = 40f)
     {
-        InterfaceRect strip = InterfaceKit.Node(hudParent, "Experience Strip", new Vector2(0.5f, 1f), new Vector2(0f, -fromTop), new Vector2(1000f, 90f));
-        SceneObject root = strip.SceneObject;
-
-        ImageElement levelPill = Pill(root, "Level", Left, 170f, Palette.PanelRaised, Palette.Experience, 4f);
-        TextElement level = InterfaceKit.Caption(levelPill.SceneObject, "LVL 0", Metrics.SmallSize, Palette.Text, inset: 10f);
-
-        Slider bar = InterfaceKit.Bar(root, "Experience", Left, new Vector2(186f, 0f), new Vector2(470f, 40f), Palette.Experience, 0f);
-        bar.SceneObject.GetComponent<ImageElement>()!.BlocksPointer = false;
-
-        ImageElement counters = Pill(root, "Currencies", Right, 320f, Palette.Panel, Palette.PanelEdge, 3f);
-        TextElement shopCurrency = Counter(counters.SceneObject, "Shop Currency", LevelUpIcons.ForVariable(VariableTypes.PerXPGain), Color.White, 14f);
-        TextElement gems = Counter(counters.SceneObject, "Gems", InterfacePictures.Gem, Palette.Gem, 166f);
-
-        return new ExperienceStripParts
+        TextElement? level = null;
+        Slider? bar = null;
+        var counts = new List<TextElement>();
+        Box counters = Pill("Currencies", Anchor.Right, 320, Palette.Panel, (Palette.PanelEdge, 3));
+        SceneObject root = new Group("Experience Strip")
         {
-            Root = root,
-            Bar = bar,
-            Level = level,
-            Counters = counters.SceneObject,
-            CurrencyCounts = [shopCurrency, gems],
-        };
+            Place = (Anchor.Top, 0, -fromTop),
+            Size = (1000, 90),
+            Children =
+            {
+                Pill("Level", Anchor.Left, 170, Palette.PanelRaised, (Palette.Experience, 4),
+                    pill => level = InterfaceKit.Caption(pill.SceneObject, "LVL 0", Metrics.SmallSize, Palette.Text, inset: 10)),
+                new Piece("Experience", (parent, size) => bar = InterfaceKit.Bar(parent, "Experience", Piece.Middle, Vector2.Zero, size, Palette.Experience, 0))
+                {
+                    Place = (Anchor.Left, 186, 0), Size = (470, 40), Then = track => track.SceneObject.GetComponent<ImageElement>()!.BlocksPointer = false,
+                },
+                counters,
+            },
+        }.Build(hudParent);
+        counts.Add(Counter(counters.Built!.SceneObject, "Shop Currency", LevelUpIcons.ForVariable(VariableTypes.PerXPGain), Color.White, 14));
+        counts.Add(Counter(counters.Built!.SceneObject, "Gems", InterfacePictures.Gem, Palette.Gem, 166));
+        return new ExperienceStripParts { Root = root, Bar = bar!, Level = level!, Counters = counters.Built!.SceneObject, CurrencyCounts = counts };
     }
 
     /// <summary>An icon and its count, <paramref name="left"/> from the pill's left edge.</summary>
     internal static TextElement Counter(SceneObject parent, string name, Picture icon, Color tint, float left)
     {
-        InterfaceKit.Picture(parent, name + " Icon", icon, Left, new Vector2(left, 0f), new Vector2(52f), tint);
-        return InterfaceKit.OneLine(InterfaceKit.Label(parent, name, "0", Left, new Vector2(left + 60f, 0f), new Vector2(84f, 60f),
-            Metrics.BodySize, Palette.Text, Alignment.MiddleLeft));
+        var count = new Text(name, "0", TextStyle.Body.Left) { Place = (Anchor.Left, left + 60, 0), Size = (84, 60), OneLine = true };
+        new Block[] { new Image(name + " Icon", icon, tint) { Place = (Anchor.Left, left, 0), Square = 52 }, count }.BuildInto(parent);
+        return count.Built!;
     }
 
-    private static ImageElement Pill(SceneObject root, string name, Vector2 anchor, float width, Color fill, Color edge, float edgeWidth)
+    private static Box Pill(string name, Anchor anchor, float width, Color fill, (Color Color, float Width) edge, Action<ImageElement>? then = null) => new(name, fill)
     {
-        ImageElement pill = InterfaceKit.Shape(root, name, anchor, Vector2.Zero, new Vector2(width, 76f), fill, 38f);
-        pill.BorderColor = edge;
-        pill.BorderWidth = edgeWidth;
-        pill.Shadow = Palette.ButtonShadow;
-        pill.BlocksPointer = false;
-        return pill;
-    }
+        Anchor = anchor,
+        Size = (width, 76),
+        Radius = 38,
+        BlocksPointer = false,
+        Then = pill =>
+        {
+            (pill.BorderColor, pill.BorderWidth, pill.Shadow) = (edge.Color, edge.Width, Palette.ButtonShadow);
+            then?.Invoke(pill);
+        },
+    };
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tidewing.Audio;
 using Tidewing.Content.Interface;
+using Tidewing.Content.Interface.Layout;
 using Tidewing.Content.Pictures;
 using Tidewing.Engine.Animation;
 using Tidewing.Engine.Interface;
@@ -35,17 +36,58 @@ public static class LevelUpCard
         Palette.Danger,
     ];
 
-    private static readonly Vector2 Center = new(0.5f);
-    private static readonly Vector2 TopLeft = new(0f, 1f);
-    private static readonly Vector2 BottomLeft = Vector2.Zero;
-
     /// <summary>An unborn card under <paramref name="parent"/>; a tap on it applies the card it shows.</summary>
     public static UpgradeCardRefs Build(SceneObject parent, int slot, Vector2 size)
     {
-        ImageElement frame = InterfaceKit.Shape(parent, "Card " + slot, Center, Vector2.Zero, size, ColorsByLevel[0], Metrics.Radius);
-        frame.Shadow = Palette.PanelShadow;
+        float well = MathF.Min(250, size.Y - Margin * 2);
+        float textLeft = Margin * 2 + well;
+        float textWidth = size.X - textLeft - Margin;
+        float linesHeight = size.Y - (Margin + 78) - (Margin + 64) - 8;
+        var stars = new Group("Stars") { Place = (Anchor.BottomLeft, textLeft, Margin - 4), Size = (textWidth, 68), Then = Starred };
+        var activeStars = new List<SceneObject>(StarCount);
+        var animators = new List<StateMachineAnimator>(StarCount);
+        for (int i = 0; i < StarCount; i++)
+        {
+            stars.Children.Add(new Image("Star Socket " + i, InterfacePictures.Star, Palette.Track)
+            {
+                Square = 64,
+                Children = { new Image("Star", InterfacePictures.Star, Palette.Action) { Square = 64, Then = star => animators.Add(Blinking(star, activeStars)) } },
+            });
+        }
+        var icon = new Image("Icon", LevelUpIcons.ForVariable(VariableTypes.Damage)) { Square = well * 0.66f };
+        var ring = new Box("Icon Ring", ColorsByLevel[0])
+        {
+            Place = (Anchor.Left, Margin, 0),
+            Square = well,
+            Radius = well * 0.5f,
+            BlocksPointer = false,
+            Children = { Inlay("Icon Well", 10, Palette.Track, well * 0.5f), icon },
+        };
+        var name = new Text("Name", "", TextStyle.Heading.Left) { Place = (Anchor.TopLeft, textLeft, 6 - Margin), Size = (textWidth, 70), OneLine = true };
+        Text amounts = Lines("Amounts", textLeft, 150, linesHeight, Palette.Success);
+        Text variables = Lines("Variables", textLeft + 150, textWidth - 150, linesHeight, Palette.Text);
+        ImageElement? afterHeal = null, present = null;
+        var preview = new Group("Health Preview")
+        {
+            Children =
+            {
+                new Image("Heart", LevelUpIcons.ForVariable(VariableTypes.MaxHP)) { Anchor = Anchor.Left, Square = 64 },
+                new Box("Health Track", Palette.Track)
+                {
+                    Place = (Anchor.Left, 84, 0), Size = (textWidth - 84, 40), Radius = 20, BlocksPointer = false, Then = Edged,
+                    Children = { Bar("After Heal", Palette.Success, bar => afterHeal = bar), Bar("Present", Palette.Health, bar => present = bar) },
+                },
+            },
+        };
+        var custom = new Group("Custom") { Place = (Anchor.BottomLeft, textLeft, Margin - 4), Size = (textWidth, 68), Active = false, Children = { preview } };
+        ImageElement frame = new Box("Card " + slot, ColorsByLevel[0])
+        {
+            Size = (size.X, size.Y),
+            Radius = Metrics.Radius,
+            Then = frame => frame.Shadow = Palette.PanelShadow,
+            Children = { Inlay("Face", Frame, Palette.PanelRaised, Metrics.Radius - Frame), ring, name, amounts, variables, stars, custom },
+        }.BuildComponent(parent);
         SceneObject card = frame.SceneObject;
-        InterfaceKit.Inlay(card, "Face", Frame, Palette.PanelRaised, Metrics.Radius - Frame);
 
         UpgradeCardRefs refs = card.AddComponent<UpgradeCardRefs>();
         Button button = card.AddComponent<Button>();
@@ -53,90 +95,58 @@ public static class LevelUpCard
         button.Click.AddListener(PlayCardSelect);
         button.Click.AddListener(refs.OnSelectCard);
         card.AddComponent<PopIn>().Delay = 0.08f + slot * 0.1f;
-
-        float well = MathF.Min(250f, size.Y - Margin * 2f);
-        ImageElement border = InterfaceKit.Shape(card, "Icon Ring", new Vector2(0f, 0.5f), new Vector2(Margin, 0f), new Vector2(well), ColorsByLevel[0], well * 0.5f);
-        border.BlocksPointer = false;
-        InterfaceKit.Inlay(border.SceneObject, "Icon Well", 10f, Palette.Track, well * 0.5f);
-        ImageElement icon = InterfaceKit.Picture(border.SceneObject, "Icon", LevelUpIcons.ForVariable(VariableTypes.Damage), Center, Vector2.Zero,
-            new Vector2(well * 0.66f), Color.White);
-
-        float textLeft = Margin * 2f + well;
-        float textWidth = size.X - textLeft - Margin;
-        TextElement name = InterfaceKit.OneLine(InterfaceKit.Label(card, "Name", "", TopLeft, new Vector2(textLeft, -Margin + 6f), new Vector2(textWidth, 70f),
-            Metrics.HeadingSize, Palette.Text, Alignment.MiddleLeft));
-        float linesHeight = size.Y - (Margin + 78f) - (Margin + 64f) - 8f;
-        TextElement amounts = Lines(card, "Amounts", textLeft, 150f, linesHeight, Palette.Success);
-        TextElement variables = Lines(card, "Variables", textLeft + 150f, textWidth - 150f, linesHeight, Palette.Text);
-
-        InterfaceRect stars = InterfaceKit.Node(card, "Stars", BottomLeft, new Vector2(textLeft, Margin - 4f), new Vector2(textWidth, 68f));
-        HorizontalLayout row = stars.SceneObject.AddComponent<HorizontalLayout>();
-        row.Spacing = 14f;
-        row.ChildAlignment = Alignment.MiddleLeft;
-        var activeStars = new List<SceneObject>(StarCount);
-        var animators = new List<StateMachineAnimator>(StarCount);
-        for (int i = 0; i < StarCount; i++)
-        {
-            ImageElement socket = InterfaceKit.Picture(stars.SceneObject, "Star Socket " + i, InterfacePictures.Star, Center, Vector2.Zero, new Vector2(64f), Palette.Track);
-            ImageElement star = InterfaceKit.Picture(socket.SceneObject, "Star", InterfacePictures.Star, Center, Vector2.Zero, new Vector2(64f), Palette.Action);
-            StateMachineAnimator animator = star.SceneObject.AddComponent<StateMachineAnimator>();
-            animator.UnscaledTime = true;
-            animator.Controller = StarBlink.Controller;
-            activeStars.Add(star.SceneObject);
-            animators.Add(animator);
-        }
-
-        InterfaceRect custom = InterfaceKit.Node(card, "Custom", BottomLeft, new Vector2(textLeft, Margin - 4f), new Vector2(textWidth, 68f));
-        custom.SceneObject.SetActive(false);
-        SceneObject preview = HealthPreview(custom.SceneObject, textWidth, out ImageElement afterHeal, out ImageElement present);
-
         refs.cardInfo = new CardInfo
         {
             cardNumber = slot,
-            cardName = name,
-            cardImage = icon,
-            amountText = amounts,
-            variableText = variables,
+            cardName = name.Built,
+            cardImage = icon.Built,
+            amountText = amounts.Built,
+            variableText = variables.Built,
             activeStars = activeStars,
             starAnimators = animators,
             cardMainFrame = frame,
-            cardImageBorder = border,
+            cardImageBorder = ring.Built,
             cardColorsByLevel = [.. ColorsByLevel],
-            starsParent = stars.SceneObject,
-            customElementParent = custom.SceneObject,
-            customElements = [preview],
-            healthSliderImages = [afterHeal, present],
+            starsParent = stars.Built!.SceneObject,
+            customElementParent = custom.Built!.SceneObject,
+            customElements = [preview.Built!.SceneObject],
+            healthSliderImages = [afterHeal!, present!],
         };
         return refs;
     }
 
+    private static void Starred(InterfaceRect stars)
+    {
+        HorizontalLayout row = stars.SceneObject.AddComponent<HorizontalLayout>();
+        (row.Spacing, row.ChildAlignment) = (14, Alignment.MiddleLeft);
+    }
+
+    private static StateMachineAnimator Blinking(ImageElement star, List<SceneObject> stars)
+    {
+        StateMachineAnimator animator = star.SceneObject.AddComponent<StateMachineAnimator>();
+        (animator.UnscaledTime, animator.Controller) = (true, StarBlink.Controller);
+        stars.Add(star.SceneObject);
+        return animator;
+    }
+
     /// <summary>A column of lines that keeps each line beside its partner in the other column.</summary>
-    private static TextElement Lines(SceneObject card, string name, float left, float width, float height, Color color)
-    {
-        TextElement lines = InterfaceKit.Label(card, name, "", TopLeft, new Vector2(left, -Margin - 78f), new Vector2(width, height),
-            LineSize, color, Alignment.UpperLeft);
-        lines.Wrap = false;
-        lines.LineSpacing = 1.05f;
-        return lines;
-    }
+    private static Text Lines(string name, float left, float width, float height, Color color) =>
+        new(name, "", new TextStyle(LineSize, color, Alignment.UpperLeft)) { Place = (Anchor.TopLeft, left, -Margin - 78), Size = (width, height), Then = Unwrapped };
 
-    /// <summary>The heart and a bar: the present health in red over the health after the heal in green.</summary>
-    private static SceneObject HealthPreview(SceneObject parent, float width, out ImageElement afterHeal, out ImageElement present)
-    {
-        InterfaceRect preview = InterfaceKit.Fill(parent, "Health Preview");
-        InterfaceKit.Picture(preview.SceneObject, "Heart", LevelUpIcons.ForVariable(VariableTypes.MaxHP), new Vector2(0f, 0.5f), Vector2.Zero,
-            new Vector2(64f), Color.White);
-        ImageElement track = InterfaceKit.Track(preview.SceneObject, "Health Track", new Vector2(0f, 0.5f), new Vector2(84f, 0f),
-            new Vector2(width - 84f, 40f), 20f);
-        track.BlocksPointer = false;
-        afterHeal = Bar(track.SceneObject, "After Heal", Palette.Success);
-        present = Bar(track.SceneObject, "Present", Palette.Health);
-        return preview.SceneObject;
-    }
+    private static void Unwrapped(TextElement lines) => (lines.Wrap, lines.LineSpacing) = (false, 1.05f);
 
-    private static ImageElement Bar(SceneObject track, string name, Color color)
+    /// <summary>A flat colour covering its parent inside <paramref name="inset"/>, which the pointer passes through.</summary>
+    private static Box Inlay(string name, float inset, Color color, float radius) =>
+        new(name, color) { Margin = InterfacePadding.All(inset), Radius = radius, BlocksPointer = false };
+
+    private static void Edged(ImageElement track) => (track.BorderColor, track.BorderWidth) = (Palette.PanelEdge, Metrics.TrackEdge);
+
+    /// <summary>One of the health bars, the present health in red over the health after the heal in green.</summary>
+    private static Box Bar(string name, Color color, Action<ImageElement> keep) =>
+        new(name, color) { Margin = InterfacePadding.All(6), Radius = 14, BlocksPointer = false, Then = bar => keep(Filled(bar)) };
+
+    private static ImageElement Filled(ImageElement bar)
     {
-        ImageElement bar = InterfaceKit.Inlay(track, name, 6f, color, 14f);
         bar.FillMethod = FillMethod.Horizontal;
         return bar;
     }

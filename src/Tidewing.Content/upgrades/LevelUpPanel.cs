@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tidewing.Content.Interface;
+using Tidewing.Content.Interface.Layout;
 using Tidewing.Content.Pictures;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Rendering;
@@ -47,8 +48,7 @@ public static class LevelUpPanel
 {
     public const int DefaultSortOrder = 30;
 
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 Center = new(0.5f);
+    private static readonly TextStyle TitleStyle = new(Metrics.TitleSize * 1.25f, Palette.Action);
 
     /// <summary>
     /// The unborn screen with <paramref name="slotCount"/> card slots (three, or four to show a whole four-card
@@ -66,16 +66,11 @@ public static class LevelUpPanel
         SceneObject backdrop = Backdrop(canvas);
         SceneObject header = Header(canvas, out TextElement levelReached);
 
-        InterfaceRect cards = InterfaceKit.Node(canvas, "Level Up Cards", Center, new Vector2(0f, -230f), new Vector2(980f, 1300f));
+        InterfaceRect cards = new Group("Level Up Cards") { Place = (Anchor.Center, 0, -230), Size = (980, 1300) }.BuildComponent(canvas);
         VerticalLayout column = cards.SceneObject.AddComponent<VerticalLayout>();
-        column.Spacing = slotCount > 3 ? 28f : 40f;
-        column.ChildAlignment = Alignment.UpperCenter;
-        var cardSize = new Vector2(940f, slotCount > 3 ? 300f : 390f);
-        var slots = new List<UpgradeCardRefs>(slotCount);
-        for (int i = 0; i < slotCount; i++)
-        {
-            slots.Add(LevelUpCard.Build(cards.SceneObject, i, cardSize));
-        }
+        (column.Spacing, column.ChildAlignment) = (slotCount > 3 ? 28 : 40, Alignment.UpperCenter);
+        var cardSize = new Vector2(940, slotCount > 3 ? 300 : 390);
+        List<UpgradeCardRefs> slots = [.. Enumerable.Range(0, slotCount).Select(i => LevelUpCard.Build(cards.SceneObject, i, cardSize))];
 
         InterfaceKit.FocusScreen(cards.SceneObject);
         backdrop.SetActive(false);
@@ -92,31 +87,38 @@ public static class LevelUpPanel
         };
     }
 
-    private static SceneObject Backdrop(SceneObject canvas)
+    private static SceneObject Backdrop(SceneObject canvas) => new Veil("Level Up Backdrop", Color.FromRgb(0x071428))
     {
-        ImageElement backdrop = InterfaceKit.Veil(canvas, "Level Up Backdrop", Color.FromRgb(0x071428));
-        InterfaceKit.Picture(backdrop.SceneObject, "Glow", LevelUpIcons.Glow, Top, new Vector2(0f, 500f), new Vector2(1700f), Palette.Experience.WithAlpha(0.35f));
-        InterfaceKit.Picture(backdrop.SceneObject, "Inner Glow", LevelUpIcons.Glow, Top, new Vector2(0f, 260f), new Vector2(900f), Palette.Action.WithAlpha(0.3f));
-        return backdrop.SceneObject;
-    }
+        Children =
+        {
+            new Image("Glow", LevelUpIcons.Glow, Palette.Experience.WithAlpha(0.35f)) { Place = (Anchor.Top, 0, 500), Square = 1700 },
+            new Image("Inner Glow", LevelUpIcons.Glow, Palette.Action.WithAlpha(0.3f)) { Place = (Anchor.Top, 0, 260), Square = 900 },
+        },
+    }.Build(canvas);
 
     private static SceneObject Header(SceneObject canvas, out TextElement levelReached)
     {
-        InterfaceRect header = InterfaceKit.Node(canvas, "Level Up Header", Top, new Vector2(0f, -70f), new Vector2(1000f, 390f));
-        header.SceneObject.AddComponent<PopIn>().Duration = 0.45f;
-        TextElement title = InterfaceKit.Label(header.SceneObject, "Title", "LEVEL UP!", Top, Vector2.Zero, new Vector2(1000f, 110f),
-            Metrics.TitleSize * 1.25f, Palette.Action);
-        title.Wrap = false;
-
-        ImageElement badge = InterfaceKit.Shape(header.SceneObject, "Level Badge", Top, new Vector2(0f, -118f), new Vector2(200f), Palette.PanelRaised, 100f);
-        badge.BorderColor = Palette.Experience;
-        badge.BorderWidth = 9f;
-        badge.Shadow = Palette.PanelShadow;
-        InterfaceKit.Label(badge.SceneObject, "Caption", "LEVEL", Top, new Vector2(0f, -34f), new Vector2(180f, 40f), Metrics.SmallSize, Palette.TextMuted);
-        levelReached = InterfaceKit.OneLine(InterfaceKit.Label(badge.SceneObject, "Level", "1", Center, new Vector2(0f, -16f), new Vector2(180f, 110f), 92f, Palette.Text));
-
-        InterfaceKit.Label(header.SceneObject, "Prompt", "Choose an upgrade", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1000f, 60f),
-            Metrics.BodySize, Palette.TextMuted);
-        return header.SceneObject;
+        var level = new Text("Level", "1", new TextStyle(92, Palette.Text)) { Place = (Anchor.Center, 0, -16), Size = (180, 110), OneLine = true };
+        SceneObject header = new Group("Level Up Header")
+        {
+            Place = (Anchor.Top, 0, -70),
+            Size = (1000, 390),
+            Then = header => header.SceneObject.AddComponent<PopIn>().Duration = 0.45f,
+            Children =
+            {
+                new Text("Title", "LEVEL UP!", TitleStyle) { Anchor = Anchor.Top, Size = (1000, 110), Then = title => title.Wrap = false },
+                new Box("Level Badge", Palette.PanelRaised)
+                {
+                    Place = (Anchor.Top, 0, -118), Square = 200, Radius = 100, Then = Ringed,
+                    Children = { new Text("Caption", "LEVEL", TextStyle.Muted) { Place = (Anchor.Top, 0, -34), Size = (180, 40) }, level },
+                },
+                new Text("Prompt", "Choose an upgrade", TextStyle.Body.In(Palette.TextMuted)) { Anchor = Anchor.Bottom, Size = (1000, 60) },
+            },
+        }.Build(canvas);
+        levelReached = level.Built!;
+        return header;
     }
+
+    private static void Ringed(ImageElement badge) =>
+        (badge.BorderColor, badge.BorderWidth, badge.Shadow) = (Palette.Experience, 9f, Palette.PanelShadow);
 }

@@ -56,7 +56,7 @@ public sealed class Veil(string name, Color color) : Block<ImageElement>(name)
 }
 
 /// <summary>A picture kept in proportion, which the pointer passes through (<see cref="InterfaceKit.Picture"/>).</summary>
-public sealed class Image(string name, Picture picture) : Block<ImageElement>(name)
+public sealed partial class Image(string name, Picture picture) : Block<ImageElement>(name)
 {
     public Color Color { get; init; } = Color.White;
 
@@ -65,7 +65,7 @@ public sealed class Image(string name, Picture picture) : Block<ImageElement>(na
 }
 
 /// <summary>A label (<see cref="InterfaceKit.Label"/>) in a <see cref="TextStyle"/>.</summary>
-public sealed class Text(string text) : Block<TextElement>("Label")
+public sealed partial class Text(string text) : Block<TextElement>("Label")
 {
     public TextStyle Style { get; init; } = TextStyle.Body;
 
@@ -97,7 +97,7 @@ public sealed class Text(string text) : Block<TextElement>("Label")
 }
 
 /// <summary>A pill-shaped button (<see cref="InterfaceKit.Button"/>); amber for the main action unless <see cref="Color"/> is given. Its height is fixed.</summary>
-public sealed class ButtonNode(string name, string text) : Block<Button>(name)
+public sealed partial class ButtonNode(string name, string text) : Block<Button>(name)
 {
     public Color? Color { get; init; }
 
