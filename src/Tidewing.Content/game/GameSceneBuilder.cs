@@ -14,6 +14,7 @@ using Tidewing.Engine.Physics;
 using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Scene;
 using Tidewing.Menu;
+using VantelVariables;
 
 namespace Tidewing.Content.Game;
 

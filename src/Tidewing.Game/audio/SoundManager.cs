@@ -2,7 +2,7 @@ using Tidewing.Engine.Audio;
 using Tidewing.Engine.Routines;
 using Tidewing.Engine.Scene;
 using Tidewing.Game;
-using Tidewing.Menu;
+using VantelVariables;
 
 namespace Tidewing.Audio;
 

@@ -11,6 +11,7 @@ using Tidewing.Shop;
 using Tidewing.UI;
 using Tidewing.Upgrades;
 using Tidewing.Waves;
+using VantelVariables;
 
 namespace Tidewing.Game;
 

@@ -3,6 +3,7 @@ using Tidewing.Engine.Interface;
 using Tidewing.Engine.Routines;
 using Tidewing.Engine.Scene;
 using Tidewing.Game;
+using VantelVariables;
 
 namespace Tidewing.Menu;
 

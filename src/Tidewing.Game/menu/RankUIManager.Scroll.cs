@@ -3,6 +3,7 @@ using System.Numerics;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Routines;
 using Tidewing.Game;
+using VantelVariables;
 
 namespace Tidewing.Menu;
 

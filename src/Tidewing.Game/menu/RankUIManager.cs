@@ -4,6 +4,7 @@ using Tidewing.Engine.Interface;
 using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Scene;
 using Tidewing.Game;
+using VantelVariables;
 
 namespace Tidewing.Menu;
 

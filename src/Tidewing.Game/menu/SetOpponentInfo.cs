@@ -1,5 +1,6 @@
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Scene;
+using VantelVariables;
 
 namespace Tidewing.Menu;
 

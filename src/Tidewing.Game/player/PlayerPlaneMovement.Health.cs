@@ -1,7 +1,6 @@
 using Tidewing.Engine.Routines;
 using Tidewing.Engine.Scene;
 using Tidewing.Engine.Services;
-using Tidewing.Menu;
 using Tidewing.Pools;
 using Tidewing.UI;
 using Tidewing.Upgrades;
@@ -36,12 +35,12 @@ public sealed partial class PlayerPlaneMovement
 
         healthHandler.DamagePlayerWithShield(GetDamageWithArmor(damageAmount));
         timeToRegenShield = Time.Time + ShieldRegenDelay;
-        if (OptionsManager.Allows(SettingKeys.ScreenShake))
+        if (Settings.Allows(SettingKeys.ScreenShake))
         {
             cameraShaker?.ShakeOnce(3f, 3f, 0.1f, 1f);
         }
         healthBarFlashAnim?.Play();
-        if (OptionsManager.Allows(SettingKeys.HitFlash))
+        if (Settings.Allows(SettingKeys.HitFlash))
         {
             UIManager.instance?.damageRedScreenFlashAnim?.Play();
         }

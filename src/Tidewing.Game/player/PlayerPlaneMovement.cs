@@ -9,7 +9,6 @@ using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Routines;
 using Tidewing.Engine.Scene;
 using Tidewing.Game;
-using Tidewing.Menu;
 using Tidewing.Pools;
 using Tidewing.UI;
 using Tidewing.Upgrades;

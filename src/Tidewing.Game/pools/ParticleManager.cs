@@ -1,9 +1,8 @@
 using System.Numerics;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Scene;
-using Tidewing.Menu;
 using Tidewing.Player;
-using Tidewing.UI;
+using VantelVariables;
 
 namespace Tidewing.Pools;
 
@@ -107,7 +106,7 @@ public sealed class ParticleManager : Component
 
     public void InstantiateEnemyDamageText(Vector3 pos, int damage, int textIndex)
     {
-        if (!OptionsManager.Allows(SettingKeys.DamageNumbers))
+        if (!Settings.Allows(SettingKeys.DamageNumbers))
         {
             return;
         }

@@ -2,7 +2,6 @@ using System.Globalization;
 using Tidewing.Engine.Animation;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Scene;
-using Tidewing.Menu;
 using Tidewing.Player;
 using VantelVariables;
 

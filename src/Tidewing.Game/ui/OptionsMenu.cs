@@ -2,7 +2,7 @@ using System.Globalization;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Scene;
-using Tidewing.Menu;
+using VantelVariables;
 
 namespace Tidewing.UI;
 

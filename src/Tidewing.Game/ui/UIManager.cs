@@ -6,7 +6,6 @@ using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Scene;
 using Tidewing.Engine.Tweens;
 using Tidewing.Game;
-using Tidewing.Menu;
 using Tidewing.Pools;
 using Tidewing.Waves;
 using VantelVariables;

@@ -3,6 +3,7 @@ using Tidewing.Engine.Audio;
 using Tidewing.Engine.Scene;
 using Tidewing.Engine.Services;
 using Tidewing.Menu;
+using VantelVariables;
 
 namespace Tidewing.Game.Tests.menu;
 

@@ -1,7 +1,6 @@
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Scene;
-using Tidewing.Menu;
 using Tidewing.Player;
 using Tidewing.Shop;
 using VantelVariables;

@@ -3,7 +3,6 @@ using Tidewing.Engine.Animation;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Scene;
-using Tidewing.Menu;
 using Tidewing.UI;
 using Tidewing.Waves;
 using VantelVariables;
