@@ -98,7 +98,7 @@ public sealed class RandomOpponent : Component
         CancelInvoke(flicker);
         yield return Wait.ForSeconds(0.5f);
 
-        SetOpponentInfo? badge = SetOpponentInfo.instance;
+        SetOpponentInfo? badge = Managers.Find<SetOpponentInfo>();
         if (badge != null)
         {
             if (badge.opponentNameTextInGame != null)
@@ -117,6 +117,6 @@ public sealed class RandomOpponent : Component
 
         badge?.ActiveOpponentInfo();
         IsSearching = false;
-        GameManager.instance?.StartTheGame();
+        Managers.Find<GameManager>()?.StartTheGame();
     }
 }

@@ -78,7 +78,8 @@ public sealed partial class RankUIManager : Component
     protected override void WhenCreated()
     {
         instance = this;
-        updateRank = GameManager.instance?.updatePlayerRank ?? 0;
+        Managers.Register(this);
+        updateRank = Managers.Find<GameManager>()?.updatePlayerRank ?? 0;
         if (!Settings.HasKey(SettingKeys.PlayerRank))
         {
             Settings.SetInt(SettingKeys.PlayerRank, playerRank);
@@ -107,6 +108,7 @@ public sealed partial class RankUIManager : Component
         {
             instance = null;
         }
+        Managers.Unregister(this);
     }
 
     /// <summary>Shows the change and starts the climb (a change of 0 or more) or the fall.</summary>

@@ -29,7 +29,7 @@ public sealed class CollectibleCollection : Component
             return;
         }
         moving = true;
-        ParticleManager.instance?.RemoveXpPointFromList(this);
+        Managers.Find<ParticleManager>()?.RemoveXpPointFromList(this);
         this.planeParentMovement = planeParentMovement;
         StartRoutine(MoveToPlane());
     }

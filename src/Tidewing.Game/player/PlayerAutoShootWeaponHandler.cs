@@ -27,6 +27,7 @@ public sealed class PlayerAutoShootWeaponHandler : Component
     protected override void WhenCreated()
     {
         instance = this;
+        Managers.Register(this);
     }
 
     protected override void WhenDestroyed()
@@ -35,6 +36,7 @@ public sealed class PlayerAutoShootWeaponHandler : Component
         {
             instance = null;
         }
+        Managers.Unregister(this);
     }
 
     public void SetWeaponsFromSlots(List<WeaponSlotReferences> weaponSlots)

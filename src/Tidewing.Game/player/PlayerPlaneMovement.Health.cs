@@ -26,7 +26,7 @@ public sealed partial class PlayerPlaneMovement
         {
             return;
         }
-        UpgradeUIManager? levelUpScreen = UpgradeUIManager.instance;
+        UpgradeUIManager? levelUpScreen = Managers.Find<UpgradeUIManager>();
         if ((levelUpScreen != null && levelUpScreen.levelUpgradeStatus != UpgradeUIManager.LevelUpgradeStatus.Idle) ||
             CurrentGameState() != GameState.Running || !IsWaveStarted())
         {
@@ -42,7 +42,7 @@ public sealed partial class PlayerPlaneMovement
         healthBarFlashAnim?.Play();
         if (Settings.Allows(SettingKeys.HitFlash))
         {
-            UIManager.instance?.damageRedScreenFlashAnim?.Play();
+            Managers.Find<UIManager>()?.damageRedScreenFlashAnim?.Play();
         }
         Haptics.Of(Runtime).LightPulse();
 
@@ -52,7 +52,7 @@ public sealed partial class PlayerPlaneMovement
         }
         if (generateDamageText)
         {
-            ParticleManager.instance?.InstantiateEnemyDamageText(GetPlayerPlanePosition(), (int)damageAmount, PlayerDamageTextIndex);
+            Managers.Find<ParticleManager>()?.InstantiateEnemyDamageText(GetPlayerPlanePosition(), (int)damageAmount, PlayerDamageTextIndex);
         }
     }
 
@@ -71,14 +71,14 @@ public sealed partial class PlayerPlaneMovement
         healthHandler?.Damage(-restore);
         if (restore != 0f)
         {
-            ParticleManager.instance?.InstantiatePlayerHealthText(GetPlayerPlanePosition(), (int)restore, HealingTextIndex, "");
+            Managers.Find<ParticleManager>()?.InstantiatePlayerHealthText(GetPlayerPlanePosition(), (int)restore, HealingTextIndex, "");
         }
     }
 
     public void AddCurrentHealthInPercent(float percent)
     {
         healthHandler?.AddCurrentHealthInPercent(percent);
-        ParticleManager.instance?.InstantiatePlayerHealthText(GetPlayerPlanePosition(), (int)percent, HealingTextIndex, "%");
+        Managers.Find<ParticleManager>()?.InstantiatePlayerHealthText(GetPlayerPlanePosition(), (int)percent, HealingTextIndex, "%");
     }
 
     public float GetCurrentHealthInPrecent() => healthHandler?.GetCurrentHealthInPercent() ?? 0f;

@@ -33,9 +33,9 @@ public sealed partial class PlayerPlaneMovement
     /// <summary>Keeps the HUD's level-up caption over the plane for 2 s of game time.</summary>
     public IEnumerable<Wait> LevelUpCaptionFollow()
     {
-        UIManager? hud = UIManager.instance;
+        UIManager? hud = Managers.Find<UIManager>();
         hud?.leveUpAnimation?.Play();
-        SoundManager.instance?.PlayLevelUpSound();
+        Managers.Find<SoundManager>()?.PlayLevelUpSound();
         InterfaceRect? caption = hud?.levelUpTextParent;
         float timer = 0f;
         yield return Wait.NextFrame;

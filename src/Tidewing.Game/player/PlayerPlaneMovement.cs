@@ -9,6 +9,7 @@ using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Routines;
 using Tidewing.Engine.Scene;
 using Tidewing.Game;
+using Tidewing.Menu;
 using Tidewing.Pools;
 using Tidewing.UI;
 using Tidewing.Upgrades;
@@ -104,13 +105,14 @@ public sealed partial class PlayerPlaneMovement : Component
     protected override void WhenCreated()
     {
         instance = this;
+        Managers.Register(this);
     }
 
     protected override void WhenFirstRuns()
     {
-        gameManager = GameManager.instance;
-        waveAndLevelController = WaveAndLevelController.instance;
-        floatingJoystick = UIManager.instance?.floatingJoystick;
+        gameManager = Managers.Find<GameManager>();
+        waveAndLevelController = Managers.Find<WaveAndLevelController>();
+        floatingJoystick = Managers.Find<UIManager>()?.floatingJoystick;
         playerLookAtAnimator = GetComponent<StateMachineAnimator>();
         mainCamera = Runtime.Render.MainCamera;
         cameraShaker = mainCamera?.GetComponent<CameraShake>();
@@ -129,6 +131,7 @@ public sealed partial class PlayerPlaneMovement : Component
         {
             instance = null;
         }
+        Managers.Unregister(this);
     }
 
     protected override void Tick()
@@ -242,11 +245,11 @@ public sealed partial class PlayerPlaneMovement : Component
         Template? effect = water ? waterSplashParticle : cloudCollisionParticle;
         if (effect != null)
         {
-            ParticleManager.instance?.GenerateParticle(effect, position);
+            Managers.Find<ParticleManager>()?.GenerateParticle(effect, position);
         }
         if (water)
         {
-            SoundManager.instance?.PlaySeaWaterSplashSounds();
+            Managers.Find<SoundManager>()?.PlaySeaWaterSplashSounds();
         }
         planeControl = PlaneControlStatus.Jumping;
         Log.Info("Jump Start...");
@@ -310,7 +313,7 @@ public sealed partial class PlayerPlaneMovement : Component
 
     public float GetPercentValue(int index) => TryGetVariable(index, out VariableData data) ? data.PercentForm() : 0f;
 
-    public void UpdateVariableDataInUI() => UpgradeUIManager.instance?.SetVariables();
+    public void UpdateVariableDataInUI() => Managers.Find<UpgradeUIManager>()?.SetVariables();
 
     public float GetAttackSpeed() => GetPercentValue(SlotOf(VariableTypes.AttackSpeed));
 
@@ -359,7 +362,7 @@ public sealed partial class PlayerPlaneMovement : Component
     public void SetPlayerData()
     {
         planeIndex = Settings.HasKey(SettingKeys.PlaneIndex) ? Settings.GetInt(SettingKeys.PlaneIndex) : 0;
-        List<PlaneData>? planes = gameManager?.mainMenuUIManager?.planeDatas;
+        List<PlaneData>? planes = Managers.Find<MainMenuUIManager>()?.planeDatas;
         if (planes == null || planes.Count == 0)
         {
             Log.Error("PlayerPlaneMovement: no plane records to read the selected plane from.");

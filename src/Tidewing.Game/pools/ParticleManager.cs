@@ -27,6 +27,7 @@ public sealed class ParticleManager : Component
     protected override void WhenCreated()
     {
         instance = this;
+        Managers.Register(this);
     }
 
     protected override void WhenDestroyed()
@@ -35,6 +36,7 @@ public sealed class ParticleManager : Component
         {
             instance = null;
         }
+        Managers.Unregister(this);
     }
 
     public void GenerateParticle(Template particle, Vector3 pos)
@@ -77,7 +79,7 @@ public sealed class ParticleManager : Component
 
     public void CollectXpPointsAtWaveComplete(float collectionRadius)
     {
-        if (PlayerPlaneMovement.instance is not { } plane)
+        if (Managers.Find<PlayerPlaneMovement>() is not { } plane)
         {
             return;
         }

@@ -1,3 +1,4 @@
+using Tidewing.Audio;
 using VantelVariables;
 
 namespace Tidewing.Shop;
@@ -57,7 +58,7 @@ public sealed partial class InventoryCardReferences
         {
             return;
         }
-        shop.gameManager?.soundManager?.PlayButtonClickSound();
+        Managers.Find<SoundManager>()?.PlayButtonClickSound();
         if (shop.GetOfferState(currenLoadedData, loadedLevel) != OfferState.Buyable)
         {
             shop.ToggleBuyButtonsOnCard();
@@ -100,7 +101,7 @@ public sealed partial class InventoryCardReferences
     public void SetCardInfoForWeaponInfo(WeaponSlotReferences weaponSlot)
     {
         loadedItemSlot = null;
-        inventoryManager = InventoryManager.instance;
+        inventoryManager = Managers.Find<InventoryManager>();
         ClearCardStats();
         SetText(inventoryCardRef.itemVariableText, "");
         loadedWeaponSlot = weaponSlot;
@@ -116,7 +117,7 @@ public sealed partial class InventoryCardReferences
     public void SetCardInfoForItemInfo(ItemSlotReferences itemSlot)
     {
         loadedWeaponSlot = null;
-        inventoryManager = InventoryManager.instance;
+        inventoryManager = Managers.Find<InventoryManager>();
         ClearCardStats();
         loadedItemSlot = itemSlot;
         if (inventoryManager == null)

@@ -36,7 +36,7 @@ public sealed partial class InventoryCardReferences : Component
         {
             custom[i].SetActive(false);
         }
-        inventoryManager = InventoryManager.instance;
+        inventoryManager = Managers.Find<InventoryManager>();
         currenLoadedData = inventoryPurhcaseCardData;
         isInfoCard = isItForInfo;
         ToggleCardTypeText(inventoryPurhcaseCardData.shopCardType);

@@ -1,5 +1,8 @@
+using Tidewing.Audio;
 using Tidewing.Engine.Routines;
 using Tidewing.Engine.Scene;
+using Tidewing.Upgrades;
+using Tidewing.Waves;
 using VantelVariables;
 
 namespace Tidewing.Shop;
@@ -25,7 +28,7 @@ public sealed partial class InventoryManager
         ResetCounts(itemInventoryCountList, GetPurchaseCardForItem().itemsListScriptable.Count);
         ResetCounts(weaponInventoryCountList, weaponPurchaseCardList.Count);
 
-        int wave = gameManager?.waveAndLevelController?.currentEnemyWave ?? 0;
+        int wave = Managers.Find<WaveAndLevelController>()?.currentEnemyWave ?? 0;
         int rarityLimit = Math.Clamp(wave / 3, 0, 4);
         ShopCardSequenceType kind = wave >= 0 && wave < shopCardSequenceTypeByWave.Count ? shopCardSequenceTypeByWave[wave] : ShopCardSequenceType.MIX;
         switch (kind)
@@ -74,7 +77,7 @@ public sealed partial class InventoryManager
             CheckRerollButton();
             return;
         }
-        if (gameManager?.upgradeUIManager is { } screen)
+        if (Managers.Find<UpgradeUIManager>() is { } screen)
         {
             screen.AddGem(-RerollCost);
         }
@@ -114,7 +117,7 @@ public sealed partial class InventoryManager
                 continue;
             }
             card.SceneObject.SetActive(true);
-            gameManager?.soundManager?.PlayUIOpenSound();
+            Managers.Find<SoundManager>()?.PlayUIOpenSound();
             yield return Wait.ForRealSeconds(RevealInterval);
         }
         autoScrollContent?.StartAutoScroll();

@@ -92,7 +92,7 @@ public sealed class ItemSlotHandler : Component
             RepositionAllItems();
         }
         itemInfoPanelForSlot?.TogglePanel(false);
-        InventoryManager? shop = inventoryManager ?? InventoryManager.instance;
+        InventoryManager? shop = inventoryManager ?? Managers.Find<InventoryManager>();
         shop?.SetItemSlotVariables();
         shop?.ToggleBuyButtonsOnCard();
         return sold;

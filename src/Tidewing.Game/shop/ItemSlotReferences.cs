@@ -15,7 +15,7 @@ public sealed class ItemSlotReferences : Component
     /// <summary>Adds one item to the slot.</summary>
     public void SetItemInSlot(ItemWithLevel itemWithLevel)
     {
-        inventoryManager = InventoryManager.instance;
+        inventoryManager = Managers.Find<InventoryManager>();
         if (itemSlotRef.itemImage != null)
         {
             itemSlotRef.itemImage.Picture = inventoryManager?.GetItemSprite((int)itemWithLevel.itemType);
@@ -51,5 +51,5 @@ public sealed class ItemSlotReferences : Component
     }
 
     /// <summary>A tap on the slot shows its item on the info card.</summary>
-    public void OnClickItemButton() => (inventoryManager ?? InventoryManager.instance)?.itemSlotHandler?.ActiveWeaponInfoPanel(this);
+    public void OnClickItemButton() => (inventoryManager ?? Managers.Find<InventoryManager>())?.itemSlotHandler?.ActiveWeaponInfoPanel(this);
 }

@@ -1,3 +1,4 @@
+using Tidewing.Audio;
 using Tidewing.Engine.Animation;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Scene;
@@ -31,7 +32,7 @@ public sealed class MagnifyWeaponStats : Component
 
     public void SetMagnifyWeaponStatPanel(WeaponWithLevel weaponWithLevel)
     {
-        inventoryManager ??= InventoryManager.instance;
+        inventoryManager ??= Managers.Find<InventoryManager>();
         if (inventoryManager == null)
         {
             return;
@@ -85,7 +86,7 @@ public sealed class MagnifyWeaponStats : Component
         {
             SceneObject.SetActive(false);
         }
-        (inventoryManager ?? InventoryManager.instance)?.gameManager?.soundManager?.PlayUIOpenSound();
+        Managers.Find<SoundManager>()?.PlayUIOpenSound();
     }
 
     /// <summary>Shows the lock of every rarity above <paramref name="unlockIndex"/>.</summary>

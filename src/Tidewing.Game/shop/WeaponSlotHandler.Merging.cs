@@ -1,3 +1,4 @@
+using Tidewing.Audio;
 using VantelVariables;
 
 namespace Tidewing.Shop;
@@ -87,7 +88,7 @@ public sealed partial class WeaponSlotHandler
         }
         mergePanel?.SetActive(false);
         mergePanel?.SetActive(true);
-        inventoryManager?.gameManager?.soundManager?.PlayUIOpenSound();
+        Managers.Find<SoundManager>()?.PlayUIOpenSound();
     }
 
     private Engine.Rendering.Picture? Frame(int rarity)

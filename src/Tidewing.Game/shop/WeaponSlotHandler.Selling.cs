@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tidewing.Audio;
 using VantelVariables;
 
 namespace Tidewing.Shop;
@@ -76,7 +77,7 @@ public sealed partial class WeaponSlotHandler
             return;
         }
         sfMergePanel?.SetActive(true);
-        shop?.gameManager?.soundManager?.PlayUIOpenSound();
+        Managers.Find<SoundManager>()?.PlayUIOpenSound();
         WeaponWithLevel pair = GetMergeList()[0].loadedWeaponWithLevel;
         if (sfMergeWeaponImages.Count >= 3)
         {
@@ -127,7 +128,7 @@ public sealed partial class WeaponSlotHandler
 
     public void CloseSFWeaponPanel()
     {
-        inventoryManager?.gameManager?.soundManager?.PlayUIOpenSound();
+        Managers.Find<SoundManager>()?.PlayUIOpenSound();
         weaponSlotFullAnimator?.SetInteger("Anim", AnimClose);
     }
 

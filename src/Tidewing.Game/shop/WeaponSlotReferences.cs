@@ -13,7 +13,7 @@ public sealed class WeaponSlotReferences : Component
 
     public void SetWeaponInSlot(WeaponWithLevel weaponWithLevel)
     {
-        inventoryManager = InventoryManager.instance;
+        inventoryManager = Managers.Find<InventoryManager>();
         int rarity = (int)weaponWithLevel.rarityTypes;
         if (weaponSlotRef.weaponImage != null)
         {
@@ -31,5 +31,5 @@ public sealed class WeaponSlotReferences : Component
     }
 
     /// <summary>A tap on the slot shows its weapon on the info card.</summary>
-    public void OnClickWeaponButton() => (inventoryManager ?? InventoryManager.instance)?.weaponSlotHandler?.ActiveWeaponInfoPanel(this);
+    public void OnClickWeaponButton() => (inventoryManager ?? Managers.Find<InventoryManager>())?.weaponSlotHandler?.ActiveWeaponInfoPanel(this);
 }

@@ -1,3 +1,4 @@
+using Tidewing.Audio;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Scene;
 using Tidewing.Game;
@@ -13,7 +14,7 @@ public sealed class ButtonSound : Component
 
     protected override void WhenFirstRuns()
     {
-        gameManager = GameManager.instance;
+        gameManager = Managers.Find<GameManager>();
         Action click = PlayButtonClickSound;
         buttons.Clear();
         Runtime.FindComponents(buttons);
@@ -24,5 +25,5 @@ public sealed class ButtonSound : Component
         buttons.Clear();
     }
 
-    public void PlayButtonClickSound() => (gameManager?.soundManager ?? Audio.SoundManager.instance)?.PlayButtonClickSound();
+    public void PlayButtonClickSound() => (Managers.Find<SoundManager>())?.PlayButtonClickSound();
 }

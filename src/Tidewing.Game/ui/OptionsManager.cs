@@ -26,6 +26,7 @@ public sealed class OptionsManager : Component
     protected override void WhenCreated()
     {
         instance = this;
+        Managers.Register(this);
         ApplyAll();
     }
 
@@ -35,6 +36,7 @@ public sealed class OptionsManager : Component
         {
             instance = null;
         }
+        Managers.Unregister(this);
     }
 
     /// <summary>The fullscreen key of the window turns the display over; the switch follows it.</summary>

@@ -13,7 +13,7 @@ public sealed class PauseMenuInput : Component
 {
     protected override void Tick()
     {
-        UIManager? ui = UIManager.instance;
+        UIManager? ui = Managers.Find<UIManager>();
         if (ui == null)
         {
             return;

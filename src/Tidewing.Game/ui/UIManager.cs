@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Tidewing.Audio;
 using Tidewing.Engine.Animation;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Rendering;
@@ -106,6 +107,7 @@ public sealed partial class UIManager : Component
     protected override void WhenCreated()
     {
         instance = this;
+        Managers.Register(this);
         Settings.SetDefaultIfMissing(SettingKeys.UnlockIndex);
         Settings.SetDefaultIfMissing(SettingKeys.FillAmount);
         MendUnlockProgress();
@@ -125,7 +127,7 @@ public sealed partial class UIManager : Component
 
     protected override void WhenFirstRuns()
     {
-        gameManager = GameManager.instance;
+        gameManager = Managers.Find<GameManager>();
     }
 
     protected override void WhenDestroyed()
@@ -134,6 +136,7 @@ public sealed partial class UIManager : Component
         {
             instance = null;
         }
+        Managers.Unregister(this);
     }
 
     public void UpdateWaveNumber(int wave)
@@ -243,7 +246,7 @@ public sealed partial class UIManager : Component
 
     public void SetGameOverVariables(string gameCompleteFrom)
     {
-        WaveAndLevelController? waves = gameManager?.waveAndLevelController ?? WaveAndLevelController.instance;
+        WaveAndLevelController? waves = Managers.Find<WaveAndLevelController>();
         if (waves != null)
         {
             SetText(playerLevelAtGamgeOver, waves.currentPlayerLevel.ToString(CultureInfo.InvariantCulture));
@@ -309,7 +312,7 @@ public sealed partial class UIManager : Component
     {
         panel.LocalScale = Vector3.Zero;
         panel.SetActive(true);
-        gameManager?.soundManager?.PlayUIOpenSound();
+        Managers.Find<SoundManager>()?.PlayUIOpenSound();
         panel.TweenLocalScale(targetScale, scaleDuration).SetEase(Ease.OutBack);
     }
 

@@ -24,7 +24,7 @@ public sealed class UpgradeCardRefs : Component
 
     public void SetCardInfo(CardDataByLevel cardDataByLevel)
     {
-        upgradeManager ??= UpgradeManager.instance;
+        upgradeManager ??= Managers.Find<UpgradeManager>();
         int level = (int)cardDataByLevel.cardLevel;
         if (cardInfo.cardName != null)
         {
@@ -58,7 +58,7 @@ public sealed class UpgradeCardRefs : Component
 
     public void OnSelectCard()
     {
-        upgradeManager ??= UpgradeManager.instance;
+        upgradeManager ??= Managers.Find<UpgradeManager>();
         upgradeManager?.UpgradeOnSelectCard(currentloadedCard.cardIndex);
     }
 
@@ -143,7 +143,7 @@ public sealed class UpgradeCardRefs : Component
 
     private void ShowHealthPreview(CardDataByLevel card, int level)
     {
-        HealthHandler? health = PlayerPlaneMovement.instance?.healthHandler;
+        HealthHandler? health = Managers.Find<PlayerPlaneMovement>()?.healthHandler;
         if (health == null || health.startHealth <= 0f || cardInfo.healthSliderImages.Count <= PresentHealthBar)
         {
             return;

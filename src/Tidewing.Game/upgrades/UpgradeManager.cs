@@ -36,11 +36,12 @@ public sealed class UpgradeManager : Component
     protected override void WhenCreated()
     {
         instance = this;
+        Managers.Register(this);
     }
 
     protected override void WhenFirstRuns()
     {
-        gameManager = GameManager.instance;
+        gameManager = Managers.Find<GameManager>();
         cardDataByLevel = new List<CardDataByLevel>(cardDataByLevelAssets.Count);
         for (int i = 0; i < cardDataByLevelAssets.Count; i++)
         {
@@ -54,6 +55,7 @@ public sealed class UpgradeManager : Component
         {
             instance = null;
         }
+        Managers.Unregister(this);
     }
 
     public List<CardDataByLevel> GetRandomCards()
@@ -169,7 +171,7 @@ public sealed class UpgradeManager : Component
         card.cardLevel = VantelMethods.CommonLevelUpgrade(card.cardLevel);
         cardDataByLevel[cardIndex] = card;
 
-        (gameManager?.upgradeUIManager ?? UpgradeUIManager.instance)?.OnUpgradeSelection();
+        (Managers.Find<UpgradeUIManager>())?.OnUpgradeSelection();
 
         if (cardIndex < cardPriorities.Count)
         {
@@ -257,14 +259,14 @@ public sealed class UpgradeManager : Component
         return slot < playerVariables.Count ? playerVariables[slot].variableName : "";
     }
 
-    private PlayerPlaneMovement? Plane => gameManager?.playerPlaneMovement ?? PlayerPlaneMovement.instance;
+    private PlayerPlaneMovement? Plane => Managers.Find<PlayerPlaneMovement>();
 
     private int PriorityOf(int position) => position < cardPriorities.Count ? cardPriorities[position] : 0;
 
     /// <summary>The cards always dealt at the level-up taken from the current player level, skipping finished ones.</summary>
     private void AddSequenceCards(List<CardDataByLevel> cards)
     {
-        int playerLevel = (gameManager?.waveAndLevelController ?? WaveAndLevelController.instance)?.currentPlayerLevel ?? 0;
+        int playerLevel = (Managers.Find<WaveAndLevelController>())?.currentPlayerLevel ?? 0;
         if (playerLevel < 0 || playerLevel >= cardSqences.Count)
         {
             return;

@@ -1,10 +1,14 @@
 using System.Globalization;
+using Tidewing.Audio;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Routines;
 using Tidewing.Engine.Scene;
 using Tidewing.Game;
+using Tidewing.Menu;
+using Tidewing.Player;
 using Tidewing.Shop;
+using Tidewing.Waves;
 using VantelVariables;
 
 namespace Tidewing.Upgrades;
@@ -55,12 +59,13 @@ public sealed class UpgradeUIManager : Component
     protected override void WhenCreated()
     {
         instance = this;
+        Managers.Register(this);
         levelUpgradeStatus = LevelUpgradeStatus.Idle;
     }
 
     protected override void WhenFirstRuns()
     {
-        gameManager = GameManager.instance;
+        gameManager = Managers.Find<GameManager>();
         Invoke(SetVariables, 0.25f);
         AddCurrency(ShopCurrency, 0);
         AddGem(0);
@@ -72,6 +77,7 @@ public sealed class UpgradeUIManager : Component
         {
             instance = null;
         }
+        Managers.Unregister(this);
     }
 
     public void UpdatePlayerLevelSlider(float killPoints, float neededKillPoints, int playerLevel)
@@ -117,7 +123,7 @@ public sealed class UpgradeUIManager : Component
             PutOffLevelUp(screenShown: false);
             yield break;
         }
-        gameManager?.playerPlaneMovement?.PlaylevelUpEffect();
+        Managers.Find<PlayerPlaneMovement>()?.PlaylevelUpEffect();
         yield return Wait.ForRealSeconds(PlaneEffectSeconds);
 
         gameManager?.OnLowMemory();
@@ -130,10 +136,10 @@ public sealed class UpgradeUIManager : Component
             PutOffLevelUp(screenShown: false);
             yield break;
         }
-        gameManager?.soundManager?.ToggleLoopSound(false);
-        gameManager?.cameraManager?.ChangeToUICullingMask();
+        Managers.Find<SoundManager>()?.ToggleLoopSound(false);
+        Managers.Find<CameraManager>()?.ChangeToUICullingMask();
         ToggleInGameScreenPanels(false);
-        gameManager?.soundManager?.PlayLevelUpPanelSound();
+        Managers.Find<SoundManager>()?.PlayLevelUpPanelSound();
         yield return Wait.ForRealSeconds(ScreenShownSeconds);
 
         if (!IsRunning)
@@ -175,15 +181,15 @@ public sealed class UpgradeUIManager : Component
         gameManager?.ChangeTimescale(1f);
         HideLevelUpScreen();
         levelUpgradeStatus = LevelUpgradeStatus.Idle;
-        gameManager?.waveAndLevelController?.IncreasePlayerLevel();
-        gameManager?.soundManager?.ToggleLoopSound(true);
+        Managers.Find<WaveAndLevelController>()?.IncreasePlayerLevel();
+        Managers.Find<SoundManager>()?.ToggleLoopSound(true);
         SetVariables();
     }
 
     public void AddCurrency(int currencyId, int add)
     {
         // Other components may pay or earn before this one has first run.
-        GameManager? manager = gameManager ?? GameManager.instance;
+        GameManager? manager = gameManager ?? Managers.Find<GameManager>();
         if (manager == null)
         {
             return;
@@ -198,7 +204,7 @@ public sealed class UpgradeUIManager : Component
     public void AddGem(int count)
     {
         AddCurrency(Gems, count);
-        (gameManager?.inventoryManager ?? InventoryManager.instance)?.CheckRerollButton();
+        (Managers.Find<InventoryManager>())?.CheckRerollButton();
     }
 
     public void SetVariables()
@@ -228,11 +234,11 @@ public sealed class UpgradeUIManager : Component
     {
         if (waveNumberText != null)
         {
-            waveNumberText.Text = "WAVE " + (gameManager?.waveAndLevelController?.currentEnemyWave ?? 0).ToString(CultureInfo.InvariantCulture);
+            waveNumberText.Text = "WAVE " + (Managers.Find<WaveAndLevelController>()?.currentEnemyWave ?? 0).ToString(CultureInfo.InvariantCulture);
         }
         if (levelNumberText != null)
         {
-            levelNumberText.Text = "LEVEL " + (gameManager?.waveAndLevelController?.currentPlayerLevel ?? 0).ToString(CultureInfo.InvariantCulture);
+            levelNumberText.Text = "LEVEL " + (Managers.Find<WaveAndLevelController>()?.currentPlayerLevel ?? 0).ToString(CultureInfo.InvariantCulture);
         }
         if (xpCountText != null)
         {
@@ -242,7 +248,7 @@ public sealed class UpgradeUIManager : Component
         {
             gemCountText.Text = CurrencyCount(Gems).ToString(CultureInfo.InvariantCulture);
         }
-        if (gameManager?.mainMenuUIManager is { } menu)
+        if (Managers.Find<MainMenuUIManager>() is { } menu)
         {
             if (planeNameText != null)
             {
@@ -265,7 +271,7 @@ public sealed class UpgradeUIManager : Component
 
     private bool IsRunning => gameManager != null && gameManager.CheckGameStateIsRunning();
 
-    private UpgradeManager? Upgrades => gameManager?.upgradeManager ?? UpgradeManager.instance;
+    private UpgradeManager? Upgrades => Managers.Find<UpgradeManager>();
 
     private void HideLevelUpScreen()
     {
@@ -273,7 +279,7 @@ public sealed class UpgradeUIManager : Component
         cardsPanel?.SetActive(false);
         playerLevelUpPanel?.SetActive(false);
         ToggleInGameScreenPanels(true);
-        gameManager?.cameraManager?.ChangeTo3DCullingMask();
+        Managers.Find<CameraManager>()?.ChangeTo3DCullingMask();
     }
 
     /// <summary>Leaves the level unchanged and the bar full; what the sequence had changed is put back.</summary>
@@ -283,7 +289,7 @@ public sealed class UpgradeUIManager : Component
         {
             gameManager?.ChangeTimescale(1f);
             HideLevelUpScreen();
-            gameManager?.soundManager?.ToggleLoopSound(true);
+            Managers.Find<SoundManager>()?.ToggleLoopSound(true);
         }
         levelUpgradeStatus = LevelUpgradeStatus.Idle;
     }

@@ -2,6 +2,7 @@ using Tidewing.Engine.Effects;
 using Tidewing.Engine.Scene;
 using Tidewing.Game;
 using Tidewing.Player;
+using Tidewing.Pools;
 using VantelVariables;
 
 namespace Tidewing.Waves;
@@ -56,12 +57,12 @@ public sealed class EnemyDamageReceiver : Component
 
     public void OnDestroyWeapon()
     {
-        GameManager? gameManager = GameManager.instance;
+        GameManager? gameManager = Managers.Find<GameManager>();
         if (destroyParticle != null)
         {
-            gameManager?.particleManager?.GenerateParticle(destroyParticle, SceneObject.Position);
+            Managers.Find<ParticleManager>()?.GenerateParticle(destroyParticle, SceneObject.Position);
         }
-        gameManager?.playerPlaneMovement?.RemoveEnemyFromRangeList(this);
+        Managers.Find<PlayerPlaneMovement>()?.RemoveEnemyFromRangeList(this);
         SceneObject.SetActive(false);
         enemySubmarineHandler?.CheckMarineWeaponHealth();
     }

@@ -6,6 +6,7 @@ using Tidewing.Engine.Scene;
 using Tidewing.Game;
 using Tidewing.Player;
 using Tidewing.Pools;
+using Tidewing.UI;
 using VantelVariables;
 
 namespace Tidewing.Waves;
@@ -45,15 +46,16 @@ public sealed class EnemyManager : Component
     protected override void WhenCreated()
     {
         instance = this;
+        Managers.Register(this);
     }
 
     protected override void WhenFirstRuns()
     {
-        gameManager = GameManager.instance;
+        gameManager = Managers.Find<GameManager>();
         mainCamera = Runtime.Render.MainCamera;
         enemyPlaneHandlers = [];
-        playerPlaneMovement ??= PlayerPlaneMovement.instance;
-        waveAndLevelController ??= WaveAndLevelController.instance;
+        playerPlaneMovement ??= Managers.Find<PlayerPlaneMovement>();
+        waveAndLevelController ??= Managers.Find<WaveAndLevelController>();
     }
 
     protected override void WhenDestroyed()
@@ -62,6 +64,7 @@ public sealed class EnemyManager : Component
         {
             instance = null;
         }
+        Managers.Unregister(this);
     }
 
     public IEnumerable<Wait> GenerateEnemyPlane(int enemyListIndex, EnemyLevels enemyLevel)
@@ -121,7 +124,7 @@ public sealed class EnemyManager : Component
     public void SetScreenCorners()
     {
         mainCamera ??= Runtime.Render.MainCamera;
-        if (mainCamera == null || gameManager?.uiManager is not { } ui)
+        if (mainCamera == null || Managers.Find<UIManager>() is not { } ui)
         {
             return;
         }

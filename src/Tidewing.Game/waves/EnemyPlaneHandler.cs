@@ -1,10 +1,12 @@
 using System.Numerics;
+using Tidewing.Audio;
 using Tidewing.Engine.Animation;
 using Tidewing.Engine.Physics;
 using Tidewing.Engine.Routines;
 using Tidewing.Engine.Scene;
 using Tidewing.Game;
 using Tidewing.Player;
+using Tidewing.Pools;
 using VantelVariables;
 
 namespace Tidewing.Waves;
@@ -82,8 +84,8 @@ public sealed class EnemyPlaneHandler : Component
 
     protected override void WhenFirstRuns()
     {
-        gameManager = GameManager.instance;
-        target ??= gameManager?.playerPlaneMovement?.GetPlayerPlaneTransform();
+        gameManager = Managers.Find<GameManager>();
+        target ??= Managers.Find<PlayerPlaneMovement>()?.GetPlayerPlaneTransform();
         randomSideFromPlayer = Random.Range(0, 2) == 0 ? -1f : 1f;
         healthHandler?.SetStartHealth();
         if (target != null)
@@ -183,7 +185,7 @@ public sealed class EnemyPlaneHandler : Component
         }
         if (collisionSparkExplosion != null)
         {
-            gameManager?.particleManager?.GenerateParticle(collisionSparkExplosion, other.ClosestPoint(Body.Position));
+            Managers.Find<ParticleManager>()?.GenerateParticle(collisionSparkExplosion, other.ClosestPoint(Body.Position));
         }
         DamagePlayerOf(other, enemyDamageAmount);
     }
@@ -202,14 +204,14 @@ public sealed class EnemyPlaneHandler : Component
         {
             return;
         }
-        if (gameManager?.waveAndLevelController is not { waveStat: WaveStat.WaveStarted })
+        if (Managers.Find<WaveAndLevelController>() is not { waveStat: WaveStat.WaveStarted })
         {
             return;
         }
         healthHandler.Damage(damageAmount);
         if (damageAmount != ForcedDeathDamage)
         {
-            gameManager.particleManager?.InstantiateEnemyDamageText(Body.Position, (int)damageAmount, EnemyDamageTextIndex);
+            Managers.Find<ParticleManager>()?.InstantiateEnemyDamageText(Body.Position, (int)damageAmount, EnemyDamageTextIndex);
         }
         if (healthHandler.healthStat == HealthStat.Dead)
         {
@@ -224,19 +226,19 @@ public sealed class EnemyPlaneHandler : Component
         EnemyDamageReceiver? receiver = SceneObject.GetComponentInChildren<EnemyDamageReceiver>(includeInactive: true);
         if (receiver != null)
         {
-            gameManager?.playerPlaneMovement?.RemoveEnemyFromRangeList(receiver);
+            Managers.Find<PlayerPlaneMovement>()?.RemoveEnemyFromRangeList(receiver);
         }
         SceneObject? destroyEffect = null;
         if (!silent)
         {
-            gameManager?.soundManager?.PlayEnemyPlaneExplosionSound();
+            Managers.Find<SoundManager>()?.PlayEnemyPlaneExplosionSound();
             destroyEffect = currentFighterPlane?.ActivateAndGetDestroyPartile();
         }
         currentFighterPlane?.DeactiveDestroyTrails();
         yield return Wait.ForSeconds(0.15f);
         if (!silent)
         {
-            gameManager?.waveAndLevelController?.GenerateXpPoint((int)enemyLevels, Body.Position);
+            Managers.Find<WaveAndLevelController>()?.GenerateXpPoint((int)enemyLevels, Body.Position);
             currentFighterPlane?.GeneratePartsExplodeParticle();
         }
         if (destroyEffect is { IsDestroyed: false })
@@ -250,7 +252,7 @@ public sealed class EnemyPlaneHandler : Component
         }
         if (exploded && explosionRingEffect != null)
         {
-            gameManager?.particleManager?.GenerateParticle(explosionRingEffect, Body.Position);
+            Managers.Find<ParticleManager>()?.GenerateParticle(explosionRingEffect, Body.Position);
         }
         Destroy(SceneObject);
     }

@@ -5,6 +5,7 @@ using Tidewing.Engine.Mathematics;
 using Tidewing.Engine.Physics;
 using Tidewing.Engine.Scene;
 using Tidewing.Game;
+using Tidewing.Pools;
 using Tidewing.Weapons;
 
 namespace Tidewing.Waves;
@@ -43,8 +44,8 @@ public sealed class EnemyRocketMovement : Component
 
     protected override void WhenFirstRuns()
     {
-        gameManager = GameManager.instance;
-        if (SoundManager.instance is { isSoundON: true })
+        gameManager = Managers.Find<GameManager>();
+        if (Managers.Find<SoundManager>() is { isSoundON: true })
         {
             PlayRocketLaunchSound();
         }
@@ -125,9 +126,9 @@ public sealed class EnemyRocketMovement : Component
         blown = true;
         if (blastParticle != null)
         {
-            gameManager?.particleManager?.GenerateParticle(blastParticle, SceneObject.Position);
+            Managers.Find<ParticleManager>()?.GenerateParticle(blastParticle, SceneObject.Position);
         }
-        gameManager?.soundManager?.PlayRocketBlastSound();
+        Managers.Find<SoundManager>()?.PlayRocketBlastSound();
         if (trail is { IsDestroyed: false })
         {
             trail.SetParent(null, keepWorldPosition: true);

@@ -1,10 +1,12 @@
 using System.Numerics;
+using Tidewing.Audio;
 using Tidewing.Engine.Animation;
 using Tidewing.Engine.Routines;
 using Tidewing.Engine.Scene;
 using Tidewing.Engine.Tweens;
 using Tidewing.Game;
 using Tidewing.Player;
+using Tidewing.UI;
 using VantelVariables;
 
 namespace Tidewing.Waves;
@@ -57,7 +59,7 @@ public sealed class EnemySubmarineHandler : Component
 
     protected override void WhenFirstRuns()
     {
-        gameManager = GameManager.instance;
+        gameManager = Managers.Find<GameManager>();
         StartRoutine(CheckPlayerPositionAndStartWave());
     }
 
@@ -77,7 +79,7 @@ public sealed class EnemySubmarineHandler : Component
         playerLimitObj?.SetActive(false);
         yield return Wait.ForSeconds(2f);
 
-        PlayerPlaneMovement? plane = gameManager?.playerPlaneMovement;
+        PlayerPlaneMovement? plane = Managers.Find<PlayerPlaneMovement>();
         playerBody = plane?.GetPlayerPlaneTransform();
         if (gameManager != null)
         {
@@ -93,7 +95,7 @@ public sealed class EnemySubmarineHandler : Component
 
         ToggleIndicators(false);
         SceneObject.TweenPosition(surfaced, 1f).SetEase(Ease.OutBack);
-        gameManager?.soundManager?.PlayBossSurfaceSound();
+        Managers.Find<SoundManager>()?.PlayBossSurfaceSound();
         yield return Wait.ForSeconds(1f);
 
         bossEntryUIAnimation?.Play();
@@ -112,14 +114,14 @@ public sealed class EnemySubmarineHandler : Component
         }
         playerLimitObj?.SetActive(true);
         isPlayerInRange = true;
-        gameManager?.waveAndLevelController?.GenerateWaveEnemy();
+        Managers.Find<WaveAndLevelController>()?.GenerateWaveEnemy();
         yield return Wait.ForSeconds(1f);
 
         ActiveWeaponByPhase();
         yield return Wait.ForSeconds(3f);
 
         SetSubmarineHealth();
-        gameManager?.uiManager?.bossHealthSliderParent?.SetActive(true);
+        Managers.Find<UIManager>()?.bossHealthSliderParent?.SetActive(true);
     }
 
     /// <summary>Hides every weapon, then grows the current phase's weapons in from nothing.</summary>
@@ -151,7 +153,7 @@ public sealed class EnemySubmarineHandler : Component
     /// </summary>
     public void SetSubmarineHealth()
     {
-        if (gameManager?.uiManager?.bossHealthSlider is { } bar)
+        if (Managers.Find<UIManager>()?.bossHealthSlider is { } bar)
         {
             bar.FillAmount = GetHealthFill();
         }
@@ -206,11 +208,11 @@ public sealed class EnemySubmarineHandler : Component
         playerLimitObj?.SetActive(false);
         Vector3 wreck = SceneObject.Position;
         SceneObject.TweenPosition(new Vector3(wreck.X, SunkenHeight, 0f), 2f).SetEase(Ease.InBack).SetDelay(1f);
-        gameManager?.playerPlaneMovement?.cameraShaker?.ShakeOnce(3f, 3f, 0.1f, 1f);
-        gameManager?.soundManager?.PlayBossDestroyedSound();
+        Managers.Find<PlayerPlaneMovement>()?.cameraShaker?.ShakeOnce(3f, 3f, 0.1f, 1f);
+        Managers.Find<SoundManager>()?.PlayBossDestroyedSound();
         Log.Info("Submarine Destroyed...");
         gameManager?.LevelComplete();
-        gameManager?.playerPlaneMovement?.CameraFocusOnOtherObject(SceneObject, FocusFov, DefeatFocusSeconds);
+        Managers.Find<PlayerPlaneMovement>()?.CameraFocusOnOtherObject(SceneObject, FocusFov, DefeatFocusSeconds);
         ToggleIndicators(false);
     }
 

@@ -74,8 +74,8 @@ public sealed partial class SubmarineWeaponShoot : Component
     protected override void WhenFirstRuns()
     {
         enemySubmarineHandler = GetComponentInParent<EnemySubmarineHandler>();
-        gameManager = GameManager.instance;
-        playerPlaneMovement = gameManager?.playerPlaneMovement ?? PlayerPlaneMovement.instance;
+        gameManager = Managers.Find<GameManager>();
+        playerPlaneMovement = Managers.Find<PlayerPlaneMovement>();
         timeToAim = Time.Time + FirstAimDelay;
         timeToShoot = Time.Time + FirstShotDelay;
     }
@@ -237,7 +237,7 @@ public sealed partial class SubmarineWeaponShoot : Component
 
     private void LaunchPooledBullet(float speed)
     {
-        if (EnemyManager.instance?.objectPoolHandler?.GetPooledObject() is not { } bullet || bullet.GetComponent<BulletMovement>() is not { } movement)
+        if (Managers.Find<EnemyManager>()?.objectPoolHandler?.GetPooledObject() is not { } bullet || bullet.GetComponent<BulletMovement>() is not { } movement)
         {
             return;
         }

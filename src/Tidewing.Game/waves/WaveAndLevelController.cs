@@ -1,7 +1,12 @@
 using System.Numerics;
+using Tidewing.Audio;
 using Tidewing.Engine.Routines;
 using Tidewing.Engine.Scene;
 using Tidewing.Game;
+using Tidewing.Player;
+using Tidewing.Pools;
+using Tidewing.Shop;
+using Tidewing.UI;
 using Tidewing.Upgrades;
 using VantelVariables;
 
@@ -51,11 +56,12 @@ public sealed class WaveAndLevelController : Component
     protected override void WhenCreated()
     {
         instance = this;
+        Managers.Register(this);
     }
 
     protected override void WhenFirstRuns()
     {
-        gameManager = GameManager.instance;
+        gameManager = Managers.Find<GameManager>();
     }
 
     protected override void WhenDestroyed()
@@ -64,6 +70,7 @@ public sealed class WaveAndLevelController : Component
         {
             instance = null;
         }
+        Managers.Unregister(this);
     }
 
     protected override void Tick()
@@ -82,10 +89,10 @@ public sealed class WaveAndLevelController : Component
     /// <summary>The first wave of a run: the wave itself, the survival clock and the level music.</summary>
     public void BeginRun()
     {
-        gameManager ??= GameManager.instance;
+        gameManager ??= Managers.Find<GameManager>();
         StartTheWave();
         StartRoutine(SurvivorTimeUpdate());
-        gameManager?.soundManager?.PlayLevelBGMusic();
+        Managers.Find<SoundManager>()?.PlayLevelBGMusic();
     }
 
     public static bool IsBossWave(int waveIndex) => (waveIndex + 1) % BossWaveSpacing == 0;
@@ -99,7 +106,7 @@ public sealed class WaveAndLevelController : Component
         }
         if (!gameStarted)
         {
-            gameManager?.uiManager?.TurnOffMiniMovementTutorial();
+            Managers.Find<UIManager>()?.TurnOffMiniMovementTutorial();
         }
         gameStarted = true;
         isThisBossLevel = IsBossWave(GetCurrentWaveIndex());
@@ -107,16 +114,16 @@ public sealed class WaveAndLevelController : Component
         enemiesCountByType = [];
         enemyWaveRoutines = [];
         currntWaveTimer = waveDatas[GetCurrentWaveIndex()].playerSurviveTime;
-        gameManager?.uiManager?.UpdateWaveNumber(currentEnemyWave);
+        Managers.Find<UIManager>()?.UpdateWaveNumber(currentEnemyWave);
         gameManager?.LevelStartEvent(currentEnemyWave);
         if (!isThisBossLevel)
         {
-            gameManager?.uiManager?.UpdateTimer(currntWaveTimer);
+            Managers.Find<UIManager>()?.UpdateTimer(currntWaveTimer);
             GenerateWaveEnemy();
             return;
         }
         weatherManager?.ChangeWeatherOnLastWave();
-        if (gameManager?.uiManager is { } ui)
+        if (Managers.Find<UIManager>() is { } ui)
         {
             ui.waveNumberText?.SceneObject.Parent?.SetActive(false);
             if (ui.timerText != null)
@@ -125,14 +132,14 @@ public sealed class WaveAndLevelController : Component
             }
         }
         ActiveBoss();
-        gameManager?.playerPlaneMovement?.SetShootRangeForBossLevel(15f);
+        Managers.Find<PlayerPlaneMovement>()?.SetShootRangeForBossLevel(15f);
     }
 
     public int GetCurrentWaveIndex() => currentEnemyWave < waveDatas.Count ? currentEnemyWave : waveDatas.Count - 1;
 
     public void GenerateWaveEnemy()
     {
-        gameManager?.uiManager?.SetTextAtStartWave(currentEnemyWave, currntWaveTimer);
+        Managers.Find<UIManager>()?.SetTextAtStartWave(currentEnemyWave, currntWaveTimer);
         int waveIndex = GetCurrentWaveIndex();
         List<EnemiesInWave> streams = waveDatas[waveIndex].enemiesInWaves;
         for (int i = 0; i < streams.Count; i++)
@@ -140,7 +147,7 @@ public sealed class WaveAndLevelController : Component
             enemiesCountByType.Add(0);
             enemyWaveRoutines.Add(StartRoutine(StartEnemyWaveByType(waveIndex, i)));
         }
-        if (gameManager?.uiManager?.timerText is { } timer)
+        if (Managers.Find<UIManager>()?.timerText is { } timer)
         {
             timer.Enabled = true;
         }
@@ -169,19 +176,19 @@ public sealed class WaveAndLevelController : Component
             if (gameManager != null && gameManager.CheckGameStateIsRunning())
             {
                 currntWaveTimer -= 1f;
-                gameManager.uiManager?.UpdateTimer(currntWaveTimer);
+                Managers.Find<UIManager>()?.UpdateTimer(currntWaveTimer);
             }
             if (currntWaveTimer <= 0f)
             {
                 if (isThisBossLevel)
                 {
-                    if (gameManager?.uiManager?.waveCompletedText is { } text)
+                    if (Managers.Find<UIManager>()?.waveCompletedText is { } text)
                     {
                         text.Text = "TIME'S UP !";
                     }
-                    gameManager?.playerPlaneMovement?.Damage(BossTimeOutDamage, false);
+                    Managers.Find<PlayerPlaneMovement>()?.Damage(BossTimeOutDamage, false);
                     // Armour, a shield or a pending level-up may have kept the plane alive: the run ends anyway.
-                    gameManager?.playerPlaneMovement?.DestroyOnTimeOut();
+                    Managers.Find<PlayerPlaneMovement>()?.DestroyOnTimeOut();
                 }
                 else
                 {
@@ -197,40 +204,40 @@ public sealed class WaveAndLevelController : Component
         gameManager?.LevelCompleteEvent(currentEnemyWave);
         waveStat = WaveStat.Idle;
         enemyManager?.OnResetWave();
-        gameManager?.playerPlaneMovement?.RemoveAllEnemiesAfterWaveComplete();
+        Managers.Find<PlayerPlaneMovement>()?.RemoveAllEnemiesAfterWaveComplete();
         for (int i = 0; i < enemyWaveRoutines.Count; i++)
         {
             StopRoutine(enemyWaveRoutines[i]);
         }
         currentEnemyWave++;
-        gameManager?.inventoryManager?.UpdateWaveTextOnNextWaveButton(currentEnemyWave);
+        Managers.Find<InventoryManager>()?.UpdateWaveTextOnNextWaveButton(currentEnemyWave);
         yield return Wait.ForSeconds(1f);
-        gameManager?.particleManager?.CollectXpPointsAtWaveComplete(10f);
+        Managers.Find<ParticleManager>()?.CollectXpPointsAtWaveComplete(10f);
         yield return Wait.ForSeconds(1.1f);
         yield return Wait.ForSeconds(Time.DeltaTime);
-        while (gameManager?.upgradeUIManager is { levelUpgradeStatus: not UpgradeUIManager.LevelUpgradeStatus.Idle })
+        while (Managers.Find<UpgradeUIManager>() is { levelUpgradeStatus: not UpgradeUIManager.LevelUpgradeStatus.Idle })
         {
             yield return Wait.ForSeconds(Time.DeltaTime);
         }
         yield return Wait.ForSeconds(0.2f);
-        gameManager?.playerPlaneMovement?.RestoreHPAtWaveComplete();
-        gameManager?.playerPlaneMovement?.AddCurrentHealthInPercent(10f);
-        gameManager?.particleManager?.DestroyExtraXpPoints();
-        gameManager?.inventoryManager?.ToggleInventoryShop(true);
+        Managers.Find<PlayerPlaneMovement>()?.RestoreHPAtWaveComplete();
+        Managers.Find<PlayerPlaneMovement>()?.AddCurrentHealthInPercent(10f);
+        Managers.Find<ParticleManager>()?.DestroyExtraXpPoints();
+        Managers.Find<InventoryManager>()?.ToggleInventoryShop(true);
         yield return Wait.ForSeconds(0.5f);
         StartTheWave();
     }
 
     public void ActiveBoss()
     {
-        gameManager?.soundManager?.PlayBossLevelBGMusic();
+        Managers.Find<SoundManager>()?.PlayBossLevelBGMusic();
         if (bosses.Count == 0 || bosses[0] is not { IsDestroyed: false } boss)
         {
             Log.Error("The boss wave has begun but the wave controller has no boss.");
             return;
         }
         Vector3 place = boss.Position;
-        if (gameManager?.playerPlaneMovement is { } plane)
+        if (Managers.Find<PlayerPlaneMovement>() is { } plane)
         {
             place.X = plane.GetPlayerPlanePosition().X;
         }
@@ -263,7 +270,7 @@ public sealed class WaveAndLevelController : Component
 
     public void SetPlayerLevelUI()
     {
-        gameManager?.upgradeUIManager?.UpdatePlayerLevelSlider(currentPlayerKillPoints, GetPointsNeeded(currentPlayerLevel), currentPlayerLevel);
+        Managers.Find<UpgradeUIManager>()?.UpdatePlayerLevelSlider(currentPlayerKillPoints, GetPointsNeeded(currentPlayerLevel), currentPlayerLevel);
     }
 
     public void GenerateXpPoint(int enemyLevel, Vector3 enemyPos)
@@ -273,12 +280,12 @@ public sealed class WaveAndLevelController : Component
         bool pointDropped = chance >= r;
         if (pointDropped)
         {
-            gameManager?.particleManager?.InstantiateXpPoints(enemyPos, 1);
+            Managers.Find<ParticleManager>()?.InstantiateXpPoints(enemyPos, 1);
         }
         if (Random.Value <= GemChance)
         {
             Vector3 gemPos = pointDropped ? enemyPos + Random.OnUnitSphere() * 0.7f : enemyPos;
-            gameManager?.particleManager?.InstantiateGem(gemPos, 1);
+            Managers.Find<ParticleManager>()?.InstantiateGem(gemPos, 1);
         }
     }
 

@@ -32,7 +32,7 @@ public sealed class BaseGunShootHandler : Component
     public void ActiveWeapon(WeaponActivator activator)
     {
         spreadEulerAngles.Clear();
-        gameManager = GameManager.instance;
+        gameManager = Managers.Find<GameManager>();
         nextFireTime = Time.Time;
         weaponActivator = activator;
         if (fPBulletRefs.bulletTemplate != null)
@@ -55,7 +55,7 @@ public sealed class BaseGunShootHandler : Component
             return;
         }
         WeaponWithLevel weapon = weaponActivator.weaponWithLevel;
-        if (InventoryManager.instance?.GetWeaponLevelData(weapon) is not { } data)
+        if (Managers.Find<InventoryManager>()?.GetWeaponLevelData(weapon) is not { } data)
         {
             Log.Error($"No weapon data for {weapon.weaponType} at {weapon.rarityTypes}; the base gun keeps its values");
             return;

@@ -43,7 +43,7 @@ public sealed class BulletMovement : Component
     private Action? endOfFlight;
     private DelayedCallHandle pendingEndOfFlight;
 
-    private SoundManager? Sound => gameManager?.soundManager ?? SoundManager.instance;
+    private SoundManager? Sound => Managers.Find<SoundManager>();
 
     protected override void OnTriggerBegin(Collider other)
     {
@@ -61,7 +61,7 @@ public sealed class BulletMovement : Component
         {
             if (hitParticle != null)
             {
-                ParticleManager.instance?.GenerateParticle(hitParticle, other.ClosestPoint(SceneObject.Position));
+                Managers.Find<ParticleManager>()?.GenerateParticle(hitParticle, other.ClosestPoint(SceneObject.Position));
             }
             other.GetComponentInParent<FighterPlaneHandler>()?.planeParentMovement?.Damage(EnemyBulletDamage, true);
             DisableObject();
@@ -90,7 +90,7 @@ public sealed class BulletMovement : Component
             if (waterSplashParticle != null)
             {
                 Vector3 position = SceneObject.Position;
-                ParticleManager.instance?.GenerateParticle(waterSplashParticle, new Vector3(position.X, 0f, position.Z));
+                Managers.Find<ParticleManager>()?.GenerateParticle(waterSplashParticle, new Vector3(position.X, 0f, position.Z));
             }
         }
         if (bulletType == BulletTypes.Normal)
@@ -101,7 +101,7 @@ public sealed class BulletMovement : Component
 
     public void MoveBullet()
     {
-        gameManager = GameManager.instance;
+        gameManager = Managers.Find<GameManager>();
         velocityDirection.Z = 0f;
         if (bulletType == BulletTypes.Normal)
         {
@@ -112,7 +112,7 @@ public sealed class BulletMovement : Component
             bullet_Rb.AngularVelocity = Vector3.Zero;
             bullet_Rb.Velocity = bulletSpeed * velocityDirection;
         }
-        if (playBulletSound && Sound is { isSoundON: true } && gameManager?.soundObjectManager?.GetPooledObject() is { } source)
+        if (playBulletSound && Sound is { isSoundON: true } && Managers.Find<SoundObjectPoolingManager>()?.GetPooledObject() is { } source)
         {
             source.PlayOneShot(bulletShootSound, bulletSoundVol);
         }

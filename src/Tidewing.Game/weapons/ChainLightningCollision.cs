@@ -103,7 +103,7 @@ public sealed class ChainLightningCollision : Component
     /// <summary>What a thrown hammer does as it leaves: its 1.5 s end and its launch sound.</summary>
     public void OnThrown()
     {
-        gameManager = GameManager.instance;
+        gameManager = Managers.Find<GameManager>();
         destroyHammer ??= DestroyHammner;
         pendingDestroyHammer = Invoke(destroyHammer, HammerLife);
         if (Sound is { isSoundON: true } && hammmerLaunchSound != null)
@@ -155,11 +155,11 @@ public sealed class ChainLightningCollision : Component
     {
         if (particle != null)
         {
-            (gameManager?.particleManager ?? ParticleManager.instance)?.GenerateParticle(particle, position);
+            (Managers.Find<ParticleManager>())?.GenerateParticle(particle, position);
         }
     }
 
-    private SoundManager? Sound => gameManager?.soundManager ?? SoundManager.instance;
+    private SoundManager? Sound => Managers.Find<SoundManager>();
 
     /// <summary>The root hammer still holds the chain this link was made in.</summary>
     private bool RootHolds =>
@@ -168,7 +168,7 @@ public sealed class ChainLightningCollision : Component
     private void LinkTo(ChainLightningCollision root, float strikeDamage, ObjectPoolHandler pool)
     {
         CancelTimers();
-        gameManager = GameManager.instance;
+        gameManager = Managers.Find<GameManager>();
         hammerChainLightCollision = root;
         rootThrow = root.throwNumber;
         damage = strikeDamage;

@@ -4,6 +4,7 @@ using Tidewing.Engine.Scene;
 using Tidewing.Game;
 using Tidewing.Player;
 using Tidewing.Pools;
+using Tidewing.Shop;
 using VantelVariables;
 
 namespace Tidewing.Weapons;
@@ -40,7 +41,7 @@ public sealed class ChainLightningShootHandler : Component, IWeaponStatistics
     public void ActiveWeapon(WeaponActivator activator)
     {
         weaponActivator = activator;
-        gameManager = GameManager.instance;
+        gameManager = Managers.Find<GameManager>();
         if (lightningHammer != null)
         {
             hammerPool?.SetPooledObject(lightningHammer);
@@ -66,7 +67,7 @@ public sealed class ChainLightningShootHandler : Component, IWeaponStatistics
 
     public void SetDataAtStart()
     {
-        if (!WeaponTargets.ReadStatistics(weaponActivator, this))
+        if (!WeaponTargets.ReadStatistics(weaponActivator, Managers.Find<InventoryManager>(), this))
         {
             Log.Error($"No weapon data for the hammer on '{SceneObject.Name}'; it keeps its values");
         }

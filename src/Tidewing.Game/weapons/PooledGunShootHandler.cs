@@ -3,6 +3,7 @@ using Tidewing.Engine.Scene;
 using Tidewing.Game;
 using Tidewing.Player;
 using Tidewing.Pools;
+using Tidewing.Shop;
 using Tidewing.Waves;
 using VantelVariables;
 
@@ -33,7 +34,7 @@ public abstract class PooledGunShootHandler : Component, IWeaponStatistics
 
     public void ActiveWeapon(WeaponActivator activator)
     {
-        gameManager = GameManager.instance;
+        gameManager = Managers.Find<GameManager>();
         nextFireTime = Time.Time;
         weaponActivator = activator;
         if (fPBulletRefs.bulletTemplate != null)
@@ -56,7 +57,7 @@ public abstract class PooledGunShootHandler : Component, IWeaponStatistics
 
     public void SetDataAtStart()
     {
-        if (!WeaponTargets.ReadStatistics(weaponActivator, this))
+        if (!WeaponTargets.ReadStatistics(weaponActivator, Managers.Find<InventoryManager>(), this))
         {
             Log.Error($"No weapon data for {WeaponName} on '{SceneObject.Name}'; it keeps its values");
         }

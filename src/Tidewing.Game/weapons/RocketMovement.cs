@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidewing.Audio;
 using Tidewing.Engine.Audio;
 using Tidewing.Engine.Mathematics;
 using Tidewing.Engine.Physics;
@@ -68,7 +69,7 @@ public sealed class RocketMovement : Component
             return;
         }
         if (!TargetStands() && rocketRetargetedCount <= MostRetargets &&
-            (gameManager?.playerPlaneMovement ?? PlayerPlaneMovement.instance)?.GetInRangeEnemyPlane() is { } next)
+            (Managers.Find<PlayerPlaneMovement>())?.GetInRangeEnemyPlane() is { } next)
         {
             rocketRetargetedCount++;
             SetTarget(next.SceneObject);
@@ -152,8 +153,8 @@ public sealed class RocketMovement : Component
         }
         trail?.SetActive(true);
         SetTarget(newTarget);
-        gameManager = GameManager.instance;
-        if (gameManager?.soundManager is { isSoundON: true })
+        gameManager = Managers.Find<GameManager>();
+        if (Managers.Find<SoundManager>() is { isSoundON: true })
         {
             audioSource?.PlayOneShot(rocketLaunchSound, LaunchVolume);
         }
@@ -192,7 +193,7 @@ public sealed class RocketMovement : Component
         CancelTimers();
         if (blastParticle != null)
         {
-            (gameManager?.particleManager ?? ParticleManager.instance)?.GenerateParticle(blastParticle, SceneObject.Position);
+            (Managers.Find<ParticleManager>())?.GenerateParticle(blastParticle, SceneObject.Position);
         }
         if (rb != null)
         {

@@ -3,6 +3,7 @@ using Tidewing.Engine.Scene;
 using Tidewing.Game;
 using Tidewing.Player;
 using Tidewing.Pools;
+using Tidewing.Shop;
 using VantelVariables;
 
 namespace Tidewing.Weapons;
@@ -39,7 +40,7 @@ public sealed class RocketShootHandler : Component, IWeaponStatistics, IVolley
 
     public void ActiveWeapon(WeaponActivator activator)
     {
-        gameManager = GameManager.instance;
+        gameManager = Managers.Find<GameManager>();
         weaponActivator = activator;
         if (rockets.Count > 0)
         {
@@ -61,7 +62,7 @@ public sealed class RocketShootHandler : Component, IWeaponStatistics, IVolley
 
     public void SetDataAtStart()
     {
-        if (!WeaponTargets.ReadStatistics(weaponActivator, this))
+        if (!WeaponTargets.ReadStatistics(weaponActivator, Managers.Find<InventoryManager>(), this))
         {
             Log.Error($"No weapon data for the rockets on '{SceneObject.Name}'; they keep their values");
         }
