@@ -117,6 +117,6 @@ public sealed class RandomOpponent : Component
 
         badge?.ActiveOpponentInfo();
         IsSearching = false;
-        Managers.Find<GameManager>()?.StartTheGame();
+        Managers.Get<GameManager>().StartTheGame();
     }
 }

@@ -121,7 +121,7 @@ public sealed partial class RankUIManager
             Settings.SetInt(SettingKeys.PlayerRankReward, character ? 3 : step + 1 > 3 ? 1 : step + 1);
             if (!character)
             {
-                Managers.Find<GameManager>()?.AddCoinShownLater(coinGift);
+                Managers.Get<GameManager>().AddCoinShownLater(coinGift);
             }
             GiftPanel?.SetActive(true);
             GiftAnimationObject?.SetActive(true);
@@ -146,7 +146,7 @@ public sealed partial class RankUIManager
                 yield return Wait.ForSeconds(2f);
             }
             GiftPanel?.SetActive(false);
-            Managers.Find<GameManager>()?.ShowArrivedCoins(int.MaxValue);
+            Managers.Get<GameManager>().ShowArrivedCoins(int.MaxValue);
         }
         SetAll(nextMatchButton, true);
     }

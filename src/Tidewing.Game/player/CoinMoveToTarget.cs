@@ -63,7 +63,7 @@ public sealed class CoinMoveToTarget : Component
             SceneObject.Rotate(TumblePerFrame);
             if (Vector3.Distance(SceneObject.Position, target) < ArrivalDistance)
             {
-                Managers.Find<GameManager>()?.ShowArrivedCoins(CoinValue);
+                Managers.Get<GameManager>().ShowArrivedCoins(CoinValue);
                 Managers.Find<ParticleManager>()?.InstantiateCoinParticle(SceneObject.Position);
                 Managers.Find<SoundManager>()?.PlayCoinSound();
                 Destroy(SceneObject);

@@ -29,7 +29,7 @@ public sealed class CollectibleCollection : Component
             return;
         }
         moving = true;
-        Managers.Find<ParticleManager>()?.RemoveXpPointFromList(this);
+        Managers.Get<ParticleManager>().RemoveXpPointFromList(this);
         this.planeParentMovement = planeParentMovement;
         StartRoutine(MoveToPlane());
     }

@@ -52,7 +52,7 @@ public sealed partial class PlayerPlaneMovement
         }
         if (generateDamageText)
         {
-            Managers.Find<ParticleManager>()?.InstantiateEnemyDamageText(GetPlayerPlanePosition(), (int)damageAmount, PlayerDamageTextIndex);
+            Managers.Get<ParticleManager>().InstantiateEnemyDamageText(GetPlayerPlanePosition(), (int)damageAmount, PlayerDamageTextIndex);
         }
     }
 
@@ -71,7 +71,7 @@ public sealed partial class PlayerPlaneMovement
         healthHandler?.Damage(-restore);
         if (restore != 0f)
         {
-            Managers.Find<ParticleManager>()?.InstantiatePlayerHealthText(GetPlayerPlanePosition(), (int)restore, HealingTextIndex, "");
+            Managers.Get<ParticleManager>().InstantiatePlayerHealthText(GetPlayerPlanePosition(), (int)restore, HealingTextIndex, "");
         }
     }
 

@@ -35,7 +35,7 @@ public sealed partial class PlayerPlaneMovement
     {
         UIManager? hud = Managers.Find<UIManager>();
         hud?.leveUpAnimation?.Play();
-        Managers.Find<SoundManager>()?.PlayLevelUpSound();
+        Managers.Get<SoundManager>().PlayLevelUpSound();
         InterfaceRect? caption = hud?.levelUpTextParent;
         float timer = 0f;
         yield return Wait.NextFrame;

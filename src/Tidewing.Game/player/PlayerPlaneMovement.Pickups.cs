@@ -18,7 +18,7 @@ public sealed partial class PlayerPlaneMovement
 
     public void OnCollectGem()
     {
-        Managers.Find<UpgradeUIManager>()?.AddGem(1);
+        Managers.Get<UpgradeUIManager>().AddGem(1);
         Managers.Find<SoundManager>()?.PlayPointSoundSound();
     }
 

@@ -245,11 +245,11 @@ public sealed partial class PlayerPlaneMovement : Component
         Template? effect = water ? waterSplashParticle : cloudCollisionParticle;
         if (effect != null)
         {
-            Managers.Find<ParticleManager>()?.GenerateParticle(effect, position);
+            Managers.Get<ParticleManager>().GenerateParticle(effect, position);
         }
         if (water)
         {
-            Managers.Find<SoundManager>()?.PlaySeaWaterSplashSounds();
+            Managers.Get<SoundManager>().PlaySeaWaterSplashSounds();
         }
         planeControl = PlaneControlStatus.Jumping;
         Log.Info("Jump Start...");
@@ -313,7 +313,7 @@ public sealed partial class PlayerPlaneMovement : Component
 
     public float GetPercentValue(int index) => TryGetVariable(index, out VariableData data) ? data.PercentForm() : 0f;
 
-    public void UpdateVariableDataInUI() => Managers.Find<UpgradeUIManager>()?.SetVariables();
+    public void UpdateVariableDataInUI() => Managers.Get<UpgradeUIManager>().SetVariables();
 
     public float GetAttackSpeed() => GetPercentValue(SlotOf(VariableTypes.AttackSpeed));
 
@@ -362,7 +362,7 @@ public sealed partial class PlayerPlaneMovement : Component
     public void SetPlayerData()
     {
         planeIndex = Settings.HasKey(SettingKeys.PlaneIndex) ? Settings.GetInt(SettingKeys.PlaneIndex) : 0;
-        List<PlaneData>? planes = Managers.Find<MainMenuUIManager>()?.planeDatas;
+        List<PlaneData>? planes = Managers.Get<MainMenuUIManager>().planeDatas;
         if (planes == null || planes.Count == 0)
         {
             Log.Error("PlayerPlaneMovement: no plane records to read the selected plane from.");

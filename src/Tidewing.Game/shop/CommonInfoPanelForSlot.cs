@@ -31,7 +31,7 @@ public sealed class CommonInfoPanelForSlot : Component
         {
             SceneObject.SetActive(false);
         }
-        Managers.Find<SoundManager>()?.PlayUIOpenSound();
+        Managers.Get<SoundManager>().PlayUIOpenSound();
     }
 
     public void SetItemInfoCard(ItemSlotReferences item) => inventoryCardInfo?.SetCardInfoForItemInfo(item);

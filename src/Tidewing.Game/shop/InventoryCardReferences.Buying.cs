@@ -58,7 +58,7 @@ public sealed partial class InventoryCardReferences
         {
             return;
         }
-        Managers.Find<SoundManager>()?.PlayButtonClickSound();
+        Managers.Get<SoundManager>().PlayButtonClickSound();
         if (shop.GetOfferState(currenLoadedData, loadedLevel) != OfferState.Buyable)
         {
             shop.ToggleBuyButtonsOnCard();

@@ -81,7 +81,7 @@ public sealed partial class InventoryManager
                 plane.UpgradePickupRange();
             }
         }
-        Managers.Find<UpgradeUIManager>()?.SetVariables();
+        Managers.Get<UpgradeUIManager>().SetVariables();
     }
 
     /// <summary>The player variable slot an item effect raises.</summary>

@@ -117,7 +117,7 @@ public sealed partial class InventoryManager
                 continue;
             }
             card.SceneObject.SetActive(true);
-            Managers.Find<SoundManager>()?.PlayUIOpenSound();
+            Managers.Get<SoundManager>().PlayUIOpenSound();
             yield return Wait.ForRealSeconds(RevealInterval);
         }
         autoScrollContent?.StartAutoScroll();

@@ -166,7 +166,7 @@ public sealed partial class InventoryManager : Component
         inventoryShop?.SetActive(false);
         if (weaponSlotHandler != null)
         {
-            Managers.Find<PlayerAutoShootWeaponHandler>()?.SetWeaponsFromSlots(weaponSlotHandler.weaponSlotReferences);
+            Managers.Get<PlayerAutoShootWeaponHandler>().SetWeaponsFromSlots(weaponSlotHandler.weaponSlotReferences);
         }
         Managers.Find<CameraManager>()?.ChangeTo3DCullingMask();
         Time.TimeScale = 1f;

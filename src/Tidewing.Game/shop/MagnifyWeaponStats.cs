@@ -86,7 +86,7 @@ public sealed class MagnifyWeaponStats : Component
         {
             SceneObject.SetActive(false);
         }
-        Managers.Find<SoundManager>()?.PlayUIOpenSound();
+        Managers.Get<SoundManager>().PlayUIOpenSound();
     }
 
     /// <summary>Shows the lock of every rarity above <paramref name="unlockIndex"/>.</summary>

@@ -88,7 +88,7 @@ public sealed partial class WeaponSlotHandler
         }
         mergePanel?.SetActive(false);
         mergePanel?.SetActive(true);
-        Managers.Find<SoundManager>()?.PlayUIOpenSound();
+        Managers.Get<SoundManager>().PlayUIOpenSound();
     }
 
     private Engine.Rendering.Picture? Frame(int rarity)

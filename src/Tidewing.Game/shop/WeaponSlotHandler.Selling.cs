@@ -77,7 +77,7 @@ public sealed partial class WeaponSlotHandler
             return;
         }
         sfMergePanel?.SetActive(true);
-        Managers.Find<SoundManager>()?.PlayUIOpenSound();
+        Managers.Get<SoundManager>().PlayUIOpenSound();
         WeaponWithLevel pair = GetMergeList()[0].loadedWeaponWithLevel;
         if (sfMergeWeaponImages.Count >= 3)
         {
@@ -128,7 +128,7 @@ public sealed partial class WeaponSlotHandler
 
     public void CloseSFWeaponPanel()
     {
-        Managers.Find<SoundManager>()?.PlayUIOpenSound();
+        Managers.Get<SoundManager>().PlayUIOpenSound();
         weaponSlotFullAnimator?.SetInteger("Anim", AnimClose);
     }
 

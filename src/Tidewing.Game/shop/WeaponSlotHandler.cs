@@ -119,7 +119,7 @@ public sealed partial class WeaponSlotHandler : Component
         }
     }
 
-    private void ArmPlaneFromSlots() => Managers.Find<PlayerAutoShootWeaponHandler>()?.SetWeaponsFromSlots(weaponSlotReferences);
+    private void ArmPlaneFromSlots() => Managers.Get<PlayerAutoShootWeaponHandler>().SetWeaponsFromSlots(weaponSlotReferences);
 
     /// <summary>The kind stored under "selectedWeapon"; a value that names no kind starts with the base gun.</summary>
     private WeaponTypes StartWeapon()

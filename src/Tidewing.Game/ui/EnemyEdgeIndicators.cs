@@ -31,7 +31,7 @@ public sealed class EnemyEdgeIndicators : Component
         hidden.Clear();
         Camera? camera = Runtime.Render.MainCamera;
         GameManager? game = Managers.Find<GameManager>();
-        List<EnemyPlaneHandler>? enemies = Managers.Find<EnemyManager>()?.enemyPlaneHandlers;
+        List<EnemyPlaneHandler>? enemies = Managers.Get<EnemyManager>().enemyPlaneHandlers;
         if (camera != null && enemies != null && game != null && game.CheckGameStateIsRunning())
         {
             Collect(camera, enemies);

@@ -67,7 +67,7 @@ public sealed partial class UIManager
         }
         gameManager?.ChangeTimescale(0f);
         TogglePauseMenuButtons(PauseTab);
-        Managers.Find<SoundManager>()?.PlayUIOpenSound();
+        Managers.Get<SoundManager>().PlayUIOpenSound();
         TogglePausePanel(active);
         pauseForFocusLoss = active && forFocusLoss;
     }
@@ -81,7 +81,7 @@ public sealed partial class UIManager
         TogglePauseMenuButtons(StatsTab);
         TogglePausePanel(active);
         pauseFromInventory = active;
-        Managers.Find<SoundManager>()?.PlayUIOpenSound();
+        Managers.Get<SoundManager>().PlayUIOpenSound();
     }
 
     public void TogglePauseMenuButtons(int index)

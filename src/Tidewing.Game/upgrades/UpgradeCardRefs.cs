@@ -143,7 +143,7 @@ public sealed class UpgradeCardRefs : Component
 
     private void ShowHealthPreview(CardDataByLevel card, int level)
     {
-        HealthHandler? health = Managers.Find<PlayerPlaneMovement>()?.healthHandler;
+        HealthHandler? health = Managers.Get<PlayerPlaneMovement>().healthHandler;
         if (health == null || health.startHealth <= 0f || cardInfo.healthSliderImages.Count <= PresentHealthBar)
         {
             return;

@@ -123,7 +123,7 @@ public sealed class UpgradeUIManager : Component
             PutOffLevelUp(screenShown: false);
             yield break;
         }
-        Managers.Find<PlayerPlaneMovement>()?.PlaylevelUpEffect();
+        Managers.Get<PlayerPlaneMovement>().PlaylevelUpEffect();
         yield return Wait.ForRealSeconds(PlaneEffectSeconds);
 
         gameManager?.OnLowMemory();
@@ -137,7 +137,7 @@ public sealed class UpgradeUIManager : Component
             yield break;
         }
         Managers.Find<SoundManager>()?.ToggleLoopSound(false);
-        Managers.Find<CameraManager>()?.ChangeToUICullingMask();
+        Managers.Get<CameraManager>().ChangeToUICullingMask();
         ToggleInGameScreenPanels(false);
         Managers.Find<SoundManager>()?.PlayLevelUpPanelSound();
         yield return Wait.ForRealSeconds(ScreenShownSeconds);
@@ -181,7 +181,7 @@ public sealed class UpgradeUIManager : Component
         gameManager?.ChangeTimescale(1f);
         HideLevelUpScreen();
         levelUpgradeStatus = LevelUpgradeStatus.Idle;
-        Managers.Find<WaveAndLevelController>()?.IncreasePlayerLevel();
+        Managers.Get<WaveAndLevelController>().IncreasePlayerLevel();
         Managers.Find<SoundManager>()?.ToggleLoopSound(true);
         SetVariables();
     }
@@ -234,11 +234,11 @@ public sealed class UpgradeUIManager : Component
     {
         if (waveNumberText != null)
         {
-            waveNumberText.Text = "WAVE " + (Managers.Find<WaveAndLevelController>()?.currentEnemyWave ?? 0).ToString(CultureInfo.InvariantCulture);
+            waveNumberText.Text = "WAVE " + Managers.Get<WaveAndLevelController>().currentEnemyWave.ToString(CultureInfo.InvariantCulture);
         }
         if (levelNumberText != null)
         {
-            levelNumberText.Text = "LEVEL " + (Managers.Find<WaveAndLevelController>()?.currentPlayerLevel ?? 0).ToString(CultureInfo.InvariantCulture);
+            levelNumberText.Text = "LEVEL " + Managers.Get<WaveAndLevelController>().currentPlayerLevel.ToString(CultureInfo.InvariantCulture);
         }
         if (xpCountText != null)
         {
@@ -279,7 +279,7 @@ public sealed class UpgradeUIManager : Component
         cardsPanel?.SetActive(false);
         playerLevelUpPanel?.SetActive(false);
         ToggleInGameScreenPanels(true);
-        Managers.Find<CameraManager>()?.ChangeTo3DCullingMask();
+        Managers.Get<CameraManager>().ChangeTo3DCullingMask();
     }
 
     /// <summary>Leaves the level unchanged and the bar full; what the sequence had changed is put back.</summary>

@@ -60,9 +60,9 @@ public sealed class EnemyDamageReceiver : Component
         GameManager? gameManager = Managers.Find<GameManager>();
         if (destroyParticle != null)
         {
-            Managers.Find<ParticleManager>()?.GenerateParticle(destroyParticle, SceneObject.Position);
+            Managers.Get<ParticleManager>().GenerateParticle(destroyParticle, SceneObject.Position);
         }
-        Managers.Find<PlayerPlaneMovement>()?.RemoveEnemyFromRangeList(this);
+        Managers.Get<PlayerPlaneMovement>().RemoveEnemyFromRangeList(this);
         SceneObject.SetActive(false);
         enemySubmarineHandler?.CheckMarineWeaponHealth();
     }

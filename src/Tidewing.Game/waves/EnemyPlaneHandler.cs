@@ -85,7 +85,7 @@ public sealed class EnemyPlaneHandler : Component
     protected override void WhenFirstRuns()
     {
         gameManager = Managers.Find<GameManager>();
-        target ??= Managers.Find<PlayerPlaneMovement>()?.GetPlayerPlaneTransform();
+        target ??= Managers.Get<PlayerPlaneMovement>().GetPlayerPlaneTransform();
         randomSideFromPlayer = Random.Range(0, 2) == 0 ? -1f : 1f;
         healthHandler?.SetStartHealth();
         if (target != null)
@@ -185,7 +185,7 @@ public sealed class EnemyPlaneHandler : Component
         }
         if (collisionSparkExplosion != null)
         {
-            Managers.Find<ParticleManager>()?.GenerateParticle(collisionSparkExplosion, other.ClosestPoint(Body.Position));
+            Managers.Get<ParticleManager>().GenerateParticle(collisionSparkExplosion, other.ClosestPoint(Body.Position));
         }
         DamagePlayerOf(other, enemyDamageAmount);
     }
@@ -211,7 +211,7 @@ public sealed class EnemyPlaneHandler : Component
         healthHandler.Damage(damageAmount);
         if (damageAmount != ForcedDeathDamage)
         {
-            Managers.Find<ParticleManager>()?.InstantiateEnemyDamageText(Body.Position, (int)damageAmount, EnemyDamageTextIndex);
+            Managers.Get<ParticleManager>().InstantiateEnemyDamageText(Body.Position, (int)damageAmount, EnemyDamageTextIndex);
         }
         if (healthHandler.healthStat == HealthStat.Dead)
         {
@@ -226,7 +226,7 @@ public sealed class EnemyPlaneHandler : Component
         EnemyDamageReceiver? receiver = SceneObject.GetComponentInChildren<EnemyDamageReceiver>(includeInactive: true);
         if (receiver != null)
         {
-            Managers.Find<PlayerPlaneMovement>()?.RemoveEnemyFromRangeList(receiver);
+            Managers.Get<PlayerPlaneMovement>().RemoveEnemyFromRangeList(receiver);
         }
         SceneObject? destroyEffect = null;
         if (!silent)
@@ -238,7 +238,7 @@ public sealed class EnemyPlaneHandler : Component
         yield return Wait.ForSeconds(0.15f);
         if (!silent)
         {
-            Managers.Find<WaveAndLevelController>()?.GenerateXpPoint((int)enemyLevels, Body.Position);
+            Managers.Get<WaveAndLevelController>().GenerateXpPoint((int)enemyLevels, Body.Position);
             currentFighterPlane?.GeneratePartsExplodeParticle();
         }
         if (destroyEffect is { IsDestroyed: false })
@@ -252,7 +252,7 @@ public sealed class EnemyPlaneHandler : Component
         }
         if (exploded && explosionRingEffect != null)
         {
-            Managers.Find<ParticleManager>()?.GenerateParticle(explosionRingEffect, Body.Position);
+            Managers.Get<ParticleManager>().GenerateParticle(explosionRingEffect, Body.Position);
         }
         Destroy(SceneObject);
     }

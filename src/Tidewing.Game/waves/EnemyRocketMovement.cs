@@ -126,9 +126,9 @@ public sealed class EnemyRocketMovement : Component
         blown = true;
         if (blastParticle != null)
         {
-            Managers.Find<ParticleManager>()?.GenerateParticle(blastParticle, SceneObject.Position);
+            Managers.Get<ParticleManager>().GenerateParticle(blastParticle, SceneObject.Position);
         }
-        Managers.Find<SoundManager>()?.PlayRocketBlastSound();
+        Managers.Get<SoundManager>().PlayRocketBlastSound();
         if (trail is { IsDestroyed: false })
         {
             trail.SetParent(null, keepWorldPosition: true);

@@ -95,7 +95,7 @@ public sealed class EnemySubmarineHandler : Component
 
         ToggleIndicators(false);
         SceneObject.TweenPosition(surfaced, 1f).SetEase(Ease.OutBack);
-        Managers.Find<SoundManager>()?.PlayBossSurfaceSound();
+        Managers.Get<SoundManager>().PlayBossSurfaceSound();
         yield return Wait.ForSeconds(1f);
 
         bossEntryUIAnimation?.Play();
@@ -114,14 +114,14 @@ public sealed class EnemySubmarineHandler : Component
         }
         playerLimitObj?.SetActive(true);
         isPlayerInRange = true;
-        Managers.Find<WaveAndLevelController>()?.GenerateWaveEnemy();
+        Managers.Get<WaveAndLevelController>().GenerateWaveEnemy();
         yield return Wait.ForSeconds(1f);
 
         ActiveWeaponByPhase();
         yield return Wait.ForSeconds(3f);
 
         SetSubmarineHealth();
-        Managers.Find<UIManager>()?.bossHealthSliderParent?.SetActive(true);
+        Managers.Get<UIManager>().bossHealthSliderParent?.SetActive(true);
     }
 
     /// <summary>Hides every weapon, then grows the current phase's weapons in from nothing.</summary>
@@ -153,7 +153,7 @@ public sealed class EnemySubmarineHandler : Component
     /// </summary>
     public void SetSubmarineHealth()
     {
-        if (Managers.Find<UIManager>()?.bossHealthSlider is { } bar)
+        if (Managers.Get<UIManager>().bossHealthSlider is { } bar)
         {
             bar.FillAmount = GetHealthFill();
         }
@@ -208,11 +208,11 @@ public sealed class EnemySubmarineHandler : Component
         playerLimitObj?.SetActive(false);
         Vector3 wreck = SceneObject.Position;
         SceneObject.TweenPosition(new Vector3(wreck.X, SunkenHeight, 0f), 2f).SetEase(Ease.InBack).SetDelay(1f);
-        Managers.Find<PlayerPlaneMovement>()?.cameraShaker?.ShakeOnce(3f, 3f, 0.1f, 1f);
-        Managers.Find<SoundManager>()?.PlayBossDestroyedSound();
+        Managers.Get<PlayerPlaneMovement>().cameraShaker?.ShakeOnce(3f, 3f, 0.1f, 1f);
+        Managers.Get<SoundManager>().PlayBossDestroyedSound();
         Log.Info("Submarine Destroyed...");
         gameManager?.LevelComplete();
-        Managers.Find<PlayerPlaneMovement>()?.CameraFocusOnOtherObject(SceneObject, FocusFov, DefeatFocusSeconds);
+        Managers.Get<PlayerPlaneMovement>().CameraFocusOnOtherObject(SceneObject, FocusFov, DefeatFocusSeconds);
         ToggleIndicators(false);
     }
 

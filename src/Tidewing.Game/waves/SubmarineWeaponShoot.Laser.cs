@@ -37,7 +37,7 @@ public sealed partial class SubmarineWeaponShoot
                     timeToShoot = Time.Time + LaserPhaseSeconds;
                     ToggleAimLaser(true);
                     aimLaserAnimation?.Play(LaserAimClip);
-                    Managers.Find<SoundManager>()?.PlayLaserAimSound();
+                    Managers.Get<SoundManager>().PlayLaserAimSound();
                     StartRoutine(BlinkLineRenderer());
                 }
                 break;
@@ -52,7 +52,7 @@ public sealed partial class SubmarineWeaponShoot
                     attackTime = Time.Time + LaserPhaseSeconds;
                     ToggleAimLaser(false);
                     ToggleAttackLaser(true);
-                    Managers.Find<SoundManager>()?.PlayLaserShootSound();
+                    Managers.Get<SoundManager>().PlayLaserShootSound();
                 }
                 break;
             case LaserStats.Attacking:

@@ -237,7 +237,7 @@ public sealed partial class SubmarineWeaponShoot : Component
 
     private void LaunchPooledBullet(float speed)
     {
-        if (Managers.Find<EnemyManager>()?.objectPoolHandler?.GetPooledObject() is not { } bullet || bullet.GetComponent<BulletMovement>() is not { } movement)
+        if (Managers.Get<EnemyManager>().objectPoolHandler?.GetPooledObject() is not { } bullet || bullet.GetComponent<BulletMovement>() is not { } movement)
         {
             return;
         }

@@ -106,7 +106,7 @@ public sealed class WaveAndLevelController : Component
         }
         if (!gameStarted)
         {
-            Managers.Find<UIManager>()?.TurnOffMiniMovementTutorial();
+            Managers.Get<UIManager>().TurnOffMiniMovementTutorial();
         }
         gameStarted = true;
         isThisBossLevel = IsBossWave(GetCurrentWaveIndex());
@@ -114,11 +114,11 @@ public sealed class WaveAndLevelController : Component
         enemiesCountByType = [];
         enemyWaveRoutines = [];
         currntWaveTimer = waveDatas[GetCurrentWaveIndex()].playerSurviveTime;
-        Managers.Find<UIManager>()?.UpdateWaveNumber(currentEnemyWave);
+        Managers.Get<UIManager>().UpdateWaveNumber(currentEnemyWave);
         gameManager?.LevelStartEvent(currentEnemyWave);
         if (!isThisBossLevel)
         {
-            Managers.Find<UIManager>()?.UpdateTimer(currntWaveTimer);
+            Managers.Get<UIManager>().UpdateTimer(currntWaveTimer);
             GenerateWaveEnemy();
             return;
         }
@@ -132,14 +132,14 @@ public sealed class WaveAndLevelController : Component
             }
         }
         ActiveBoss();
-        Managers.Find<PlayerPlaneMovement>()?.SetShootRangeForBossLevel(15f);
+        Managers.Get<PlayerPlaneMovement>().SetShootRangeForBossLevel(15f);
     }
 
     public int GetCurrentWaveIndex() => currentEnemyWave < waveDatas.Count ? currentEnemyWave : waveDatas.Count - 1;
 
     public void GenerateWaveEnemy()
     {
-        Managers.Find<UIManager>()?.SetTextAtStartWave(currentEnemyWave, currntWaveTimer);
+        Managers.Get<UIManager>().SetTextAtStartWave(currentEnemyWave, currntWaveTimer);
         int waveIndex = GetCurrentWaveIndex();
         List<EnemiesInWave> streams = waveDatas[waveIndex].enemiesInWaves;
         for (int i = 0; i < streams.Count; i++)
@@ -147,7 +147,7 @@ public sealed class WaveAndLevelController : Component
             enemiesCountByType.Add(0);
             enemyWaveRoutines.Add(StartRoutine(StartEnemyWaveByType(waveIndex, i)));
         }
-        if (Managers.Find<UIManager>()?.timerText is { } timer)
+        if (Managers.Get<UIManager>().timerText is { } timer)
         {
             timer.Enabled = true;
         }
@@ -176,19 +176,19 @@ public sealed class WaveAndLevelController : Component
             if (gameManager != null && gameManager.CheckGameStateIsRunning())
             {
                 currntWaveTimer -= 1f;
-                Managers.Find<UIManager>()?.UpdateTimer(currntWaveTimer);
+                Managers.Get<UIManager>().UpdateTimer(currntWaveTimer);
             }
             if (currntWaveTimer <= 0f)
             {
                 if (isThisBossLevel)
                 {
-                    if (Managers.Find<UIManager>()?.waveCompletedText is { } text)
+                    if (Managers.Get<UIManager>().waveCompletedText is { } text)
                     {
                         text.Text = "TIME'S UP !";
                     }
-                    Managers.Find<PlayerPlaneMovement>()?.Damage(BossTimeOutDamage, false);
+                    Managers.Get<PlayerPlaneMovement>().Damage(BossTimeOutDamage, false);
                     // Armour, a shield or a pending level-up may have kept the plane alive: the run ends anyway.
-                    Managers.Find<PlayerPlaneMovement>()?.DestroyOnTimeOut();
+                    Managers.Get<PlayerPlaneMovement>().DestroyOnTimeOut();
                 }
                 else
                 {
@@ -204,7 +204,7 @@ public sealed class WaveAndLevelController : Component
         gameManager?.LevelCompleteEvent(currentEnemyWave);
         waveStat = WaveStat.Idle;
         enemyManager?.OnResetWave();
-        Managers.Find<PlayerPlaneMovement>()?.RemoveAllEnemiesAfterWaveComplete();
+        Managers.Get<PlayerPlaneMovement>().RemoveAllEnemiesAfterWaveComplete();
         for (int i = 0; i < enemyWaveRoutines.Count; i++)
         {
             StopRoutine(enemyWaveRoutines[i]);
@@ -212,7 +212,7 @@ public sealed class WaveAndLevelController : Component
         currentEnemyWave++;
         Managers.Find<InventoryManager>()?.UpdateWaveTextOnNextWaveButton(currentEnemyWave);
         yield return Wait.ForSeconds(1f);
-        Managers.Find<ParticleManager>()?.CollectXpPointsAtWaveComplete(10f);
+        Managers.Get<ParticleManager>().CollectXpPointsAtWaveComplete(10f);
         yield return Wait.ForSeconds(1.1f);
         yield return Wait.ForSeconds(Time.DeltaTime);
         while (Managers.Find<UpgradeUIManager>() is { levelUpgradeStatus: not UpgradeUIManager.LevelUpgradeStatus.Idle })
@@ -220,10 +220,10 @@ public sealed class WaveAndLevelController : Component
             yield return Wait.ForSeconds(Time.DeltaTime);
         }
         yield return Wait.ForSeconds(0.2f);
-        Managers.Find<PlayerPlaneMovement>()?.RestoreHPAtWaveComplete();
-        Managers.Find<PlayerPlaneMovement>()?.AddCurrentHealthInPercent(10f);
-        Managers.Find<ParticleManager>()?.DestroyExtraXpPoints();
-        Managers.Find<InventoryManager>()?.ToggleInventoryShop(true);
+        Managers.Get<PlayerPlaneMovement>().RestoreHPAtWaveComplete();
+        Managers.Get<PlayerPlaneMovement>().AddCurrentHealthInPercent(10f);
+        Managers.Get<ParticleManager>().DestroyExtraXpPoints();
+        Managers.Get<InventoryManager>().ToggleInventoryShop(true);
         yield return Wait.ForSeconds(0.5f);
         StartTheWave();
     }
@@ -280,12 +280,12 @@ public sealed class WaveAndLevelController : Component
         bool pointDropped = chance >= r;
         if (pointDropped)
         {
-            Managers.Find<ParticleManager>()?.InstantiateXpPoints(enemyPos, 1);
+            Managers.Get<ParticleManager>().InstantiateXpPoints(enemyPos, 1);
         }
         if (Random.Value <= GemChance)
         {
             Vector3 gemPos = pointDropped ? enemyPos + Random.OnUnitSphere() * 0.7f : enemyPos;
-            Managers.Find<ParticleManager>()?.InstantiateGem(gemPos, 1);
+            Managers.Get<ParticleManager>().InstantiateGem(gemPos, 1);
         }
     }
 

@@ -55,7 +55,7 @@ public sealed class BaseGunShootHandler : Component
             return;
         }
         WeaponWithLevel weapon = weaponActivator.weaponWithLevel;
-        if (Managers.Find<InventoryManager>()?.GetWeaponLevelData(weapon) is not { } data)
+        if (Managers.Get<InventoryManager>().GetWeaponLevelData(weapon) is not { } data)
         {
             Log.Error($"No weapon data for {weapon.weaponType} at {weapon.rarityTypes}; the base gun keeps its values");
             return;

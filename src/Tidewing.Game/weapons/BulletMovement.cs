@@ -61,7 +61,7 @@ public sealed class BulletMovement : Component
         {
             if (hitParticle != null)
             {
-                Managers.Find<ParticleManager>()?.GenerateParticle(hitParticle, other.ClosestPoint(SceneObject.Position));
+                Managers.Get<ParticleManager>().GenerateParticle(hitParticle, other.ClosestPoint(SceneObject.Position));
             }
             other.GetComponentInParent<FighterPlaneHandler>()?.planeParentMovement?.Damage(EnemyBulletDamage, true);
             DisableObject();
@@ -90,7 +90,7 @@ public sealed class BulletMovement : Component
             if (waterSplashParticle != null)
             {
                 Vector3 position = SceneObject.Position;
-                Managers.Find<ParticleManager>()?.GenerateParticle(waterSplashParticle, new Vector3(position.X, 0f, position.Z));
+                Managers.Get<ParticleManager>().GenerateParticle(waterSplashParticle, new Vector3(position.X, 0f, position.Z));
             }
         }
         if (bulletType == BulletTypes.Normal)
@@ -112,7 +112,7 @@ public sealed class BulletMovement : Component
             bullet_Rb.AngularVelocity = Vector3.Zero;
             bullet_Rb.Velocity = bulletSpeed * velocityDirection;
         }
-        if (playBulletSound && Sound is { isSoundON: true } && Managers.Find<SoundObjectPoolingManager>()?.GetPooledObject() is { } source)
+        if (playBulletSound && Sound is { isSoundON: true } && Managers.Get<SoundObjectPoolingManager>().GetPooledObject() is { } source)
         {
             source.PlayOneShot(bulletShootSound, bulletSoundVol);
         }
