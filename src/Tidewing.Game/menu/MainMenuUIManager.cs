@@ -15,7 +15,7 @@ public sealed partial class MainMenuUIManager : Component
 {
     public static MainMenuUIManager? instance;
 
-    public GameManager? gameManager;
+    public GameManager gameManager = null!;
     public List<InterfaceRect> mainMenuPanels = [];
     public Ease panelEase;
     public float panelAnimationDuration = 0.5f;
@@ -67,7 +67,7 @@ public sealed partial class MainMenuUIManager : Component
 
     protected override void WhenFirstRuns()
     {
-        gameManager = Managers.Find<GameManager>();
+        gameManager = Managers.Get<GameManager>();
         if (isThisMainMenu)
         {
             SetUIAtStart();
@@ -87,7 +87,7 @@ public sealed partial class MainMenuUIManager : Component
     {
         instance = this;
         Managers.Register(this);
-        gameManager = Managers.Find<GameManager>();
+        gameManager = Managers.Get<GameManager>();
         LoadData();
         SceneObject.SetActive(isThisMainMenu);
         UpdateSettingAtStart();

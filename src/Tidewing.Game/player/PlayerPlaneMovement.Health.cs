@@ -101,7 +101,7 @@ public sealed partial class PlayerPlaneMovement
         healthHandler.currentHealth = 0f;
         healthHandler.healthStat = HealthStat.Dead;
         // Told first, so the defeat begins even while a level-up screen holds the clock.
-        gameManager?.GameOver();
+        gameManager.GameOver();
         StartRoutine(DestroyPlayerPlane());
     }
 
@@ -119,7 +119,7 @@ public sealed partial class PlayerPlaneMovement
         }
         fighterPlaneHandlers?.GeneratePartsExplodeParticle();
         // The game manager is told first: deactivating this object ends this very routine.
-        gameManager?.GameOver();
+        gameManager.GameOver();
         SceneObject.SetActive(false);
     }
 

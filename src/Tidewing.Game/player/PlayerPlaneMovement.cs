@@ -35,7 +35,7 @@ public sealed partial class PlayerPlaneMovement : Component
     public static PlayerPlaneMovement? instance;
 
     public PlaneControlStatus planeControl = PlaneControlStatus.PlayerCotroling;
-    public GameManager? gameManager;
+    public GameManager gameManager = null!;
     public WaveAndLevelController? waveAndLevelController;
 
     /// <summary>Plane model templates by plane index; entry 0 is the model already in the scene.</summary>
@@ -110,7 +110,7 @@ public sealed partial class PlayerPlaneMovement : Component
 
     protected override void WhenFirstRuns()
     {
-        gameManager = Managers.Find<GameManager>();
+        gameManager = Managers.Get<GameManager>();
         waveAndLevelController = Managers.Find<WaveAndLevelController>();
         floatingJoystick = Managers.Find<UIManager>()?.floatingJoystick;
         playerLookAtAnimator = GetComponent<StateMachineAnimator>();
@@ -139,7 +139,7 @@ public sealed partial class PlayerPlaneMovement : Component
         GameState state = CurrentGameState();
         if (Input.PointerDown || Input.ConfirmDown)
         {
-            gameManager?.StartTheGame();
+            gameManager.StartTheGame();
             state = CurrentGameState();
         }
 
@@ -440,7 +440,7 @@ public sealed partial class PlayerPlaneMovement : Component
 
     private static int SlotOf(VariableTypes variableType) => VantelMethods.GetPlayerVariableIndex(variableType);
 
-    private GameState CurrentGameState() => gameManager?.gameState ?? GameState.HomeScreen;
+    private GameState CurrentGameState() => gameManager.gameState;
 
     private bool IsWaveStarted() => waveAndLevelController?.waveStat == WaveStat.WaveStarted;
 

@@ -83,7 +83,7 @@ public sealed partial class InventoryManager
         }
         else
         {
-            gameManager?.AddCurrency(GemsSlot, -RerollCost);
+            gameManager.AddCurrency(GemsSlot, -RerollCost);
             CheckRerollButton();
         }
         GenerateShopCards();

@@ -24,7 +24,7 @@ public sealed partial class InventoryManager : Component
 
     public WeaponSlotHandler? weaponSlotHandler;
     public SceneObject? inventoryShop;
-    public GameManager? gameManager;
+    public GameManager gameManager = null!;
     public AutoScrollContent? autoScrollContent;
 
     /// <summary>One purchase card per weapon type, indexed by its value; its card name is the weapon's display name.</summary>
@@ -85,7 +85,7 @@ public sealed partial class InventoryManager : Component
 
     protected override void WhenFirstRuns()
     {
-        gameManager = Managers.Find<GameManager>();
+        gameManager = Managers.Get<GameManager>();
     }
 
     protected override void WhenDestroyed()
@@ -172,7 +172,7 @@ public sealed partial class InventoryManager : Component
         Time.TimeScale = 1f;
         RemoveShopCards();
         Managers.Find<SoundManager>()?.ToggleLoopSound(true);
-        gameManager?.OnLowMemory();
+        gameManager.OnLowMemory();
     }
 
     private void RefreshGemText()
@@ -196,7 +196,7 @@ public sealed partial class InventoryManager : Component
         }
         else
         {
-            gameManager?.AddCurrency(ShopCurrencySlot, amount);
+            gameManager.AddCurrency(ShopCurrencySlot, amount);
         }
     }
 

@@ -8,13 +8,13 @@ namespace Tidewing.UI;
 /// <summary>Gives every button of the scene, hidden ones too, the click sound when it first runs.</summary>
 public sealed class ButtonSound : Component
 {
-    public GameManager? gameManager;
+    public GameManager gameManager = null!;
 
     private readonly List<Button> buttons = [];
 
     protected override void WhenFirstRuns()
     {
-        gameManager = Managers.Find<GameManager>();
+        gameManager = Managers.Get<GameManager>();
         Action click = PlayButtonClickSound;
         buttons.Clear();
         Runtime.FindComponents(buttons);

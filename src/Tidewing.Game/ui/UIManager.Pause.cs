@@ -55,7 +55,7 @@ public sealed partial class UIManager
         }
         statsMenuPanel?.SetActive(true);
         variableCharacterStatsPanel?.SetActive(true);
-        gameManager?.ChangeTimescale(0f);
+        gameManager.ChangeTimescale(0f);
     }
 
     /// <param name="forFocusLoss">The window lost focus; the player did not ask for the pause.</param>
@@ -65,7 +65,7 @@ public sealed partial class UIManager
         {
             return;
         }
-        gameManager?.ChangeTimescale(0f);
+        gameManager.ChangeTimescale(0f);
         TogglePauseMenuButtons(PauseTab);
         Managers.Get<SoundManager>().PlayUIOpenSound();
         TogglePausePanel(active);
@@ -126,7 +126,7 @@ public sealed partial class UIManager
         TogglePausePanelFromGame(false);
         if (!LevelingUp && !ShopOpen)
         {
-            gameManager?.ChangeTimescale(1f);
+            gameManager.ChangeTimescale(1f);
         }
     }
 

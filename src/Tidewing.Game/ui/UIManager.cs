@@ -21,7 +21,7 @@ public sealed partial class UIManager : Component
 
     public static UIManager? instance;
 
-    public GameManager? gameManager;
+    public GameManager gameManager = null!;
     public TextElement? coinText;
     public ClipPlayer? TransitionAnim;
     public List<SceneObject> soundButtons = [];
@@ -127,7 +127,7 @@ public sealed partial class UIManager : Component
 
     protected override void WhenFirstRuns()
     {
-        gameManager = Managers.Find<GameManager>();
+        gameManager = Managers.Get<GameManager>();
     }
 
     protected override void WhenDestroyed()

@@ -19,7 +19,7 @@ public sealed class UpgradeManager : Component
 
     public static UpgradeManager? instance;
 
-    public GameManager? gameManager;
+    public GameManager gameManager = null!;
 
     /// <summary>Exactly eleven slots, in the order of the player-variable index mapping.</summary>
     public List<VariableData> playerVariables = [];
@@ -41,7 +41,7 @@ public sealed class UpgradeManager : Component
 
     protected override void WhenFirstRuns()
     {
-        gameManager = Managers.Find<GameManager>();
+        gameManager = Managers.Get<GameManager>();
         cardDataByLevel = new List<CardDataByLevel>(cardDataByLevelAssets.Count);
         for (int i = 0; i < cardDataByLevelAssets.Count; i++)
         {

@@ -27,7 +27,7 @@ public sealed class UpgradeUIManager : Component
 
     public static UpgradeUIManager? instance;
 
-    public GameManager? gameManager;
+    public GameManager gameManager = null!;
     public LevelUpgradeStatus levelUpgradeStatus = LevelUpgradeStatus.Idle;
     public SceneObject? playerLevelUpPanel;
     public SceneObject? levelUpTopPanel;
@@ -65,7 +65,7 @@ public sealed class UpgradeUIManager : Component
 
     protected override void WhenFirstRuns()
     {
-        gameManager = Managers.Find<GameManager>();
+        gameManager = Managers.Get<GameManager>();
         Invoke(SetVariables, 0.25f);
         AddCurrency(ShopCurrency, 0);
         AddGem(0);
@@ -126,8 +126,8 @@ public sealed class UpgradeUIManager : Component
         Managers.Get<PlayerPlaneMovement>().PlaylevelUpEffect();
         yield return Wait.ForRealSeconds(PlaneEffectSeconds);
 
-        gameManager?.OnLowMemory();
-        gameManager?.ChangeTimescale(0f);
+        gameManager.OnLowMemory();
+        gameManager.ChangeTimescale(0f);
         bool running = IsRunning;
         playerLevelUpPanel?.SetActive(running);
         levelUpTopPanel?.SetActive(running);
@@ -178,7 +178,7 @@ public sealed class UpgradeUIManager : Component
 
     public void OnUpgradeSelection()
     {
-        gameManager?.ChangeTimescale(1f);
+        gameManager.ChangeTimescale(1f);
         HideLevelUpScreen();
         levelUpgradeStatus = LevelUpgradeStatus.Idle;
         Managers.Get<WaveAndLevelController>().IncreasePlayerLevel();
@@ -287,7 +287,7 @@ public sealed class UpgradeUIManager : Component
     {
         if (screenShown)
         {
-            gameManager?.ChangeTimescale(1f);
+            gameManager.ChangeTimescale(1f);
             HideLevelUpScreen();
             Managers.Find<SoundManager>()?.ToggleLoopSound(true);
         }

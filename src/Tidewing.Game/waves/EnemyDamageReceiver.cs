@@ -57,7 +57,7 @@ public sealed class EnemyDamageReceiver : Component
 
     public void OnDestroyWeapon()
     {
-        GameManager? gameManager = Managers.Find<GameManager>();
+        GameManager? gameManager = Managers.Get<GameManager>();
         if (destroyParticle != null)
         {
             Managers.Get<ParticleManager>().GenerateParticle(destroyParticle, SceneObject.Position);

@@ -22,7 +22,7 @@ public sealed class EnemyManager : Component
 
     public static EnemyManager? instance;
 
-    public GameManager? gameManager;
+    public GameManager gameManager = null!;
 
     /// <summary>One template per enemy level, indexed by its value.</summary>
     public List<Template> enemyPlanes = [];
@@ -51,7 +51,7 @@ public sealed class EnemyManager : Component
 
     protected override void WhenFirstRuns()
     {
-        gameManager = Managers.Find<GameManager>();
+        gameManager = Managers.Get<GameManager>();
         mainCamera = Runtime.Render.MainCamera;
         enemyPlaneHandlers = [];
         playerPlaneMovement ??= Managers.Find<PlayerPlaneMovement>();

@@ -38,7 +38,7 @@ public sealed class EnemyPlaneHandler : Component
     /// <summary>Text index of the floating numbers of enemy damage.</summary>
     public const int EnemyDamageTextIndex = 1;
 
-    public GameManager? gameManager;
+    public GameManager gameManager = null!;
     public EnemyLevels enemyLevels;
     public PlaneControlStatus planeControl;
     public SceneObject? target;
@@ -84,7 +84,7 @@ public sealed class EnemyPlaneHandler : Component
 
     protected override void WhenFirstRuns()
     {
-        gameManager = Managers.Find<GameManager>();
+        gameManager = Managers.Get<GameManager>();
         target ??= Managers.Get<PlayerPlaneMovement>().GetPlayerPlaneTransform();
         randomSideFromPlayer = Random.Range(0, 2) == 0 ? -1f : 1f;
         healthHandler?.SetStartHealth();

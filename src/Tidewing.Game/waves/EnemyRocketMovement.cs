@@ -31,7 +31,7 @@ public sealed class EnemyRocketMovement : Component
     public Template? blastParticle;
     public SceneObject? trail;
     public SceneObject? target;
-    public GameManager? gameManager;
+    public GameManager gameManager = null!;
     public AudioSource? audioSource;
     public AudioClip? rocketLaunchSound;
     public float destroyTime = 3f;
@@ -44,7 +44,7 @@ public sealed class EnemyRocketMovement : Component
 
     protected override void WhenFirstRuns()
     {
-        gameManager = Managers.Find<GameManager>();
+        gameManager = Managers.Get<GameManager>();
         if (Managers.Find<SoundManager>() is { isSoundON: true })
         {
             PlayRocketLaunchSound();

@@ -42,7 +42,7 @@ public sealed class EnemySubmarineHandler : Component
 
     private static readonly int PhaseCount = Enum.GetValues<AttackPhase>().Length;
 
-    public GameManager? gameManager;
+    public GameManager gameManager = null!;
     public SceneObject? playerLimitObj;
     public List<WeaponDataByPhase> weaponDataByPhases = [];
     public HealthStat submarineHealthStat = HealthStat.Alive;
@@ -59,7 +59,7 @@ public sealed class EnemySubmarineHandler : Component
 
     protected override void WhenFirstRuns()
     {
-        gameManager = Managers.Find<GameManager>();
+        gameManager = Managers.Get<GameManager>();
         StartRoutine(CheckPlayerPositionAndStartWave());
     }
 
@@ -211,7 +211,7 @@ public sealed class EnemySubmarineHandler : Component
         Managers.Get<PlayerPlaneMovement>().cameraShaker?.ShakeOnce(3f, 3f, 0.1f, 1f);
         Managers.Get<SoundManager>().PlayBossDestroyedSound();
         Log.Info("Submarine Destroyed...");
-        gameManager?.LevelComplete();
+        gameManager.LevelComplete();
         Managers.Get<PlayerPlaneMovement>().CameraFocusOnOtherObject(SceneObject, FocusFov, DefeatFocusSeconds);
         ToggleIndicators(false);
     }

@@ -47,7 +47,7 @@ public sealed partial class SubmarineWeaponShoot : Component
     public bool isFiring;
     public float fireRate = 1f;
     public int roundCount = 1;
-    public GameManager? gameManager;
+    public GameManager gameManager = null!;
     public PlayerPlaneMovement? playerPlaneMovement;
     public EnemySubmarineHandler? enemySubmarineHandler;
     public float timeToShoot;
@@ -74,7 +74,7 @@ public sealed partial class SubmarineWeaponShoot : Component
     protected override void WhenFirstRuns()
     {
         enemySubmarineHandler = GetComponentInParent<EnemySubmarineHandler>();
-        gameManager = Managers.Find<GameManager>();
+        gameManager = Managers.Get<GameManager>();
         playerPlaneMovement = Managers.Find<PlayerPlaneMovement>();
         timeToAim = Time.Time + FirstAimDelay;
         timeToShoot = Time.Time + FirstShotDelay;

@@ -28,7 +28,7 @@ public sealed class WaveAndLevelController : Component
 
     public EnemyManager? enemyManager;
     public WeatherManager? weatherManager;
-    public GameManager? gameManager;
+    public GameManager gameManager = null!;
     public WaveStat waveStat = WaveStat.Idle;
     public int currentEnemyWave;
     public List<WaveData> waveDatas = [];
@@ -61,7 +61,7 @@ public sealed class WaveAndLevelController : Component
 
     protected override void WhenFirstRuns()
     {
-        gameManager = Managers.Find<GameManager>();
+        gameManager = Managers.Get<GameManager>();
     }
 
     protected override void WhenDestroyed()
@@ -89,7 +89,7 @@ public sealed class WaveAndLevelController : Component
     /// <summary>The first wave of a run: the wave itself, the survival clock and the level music.</summary>
     public void BeginRun()
     {
-        gameManager ??= Managers.Find<GameManager>();
+        gameManager ??= Managers.Get<GameManager>();
         StartTheWave();
         StartRoutine(SurvivorTimeUpdate());
         Managers.Find<SoundManager>()?.PlayLevelBGMusic();
@@ -115,7 +115,7 @@ public sealed class WaveAndLevelController : Component
         enemyWaveRoutines = [];
         currntWaveTimer = waveDatas[GetCurrentWaveIndex()].playerSurviveTime;
         Managers.Get<UIManager>().UpdateWaveNumber(currentEnemyWave);
-        gameManager?.LevelStartEvent(currentEnemyWave);
+        gameManager.LevelStartEvent(currentEnemyWave);
         if (!isThisBossLevel)
         {
             Managers.Get<UIManager>().UpdateTimer(currntWaveTimer);
@@ -201,7 +201,7 @@ public sealed class WaveAndLevelController : Component
 
     public IEnumerable<Wait> OnSurvivalCompleteInWave()
     {
-        gameManager?.LevelCompleteEvent(currentEnemyWave);
+        gameManager.LevelCompleteEvent(currentEnemyWave);
         waveStat = WaveStat.Idle;
         enemyManager?.OnResetWave();
         Managers.Get<PlayerPlaneMovement>().RemoveAllEnemiesAfterWaveComplete();

@@ -15,7 +15,7 @@ public sealed class BaseGunShootHandler : Component
 {
     private const float BulletLifetime = 1f;
 
-    public GameManager? gameManager;
+    public GameManager gameManager = null!;
     public WeaponActivator? weaponActivator;
     public PlayerPlaneMovement? playerPlaneMovement;
     public SceneObject? bulletSpawnPointParent;
@@ -32,7 +32,7 @@ public sealed class BaseGunShootHandler : Component
     public void ActiveWeapon(WeaponActivator activator)
     {
         spreadEulerAngles.Clear();
-        gameManager = Managers.Find<GameManager>();
+        gameManager = Managers.Get<GameManager>();
         nextFireTime = Time.Time;
         weaponActivator = activator;
         if (fPBulletRefs.bulletTemplate != null)

@@ -28,7 +28,7 @@ public sealed class BulletMovement : Component
     public float damageAmount;
     public float bulletSpeed = 15f;
     public Template? hitParticle;
-    public GameManager? gameManager;
+    public GameManager gameManager = null!;
     public BulletTypes bulletType;
     public AudioSource? audioSource;
     public AudioClip? bulletShootSound;
@@ -101,7 +101,7 @@ public sealed class BulletMovement : Component
 
     public void MoveBullet()
     {
-        gameManager = Managers.Find<GameManager>();
+        gameManager = Managers.Get<GameManager>();
         velocityDirection.Z = 0f;
         if (bulletType == BulletTypes.Normal)
         {

@@ -38,7 +38,7 @@ public sealed class ChainLightningCollision : Component
     public AudioSource? audioSource;
     public AudioClip? electricShockSound;
     public AudioClip? hammmerLaunchSound;
-    public GameManager? gameManager;
+    public GameManager gameManager = null!;
     public List<EnemyDamageReceiver>? targetedEnemy;
     public int maxChainCount;
 
@@ -103,7 +103,7 @@ public sealed class ChainLightningCollision : Component
     /// <summary>What a thrown hammer does as it leaves: its 1.5 s end and its launch sound.</summary>
     public void OnThrown()
     {
-        gameManager = Managers.Find<GameManager>();
+        gameManager = Managers.Get<GameManager>();
         destroyHammer ??= DestroyHammner;
         pendingDestroyHammer = Invoke(destroyHammer, HammerLife);
         if (Sound is { isSoundON: true } && hammmerLaunchSound != null)
@@ -168,7 +168,7 @@ public sealed class ChainLightningCollision : Component
     private void LinkTo(ChainLightningCollision root, float strikeDamage, ObjectPoolHandler pool)
     {
         CancelTimers();
-        gameManager = Managers.Find<GameManager>();
+        gameManager = Managers.Get<GameManager>();
         hammerChainLightCollision = root;
         rootThrow = root.throwNumber;
         damage = strikeDamage;

@@ -19,7 +19,7 @@ public sealed class ChainLightningShootHandler : Component, IWeaponStatistics
 
     public Template? lightningHammer;
     public float throwForce = 8f;
-    public GameManager? gameManager;
+    public GameManager gameManager = null!;
     public int maxTarget = 3;
     public WeaponActivator? weaponActivator;
     public PlayerAutoShootWeaponHandler? autoShootWeaponHandler;
@@ -41,7 +41,7 @@ public sealed class ChainLightningShootHandler : Component, IWeaponStatistics
     public void ActiveWeapon(WeaponActivator activator)
     {
         weaponActivator = activator;
-        gameManager = Managers.Find<GameManager>();
+        gameManager = Managers.Get<GameManager>();
         if (lightningHammer != null)
         {
             hammerPool?.SetPooledObject(lightningHammer);

@@ -15,7 +15,7 @@ namespace Tidewing.Weapons;
 /// </summary>
 public abstract class PooledGunShootHandler : Component, IWeaponStatistics
 {
-    public GameManager? gameManager;
+    public GameManager gameManager = null!;
     public PlayerPlaneMovement? playerPlaneMovement;
     public WeaponActivator? weaponActivator;
     public int gunCount;
@@ -34,7 +34,7 @@ public abstract class PooledGunShootHandler : Component, IWeaponStatistics
 
     public void ActiveWeapon(WeaponActivator activator)
     {
-        gameManager = Managers.Find<GameManager>();
+        gameManager = Managers.Get<GameManager>();
         nextFireTime = Time.Time;
         weaponActivator = activator;
         if (fPBulletRefs.bulletTemplate != null)

@@ -39,7 +39,7 @@ public sealed class RocketMovement : Component
     public Template? blastParticle;
     public SceneObject? trail;
     public SceneObject? target;
-    public GameManager? gameManager;
+    public GameManager gameManager = null!;
     public int rocketRetargetedCount;
     public AudioSource? audioSource;
     public AudioClip? rocketLaunchSound;
@@ -153,7 +153,7 @@ public sealed class RocketMovement : Component
         }
         trail?.SetActive(true);
         SetTarget(newTarget);
-        gameManager = Managers.Find<GameManager>();
+        gameManager = Managers.Get<GameManager>();
         if (Managers.Find<SoundManager>() is { isSoundON: true })
         {
             audioSource?.PlayOneShot(rocketLaunchSound, LaunchVolume);

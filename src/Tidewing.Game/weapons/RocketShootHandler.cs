@@ -17,7 +17,7 @@ public sealed class RocketShootHandler : Component, IWeaponStatistics, IVolley
     private const float RocketSpacing = 0.2f;
     private const float RocketStagger = 0.35f;
 
-    public GameManager? gameManager;
+    public GameManager gameManager = null!;
     public WeaponActivator? weaponActivator;
     public PlayerAutoShootWeaponHandler? autoShootWeaponHandler;
     public PlayerPlaneMovement? playerPlaneMovement;
@@ -40,7 +40,7 @@ public sealed class RocketShootHandler : Component, IWeaponStatistics, IVolley
 
     public void ActiveWeapon(WeaponActivator activator)
     {
-        gameManager = Managers.Find<GameManager>();
+        gameManager = Managers.Get<GameManager>();
         weaponActivator = activator;
         if (rockets.Count > 0)
         {
