@@ -10,7 +10,7 @@ public sealed class PlayerAutoShootWeaponHandler : Component
 {
     public static PlayerAutoShootWeaponHandler? instance;
 
-    public PlayerPlaneMovement? playerPlaneMovement;
+    public PlayerPlaneMovement playerPlaneMovement = null!;
 
     /// <summary>One weapon template per weapon type, indexed by its value.</summary>
     public List<Template> weaponList = [];
@@ -66,7 +66,7 @@ public sealed class PlayerAutoShootWeaponHandler : Component
 
     public void ManualUpdate()
     {
-        if (weaponSlot == null || playerPlaneMovement?.GetPlayerPlaneTransform() is not { } plane)
+        if (weaponSlot == null || playerPlaneMovement.GetPlayerPlaneTransform() is not { } plane)
         {
             return;
         }

@@ -11,7 +11,7 @@ namespace Tidewing.Shop;
 /// </summary>
 public sealed partial class InventoryCardReferences : Component
 {
-    public InventoryManager? inventoryManager;
+    public InventoryManager inventoryManager = null!;
     public InventoryCardRef inventoryCardRef = new();
     public InventoryPurchaseCardData currenLoadedData = new();
 
@@ -36,7 +36,7 @@ public sealed partial class InventoryCardReferences : Component
         {
             custom[i].SetActive(false);
         }
-        inventoryManager = Managers.Find<InventoryManager>();
+        inventoryManager = Managers.Get<InventoryManager>();
         currenLoadedData = inventoryPurhcaseCardData;
         isInfoCard = isItForInfo;
         ToggleCardTypeText(inventoryPurhcaseCardData.shopCardType);
@@ -169,7 +169,7 @@ public sealed partial class InventoryCardReferences : Component
     public WeaponVariableMetaData? GetWeaponVariableMetaData(WeaponVariableType weaponVariableType)
     {
         int slot = VantelMethods.GetWeaponVariableIndex(weaponVariableType);
-        List<WeaponVariableMetaData>? metas = inventoryManager?.weaponVariableDatas;
+        List<WeaponVariableMetaData>? metas = inventoryManager.weaponVariableDatas;
         return metas != null && slot != VantelMethods.None && slot < metas.Count ? metas[slot] : null;
     }
 
@@ -212,7 +212,7 @@ public sealed partial class InventoryCardReferences : Component
 
     private void SetFrame(int rarity)
     {
-        List<Picture>? frames = inventoryManager?.weaponCardFrameSprites;
+        List<Picture>? frames = inventoryManager.weaponCardFrameSprites;
         if (inventoryCardRef.cardFrame != null && frames != null && (uint)rarity < (uint)frames.Count)
         {
             inventoryCardRef.cardFrame.Picture = frames[rarity];

@@ -9,7 +9,7 @@ public sealed class ItemSlotHandler : Component
 {
     public const int MaxSlots = 20;
 
-    public InventoryManager? inventoryManager;
+    public InventoryManager inventoryManager = null!;
     public Template? itemSlotObj;
 
     /// <summary>The grid places in order; slot i stands at place i.</summary>
@@ -92,7 +92,7 @@ public sealed class ItemSlotHandler : Component
             RepositionAllItems();
         }
         itemInfoPanelForSlot?.TogglePanel(false);
-        InventoryManager? shop = inventoryManager ?? Managers.Find<InventoryManager>();
+        InventoryManager? shop = inventoryManager;
         shop?.SetItemSlotVariables();
         shop?.ToggleBuyButtonsOnCard();
         return sold;

@@ -26,7 +26,7 @@ public sealed partial class WeaponSlotHandler
     public bool MergeWeaponsInSlots(bool playMergerAnimation)
     {
         bool merged = CheckMergeIsAvailableInSlots() && MergeWeaponFromMergeList(GetMergeList(), playMergerAnimation);
-        inventoryManager?.ToggleBuyButtonsOnCard();
+        inventoryManager.ToggleBuyButtonsOnCard();
         return merged;
     }
 
@@ -62,14 +62,14 @@ public sealed partial class WeaponSlotHandler
         RemoveWeaponFromSlot(twin);
         merges++;
         AddWeapon(addedWeapon with { rarityTypes = addedWeapon.rarityTypes + 1 });
-        inventoryManager?.ToggleBuyButtonsOnCard();
+        inventoryManager.ToggleBuyButtonsOnCard();
         return true;
     }
 
     /// <summary>Shows the merge panel: the two merged weapons in their frames and the result in the next rarity's.</summary>
     public void PlayMergeWeaponAnimation(WeaponWithLevel weaponWithLevel)
     {
-        Engine.Rendering.Picture? picture = inventoryManager?.GetWeaponSprite((int)weaponWithLevel.weaponType);
+        Engine.Rendering.Picture? picture = inventoryManager.GetWeaponSprite((int)weaponWithLevel.weaponType);
         for (int i = 0; i < weaponImages.Count; i++)
         {
             weaponImages[i].Picture = picture;
@@ -93,7 +93,7 @@ public sealed partial class WeaponSlotHandler
 
     private Engine.Rendering.Picture? Frame(int rarity)
     {
-        List<Engine.Rendering.Picture>? frames = inventoryManager?.weaponCardFrameSprites;
+        List<Engine.Rendering.Picture>? frames = inventoryManager.weaponCardFrameSprites;
         return frames != null && (uint)rarity < (uint)frames.Count ? frames[rarity] : null;
     }
 }

@@ -27,7 +27,7 @@ public sealed partial class WeaponSlotHandler
         bool removed = RemoveWeaponFromSlot(weaponSlot);
         commonInfoPanelForSlot?.TogglePanel(false);
         ActiveMergeInSlot();
-        inventoryManager?.ToggleBuyButtonsOnCard();
+        inventoryManager.ToggleBuyButtonsOnCard();
         return removed;
     }
 
@@ -153,5 +153,5 @@ public sealed partial class WeaponSlotHandler
     }
 
     private string NameWithRarity(WeaponTypes kind, RarityTypes rarity) =>
-        (inventoryManager?.GetWeaponName((int)kind) ?? kind.ToString()) + " " + rarity;
+        (inventoryManager.GetWeaponName((int)kind) ?? kind.ToString()) + " " + rarity;
 }

@@ -12,7 +12,7 @@ public sealed partial class WeaponSlotHandler : Component
 {
     private const int MaxSlots = 4;
 
-    public InventoryManager? inventoryManager;
+    public InventoryManager inventoryManager = null!;
     public Template? weaponSlotObj;
 
     /// <summary>The filled slots in slot order; at most four.</summary>

@@ -27,7 +27,7 @@ public sealed class EnemyManager : Component
     /// <summary>One template per enemy level, indexed by its value.</summary>
     public List<Template> enemyPlanes = [];
 
-    public PlayerPlaneMovement? playerPlaneMovement;
+    public PlayerPlaneMovement playerPlaneMovement = null!;
     public WaveAndLevelController? waveAndLevelController;
     public Camera? mainCamera;
     public ObjectPoolHandler? objectPoolHandler;
@@ -54,7 +54,7 @@ public sealed class EnemyManager : Component
         gameManager = Managers.Get<GameManager>();
         mainCamera = Runtime.Render.MainCamera;
         enemyPlaneHandlers = [];
-        playerPlaneMovement ??= Managers.Find<PlayerPlaneMovement>();
+        playerPlaneMovement ??= Managers.Get<PlayerPlaneMovement>();
         waveAndLevelController ??= Managers.Find<WaveAndLevelController>();
     }
 
@@ -168,7 +168,7 @@ public sealed class EnemyManager : Component
 
     public Vector3 GetRandomPointOnRectangleBorder()
     {
-        Vector3 player = playerPlaneMovement?.GetPlayerPlanePosition() ?? Vector3.Zero;
+        Vector3 player = playerPlaneMovement.GetPlayerPlanePosition();
         // Far outside the band no side of the rectangle reaches the spawn heights and the draw would never end,
         // so the rectangle is held where its left and right sides still do.
         float baseY = float.IsFinite(player.Y)

@@ -48,7 +48,7 @@ public sealed partial class SubmarineWeaponShoot : Component
     public float fireRate = 1f;
     public int roundCount = 1;
     public GameManager gameManager = null!;
-    public PlayerPlaneMovement? playerPlaneMovement;
+    public PlayerPlaneMovement playerPlaneMovement = null!;
     public EnemySubmarineHandler? enemySubmarineHandler;
     public float timeToShoot;
     public SceneObject? spawnPointParent;
@@ -75,7 +75,7 @@ public sealed partial class SubmarineWeaponShoot : Component
     {
         enemySubmarineHandler = GetComponentInParent<EnemySubmarineHandler>();
         gameManager = Managers.Get<GameManager>();
-        playerPlaneMovement = Managers.Find<PlayerPlaneMovement>();
+        playerPlaneMovement = Managers.Get<PlayerPlaneMovement>();
         timeToAim = Time.Time + FirstAimDelay;
         timeToShoot = Time.Time + FirstShotDelay;
     }
@@ -207,7 +207,7 @@ public sealed partial class SubmarineWeaponShoot : Component
             if (PlayerAlive() && GenerateRocket() is { } rocket)
             {
                 rocket.rocketDamage = RocketDamage;
-                rocket.OnReleaseRocket(playerPlaneMovement?.GetPlayerPlaneTransform());
+                rocket.OnReleaseRocket(playerPlaneMovement.GetPlayerPlaneTransform());
                 muzzleFlash?.Play();
             }
             yield return Wait.ForSeconds(RocketSalvoGap);

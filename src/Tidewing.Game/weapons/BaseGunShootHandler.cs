@@ -17,7 +17,7 @@ public sealed class BaseGunShootHandler : Component
 
     public GameManager gameManager = null!;
     public WeaponActivator? weaponActivator;
-    public PlayerPlaneMovement? playerPlaneMovement;
+    public PlayerPlaneMovement playerPlaneMovement = null!;
     public SceneObject? bulletSpawnPointParent;
     public float nextFireTime;
     public FPBulletRefs fPBulletRefs = new();
@@ -39,7 +39,7 @@ public sealed class BaseGunShootHandler : Component
         {
             objectPoolHandler?.SetPooledObject(fPBulletRefs.bulletTemplate);
         }
-        playerPlaneMovement?.shootAtPlayerControlEvent.Add(ShootWhileControlling);
+        playerPlaneMovement.shootAtPlayerControlEvent.Add(ShootWhileControlling);
         SetDataAtStart();
         if (playerPlaneMovement == null || bulletSpawnPointParent == null || objectPoolHandler == null ||
             fPBulletRefs.bulletSpawnPoints.Count == 0)
@@ -79,9 +79,9 @@ public sealed class BaseGunShootHandler : Component
         }
     }
 
-    public float GetDamage() => damage * (playerPlaneMovement?.GetPlayerDamage() ?? 1f);
+    public float GetDamage() => damage * playerPlaneMovement.GetPlayerDamage();
 
-    public float GetFireRate() => fireRate * (playerPlaneMovement?.GetAttackSpeed() ?? 1f);
+    public float GetFireRate() => fireRate * playerPlaneMovement.GetAttackSpeed();
 
     public void ShootWhileControlling()
     {

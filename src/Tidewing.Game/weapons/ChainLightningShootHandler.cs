@@ -23,7 +23,7 @@ public sealed class ChainLightningShootHandler : Component, IWeaponStatistics
     public int maxTarget = 3;
     public WeaponActivator? weaponActivator;
     public PlayerAutoShootWeaponHandler? autoShootWeaponHandler;
-    public PlayerPlaneMovement? playerPlaneMovement;
+    public PlayerPlaneMovement playerPlaneMovement = null!;
     public float timeToShoot;
     public int projectileCount;
     public float damage;
@@ -60,7 +60,7 @@ public sealed class ChainLightningShootHandler : Component, IWeaponStatistics
         {
             subscribed = true;
             manualUpdate ??= ManualUpdate;
-            playerPlaneMovement?.autoShootPlayerControlEvent.Add(manualUpdate);
+            playerPlaneMovement.autoShootPlayerControlEvent.Add(manualUpdate);
         }
         maxTarget += count;
     }
@@ -89,9 +89,9 @@ public sealed class ChainLightningShootHandler : Component, IWeaponStatistics
         }
     }
 
-    public float GetDamage() => damage * (playerPlaneMovement?.GetPlayerDamage() ?? 1f);
+    public float GetDamage() => damage * playerPlaneMovement.GetPlayerDamage();
 
-    public float GetFireRate() => fireRate * (playerPlaneMovement?.GetAttackSpeed() ?? 1f);
+    public float GetFireRate() => fireRate * playerPlaneMovement.GetAttackSpeed();
 
     public void ManualUpdate()
     {
@@ -104,7 +104,7 @@ public sealed class ChainLightningShootHandler : Component, IWeaponStatistics
 
     public void ShootChainLighting()
     {
-        if (playerPlaneMovement?.GetInRangeEnemyPlane() is not { } target || hammerPool == null)
+        if (playerPlaneMovement.GetInRangeEnemyPlane() is not { } target || hammerPool == null)
         {
             return;
         }

@@ -16,7 +16,7 @@ namespace Tidewing.Weapons;
 public abstract class PooledGunShootHandler : Component, IWeaponStatistics
 {
     public GameManager gameManager = null!;
-    public PlayerPlaneMovement? playerPlaneMovement;
+    public PlayerPlaneMovement playerPlaneMovement = null!;
     public WeaponActivator? weaponActivator;
     public int gunCount;
     public float nextFireTime;
@@ -50,7 +50,7 @@ public abstract class PooledGunShootHandler : Component, IWeaponStatistics
         if (gunCount == 0)
         {
             shoot ??= MachineGunShoot;
-            playerPlaneMovement?.autoShootPlayerControlEvent.Add(shoot);
+            playerPlaneMovement.autoShootPlayerControlEvent.Add(shoot);
         }
         gunCount++;
     }
@@ -76,9 +76,9 @@ public abstract class PooledGunShootHandler : Component, IWeaponStatistics
         }
     }
 
-    public float GetDamage() => damage * (playerPlaneMovement?.GetPlayerDamage() ?? 1f);
+    public float GetDamage() => damage * playerPlaneMovement.GetPlayerDamage();
 
-    public float GetFireRate() => fireRate * (playerPlaneMovement?.GetAttackSpeed() ?? 1f);
+    public float GetFireRate() => fireRate * playerPlaneMovement.GetAttackSpeed();
 
     public void ManualUpdate() => MachineGunShoot();
 

@@ -20,7 +20,7 @@ public sealed class RocketShootHandler : Component, IWeaponStatistics, IVolley
     public GameManager gameManager = null!;
     public WeaponActivator? weaponActivator;
     public PlayerAutoShootWeaponHandler? autoShootWeaponHandler;
-    public PlayerPlaneMovement? playerPlaneMovement;
+    public PlayerPlaneMovement playerPlaneMovement = null!;
     public float timeToShoot;
     public RoutineHandle shootRoutine;
     public List<RocketMovement> rocketHolders = [];
@@ -55,7 +55,7 @@ public sealed class RocketShootHandler : Component, IWeaponStatistics, IVolley
         if (activeRockets == 0)
         {
             manualUpdate ??= ManualUpdate;
-            playerPlaneMovement?.autoShootPlayerControlEvent.Add(manualUpdate);
+            playerPlaneMovement.autoShootPlayerControlEvent.Add(manualUpdate);
         }
         activeRockets += count;
     }
@@ -82,9 +82,9 @@ public sealed class RocketShootHandler : Component, IWeaponStatistics, IVolley
     }
 
     /// <summary>Half a volley a second, plus a quarter of the attack-speed bonus.</summary>
-    public float GetFireRate() => 0.5f + (0.25f * ((playerPlaneMovement?.GetAttackSpeed() ?? 1f) - 1f));
+    public float GetFireRate() => 0.5f + (0.25f * (playerPlaneMovement.GetAttackSpeed() - 1f));
 
-    public float GetDamage() => damage * (playerPlaneMovement?.GetPlayerDamage() ?? 1f);
+    public float GetDamage() => damage * playerPlaneMovement.GetPlayerDamage();
 
     public void ManualUpdate()
     {
@@ -134,7 +134,7 @@ public sealed class RocketShootHandler : Component, IWeaponStatistics, IVolley
 
     void IVolley.FireShot(int index)
     {
-        if (playerPlaneMovement?.GetInRangeEnemyPlane() is not { } target || GenerateRocket() is not { } rocket)
+        if (playerPlaneMovement.GetInRangeEnemyPlane() is not { } target || GenerateRocket() is not { } rocket)
         {
             return;
         }
