@@ -42,12 +42,12 @@ public sealed class EnemyPlaneHandler : Component
     public EnemyLevels enemyLevels;
     public PlaneControlStatus planeControl;
     public SceneObject? target;
-    public PhysicsBody? rb;
+    public PhysicsBody rb = null!;
     public float rotateSpeed = 5f;
     public float speed = 10f;
     public float minYToFollow;
     public float enemyDamageAmount = 1f;
-    public HealthHandler? healthHandler;
+    public HealthHandler healthHandler = null!;
     public FighterPlaneHandler? currentFighterPlane;
     public StateMachineAnimator? planeLookAtAnimator;
     public float randomSideFromPlayer;
@@ -76,7 +76,7 @@ public sealed class EnemyPlaneHandler : Component
             if (bodyObject == null || !ReferenceEquals(rb, bodySeen))
             {
                 bodySeen = rb;
-                bodyObject = rb?.SceneObject ?? SceneObject;
+                bodyObject = rb.SceneObject ?? SceneObject;
             }
             return bodyObject;
         }
@@ -87,7 +87,7 @@ public sealed class EnemyPlaneHandler : Component
         gameManager = Managers.Get<GameManager>();
         target ??= Managers.Get<PlayerPlaneMovement>().GetPlayerPlaneTransform();
         randomSideFromPlayer = Random.Range(0, 2) == 0 ? -1f : 1f;
-        healthHandler?.SetStartHealth();
+        healthHandler.SetStartHealth();
         if (target != null)
         {
             Vector3 toTarget = target.Position - Body.Position;

@@ -26,7 +26,7 @@ public sealed class EnemyRocketMovement : Component
     public const float TrailLinger = 2f;
     public const float LaunchVolume = 0.05f;
 
-    public PhysicsBody? rb;
+    public PhysicsBody rb = null!;
     public Collider? rocketCollider;
     public Template? blastParticle;
     public SceneObject? trail;

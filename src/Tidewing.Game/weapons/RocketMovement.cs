@@ -34,7 +34,7 @@ public sealed class RocketMovement : Component
 
     private static readonly List<Collider> Overlaps = [];
 
-    public PhysicsBody? rb;
+    public PhysicsBody rb = null!;
     public Collider? rocketCollider;
     public Template? blastParticle;
     public SceneObject? trail;
