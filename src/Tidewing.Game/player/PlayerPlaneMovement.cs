@@ -9,7 +9,6 @@ using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Routines;
 using Tidewing.Engine.Scene;
 using Tidewing.Game;
-using Tidewing.Menu;
 using Tidewing.Pools;
 using Tidewing.UI;
 using Tidewing.Upgrades;
@@ -362,7 +361,7 @@ public sealed partial class PlayerPlaneMovement : Component
     public void SetPlayerData()
     {
         planeIndex = Settings.HasKey(SettingKeys.PlaneIndex) ? Settings.GetInt(SettingKeys.PlaneIndex) : 0;
-        List<PlaneData>? planes = Managers.Get<MainMenuUIManager>().planeDatas;
+        List<PlaneData>? planes = gameManager.mainMenuUIManager?.planeDatas;
         if (planes == null || planes.Count == 0)
         {
             Log.Error("PlayerPlaneMovement: no plane records to read the selected plane from.");

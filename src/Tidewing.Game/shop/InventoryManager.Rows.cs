@@ -2,7 +2,6 @@ using Tidewing.Audio;
 using Tidewing.Engine.Routines;
 using Tidewing.Engine.Scene;
 using Tidewing.Upgrades;
-using Tidewing.Waves;
 using VantelVariables;
 
 namespace Tidewing.Shop;
@@ -28,7 +27,7 @@ public sealed partial class InventoryManager
         ResetCounts(itemInventoryCountList, GetPurchaseCardForItem().itemsListScriptable.Count);
         ResetCounts(weaponInventoryCountList, weaponPurchaseCardList.Count);
 
-        int wave = Managers.Find<WaveAndLevelController>()?.currentEnemyWave ?? 0;
+        int wave = gameManager.waveAndLevelController?.currentEnemyWave ?? 0;
         int rarityLimit = Math.Clamp(wave / 3, 0, 4);
         ShopCardSequenceType kind = wave >= 0 && wave < shopCardSequenceTypeByWave.Count ? shopCardSequenceTypeByWave[wave] : ShopCardSequenceType.MIX;
         switch (kind)

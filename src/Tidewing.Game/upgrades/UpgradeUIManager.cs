@@ -5,7 +5,6 @@ using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Routines;
 using Tidewing.Engine.Scene;
 using Tidewing.Game;
-using Tidewing.Menu;
 using Tidewing.Player;
 using Tidewing.Shop;
 using Tidewing.Waves;
@@ -248,7 +247,7 @@ public sealed class UpgradeUIManager : Component
         {
             gemCountText.Text = CurrencyCount(Gems).ToString(CultureInfo.InvariantCulture);
         }
-        if (Managers.Find<MainMenuUIManager>() is { } menu)
+        if (gameManager.mainMenuUIManager is { } menu)
         {
             if (planeNameText != null)
             {
