@@ -87,6 +87,9 @@ public sealed partial class GameRuntime : IDisposable
 
     public DelayedCalls DelayedCalls { get; }
 
+    /// <summary>The managers of the running scene, found by type.</summary>
+    public ManagerRegistry Managers { get; } = new();
+
     /// <summary>The scene's render settings and everything the host draws.</summary>
     public RenderWorld Render { get; } = new();
 
@@ -499,6 +502,7 @@ public sealed partial class GameRuntime : IDisposable
             Retire(sceneRoots[i]);
         }
         sceneRoots.Clear();
+        Managers.Clear();
         objects.Clear();
         objectIndex.Clear();
         destroyQueue.Clear();

@@ -5,7 +5,7 @@ using Tidewing.Content.Weapons;
 using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Scene;
 using Tidewing.Engine.Services;
-using Tidewing.Menu;
+using VantelVariables;
 
 namespace Tidewing.Content.Game;
 

@@ -6,6 +6,7 @@ using Tidewing.Engine.Interface;
 using Tidewing.Engine.Scene;
 using Tidewing.Engine.Services;
 using Tidewing.Menu;
+using VantelVariables;
 
 namespace Tidewing.Content.Menu;
 

@@ -3,8 +3,8 @@ using Tidewing.Content.Interface.Layout;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Scene;
-using Tidewing.Menu;
 using Tidewing.UI;
+using VantelVariables;
 
 namespace Tidewing.Content.UI;
 

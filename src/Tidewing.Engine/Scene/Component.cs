@@ -138,6 +138,8 @@ public abstract class Component
 
     protected SceneLoader Scenes => Runtime.Scenes;
 
+    protected ManagerRegistry Managers => Runtime.Managers;
+
     // ---------- lifecycle hooks ----------
 
     protected internal virtual void WhenCreated() { }

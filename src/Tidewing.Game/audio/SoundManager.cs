@@ -1,8 +1,7 @@
 using Tidewing.Engine.Audio;
 using Tidewing.Engine.Routines;
 using Tidewing.Engine.Scene;
-using Tidewing.Game;
-using Tidewing.Menu;
+using VantelVariables;
 
 namespace Tidewing.Audio;
 
@@ -60,6 +59,7 @@ public sealed class SoundManager : Component
     protected override void WhenCreated()
     {
         instance = this;
+        Managers.Register(this);
     }
 
     protected override void WhenFirstRuns()
@@ -78,6 +78,7 @@ public sealed class SoundManager : Component
         {
             instance = null;
         }
+        Managers.Unregister(this);
     }
 
     public void PlayEnemyPlaneExplosionSound() => sound?.PlayOneShot(enemPlaneExplosionSound, 0.125f);
@@ -212,7 +213,7 @@ public sealed class SoundManager : Component
         {
             isSoundON = var == 1;
             // The guns' shots sound on the pool's sources: the ones already sounding stop being heard too.
-            GameManager.instance?.soundObjectManager?.SetVolume(var);
+            Managers.Find<SoundObjectPoolingManager>()?.SetVolume(var);
         }
         for (int i = 0; i < allSoundSources.Count; i++)
         {

@@ -33,6 +33,10 @@ public sealed class SoundObjectPoolingManager : Component
     private readonly List<long> lastUse = [];
     private long uses;
 
+    protected override void WhenCreated() => Managers.Register(this);
+
+    protected override void WhenDestroyed() => Managers.Unregister(this);
+
     protected override void WhenActivated() => RescanFree();
 
     protected override void WhenFirstRuns()

@@ -15,6 +15,7 @@ public sealed class CameraManager : Component
     protected override void WhenCreated()
     {
         instance = this;
+        Managers.Register(this);
     }
 
     protected override void WhenFirstRuns()
@@ -28,6 +29,7 @@ public sealed class CameraManager : Component
         {
             instance = null;
         }
+        Managers.Unregister(this);
     }
 
     public void ChangeTo3DCullingMask()

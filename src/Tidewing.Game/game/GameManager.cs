@@ -11,6 +11,7 @@ using Tidewing.Shop;
 using Tidewing.UI;
 using Tidewing.Upgrades;
 using Tidewing.Waves;
+using VantelVariables;
 
 namespace Tidewing.Game;
 
@@ -66,25 +67,26 @@ public sealed class GameManager : Component
     protected override void WhenCreated()
     {
         instance = this;
+        Managers.Register(this);
         Settings.SetDefaultIfMissing(SettingKeys.Volume);
     }
 
     protected override void WhenFirstRuns()
     {
         Analytics.Initialize();
-        uiManager = UIManager.instance;
-        soundManager = SoundManager.instance;
-        particleManager = ParticleManager.instance;
-        upgradeUIManager = UpgradeUIManager.instance;
-        upgradeManager = UpgradeManager.instance;
-        waveAndLevelController = WaveAndLevelController.instance;
-        playerPlaneMovement = PlayerPlaneMovement.instance;
-        inventoryManager = InventoryManager.instance;
-        playerAutoShootWeaponHandler = PlayerAutoShootWeaponHandler.instance;
-        cameraManager = CameraManager.instance;
-        enemyManager = EnemyManager.instance;
+        uiManager = Managers.Find<UIManager>();
+        soundManager = Managers.Find<SoundManager>();
+        particleManager = Managers.Find<ParticleManager>();
+        upgradeUIManager = Managers.Find<UpgradeUIManager>();
+        upgradeManager = Managers.Find<UpgradeManager>();
+        waveAndLevelController = Managers.Find<WaveAndLevelController>();
+        playerPlaneMovement = Managers.Find<PlayerPlaneMovement>();
+        inventoryManager = Managers.Find<InventoryManager>();
+        playerAutoShootWeaponHandler = Managers.Find<PlayerAutoShootWeaponHandler>();
+        cameraManager = Managers.Find<CameraManager>();
+        enemyManager = Managers.Find<EnemyManager>();
         Time.TargetFrameRate = 120;
-        OptionsManager.instance?.ApplyFrameRateCap();
+        Managers.Find<OptionsManager>()?.ApplyFrameRateCap();
         Settings.SetDefaultIfMissing(SettingKeys.CoinCount);
         coinCount = Settings.GetInt(SettingKeys.CoinCount);
         mainMenuUIManager?.ActiveMainMenuAtStart();
@@ -96,6 +98,7 @@ public sealed class GameManager : Component
         {
             instance = null;
         }
+        Managers.Unregister(this);
     }
 
     public void StartTheGame()

@@ -1,5 +1,5 @@
 using Tidewing.Engine.Scene;
-using Tidewing.Menu;
+using VantelVariables;
 
 namespace Tidewing.Game;
 

@@ -25,7 +25,7 @@ public sealed class QuickStartHandler : Component
             return;
         }
         started = true;
-        if (GameManager.instance is not { } game || WaveAndLevelController.instance is not { } waves)
+        if (Managers.Find<GameManager>() is not { } game || Managers.Find<WaveAndLevelController>() is not { } waves)
         {
             Log.Error("The quick start found no game manager or wave controller; the run starts as usual.");
             return;
@@ -118,7 +118,7 @@ public sealed class QuickStartHandler : Component
         {
             slots.AddWeapon(runStart.Loadout[i]);
         }
-        (game.playerAutoShootWeaponHandler ?? PlayerAutoShootWeaponHandler.instance)?.SetWeaponsFromSlots(held);
+        (game.playerAutoShootWeaponHandler ?? Managers.Find<PlayerAutoShootWeaponHandler>())?.SetWeaponsFromSlots(held);
     }
 
     private static string DescribeSlots(GameManager game)

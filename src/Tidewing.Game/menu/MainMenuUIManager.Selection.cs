@@ -45,7 +45,7 @@ public sealed partial class MainMenuUIManager
         {
             SlidePage(k, (num - k) * PageSpacing);
         }
-        (gameManager?.playerPlaneMovement ?? PlayerPlaneMovement.instance)?.ShowModel(num == 0);
+        (Managers.Find<PlayerPlaneMovement>())?.ShowModel(num == 0);
         if (num == 1)
         {
             PopIn(planeMeshParent, 0.5f);
@@ -123,7 +123,7 @@ public sealed partial class MainMenuUIManager
         {
             rarityLabel.Picture = raritySprites[rarity];
         }
-        UpgradeManager? upgrades = gameManager?.upgradeManager ?? UpgradeManager.instance;
+        UpgradeManager? upgrades = Managers.Find<UpgradeManager>();
         pointsText.Clear();
         for (int e = 0; e < plane.fPStrengnthVariables.Count; e++)
         {

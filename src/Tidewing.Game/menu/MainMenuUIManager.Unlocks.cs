@@ -1,4 +1,5 @@
 using Tidewing.Engine.Rendering;
+using VantelVariables;
 
 namespace Tidewing.Menu;
 

@@ -15,7 +15,7 @@ public sealed partial class MainMenuUIManager : Component
 {
     public static MainMenuUIManager? instance;
 
-    public GameManager? gameManager;
+    public GameManager gameManager = null!;
     public List<InterfaceRect> mainMenuPanels = [];
     public Ease panelEase;
     public float panelAnimationDuration = 0.5f;
@@ -59,6 +59,7 @@ public sealed partial class MainMenuUIManager : Component
     protected override void WhenCreated()
     {
         instance = this;
+        Managers.Register(this);
         Settings.SetDefaultIfMissing(SettingKeys.PlaneIndex);
         Settings.SetDefaultIfMissing(SettingKeys.SelectedWeapon);
         LoadData();
@@ -66,7 +67,7 @@ public sealed partial class MainMenuUIManager : Component
 
     protected override void WhenFirstRuns()
     {
-        gameManager = GameManager.instance;
+        gameManager = Managers.Get<GameManager>();
         if (isThisMainMenu)
         {
             SetUIAtStart();
@@ -79,12 +80,14 @@ public sealed partial class MainMenuUIManager : Component
         {
             instance = null;
         }
+        Managers.Unregister(this);
     }
 
     public void ActiveMainMenuAtStart()
     {
         instance = this;
-        gameManager = GameManager.instance;
+        Managers.Register(this);
+        gameManager = Managers.Get<GameManager>();
         LoadData();
         SceneObject.SetActive(isThisMainMenu);
         UpdateSettingAtStart();
@@ -155,7 +158,7 @@ public sealed partial class MainMenuUIManager : Component
     /// <summary>0 becomes 1, any other value 0.</summary>
     private static int Negation(int value) => value == 0 ? 1 : 0;
 
-    private SoundManager? SoundOut() => gameManager?.soundManager ?? SoundManager.instance;
+    private SoundManager? SoundOut() => Managers.Find<SoundManager>();
 
     private void ShowToggle(int index, string key)
     {

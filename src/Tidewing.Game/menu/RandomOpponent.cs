@@ -3,6 +3,7 @@ using Tidewing.Engine.Interface;
 using Tidewing.Engine.Routines;
 using Tidewing.Engine.Scene;
 using Tidewing.Game;
+using VantelVariables;
 
 namespace Tidewing.Menu;
 
@@ -98,7 +99,7 @@ public sealed class RandomOpponent : Component
         CancelInvoke(flicker);
         yield return Wait.ForSeconds(0.5f);
 
-        SetOpponentInfo? badge = SetOpponentInfo.instance;
+        SetOpponentInfo? badge = Managers.Find<SetOpponentInfo>();
         if (badge != null)
         {
             if (badge.opponentNameTextInGame != null)
@@ -117,6 +118,6 @@ public sealed class RandomOpponent : Component
 
         badge?.ActiveOpponentInfo();
         IsSearching = false;
-        GameManager.instance?.StartTheGame();
+        Managers.Get<GameManager>().StartTheGame();
     }
 }

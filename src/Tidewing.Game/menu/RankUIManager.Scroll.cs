@@ -3,6 +3,7 @@ using System.Numerics;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Routines;
 using Tidewing.Game;
+using VantelVariables;
 
 namespace Tidewing.Menu;
 
@@ -120,7 +121,7 @@ public sealed partial class RankUIManager
             Settings.SetInt(SettingKeys.PlayerRankReward, character ? 3 : step + 1 > 3 ? 1 : step + 1);
             if (!character)
             {
-                GameManager.instance?.AddCoinShownLater(coinGift);
+                Managers.Get<GameManager>().AddCoinShownLater(coinGift);
             }
             GiftPanel?.SetActive(true);
             GiftAnimationObject?.SetActive(true);
@@ -145,7 +146,7 @@ public sealed partial class RankUIManager
                 yield return Wait.ForSeconds(2f);
             }
             GiftPanel?.SetActive(false);
-            GameManager.instance?.ShowArrivedCoins(int.MaxValue);
+            Managers.Get<GameManager>().ShowArrivedCoins(int.MaxValue);
         }
         SetAll(nextMatchButton, true);
     }

@@ -4,6 +4,7 @@ using Tidewing.Engine.Interface;
 using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Scene;
 using Tidewing.Game;
+using VantelVariables;
 
 namespace Tidewing.Menu;
 
@@ -87,7 +88,8 @@ public sealed partial class RankUIManager : Component
     protected override void WhenCreated()
     {
         instance = this;
-        updateRank = GameManager.instance?.updatePlayerRank ?? 0;
+        Managers.Register(this);
+        updateRank = Managers.Find<GameManager>()?.updatePlayerRank ?? 0;
         if (!Settings.HasKey(SettingKeys.PlayerRank))
         {
             Settings.SetInt(SettingKeys.PlayerRank, playerRank);
@@ -116,6 +118,7 @@ public sealed partial class RankUIManager : Component
         {
             instance = null;
         }
+        Managers.Unregister(this);
     }
 
     /// <summary>Shows the change and starts the climb (a change of 0 or more) or the fall.</summary>

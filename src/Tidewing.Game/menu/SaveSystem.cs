@@ -1,4 +1,5 @@
 using Tidewing.Engine.Services;
+using VantelVariables;
 
 namespace Tidewing.Menu;
 

@@ -1,5 +1,6 @@
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Scene;
+using VantelVariables;
 
 namespace Tidewing.Menu;
 
@@ -12,7 +13,11 @@ public sealed class SetOpponentInfo : Component
     public SceneObject? OpponentInfoPanelInGame;
     public SceneObject[] AiFacesInGame = [];
 
-    protected override void WhenCreated() => instance = this;
+    protected override void WhenCreated()
+    {
+        instance = this;
+        Managers.Register(this);
+    }
 
     protected override void WhenDestroyed()
     {
@@ -20,6 +25,7 @@ public sealed class SetOpponentInfo : Component
         {
             instance = null;
         }
+        Managers.Unregister(this);
     }
 
     /// <summary>Shows the stored opponent: face "AiFaceNumber" (face 0 when it names none) and name "AiName".</summary>

@@ -64,9 +64,9 @@ public sealed class CoinMoveToTarget : Component
             SceneObject.Rotate(TumblePerFrame);
             if (Vector3.Distance(SceneObject.Position, target) < ArrivalDistance)
             {
-                GameManager.instance?.ShowArrivedCoins(CoinValue);
-                ParticleManager.instance?.InstantiateCoinParticle(SceneObject.Position);
-                SoundManager.instance?.PlayCoinSound();
+                Managers.Get<GameManager>().ShowArrivedCoins(CoinValue);
+                Managers.Find<ParticleManager>()?.InstantiateCoinParticle(SceneObject.Position);
+                Managers.Find<SoundManager>()?.PlayCoinSound();
                 Destroy(SceneObject);
                 yield break;
             }

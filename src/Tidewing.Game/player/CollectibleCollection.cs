@@ -32,7 +32,7 @@ public sealed class CollectibleCollection : Component
             return;
         }
         moving = true;
-        ParticleManager.instance?.RemoveXpPointFromList(this);
+        Managers.Get<ParticleManager>().RemoveXpPointFromList(this);
         this.planeParentMovement = planeParentMovement;
         StartRoutine(flights.Take().For(this));
     }

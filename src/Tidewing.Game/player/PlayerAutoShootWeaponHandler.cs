@@ -10,7 +10,7 @@ public sealed class PlayerAutoShootWeaponHandler : Component
 {
     public static PlayerAutoShootWeaponHandler? instance;
 
-    public PlayerPlaneMovement? playerPlaneMovement;
+    public PlayerPlaneMovement playerPlaneMovement = null!;
 
     /// <summary>One weapon template per weapon type, indexed by its value.</summary>
     public List<Template> weaponList = [];
@@ -28,6 +28,7 @@ public sealed class PlayerAutoShootWeaponHandler : Component
     protected override void WhenCreated()
     {
         instance = this;
+        Managers.Register(this);
     }
 
     protected override void WhenDestroyed()
@@ -36,6 +37,7 @@ public sealed class PlayerAutoShootWeaponHandler : Component
         {
             instance = null;
         }
+        Managers.Unregister(this);
     }
 
     public void SetWeaponsFromSlots(List<WeaponSlotReferences> weaponSlots)
@@ -65,7 +67,7 @@ public sealed class PlayerAutoShootWeaponHandler : Component
 
     public void ManualUpdate()
     {
-        if (weaponSlot == null || playerPlaneMovement?.GetPlayerPlaneTransform() is not { } plane)
+        if (weaponSlot == null || playerPlaneMovement.GetPlayerPlaneTransform() is not { } plane)
         {
             return;
         }

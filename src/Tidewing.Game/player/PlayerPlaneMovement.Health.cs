@@ -1,7 +1,6 @@
 using Tidewing.Engine.Routines;
 using Tidewing.Engine.Scene;
 using Tidewing.Engine.Services;
-using Tidewing.Menu;
 using Tidewing.Pools;
 using Tidewing.UI;
 using Tidewing.Upgrades;
@@ -27,7 +26,7 @@ public sealed partial class PlayerPlaneMovement
         {
             return;
         }
-        UpgradeUIManager? levelUpScreen = UpgradeUIManager.instance;
+        UpgradeUIManager? levelUpScreen = Managers.Find<UpgradeUIManager>();
         if ((levelUpScreen != null && levelUpScreen.levelUpgradeStatus != UpgradeUIManager.LevelUpgradeStatus.Idle) ||
             CurrentGameState() != GameState.Running || !IsWaveStarted())
         {
@@ -36,14 +35,14 @@ public sealed partial class PlayerPlaneMovement
 
         healthHandler.DamagePlayerWithShield(GetDamageWithArmor(damageAmount));
         timeToRegenShield = Time.Time + ShieldRegenDelay;
-        if (OptionsManager.Allows(SettingKeys.ScreenShake))
+        if (Settings.Allows(SettingKeys.ScreenShake))
         {
             cameraShaker?.ShakeOnce(3f, 3f, 0.1f, 1f);
         }
         healthBarFlashAnim?.Play();
-        if (OptionsManager.Allows(SettingKeys.HitFlash))
+        if (Settings.Allows(SettingKeys.HitFlash))
         {
-            UIManager.instance?.damageRedScreenFlashAnim?.Play();
+            Managers.Find<UIManager>()?.damageRedScreenFlashAnim?.Play();
         }
         Haptics.Of(Runtime).LightPulse();
 
@@ -53,7 +52,7 @@ public sealed partial class PlayerPlaneMovement
         }
         if (generateDamageText)
         {
-            ParticleManager.instance?.InstantiateEnemyDamageText(GetPlayerPlanePosition(), (int)damageAmount, PlayerDamageTextIndex);
+            Managers.Get<ParticleManager>().InstantiateEnemyDamageText(GetPlayerPlanePosition(), (int)damageAmount, PlayerDamageTextIndex);
         }
     }
 
@@ -72,14 +71,14 @@ public sealed partial class PlayerPlaneMovement
         healthHandler?.Damage(-restore);
         if (restore != 0f)
         {
-            ParticleManager.instance?.InstantiatePlayerHealthText(GetPlayerPlanePosition(), (int)restore, HealingTextIndex, "");
+            Managers.Get<ParticleManager>().InstantiatePlayerHealthText(GetPlayerPlanePosition(), (int)restore, HealingTextIndex, "");
         }
     }
 
     public void AddCurrentHealthInPercent(float percent)
     {
         healthHandler?.AddCurrentHealthInPercent(percent);
-        ParticleManager.instance?.InstantiatePlayerHealthText(GetPlayerPlanePosition(), (int)percent, HealingTextIndex, "%");
+        Managers.Find<ParticleManager>()?.InstantiatePlayerHealthText(GetPlayerPlanePosition(), (int)percent, HealingTextIndex, "%");
     }
 
     public float GetCurrentHealthInPrecent() => healthHandler?.GetCurrentHealthInPercent() ?? 0f;
@@ -102,7 +101,7 @@ public sealed partial class PlayerPlaneMovement
         healthHandler.currentHealth = 0f;
         healthHandler.healthStat = HealthStat.Dead;
         // Told first, so the defeat begins even while a level-up screen holds the clock.
-        gameManager?.GameOver();
+        gameManager.GameOver();
         StartRoutine(DestroyPlayerPlane());
     }
 
@@ -120,7 +119,7 @@ public sealed partial class PlayerPlaneMovement
         }
         fighterPlaneHandlers?.GeneratePartsExplodeParticle();
         // The game manager is told first: deactivating this object ends this very routine.
-        gameManager?.GameOver();
+        gameManager.GameOver();
         SceneObject.SetActive(false);
     }
 

@@ -13,13 +13,13 @@ public sealed partial class PlayerPlaneMovement
     public void OnCollectXpPoint()
     {
         waveAndLevelController?.AddXPPoint(GetPercentValue(VantelMethods.GetPlayerVariableIndex(VariableTypes.PerXPGain)));
-        SoundManager.instance?.PlayPointSoundSound();
+        Managers.Find<SoundManager>()?.PlayPointSoundSound();
     }
 
     public void OnCollectGem()
     {
-        UpgradeUIManager.instance?.AddGem(1);
-        SoundManager.instance?.PlayPointSoundSound();
+        Managers.Get<UpgradeUIManager>().AddGem(1);
+        Managers.Find<SoundManager>()?.PlayPointSoundSound();
     }
 
     public void UpgradePickupRange()

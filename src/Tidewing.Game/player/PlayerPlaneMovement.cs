@@ -9,7 +9,6 @@ using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Routines;
 using Tidewing.Engine.Scene;
 using Tidewing.Game;
-using Tidewing.Menu;
 using Tidewing.Pools;
 using Tidewing.UI;
 using Tidewing.Upgrades;
@@ -35,7 +34,7 @@ public sealed partial class PlayerPlaneMovement : Component
     public static PlayerPlaneMovement? instance;
 
     public PlaneControlStatus planeControl = PlaneControlStatus.PlayerCotroling;
-    public GameManager? gameManager;
+    public GameManager gameManager = null!;
     public WaveAndLevelController? waveAndLevelController;
 
     /// <summary>Plane model templates by plane index; entry 0 is the model already in the scene.</summary>
@@ -109,13 +108,14 @@ public sealed partial class PlayerPlaneMovement : Component
     protected override void WhenCreated()
     {
         instance = this;
+        Managers.Register(this);
     }
 
     protected override void WhenFirstRuns()
     {
-        gameManager = GameManager.instance;
-        waveAndLevelController = WaveAndLevelController.instance;
-        floatingJoystick = UIManager.instance?.floatingJoystick;
+        gameManager = Managers.Get<GameManager>();
+        waveAndLevelController = Managers.Find<WaveAndLevelController>();
+        floatingJoystick = Managers.Find<UIManager>()?.floatingJoystick;
         playerLookAtAnimator = GetComponent<StateMachineAnimator>();
         mainCamera = Runtime.Render.MainCamera;
         cameraShaker = mainCamera?.GetComponent<CameraShake>();
@@ -134,6 +134,7 @@ public sealed partial class PlayerPlaneMovement : Component
         {
             instance = null;
         }
+        Managers.Unregister(this);
     }
 
     protected override void Tick()
@@ -141,7 +142,7 @@ public sealed partial class PlayerPlaneMovement : Component
         GameState state = CurrentGameState();
         if (Input.PointerDown || Input.ConfirmDown)
         {
-            gameManager?.StartTheGame();
+            gameManager.StartTheGame();
             state = CurrentGameState();
         }
 
@@ -247,11 +248,11 @@ public sealed partial class PlayerPlaneMovement : Component
         Template? effect = water ? waterSplashParticle : cloudCollisionParticle;
         if (effect != null)
         {
-            ParticleManager.instance?.GenerateParticle(effect, position);
+            Managers.Get<ParticleManager>().GenerateParticle(effect, position);
         }
         if (water)
         {
-            SoundManager.instance?.PlaySeaWaterSplashSounds();
+            Managers.Get<SoundManager>().PlaySeaWaterSplashSounds();
         }
         planeControl = PlaneControlStatus.Jumping;
         Log.Info("Jump Start...");
@@ -315,7 +316,7 @@ public sealed partial class PlayerPlaneMovement : Component
 
     public float GetPercentValue(int index) => TryGetVariable(index, out VariableData data) ? data.PercentForm() : 0f;
 
-    public void UpdateVariableDataInUI() => UpgradeUIManager.instance?.SetVariables();
+    public void UpdateVariableDataInUI() => Managers.Get<UpgradeUIManager>().SetVariables();
 
     public float GetAttackSpeed() => GetPercentValue(SlotOf(VariableTypes.AttackSpeed));
 
@@ -364,7 +365,7 @@ public sealed partial class PlayerPlaneMovement : Component
     public void SetPlayerData()
     {
         planeIndex = Settings.HasKey(SettingKeys.PlaneIndex) ? Settings.GetInt(SettingKeys.PlaneIndex) : 0;
-        List<PlaneData>? planes = gameManager?.mainMenuUIManager?.planeDatas;
+        List<PlaneData>? planes = gameManager.mainMenuUIManager?.planeDatas;
         if (planes == null || planes.Count == 0)
         {
             Log.Error("PlayerPlaneMovement: no plane records to read the selected plane from.");
@@ -442,7 +443,7 @@ public sealed partial class PlayerPlaneMovement : Component
 
     private static int SlotOf(VariableTypes variableType) => VantelMethods.GetPlayerVariableIndex(variableType);
 
-    private GameState CurrentGameState() => gameManager?.gameState ?? GameState.HomeScreen;
+    private GameState CurrentGameState() => gameManager.gameState;
 
     private bool IsWaveStarted() => waveAndLevelController?.waveStat == WaveStat.WaveStarted;
 

@@ -16,7 +16,7 @@ public sealed class PlayerRangeCollision : Component
     public const string EnemyTag = "EnemyObject";
     public const string PickupTag = "XPPoint";
 
-    public PlayerPlaneMovement? playerPlaneMovement;
+    public PlayerPlaneMovement playerPlaneMovement = null!;
     public RangeType rangeType;
 
     protected override void OnTriggerBegin(Collider other)

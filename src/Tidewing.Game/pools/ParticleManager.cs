@@ -1,9 +1,8 @@
 using System.Numerics;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Scene;
-using Tidewing.Menu;
 using Tidewing.Player;
-using Tidewing.UI;
+using VantelVariables;
 
 namespace Tidewing.Pools;
 
@@ -30,6 +29,7 @@ public sealed class ParticleManager : Component
     protected override void WhenCreated()
     {
         instance = this;
+        Managers.Register(this);
     }
 
     protected override void WhenDestroyed()
@@ -38,6 +38,7 @@ public sealed class ParticleManager : Component
         {
             instance = null;
         }
+        Managers.Unregister(this);
     }
 
     public void GenerateParticle(Template particle, Vector3 pos)
@@ -80,7 +81,7 @@ public sealed class ParticleManager : Component
 
     public void CollectXpPointsAtWaveComplete(float collectionRadius)
     {
-        if (PlayerPlaneMovement.instance is not { } plane)
+        if (Managers.Find<PlayerPlaneMovement>() is not { } plane)
         {
             return;
         }
@@ -109,7 +110,7 @@ public sealed class ParticleManager : Component
 
     public void InstantiateEnemyDamageText(Vector3 pos, int damage, int textIndex)
     {
-        if (!OptionsManager.Allows(SettingKeys.DamageNumbers))
+        if (!Settings.Allows(SettingKeys.DamageNumbers))
         {
             return;
         }

@@ -1,3 +1,4 @@
+using Tidewing.Audio;
 using Tidewing.Engine.Animation;
 using Tidewing.Engine.Scene;
 
@@ -30,7 +31,7 @@ public sealed class CommonInfoPanelForSlot : Component
         {
             SceneObject.SetActive(false);
         }
-        InventoryManager.instance?.gameManager?.soundManager?.PlayUIOpenSound();
+        Managers.Get<SoundManager>().PlayUIOpenSound();
     }
 
     public void SetItemInfoCard(ItemSlotReferences item) => inventoryCardInfo?.SetCardInfoForItemInfo(item);

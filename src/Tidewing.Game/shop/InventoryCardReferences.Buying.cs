@@ -1,3 +1,4 @@
+using Tidewing.Audio;
 using VantelVariables;
 
 namespace Tidewing.Shop;
@@ -57,7 +58,7 @@ public sealed partial class InventoryCardReferences
         {
             return;
         }
-        shop.gameManager?.soundManager?.PlayButtonClickSound();
+        Managers.Get<SoundManager>().PlayButtonClickSound();
         if (shop.GetOfferState(currenLoadedData, loadedLevel) != OfferState.Buyable)
         {
             shop.ToggleBuyButtonsOnCard();
@@ -100,7 +101,7 @@ public sealed partial class InventoryCardReferences
     public void SetCardInfoForWeaponInfo(WeaponSlotReferences weaponSlot)
     {
         loadedItemSlot = null;
-        inventoryManager = InventoryManager.instance;
+        inventoryManager = Managers.Get<InventoryManager>();
         ClearCardStats();
         SetText(inventoryCardRef.itemVariableText, "");
         loadedWeaponSlot = weaponSlot;
@@ -116,7 +117,7 @@ public sealed partial class InventoryCardReferences
     public void SetCardInfoForItemInfo(ItemSlotReferences itemSlot)
     {
         loadedWeaponSlot = null;
-        inventoryManager = InventoryManager.instance;
+        inventoryManager = Managers.Get<InventoryManager>();
         ClearCardStats();
         loadedItemSlot = itemSlot;
         if (inventoryManager == null)
@@ -160,7 +161,7 @@ public sealed partial class InventoryCardReferences
     {
         if (currenLoadedData.shopCardType == ShopCardTypes.WEAPON)
         {
-            inventoryManager?.ActiveMagnifyingWeapon(new WeaponWithLevel { weaponType = currenLoadedData.weaponType, rarityTypes = (RarityTypes)loadedLevel });
+            inventoryManager.ActiveMagnifyingWeapon(new WeaponWithLevel { weaponType = currenLoadedData.weaponType, rarityTypes = (RarityTypes)loadedLevel });
         }
     }
 
@@ -168,7 +169,7 @@ public sealed partial class InventoryCardReferences
     public void SetMergeIndicator(bool isItForInfo)
     {
         bool merges = false;
-        if (!isItForInfo && loadedLevel < (int)RarityTypes.Legendary && inventoryManager?.weaponSlotHandler is { } slots)
+        if (!isItForInfo && loadedLevel < (int)RarityTypes.Legendary && inventoryManager.weaponSlotHandler is { } slots)
         {
             WeaponWithLevel offered = inventoryManager.GetInvetoryWeaponData((int)currenLoadedData.weaponType, loadedLevel).weaponWithLevel;
             merges = slots.CheckWeaponIsAvailableInSlot(offered) != null;
@@ -186,7 +187,7 @@ public sealed partial class InventoryCardReferences
         {
             return "ITEM SLOTS FULL";
         }
-        if (currenLoadedData.shopCardType == ShopCardTypes.WEAPON && inventoryManager?.weaponSlotHandler is { } slots)
+        if (currenLoadedData.shopCardType == ShopCardTypes.WEAPON && inventoryManager.weaponSlotHandler is { } slots)
         {
             if (inventoryCardRef.mergeWeaponButtonParent is { ActiveSelf: true })
             {

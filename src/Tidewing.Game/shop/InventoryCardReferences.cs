@@ -12,7 +12,7 @@ namespace Tidewing.Shop;
 public sealed partial class InventoryCardReferences : Component
 {
     [FilledAtRunTime]
-    public InventoryManager? inventoryManager;
+    public InventoryManager inventoryManager = null!;
     public InventoryCardRef inventoryCardRef = new();
     public InventoryPurchaseCardData currenLoadedData = new();
 
@@ -43,7 +43,7 @@ public sealed partial class InventoryCardReferences : Component
         {
             custom[i].SetActive(false);
         }
-        inventoryManager = InventoryManager.instance;
+        inventoryManager = Managers.Get<InventoryManager>();
         currenLoadedData = inventoryPurhcaseCardData;
         isInfoCard = isItForInfo;
         ToggleCardTypeText(inventoryPurhcaseCardData.shopCardType);
@@ -177,7 +177,7 @@ public sealed partial class InventoryCardReferences : Component
     public WeaponVariableMetaData? GetWeaponVariableMetaData(WeaponVariableType weaponVariableType)
     {
         int slot = VantelMethods.GetWeaponVariableIndex(weaponVariableType);
-        List<WeaponVariableMetaData>? metas = inventoryManager?.weaponVariableDatas;
+        List<WeaponVariableMetaData>? metas = inventoryManager.weaponVariableDatas;
         return metas != null && slot != VantelMethods.None && slot < metas.Count ? metas[slot] : null;
     }
 
@@ -239,7 +239,7 @@ public sealed partial class InventoryCardReferences : Component
 
     private void SetFrame(int rarity)
     {
-        List<Picture>? frames = inventoryManager?.weaponCardFrameSprites;
+        List<Picture>? frames = inventoryManager.weaponCardFrameSprites;
         if (inventoryCardRef.cardFrame != null && frames != null && (uint)rarity < (uint)frames.Count)
         {
             inventoryCardRef.cardFrame.Picture = frames[rarity];

@@ -73,7 +73,7 @@ public sealed partial class InventoryManager
         {
             return false;
         }
-        List<Template>? mounts = (gameManager?.playerAutoShootWeaponHandler ?? PlayerAutoShootWeaponHandler.instance)?.weaponList;
+        List<Template>? mounts = (Managers.Find<PlayerAutoShootWeaponHandler>())?.weaponList;
         return mounts != null && weaponIndex < mounts.Count;
     }
 

@@ -1,4 +1,5 @@
 using Tidewing.Player;
+using Tidewing.Upgrades;
 using VantelVariables;
 
 namespace Tidewing.Shop;
@@ -17,7 +18,7 @@ public sealed partial class InventoryManager
     /// </summary>
     public void SetItemSlotVariables()
     {
-        Upgrades.UpgradeManager? upgrades = gameManager?.upgradeManager ?? Upgrades.UpgradeManager.instance;
+        Upgrades.UpgradeManager? upgrades = Managers.Find<UpgradeManager>();
         if (upgrades == null)
         {
             return;
@@ -58,7 +59,7 @@ public sealed partial class InventoryManager
             }
         }
 
-        PlayerPlaneMovement? plane = gameManager?.playerPlaneMovement ?? PlayerPlaneMovement.instance;
+        PlayerPlaneMovement? plane = Managers.Find<PlayerPlaneMovement>();
         if (plane != null)
         {
             float shieldChange = ItemAdded(upgrades, MaxShieldSlot) - shieldBefore;
@@ -80,7 +81,7 @@ public sealed partial class InventoryManager
                 plane.UpgradePickupRange();
             }
         }
-        gameManager?.upgradeUIManager?.SetVariables();
+        Managers.Get<UpgradeUIManager>().SetVariables();
     }
 
     /// <summary>The player variable slot an item effect raises.</summary>

@@ -1,5 +1,7 @@
+using Tidewing.Audio;
 using Tidewing.Engine.Routines;
 using Tidewing.Engine.Scene;
+using Tidewing.Upgrades;
 using VantelVariables;
 
 namespace Tidewing.Shop;
@@ -30,7 +32,7 @@ public sealed partial class InventoryManager
         ResetCounts(itemInventoryCountList, GetPurchaseCardForItem().itemsListScriptable.Count);
         ResetCounts(weaponInventoryCountList, weaponPurchaseCardList.Count);
 
-        int wave = gameManager?.waveAndLevelController?.currentEnemyWave ?? 0;
+        int wave = gameManager.waveAndLevelController?.currentEnemyWave ?? 0;
         int rarityLimit = Math.Clamp(wave / 3, 0, 4);
         ShopCardSequenceType kind = wave >= 0 && wave < shopCardSequenceTypeByWave.Count ? shopCardSequenceTypeByWave[wave] : ShopCardSequenceType.MIX;
         switch (kind)
@@ -83,13 +85,13 @@ public sealed partial class InventoryManager
             CheckRerollButton();
             return;
         }
-        if (gameManager?.upgradeUIManager is { } screen)
+        if (Managers.Find<UpgradeUIManager>() is { } screen)
         {
             screen.AddGem(-RerollCost);
         }
         else
         {
-            gameManager?.AddCurrency(GemsSlot, -RerollCost);
+            gameManager.AddCurrency(GemsSlot, -RerollCost);
             CheckRerollButton();
         }
         GenerateShopCards();
@@ -123,7 +125,7 @@ public sealed partial class InventoryManager
                 continue;
             }
             card.SceneObject.SetActive(true);
-            gameManager?.soundManager?.PlayUIOpenSound();
+            Managers.Get<SoundManager>().PlayUIOpenSound();
             yield return Wait.ForRealSeconds(RevealInterval);
         }
         IsRowDealt = true;

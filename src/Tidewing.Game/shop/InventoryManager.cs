@@ -1,8 +1,11 @@
 using System.Globalization;
+using Tidewing.Audio;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Scene;
 using Tidewing.Game;
+using Tidewing.Player;
+using Tidewing.Upgrades;
 using VantelVariables;
 
 namespace Tidewing.Shop;
@@ -21,7 +24,7 @@ public sealed partial class InventoryManager : Component
 
     public WeaponSlotHandler? weaponSlotHandler;
     public SceneObject? inventoryShop;
-    public GameManager? gameManager;
+    public GameManager gameManager = null!;
     public AutoScrollContent? autoScrollContent;
 
     /// <summary>One purchase card per weapon type, indexed by its value; its card name is the weapon's display name.</summary>
@@ -83,11 +86,12 @@ public sealed partial class InventoryManager : Component
     protected override void WhenCreated()
     {
         instance = this;
+        Managers.Register(this);
     }
 
     protected override void WhenFirstRuns()
     {
-        gameManager = GameManager.instance;
+        gameManager = Managers.Get<GameManager>();
     }
 
     protected override void WhenDestroyed()
@@ -96,6 +100,7 @@ public sealed partial class InventoryManager : Component
         {
             instance = null;
         }
+        Managers.Unregister(this);
     }
 
     public void ToggleInventoryShop(bool active)
@@ -147,7 +152,7 @@ public sealed partial class InventoryManager : Component
     /// <summary>The count of a run currency: 0 the shop currency, 1 the gems.</summary>
     public int Currency(int slot)
     {
-        List<int>? counts = (gameManager ?? GameManager.instance)?.currencyCounts;
+        List<int>? counts = (gameManager ?? Managers.Find<GameManager>())?.currencyCounts;
         return counts != null && (uint)slot < (uint)counts.Count ? counts[slot] : 0;
     }
 
@@ -155,9 +160,9 @@ public sealed partial class InventoryManager : Component
     {
         inventoryShop?.SetActive(true);
         RefreshGemText();
-        gameManager?.soundManager?.ToggleLoopSound(false);
+        Managers.Find<SoundManager>()?.ToggleLoopSound(false);
         Time.TimeScale = gameManager is { gameState: GameManager.GameState.Running } ? 0f : 1f;
-        gameManager?.cameraManager?.ChangeToUICullingMask();
+        Managers.Find<CameraManager>()?.ChangeToUICullingMask();
         GenerateShopCards();
         CheckRerollButton();
     }
@@ -167,13 +172,13 @@ public sealed partial class InventoryManager : Component
         inventoryShop?.SetActive(false);
         if (weaponSlotHandler != null)
         {
-            gameManager?.playerAutoShootWeaponHandler?.SetWeaponsFromSlots(weaponSlotHandler.weaponSlotReferences);
+            Managers.Get<PlayerAutoShootWeaponHandler>().SetWeaponsFromSlots(weaponSlotHandler.weaponSlotReferences);
         }
-        gameManager?.cameraManager?.ChangeTo3DCullingMask();
+        Managers.Find<CameraManager>()?.ChangeTo3DCullingMask();
         Time.TimeScale = 1f;
         RemoveShopCards();
-        gameManager?.soundManager?.ToggleLoopSound(true);
-        gameManager?.OnLowMemory();
+        Managers.Find<SoundManager>()?.ToggleLoopSound(true);
+        gameManager.OnLowMemory();
     }
 
     private void RefreshGemText()
@@ -191,13 +196,13 @@ public sealed partial class InventoryManager : Component
     /// <summary>Pays or earns shop currency through the level-up screen, which keeps the counters in step.</summary>
     private void AddShopCurrency(int amount)
     {
-        if (gameManager?.upgradeUIManager is { } screen)
+        if (Managers.Find<UpgradeUIManager>() is { } screen)
         {
             screen.AddCurrency(ShopCurrencySlot, amount);
         }
         else
         {
-            gameManager?.AddCurrency(ShopCurrencySlot, amount);
+            gameManager.AddCurrency(ShopCurrencySlot, amount);
         }
     }
 

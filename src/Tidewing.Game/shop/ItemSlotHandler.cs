@@ -9,7 +9,7 @@ public sealed class ItemSlotHandler : Component
 {
     public const int MaxSlots = 20;
 
-    public InventoryManager? inventoryManager;
+    public InventoryManager inventoryManager = null!;
     public Template? itemSlotObj;
 
     /// <summary>The grid places in order; slot i stands at place i.</summary>
@@ -93,7 +93,7 @@ public sealed class ItemSlotHandler : Component
             RepositionAllItems();
         }
         itemInfoPanelForSlot?.TogglePanel(false);
-        InventoryManager? shop = inventoryManager ?? InventoryManager.instance;
+        InventoryManager? shop = inventoryManager;
         shop?.SetItemSlotVariables();
         shop?.ToggleBuyButtonsOnCard();
         return sold;

@@ -8,17 +8,17 @@ namespace Tidewing.Shop;
 public sealed class ItemSlotReferences : Component
 {
     public ItemSlotRef itemSlotRef = new();
-    public InventoryManager? inventoryManager;
+    public InventoryManager inventoryManager = null!;
     public ItemWithLevel loadedItemWithLevel;
     public int itemCount;
 
     /// <summary>Adds one item to the slot.</summary>
     public void SetItemInSlot(ItemWithLevel itemWithLevel)
     {
-        inventoryManager = InventoryManager.instance;
+        inventoryManager = Managers.Get<InventoryManager>();
         if (itemSlotRef.itemImage != null)
         {
-            itemSlotRef.itemImage.Picture = inventoryManager?.GetItemSprite((int)itemWithLevel.itemType);
+            itemSlotRef.itemImage.Picture = inventoryManager.GetItemSprite((int)itemWithLevel.itemType);
         }
         loadedItemWithLevel = itemWithLevel;
         int rarity = (int)itemWithLevel.rarityTypes;
@@ -51,5 +51,5 @@ public sealed class ItemSlotReferences : Component
     }
 
     /// <summary>A tap on the slot shows its item on the info card.</summary>
-    public void OnClickItemButton() => (inventoryManager ?? InventoryManager.instance)?.itemSlotHandler?.ActiveWeaponInfoPanel(this);
+    public void OnClickItemButton() => inventoryManager.itemSlotHandler?.ActiveWeaponInfoPanel(this);
 }

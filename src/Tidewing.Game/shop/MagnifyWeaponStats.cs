@@ -1,3 +1,4 @@
+using Tidewing.Audio;
 using Tidewing.Engine.Animation;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Scene;
@@ -17,7 +18,7 @@ public sealed class MagnifyWeaponStats : Component
     public List<SceneObject> lockedImages = [];
 
     public ImageElement? weaponImage;
-    public InventoryManager? inventoryManager;
+    public InventoryManager inventoryManager = null!;
 
     /// <summary>The statistics row; copies are made beside it.</summary>
     public Template? weaponStatsSetter;
@@ -32,11 +33,7 @@ public sealed class MagnifyWeaponStats : Component
 
     public void SetMagnifyWeaponStatPanel(WeaponWithLevel weaponWithLevel)
     {
-        inventoryManager ??= InventoryManager.instance;
-        if (inventoryManager == null)
-        {
-            return;
-        }
+        inventoryManager ??= Managers.Get<InventoryManager>();
         ClearCardStats();
         if (inventoryManager.GetWeaponLevelData(weaponWithLevel) is { } data && weaponStatsSetter != null)
         {
@@ -86,7 +83,7 @@ public sealed class MagnifyWeaponStats : Component
         {
             SceneObject.SetActive(false);
         }
-        (inventoryManager ?? InventoryManager.instance)?.gameManager?.soundManager?.PlayUIOpenSound();
+        Managers.Get<SoundManager>().PlayUIOpenSound();
     }
 
     /// <summary>Shows the lock of every rarity above <paramref name="unlockIndex"/>.</summary>
@@ -102,7 +99,7 @@ public sealed class MagnifyWeaponStats : Component
     {
         for (int i = 0; i < descriptionByLevel.Count; i++)
         {
-            descriptionByLevel[i].Text = inventoryManager?.GetWeaponDescription((int)weapon.weaponType, i) ?? "";
+            descriptionByLevel[i].Text = inventoryManager.GetWeaponDescription((int)weapon.weaponType, i) ?? "";
         }
     }
 
@@ -118,7 +115,7 @@ public sealed class MagnifyWeaponStats : Component
     public WeaponVariableMetaData? GetWeaponVariableMetaData(WeaponVariableType weaponVariableType)
     {
         int slot = VantelMethods.GetWeaponVariableIndex(weaponVariableType);
-        List<WeaponVariableMetaData>? metas = inventoryManager?.weaponVariableDatas;
+        List<WeaponVariableMetaData>? metas = inventoryManager.weaponVariableDatas;
         return metas != null && slot != VantelMethods.None && slot < metas.Count ? metas[slot] : null;
     }
 }

@@ -6,5 +6,5 @@ namespace Tidewing.Shop;
 /// <summary>Rides on the merge announcement: each time it shows, the merge sound plays with it.</summary>
 public sealed class MergeChime : Component
 {
-    protected override void WhenActivated() => SoundManager.instance?.PlayMergeSound();
+    protected override void WhenActivated() => Managers.Get<SoundManager>().PlayMergeSound();
 }

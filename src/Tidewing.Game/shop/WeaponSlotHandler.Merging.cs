@@ -1,3 +1,4 @@
+using Tidewing.Audio;
 using VantelVariables;
 
 namespace Tidewing.Shop;
@@ -25,7 +26,7 @@ public sealed partial class WeaponSlotHandler
     public bool MergeWeaponsInSlots(bool playMergerAnimation)
     {
         bool merged = CheckMergeIsAvailableInSlots() && MergeWeaponFromMergeList(GetMergeList(), playMergerAnimation);
-        inventoryManager?.ToggleBuyButtonsOnCard();
+        inventoryManager.ToggleBuyButtonsOnCard();
         return merged;
     }
 
@@ -61,14 +62,14 @@ public sealed partial class WeaponSlotHandler
         RemoveWeaponFromSlot(twin);
         merges++;
         AddWeapon(addedWeapon with { rarityTypes = addedWeapon.rarityTypes + 1 });
-        inventoryManager?.ToggleBuyButtonsOnCard();
+        inventoryManager.ToggleBuyButtonsOnCard();
         return true;
     }
 
     /// <summary>Shows the merge panel: the two merged weapons in their frames and the result in the next rarity's.</summary>
     public void PlayMergeWeaponAnimation(WeaponWithLevel weaponWithLevel)
     {
-        Engine.Rendering.Picture? picture = inventoryManager?.GetWeaponSprite((int)weaponWithLevel.weaponType);
+        Engine.Rendering.Picture? picture = inventoryManager.GetWeaponSprite((int)weaponWithLevel.weaponType);
         for (int i = 0; i < weaponImages.Count; i++)
         {
             weaponImages[i].Picture = picture;
@@ -87,12 +88,12 @@ public sealed partial class WeaponSlotHandler
         }
         mergePanel?.SetActive(false);
         mergePanel?.SetActive(true);
-        inventoryManager?.gameManager?.soundManager?.PlayUIOpenSound();
+        Managers.Get<SoundManager>().PlayUIOpenSound();
     }
 
     private Engine.Rendering.Picture? Frame(int rarity)
     {
-        List<Engine.Rendering.Picture>? frames = inventoryManager?.weaponCardFrameSprites;
+        List<Engine.Rendering.Picture>? frames = inventoryManager.weaponCardFrameSprites;
         return frames != null && (uint)rarity < (uint)frames.Count ? frames[rarity] : null;
     }
 }

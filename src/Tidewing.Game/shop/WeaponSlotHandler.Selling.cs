@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tidewing.Audio;
 using VantelVariables;
 
 namespace Tidewing.Shop;
@@ -26,7 +27,7 @@ public sealed partial class WeaponSlotHandler
         bool removed = RemoveWeaponFromSlot(weaponSlot);
         commonInfoPanelForSlot?.TogglePanel(false);
         ActiveMergeInSlot();
-        inventoryManager?.ToggleBuyButtonsOnCard();
+        inventoryManager.ToggleBuyButtonsOnCard();
         return removed;
     }
 
@@ -76,7 +77,7 @@ public sealed partial class WeaponSlotHandler
             return;
         }
         sfMergePanel?.SetActive(true);
-        shop?.gameManager?.soundManager?.PlayUIOpenSound();
+        Managers.Get<SoundManager>().PlayUIOpenSound();
         WeaponWithLevel pair = GetMergeList()[0].loadedWeaponWithLevel;
         if (sfMergeWeaponImages.Count >= 3)
         {
@@ -127,7 +128,7 @@ public sealed partial class WeaponSlotHandler
 
     public void CloseSFWeaponPanel()
     {
-        inventoryManager?.gameManager?.soundManager?.PlayUIOpenSound();
+        Managers.Get<SoundManager>().PlayUIOpenSound();
         weaponSlotFullAnimator?.SetInteger("Anim", AnimClose);
     }
 
@@ -152,5 +153,5 @@ public sealed partial class WeaponSlotHandler
     }
 
     private string NameWithRarity(WeaponTypes kind, RarityTypes rarity) =>
-        (inventoryManager?.GetWeaponName((int)kind) ?? kind.ToString()) + " " + rarity;
+        (inventoryManager.GetWeaponName((int)kind) ?? kind.ToString()) + " " + rarity;
 }

@@ -2,7 +2,6 @@ using System.Globalization;
 using Tidewing.Engine.Animation;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Scene;
-using Tidewing.Menu;
 using Tidewing.Player;
 using VantelVariables;
 
@@ -13,7 +12,7 @@ public sealed partial class WeaponSlotHandler : Component
 {
     private const int MaxSlots = 4;
 
-    public InventoryManager? inventoryManager;
+    public InventoryManager inventoryManager = null!;
     public Template? weaponSlotObj;
 
     /// <summary>The filled slots in slot order; at most four.</summary>
@@ -122,7 +121,7 @@ public sealed partial class WeaponSlotHandler : Component
         }
     }
 
-    private void ArmPlaneFromSlots() => PlayerAutoShootWeaponHandler.instance?.SetWeaponsFromSlots(weaponSlotReferences);
+    private void ArmPlaneFromSlots() => Managers.Get<PlayerAutoShootWeaponHandler>().SetWeaponsFromSlots(weaponSlotReferences);
 
     /// <summary>The kind stored under "selectedWeapon"; a value that names no kind starts with the base gun.</summary>
     private WeaponTypes StartWeapon()

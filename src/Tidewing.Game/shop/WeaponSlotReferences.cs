@@ -8,16 +8,16 @@ namespace Tidewing.Shop;
 public sealed class WeaponSlotReferences : Component
 {
     public WeaponSlotRef weaponSlotRef = new();
-    public InventoryManager? inventoryManager;
+    public InventoryManager inventoryManager = null!;
     public WeaponWithLevel loadedWeaponWithLevel;
 
     public void SetWeaponInSlot(WeaponWithLevel weaponWithLevel)
     {
-        inventoryManager = InventoryManager.instance;
+        inventoryManager = Managers.Get<InventoryManager>();
         int rarity = (int)weaponWithLevel.rarityTypes;
         if (weaponSlotRef.weaponImage != null)
         {
-            weaponSlotRef.weaponImage.Picture = inventoryManager?.GetWeaponSprite((int)weaponWithLevel.weaponType);
+            weaponSlotRef.weaponImage.Picture = inventoryManager.GetWeaponSprite((int)weaponWithLevel.weaponType);
         }
         loadedWeaponWithLevel = weaponWithLevel;
         if (weaponSlotRef.weaponLevelText != null)
@@ -31,5 +31,5 @@ public sealed class WeaponSlotReferences : Component
     }
 
     /// <summary>A tap on the slot shows its weapon on the info card.</summary>
-    public void OnClickWeaponButton() => (inventoryManager ?? InventoryManager.instance)?.weaponSlotHandler?.ActiveWeaponInfoPanel(this);
+    public void OnClickWeaponButton() => inventoryManager.weaponSlotHandler?.ActiveWeaponInfoPanel(this);
 }

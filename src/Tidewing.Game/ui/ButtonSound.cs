@@ -1,3 +1,4 @@
+using Tidewing.Audio;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Scene;
 using Tidewing.Game;
@@ -7,13 +8,13 @@ namespace Tidewing.UI;
 /// <summary>Gives every button of the scene, hidden ones too, the click sound when it first runs.</summary>
 public sealed class ButtonSound : Component
 {
-    public GameManager? gameManager;
+    public GameManager gameManager = null!;
 
     private readonly List<Button> buttons = [];
 
     protected override void WhenFirstRuns()
     {
-        gameManager = GameManager.instance;
+        gameManager = Managers.Get<GameManager>();
         Action click = PlayButtonClickSound;
         buttons.Clear();
         Runtime.FindComponents(buttons);
@@ -24,5 +25,5 @@ public sealed class ButtonSound : Component
         buttons.Clear();
     }
 
-    public void PlayButtonClickSound() => (gameManager?.soundManager ?? Audio.SoundManager.instance)?.PlayButtonClickSound();
+    public void PlayButtonClickSound() => (Managers.Find<SoundManager>())?.PlayButtonClickSound();
 }

@@ -30,8 +30,8 @@ public sealed class EnemyEdgeIndicators : Component
     {
         hidden.Clear();
         Camera? camera = Runtime.Render.MainCamera;
-        GameManager? game = GameManager.instance;
-        List<EnemyPlaneHandler>? enemies = EnemyManager.instance?.enemyPlaneHandlers;
+        GameManager? game = Managers.Find<GameManager>();
+        List<EnemyPlaneHandler>? enemies = Managers.Get<EnemyManager>().enemyPlaneHandlers;
         if (camera != null && enemies != null && game != null && game.CheckGameStateIsRunning())
         {
             Collect(camera, enemies);

@@ -1,7 +1,7 @@
 using Tidewing.Engine.Scene;
 using Tidewing.Engine.Services;
 using Tidewing.Engine.Time;
-using Tidewing.Menu;
+using VantelVariables;
 
 namespace Tidewing.UI;
 
@@ -23,12 +23,10 @@ public sealed class OptionsManager : Component
     /// <summary>Raised after any option changed, so that panels showing them can refresh.</summary>
     public event Action? OptionsChanged;
 
-    /// <summary>Whether an effect behind <paramref name="key"/> is wanted; true when no options exist (a bare test scene).</summary>
-    public static bool Allows(string key) => instance == null || instance.IsOn(key);
-
     protected override void WhenCreated()
     {
         instance = this;
+        Managers.Register(this);
         ApplyAll();
     }
 
@@ -38,6 +36,7 @@ public sealed class OptionsManager : Component
         {
             instance = null;
         }
+        Managers.Unregister(this);
     }
 
     /// <summary>The fullscreen key of the window turns the display over; the switch follows it.</summary>

@@ -2,7 +2,7 @@ using System.Globalization;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Scene;
-using Tidewing.Menu;
+using VantelVariables;
 
 namespace Tidewing.UI;
 
@@ -48,7 +48,7 @@ public sealed class OptionsMenu : Component
     /// <summary>Raised when the panel closes after <see cref="Open"/>.</summary>
     public event Action? Closed;
 
-    private OptionsManager? Options => options ?? OptionsManager.instance;
+    private OptionsManager? Options => options ?? Managers.Find<OptionsManager>();
 
     protected override void WhenCreated()
     {

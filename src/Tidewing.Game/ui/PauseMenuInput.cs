@@ -1,6 +1,6 @@
 using Tidewing.Engine.Input;
 using Tidewing.Engine.Scene;
-using Tidewing.Menu;
+using VantelVariables;
 
 namespace Tidewing.UI;
 
@@ -13,7 +13,7 @@ public sealed class PauseMenuInput : Component
 {
     protected override void Tick()
     {
-        UIManager? ui = UIManager.instance;
+        UIManager? ui = Managers.Find<UIManager>();
         if (ui == null)
         {
             return;
@@ -30,7 +30,7 @@ public sealed class PauseMenuInput : Component
             return;
         }
         bool asked = toggle || input.KeyDown(Key.Escape);
-        bool focusLost = input.FocusLost && OptionsManager.Allows(SettingKeys.PauseOnFocusLoss);
+        bool focusLost = input.FocusLost && Settings.Allows(SettingKeys.PauseOnFocusLoss);
         if ((asked || focusLost) && ui.CanPauseFromGame)
         {
             Consume(input);

@@ -15,7 +15,7 @@ public sealed class PlayerStatsView : Component
 
     public void Refresh()
     {
-        List<VariableData>? variables = UpgradeManager.instance?.playerVariables;
+        List<VariableData>? variables = Managers.Get<UpgradeManager>().playerVariables;
         if (variables == null)
         {
             return;

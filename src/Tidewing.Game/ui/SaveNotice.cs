@@ -33,6 +33,7 @@ public sealed class SaveNotice : Component
     protected override void WhenCreated()
     {
         instance = this;
+        Managers.Register(this);
     }
 
     protected override void WhenFirstRuns()
@@ -47,6 +48,7 @@ public sealed class SaveNotice : Component
         {
             instance = null;
         }
+        Managers.Unregister(this);
     }
 
     protected override void Tick()

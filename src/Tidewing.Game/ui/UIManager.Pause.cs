@@ -1,5 +1,7 @@
+using Tidewing.Audio;
 using Tidewing.Engine.Interface;
 using Tidewing.Game;
+using Tidewing.Shop;
 using Tidewing.Upgrades;
 
 namespace Tidewing.UI;
@@ -36,7 +38,7 @@ public sealed partial class UIManager
     {
         get
         {
-            GameManager? game = gameManager ?? GameManager.instance;
+            GameManager? game = gameManager ?? Managers.Find<GameManager>();
             if (game == null || !game.CheckGameStateIsRunning() || tutorialActivated || pauseOpen)
             {
                 return false;
@@ -53,7 +55,7 @@ public sealed partial class UIManager
         }
         statsMenuPanel?.SetActive(true);
         variableCharacterStatsPanel?.SetActive(true);
-        gameManager?.ChangeTimescale(0f);
+        gameManager.ChangeTimescale(0f);
     }
 
     /// <param name="forFocusLoss">The window lost focus; the player did not ask for the pause.</param>
@@ -63,9 +65,9 @@ public sealed partial class UIManager
         {
             return;
         }
-        gameManager?.ChangeTimescale(0f);
+        gameManager.ChangeTimescale(0f);
         TogglePauseMenuButtons(PauseTab);
-        gameManager?.soundManager?.PlayUIOpenSound();
+        Managers.Get<SoundManager>().PlayUIOpenSound();
         TogglePausePanel(active);
         pauseForFocusLoss = active && forFocusLoss;
     }
@@ -79,7 +81,7 @@ public sealed partial class UIManager
         TogglePauseMenuButtons(StatsTab);
         TogglePausePanel(active);
         pauseFromInventory = active;
-        gameManager?.soundManager?.PlayUIOpenSound();
+        Managers.Get<SoundManager>().PlayUIOpenSound();
     }
 
     public void TogglePauseMenuButtons(int index)
@@ -124,7 +126,7 @@ public sealed partial class UIManager
         TogglePausePanelFromGame(false);
         if (!LevelingUp && !ShopOpen)
         {
-            gameManager?.ChangeTimescale(1f);
+            gameManager.ChangeTimescale(1f);
         }
     }
 
@@ -142,7 +144,7 @@ public sealed partial class UIManager
     }
 
     private bool LevelingUp =>
-        (gameManager?.upgradeUIManager ?? UpgradeUIManager.instance) is { levelUpgradeStatus: UpgradeUIManager.LevelUpgradeStatus.LevelingUp };
+        (Managers.Find<UpgradeUIManager>()) is { levelUpgradeStatus: UpgradeUIManager.LevelUpgradeStatus.LevelingUp };
 
-    private bool ShopOpen => (gameManager?.inventoryManager ?? Shop.InventoryManager.instance)?.inventoryShop is { ActiveSelf: true };
+    private bool ShopOpen => (Managers.Find<InventoryManager>())?.inventoryShop is { ActiveSelf: true };
 }

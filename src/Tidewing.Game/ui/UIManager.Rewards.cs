@@ -132,7 +132,7 @@ public sealed partial class UIManager
             ActivatePanelWithDelay(panel);
             yield return Wait.ForSeconds(delayBetweenPanels);
         }
-        WaveAndLevelController? waves = gameManager?.waveAndLevelController ?? WaveAndLevelController.instance;
+        WaveAndLevelController? waves = Managers.Find<WaveAndLevelController>();
         StartToFillSlider((int)(waves?.survivalTime ?? 0f));
         if (trackLeft)
         {
@@ -147,7 +147,7 @@ public sealed partial class UIManager
 
     private void GrantUnlock(UnlockData unlock)
     {
-        MainMenuUIManager? menu = gameManager?.mainMenuUIManager ?? MainMenuUIManager.instance;
+        MainMenuUIManager? menu = Managers.Find<MainMenuUIManager>();
         if (menu == null)
         {
             Log.Error("No main menu to record the unlock in.");

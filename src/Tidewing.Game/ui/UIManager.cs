@@ -1,12 +1,12 @@
 using System.Globalization;
 using System.Numerics;
+using Tidewing.Audio;
 using Tidewing.Engine.Animation;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Scene;
 using Tidewing.Engine.Tweens;
 using Tidewing.Game;
-using Tidewing.Menu;
 using Tidewing.Pools;
 using Tidewing.Waves;
 using VantelVariables;
@@ -21,7 +21,7 @@ public sealed partial class UIManager : Component
 
     public static UIManager? instance;
 
-    public GameManager? gameManager;
+    public GameManager gameManager = null!;
     public TextElement? coinText;
     public ClipPlayer? TransitionAnim;
     [Optional]
@@ -112,6 +112,7 @@ public sealed partial class UIManager : Component
     protected override void WhenCreated()
     {
         instance = this;
+        Managers.Register(this);
         Settings.SetDefaultIfMissing(SettingKeys.UnlockIndex);
         Settings.SetDefaultIfMissing(SettingKeys.FillAmount);
         MendUnlockProgress();
@@ -131,7 +132,7 @@ public sealed partial class UIManager : Component
 
     protected override void WhenFirstRuns()
     {
-        gameManager = GameManager.instance;
+        gameManager = Managers.Get<GameManager>();
     }
 
     protected override void WhenDestroyed()
@@ -140,6 +141,7 @@ public sealed partial class UIManager : Component
         {
             instance = null;
         }
+        Managers.Unregister(this);
     }
 
     public void UpdateWaveNumber(int wave)
@@ -249,7 +251,7 @@ public sealed partial class UIManager : Component
 
     public void SetGameOverVariables(string gameCompleteFrom)
     {
-        WaveAndLevelController? waves = gameManager?.waveAndLevelController ?? WaveAndLevelController.instance;
+        WaveAndLevelController? waves = Managers.Find<WaveAndLevelController>();
         if (waves != null)
         {
             SetText(playerLevelAtGamgeOver, waves.currentPlayerLevel.ToString(CultureInfo.InvariantCulture));
@@ -315,7 +317,7 @@ public sealed partial class UIManager : Component
     {
         panel.LocalScale = Vector3.Zero;
         panel.SetActive(true);
-        gameManager?.soundManager?.PlayUIOpenSound();
+        Managers.Find<SoundManager>()?.PlayUIOpenSound();
         panel.TweenLocalScale(targetScale, scaleDuration).SetEase(Ease.OutBack);
     }
 

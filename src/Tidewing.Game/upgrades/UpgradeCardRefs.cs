@@ -26,7 +26,7 @@ public sealed class UpgradeCardRefs : Component
 
     public void SetCardInfo(CardDataByLevel cardDataByLevel)
     {
-        upgradeManager ??= UpgradeManager.instance;
+        upgradeManager ??= Managers.Find<UpgradeManager>();
         int level = (int)cardDataByLevel.cardLevel;
         if (cardInfo.cardName != null)
         {
@@ -60,7 +60,7 @@ public sealed class UpgradeCardRefs : Component
 
     public void OnSelectCard()
     {
-        upgradeManager ??= UpgradeManager.instance;
+        upgradeManager ??= Managers.Find<UpgradeManager>();
         upgradeManager?.UpgradeOnSelectCard(currentloadedCard.cardIndex);
     }
 
@@ -145,7 +145,7 @@ public sealed class UpgradeCardRefs : Component
 
     private void ShowHealthPreview(CardDataByLevel card, int level)
     {
-        HealthHandler? health = PlayerPlaneMovement.instance?.healthHandler;
+        HealthHandler? health = Managers.Get<PlayerPlaneMovement>().healthHandler;
         if (health == null || health.startHealth <= 0f || cardInfo.healthSliderImages.Count <= PresentHealthBar)
         {
             return;

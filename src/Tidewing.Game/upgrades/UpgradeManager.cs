@@ -19,7 +19,7 @@ public sealed class UpgradeManager : Component
 
     public static UpgradeManager? instance;
 
-    public GameManager? gameManager;
+    public GameManager gameManager = null!;
 
     /// <summary>Exactly eleven slots, in the order of the player-variable index mapping.</summary>
     public List<VariableData> playerVariables = [];
@@ -38,11 +38,12 @@ public sealed class UpgradeManager : Component
     protected override void WhenCreated()
     {
         instance = this;
+        Managers.Register(this);
     }
 
     protected override void WhenFirstRuns()
     {
-        gameManager = GameManager.instance;
+        gameManager = Managers.Get<GameManager>();
         cardDataByLevel = new List<CardDataByLevel>(cardDataByLevelAssets.Count);
         for (int i = 0; i < cardDataByLevelAssets.Count; i++)
         {
@@ -56,6 +57,7 @@ public sealed class UpgradeManager : Component
         {
             instance = null;
         }
+        Managers.Unregister(this);
     }
 
     /// <summary>A hand of up to <see cref="HandSize"/> cards, in a list the manager keeps and fills again at the next deal.</summary>
@@ -173,7 +175,7 @@ public sealed class UpgradeManager : Component
         card.cardLevel = VantelMethods.CommonLevelUpgrade(card.cardLevel);
         cardDataByLevel[cardIndex] = card;
 
-        (gameManager?.upgradeUIManager ?? UpgradeUIManager.instance)?.OnUpgradeSelection();
+        (Managers.Find<UpgradeUIManager>())?.OnUpgradeSelection();
 
         if (cardIndex < cardPriorities.Count)
         {
@@ -261,14 +263,14 @@ public sealed class UpgradeManager : Component
         return slot < playerVariables.Count ? playerVariables[slot].variableName : "";
     }
 
-    private PlayerPlaneMovement? Plane => gameManager?.playerPlaneMovement ?? PlayerPlaneMovement.instance;
+    private PlayerPlaneMovement? Plane => Managers.Find<PlayerPlaneMovement>();
 
     private int PriorityOf(int position) => position < cardPriorities.Count ? cardPriorities[position] : 0;
 
     /// <summary>The cards always dealt at the level-up taken from the current player level, skipping finished ones.</summary>
     private void AddSequenceCards(List<CardDataByLevel> cards)
     {
-        int playerLevel = (gameManager?.waveAndLevelController ?? WaveAndLevelController.instance)?.currentPlayerLevel ?? 0;
+        int playerLevel = (Managers.Find<WaveAndLevelController>())?.currentPlayerLevel ?? 0;
         if (playerLevel < 0 || playerLevel >= cardSqences.Count)
         {
             return;

@@ -1,10 +1,12 @@
 using System.Globalization;
+using Tidewing.Audio;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Routines;
 using Tidewing.Engine.Scene;
 using Tidewing.Game;
 using Tidewing.Shop;
+using Tidewing.Waves;
 using VantelVariables;
 
 namespace Tidewing.Upgrades;
@@ -23,7 +25,7 @@ public sealed class UpgradeUIManager : Component
 
     public static UpgradeUIManager? instance;
 
-    public GameManager? gameManager;
+    public GameManager gameManager = null!;
     public LevelUpgradeStatus levelUpgradeStatus = LevelUpgradeStatus.Idle;
     public SceneObject? playerLevelUpPanel;
     public SceneObject? levelUpTopPanel;
@@ -64,12 +66,13 @@ public sealed class UpgradeUIManager : Component
     protected override void WhenCreated()
     {
         instance = this;
+        Managers.Register(this);
         levelUpgradeStatus = LevelUpgradeStatus.Idle;
     }
 
     protected override void WhenFirstRuns()
     {
-        gameManager = GameManager.instance;
+        gameManager = Managers.Get<GameManager>();
         Invoke(SetVariables, 0.25f);
         AddCurrency(ShopCurrency, 0);
         AddGem(0);
@@ -81,6 +84,7 @@ public sealed class UpgradeUIManager : Component
         {
             instance = null;
         }
+        Managers.Unregister(this);
     }
 
     public void UpdatePlayerLevelSlider(float killPoints, float neededKillPoints, int playerLevel)
@@ -165,8 +169,8 @@ public sealed class UpgradeUIManager : Component
             PutOffLevelUp(screenShown: false);
             return false;
         }
-        gameManager?.soundManager?.ToggleLoopSound(false);
-        gameManager?.cameraManager?.ChangeToUICullingMask();
+        Managers.Find<SoundManager>()?.ToggleLoopSound(false);
+        Managers.Get<CameraManager>().ChangeToUICullingMask();
         ToggleInGameScreenPanels(false);
         gameManager?.soundManager?.PlayLevelUpPanelSound();
         return true;
@@ -210,18 +214,18 @@ public sealed class UpgradeUIManager : Component
 
     public void OnUpgradeSelection()
     {
-        gameManager?.ChangeTimescale(1f);
+        gameManager.ChangeTimescale(1f);
         HideLevelUpScreen();
         levelUpgradeStatus = LevelUpgradeStatus.Idle;
-        gameManager?.waveAndLevelController?.IncreasePlayerLevel();
-        gameManager?.soundManager?.ToggleLoopSound(true);
+        Managers.Get<WaveAndLevelController>().IncreasePlayerLevel();
+        Managers.Find<SoundManager>()?.ToggleLoopSound(true);
         SetVariables();
     }
 
     public void AddCurrency(int currencyId, int add)
     {
         // Other components may pay or earn before this one has first run.
-        GameManager? manager = gameManager ?? GameManager.instance;
+        GameManager? manager = gameManager ?? Managers.Find<GameManager>();
         if (manager == null)
         {
             return;
@@ -236,7 +240,7 @@ public sealed class UpgradeUIManager : Component
     public void AddGem(int count)
     {
         AddCurrency(Gems, count);
-        (gameManager?.inventoryManager ?? InventoryManager.instance)?.CheckRerollButton();
+        (Managers.Find<InventoryManager>())?.CheckRerollButton();
     }
 
     public void SetVariables()
@@ -266,11 +270,11 @@ public sealed class UpgradeUIManager : Component
     {
         if (waveNumberText != null)
         {
-            waveNumberText.Text = "WAVE " + (gameManager?.waveAndLevelController?.currentEnemyWave ?? 0).ToString(CultureInfo.InvariantCulture);
+            waveNumberText.Text = "WAVE " + Managers.Get<WaveAndLevelController>().currentEnemyWave.ToString(CultureInfo.InvariantCulture);
         }
         if (levelNumberText != null)
         {
-            levelNumberText.Text = "LEVEL " + (gameManager?.waveAndLevelController?.currentPlayerLevel ?? 0).ToString(CultureInfo.InvariantCulture);
+            levelNumberText.Text = "LEVEL " + Managers.Get<WaveAndLevelController>().currentPlayerLevel.ToString(CultureInfo.InvariantCulture);
         }
         if (xpCountText != null)
         {
@@ -280,7 +284,7 @@ public sealed class UpgradeUIManager : Component
         {
             gemCountText.Text = CurrencyCount(Gems).ToString(CultureInfo.InvariantCulture);
         }
-        if (gameManager?.mainMenuUIManager is { } menu)
+        if (gameManager.mainMenuUIManager is { } menu)
         {
             if (planeNameText != null)
             {
@@ -303,7 +307,7 @@ public sealed class UpgradeUIManager : Component
 
     private bool IsRunning => gameManager != null && gameManager.CheckGameStateIsRunning();
 
-    private UpgradeManager? Upgrades => gameManager?.upgradeManager ?? UpgradeManager.instance;
+    private UpgradeManager? Upgrades => Managers.Find<UpgradeManager>();
 
     private void HideLevelUpScreen()
     {
@@ -311,7 +315,7 @@ public sealed class UpgradeUIManager : Component
         cardsPanel?.SetActive(false);
         playerLevelUpPanel?.SetActive(false);
         ToggleInGameScreenPanels(true);
-        gameManager?.cameraManager?.ChangeTo3DCullingMask();
+        Managers.Get<CameraManager>().ChangeTo3DCullingMask();
     }
 
     /// <summary>Leaves the level unchanged and the bar full; what the sequence had changed is put back.</summary>
@@ -319,9 +323,9 @@ public sealed class UpgradeUIManager : Component
     {
         if (screenShown)
         {
-            gameManager?.ChangeTimescale(1f);
+            gameManager.ChangeTimescale(1f);
             HideLevelUpScreen();
-            gameManager?.soundManager?.ToggleLoopSound(true);
+            Managers.Find<SoundManager>()?.ToggleLoopSound(true);
         }
         levelUpgradeStatus = LevelUpgradeStatus.Idle;
     }

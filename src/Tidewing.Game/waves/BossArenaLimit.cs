@@ -13,7 +13,7 @@ public sealed class BossArenaLimit : Component
 
     protected override void PhysicsStep()
     {
-        if (PlayerPlaneMovement.instance?.rb is not { } body)
+        if (Managers.Get<PlayerPlaneMovement>().rb is not { } body)
         {
             return;
         }

@@ -2,6 +2,7 @@ using Tidewing.Engine.Effects;
 using Tidewing.Engine.Scene;
 using Tidewing.Game;
 using Tidewing.Player;
+using Tidewing.Pools;
 using VantelVariables;
 
 namespace Tidewing.Waves;
@@ -61,12 +62,12 @@ public sealed class EnemyDamageReceiver : Component
 
     public void OnDestroyWeapon()
     {
-        GameManager? gameManager = GameManager.instance;
+        GameManager? gameManager = Managers.Get<GameManager>();
         if (destroyParticle != null)
         {
-            gameManager?.particleManager?.GenerateParticle(destroyParticle, SceneObject.Position);
+            Managers.Get<ParticleManager>().GenerateParticle(destroyParticle, SceneObject.Position);
         }
-        gameManager?.playerPlaneMovement?.RemoveEnemyFromRangeList(this);
+        Managers.Get<PlayerPlaneMovement>().RemoveEnemyFromRangeList(this);
         SceneObject.SetActive(false);
         enemySubmarineHandler?.CheckMarineWeaponHealth();
     }

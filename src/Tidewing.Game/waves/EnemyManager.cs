@@ -6,6 +6,7 @@ using Tidewing.Engine.Scene;
 using Tidewing.Game;
 using Tidewing.Player;
 using Tidewing.Pools;
+using Tidewing.UI;
 using VantelVariables;
 
 namespace Tidewing.Waves;
@@ -24,12 +25,12 @@ public sealed class EnemyManager : Component
 
     public static EnemyManager? instance;
 
-    public GameManager? gameManager;
+    public GameManager gameManager = null!;
 
     /// <summary>One template per enemy level, indexed by its value.</summary>
     public List<Template> enemyPlanes = [];
 
-    public PlayerPlaneMovement? playerPlaneMovement;
+    public PlayerPlaneMovement playerPlaneMovement = null!;
     public WaveAndLevelController? waveAndLevelController;
     public Camera? mainCamera;
     public ObjectPoolHandler? objectPoolHandler;
@@ -50,15 +51,16 @@ public sealed class EnemyManager : Component
     protected override void WhenCreated()
     {
         instance = this;
+        Managers.Register(this);
     }
 
     protected override void WhenFirstRuns()
     {
-        gameManager = GameManager.instance;
+        gameManager = Managers.Get<GameManager>();
         mainCamera = Runtime.Render.MainCamera;
         enemyPlaneHandlers = [];
-        playerPlaneMovement ??= PlayerPlaneMovement.instance;
-        waveAndLevelController ??= WaveAndLevelController.instance;
+        playerPlaneMovement ??= Managers.Get<PlayerPlaneMovement>();
+        waveAndLevelController ??= Managers.Find<WaveAndLevelController>();
     }
 
     protected override void WhenDestroyed()
@@ -67,6 +69,7 @@ public sealed class EnemyManager : Component
         {
             instance = null;
         }
+        Managers.Unregister(this);
     }
 
     /// <summary>One plane of a stream: placed after the next physics step unless the wave has been reset since.</summary>
@@ -156,7 +159,7 @@ public sealed class EnemyManager : Component
     public void SetScreenCorners()
     {
         mainCamera ??= Runtime.Render.MainCamera;
-        if (mainCamera == null || gameManager?.uiManager is not { } ui)
+        if (mainCamera == null || Managers.Find<UIManager>() is not { } ui)
         {
             return;
         }
@@ -212,7 +215,7 @@ public sealed class EnemyManager : Component
 
     public Vector3 GetRandomPointOnRectangleBorder()
     {
-        Vector3 player = playerPlaneMovement?.GetPlayerPlanePosition() ?? Vector3.Zero;
+        Vector3 player = playerPlaneMovement.GetPlayerPlanePosition();
         // Far outside the band no side of the rectangle reaches the spawn heights and the draw would never end,
         // so the rectangle is held where its left and right sides still do.
         float baseY = float.IsFinite(player.Y)

@@ -1,10 +1,12 @@
 using System.Numerics;
+using Tidewing.Audio;
 using Tidewing.Engine.Animation;
 using Tidewing.Engine.Physics;
 using Tidewing.Engine.Routines;
 using Tidewing.Engine.Scene;
 using Tidewing.Game;
 using Tidewing.Player;
+using Tidewing.Pools;
 using VantelVariables;
 
 namespace Tidewing.Waves;
@@ -36,16 +38,16 @@ public sealed class EnemyPlaneHandler : Component
     /// <summary>Text index of the floating numbers of enemy damage.</summary>
     public const int EnemyDamageTextIndex = 1;
 
-    public GameManager? gameManager;
+    public GameManager gameManager = null!;
     public EnemyLevels enemyLevels;
     public PlaneControlStatus planeControl;
     public SceneObject? target;
-    public PhysicsBody? rb;
+    public PhysicsBody rb = null!;
     public float rotateSpeed = 5f;
     public float speed = 10f;
     public float minYToFollow;
     public float enemyDamageAmount = 1f;
-    public HealthHandler? healthHandler;
+    public HealthHandler healthHandler = null!;
     public FighterPlaneHandler? currentFighterPlane;
     public StateMachineAnimator? planeLookAtAnimator;
     public float randomSideFromPlayer;
@@ -77,7 +79,7 @@ public sealed class EnemyPlaneHandler : Component
             if (bodyObject == null || !ReferenceEquals(rb, bodySeen))
             {
                 bodySeen = rb;
-                bodyObject = rb?.SceneObject ?? SceneObject;
+                bodyObject = rb.SceneObject ?? SceneObject;
             }
             return bodyObject;
         }
@@ -85,10 +87,10 @@ public sealed class EnemyPlaneHandler : Component
 
     protected override void WhenFirstRuns()
     {
-        gameManager = GameManager.instance;
-        target ??= gameManager?.playerPlaneMovement?.GetPlayerPlaneTransform();
+        gameManager = Managers.Get<GameManager>();
+        target ??= Managers.Get<PlayerPlaneMovement>().GetPlayerPlaneTransform();
         randomSideFromPlayer = Random.Range(0, 2) == 0 ? -1f : 1f;
-        healthHandler?.SetStartHealth();
+        healthHandler.SetStartHealth();
         if (target != null)
         {
             Vector3 toTarget = target.Position - Body.Position;
@@ -186,7 +188,7 @@ public sealed class EnemyPlaneHandler : Component
         }
         if (collisionSparkExplosion != null)
         {
-            gameManager?.particleManager?.GenerateParticle(collisionSparkExplosion, other.ClosestPoint(Body.Position));
+            Managers.Get<ParticleManager>().GenerateParticle(collisionSparkExplosion, other.ClosestPoint(Body.Position));
         }
         DamagePlayerOf(other, enemyDamageAmount);
     }
@@ -205,14 +207,14 @@ public sealed class EnemyPlaneHandler : Component
         {
             return;
         }
-        if (gameManager?.waveAndLevelController is not { waveStat: WaveStat.WaveStarted })
+        if (Managers.Find<WaveAndLevelController>() is not { waveStat: WaveStat.WaveStarted })
         {
             return;
         }
         healthHandler.Damage(damageAmount);
         if (damageAmount != ForcedDeathDamage)
         {
-            gameManager.particleManager?.InstantiateEnemyDamageText(Body.Position, (int)damageAmount, EnemyDamageTextIndex);
+            Managers.Get<ParticleManager>().InstantiateEnemyDamageText(Body.Position, (int)damageAmount, EnemyDamageTextIndex);
         }
         if (healthHandler.healthStat == HealthStat.Dead)
         {
@@ -260,12 +262,12 @@ public sealed class EnemyPlaneHandler : Component
         EnemyDamageReceiver? receiver = SceneObject.GetComponentInChildren<EnemyDamageReceiver>(includeInactive: true);
         if (receiver != null)
         {
-            gameManager?.playerPlaneMovement?.RemoveEnemyFromRangeList(receiver);
+            Managers.Get<PlayerPlaneMovement>().RemoveEnemyFromRangeList(receiver);
         }
         SceneObject? destroyEffect = null;
         if (!silent)
         {
-            gameManager?.soundManager?.PlayEnemyPlaneExplosionSound();
+            Managers.Find<SoundManager>()?.PlayEnemyPlaneExplosionSound();
             destroyEffect = currentFighterPlane?.ActivateAndGetDestroyPartile();
         }
         currentFighterPlane?.DeactiveDestroyTrails();
@@ -277,7 +279,7 @@ public sealed class EnemyPlaneHandler : Component
         bool silent = damageFrom == OutRange;
         if (!silent)
         {
-            gameManager?.waveAndLevelController?.GenerateXpPoint((int)enemyLevels, Body.Position);
+            Managers.Get<WaveAndLevelController>().GenerateXpPoint((int)enemyLevels, Body.Position);
             currentFighterPlane?.GeneratePartsExplodeParticle();
         }
         if (destroyEffect is { IsDestroyed: false })
@@ -291,7 +293,7 @@ public sealed class EnemyPlaneHandler : Component
         }
         if (exploded && explosionRingEffect != null)
         {
-            gameManager?.particleManager?.GenerateParticle(explosionRingEffect, Body.Position);
+            Managers.Get<ParticleManager>().GenerateParticle(explosionRingEffect, Body.Position);
         }
         Destroy(SceneObject);
     }

@@ -5,6 +5,7 @@ using Tidewing.Engine.Mathematics;
 using Tidewing.Engine.Physics;
 using Tidewing.Engine.Scene;
 using Tidewing.Game;
+using Tidewing.Pools;
 using Tidewing.Weapons;
 
 namespace Tidewing.Waves;
@@ -25,12 +26,12 @@ public sealed class EnemyRocketMovement : Component
     public const float TrailLinger = 2f;
     public const float LaunchVolume = 0.05f;
 
-    public PhysicsBody? rb;
+    public PhysicsBody rb = null!;
     public Collider? rocketCollider;
     public Template? blastParticle;
     public SceneObject? trail;
     public SceneObject? target;
-    public GameManager? gameManager;
+    public GameManager gameManager = null!;
     public AudioSource? audioSource;
     public AudioClip? rocketLaunchSound;
     public float destroyTime = 3f;
@@ -43,8 +44,8 @@ public sealed class EnemyRocketMovement : Component
 
     protected override void WhenFirstRuns()
     {
-        gameManager = GameManager.instance;
-        if (SoundManager.instance is { isSoundON: true })
+        gameManager = Managers.Get<GameManager>();
+        if (Managers.Find<SoundManager>() is { isSoundON: true })
         {
             PlayRocketLaunchSound();
         }
@@ -125,9 +126,9 @@ public sealed class EnemyRocketMovement : Component
         blown = true;
         if (blastParticle != null)
         {
-            gameManager?.particleManager?.GenerateParticle(blastParticle, SceneObject.Position);
+            Managers.Get<ParticleManager>().GenerateParticle(blastParticle, SceneObject.Position);
         }
-        gameManager?.soundManager?.PlayRocketBlastSound();
+        Managers.Get<SoundManager>().PlayRocketBlastSound();
         if (trail is { IsDestroyed: false })
         {
             trail.SetParent(null, keepWorldPosition: true);

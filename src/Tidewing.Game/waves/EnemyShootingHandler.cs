@@ -30,7 +30,7 @@ public sealed class EnemyShootingHandler : Component
     {
         Log.Info("Shooting From Here....");
         shootTimer = Time.Time + (fireRate > 0f ? 1f / fireRate : float.PositiveInfinity);
-        ObjectPoolHandler? pool = EnemyManager.instance?.objectPoolHandler;
+        ObjectPoolHandler? pool = Managers.Get<EnemyManager>().objectPoolHandler;
         if (pool?.GetPooledObject() is not { } bullet || bullet.GetComponent<BulletMovement>() is not { } movement)
         {
             return;

@@ -1,10 +1,12 @@
 using System.Numerics;
+using Tidewing.Audio;
 using Tidewing.Engine.Animation;
 using Tidewing.Engine.Routines;
 using Tidewing.Engine.Scene;
 using Tidewing.Engine.Tweens;
 using Tidewing.Game;
 using Tidewing.Player;
+using Tidewing.UI;
 using VantelVariables;
 
 namespace Tidewing.Waves;
@@ -41,7 +43,7 @@ public sealed class EnemySubmarineHandler : Component
     private static readonly int PhaseCount = Enum.GetValues<AttackPhase>().Length;
 
     [FilledAtRunTime]
-    public GameManager? gameManager;
+    public GameManager gameManager = null!;
     public SceneObject? playerLimitObj;
     public List<WeaponDataByPhase> weaponDataByPhases = [];
     public HealthStat submarineHealthStat = HealthStat.Alive;
@@ -58,7 +60,7 @@ public sealed class EnemySubmarineHandler : Component
 
     protected override void WhenFirstRuns()
     {
-        gameManager = GameManager.instance;
+        gameManager = Managers.Get<GameManager>();
         StartRoutine(CheckPlayerPositionAndStartWave());
     }
 
@@ -78,7 +80,7 @@ public sealed class EnemySubmarineHandler : Component
         playerLimitObj?.SetActive(false);
         yield return Wait.ForSeconds(2f);
 
-        PlayerPlaneMovement? plane = gameManager?.playerPlaneMovement;
+        PlayerPlaneMovement? plane = Managers.Find<PlayerPlaneMovement>();
         playerBody = plane?.GetPlayerPlaneTransform();
         if (gameManager != null)
         {
@@ -94,7 +96,7 @@ public sealed class EnemySubmarineHandler : Component
 
         ToggleIndicators(false);
         SceneObject.TweenPosition(surfaced, 1f).SetEase(Ease.OutBack);
-        gameManager?.soundManager?.PlayBossSurfaceSound();
+        Managers.Get<SoundManager>().PlayBossSurfaceSound();
         yield return Wait.ForSeconds(1f);
 
         bossEntryUIAnimation?.Play();
@@ -113,14 +115,14 @@ public sealed class EnemySubmarineHandler : Component
         }
         playerLimitObj?.SetActive(true);
         isPlayerInRange = true;
-        gameManager?.waveAndLevelController?.GenerateWaveEnemy();
+        Managers.Get<WaveAndLevelController>().GenerateWaveEnemy();
         yield return Wait.ForSeconds(1f);
 
         ActiveWeaponByPhase();
         yield return Wait.ForSeconds(3f);
 
         SetSubmarineHealth();
-        gameManager?.uiManager?.bossHealthSliderParent?.SetActive(true);
+        Managers.Get<UIManager>().bossHealthSliderParent?.SetActive(true);
     }
 
     /// <summary>Hides every weapon, then grows the current phase's weapons in from nothing.</summary>
@@ -152,7 +154,7 @@ public sealed class EnemySubmarineHandler : Component
     /// </summary>
     public void SetSubmarineHealth()
     {
-        if (gameManager?.uiManager?.bossHealthSlider is { } bar)
+        if (Managers.Get<UIManager>().bossHealthSlider is { } bar)
         {
             bar.FillAmount = GetHealthFill();
         }
@@ -207,11 +209,11 @@ public sealed class EnemySubmarineHandler : Component
         playerLimitObj?.SetActive(false);
         Vector3 wreck = SceneObject.Position;
         SceneObject.TweenPosition(new Vector3(wreck.X, SunkenHeight, 0f), 2f).SetEase(Ease.InBack).SetDelay(1f);
-        gameManager?.playerPlaneMovement?.cameraShaker?.ShakeOnce(3f, 3f, 0.1f, 1f);
-        gameManager?.soundManager?.PlayBossDestroyedSound();
+        Managers.Get<PlayerPlaneMovement>().cameraShaker?.ShakeOnce(3f, 3f, 0.1f, 1f);
+        Managers.Get<SoundManager>().PlayBossDestroyedSound();
         Log.Info("Submarine Destroyed...");
-        gameManager?.LevelComplete();
-        gameManager?.playerPlaneMovement?.CameraFocusOnOtherObject(SceneObject, FocusFov, DefeatFocusSeconds);
+        gameManager.LevelComplete();
+        Managers.Get<PlayerPlaneMovement>().CameraFocusOnOtherObject(SceneObject, FocusFov, DefeatFocusSeconds);
         ToggleIndicators(false);
     }
 

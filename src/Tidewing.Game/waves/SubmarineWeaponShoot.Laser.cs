@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidewing.Audio;
 using Tidewing.Engine.Physics;
 using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Routines;
@@ -36,7 +37,7 @@ public sealed partial class SubmarineWeaponShoot
                     timeToShoot = Time.Time + LaserPhaseSeconds;
                     ToggleAimLaser(true);
                     aimLaserAnimation?.Play(LaserAimClip);
-                    gameManager?.soundManager?.PlayLaserAimSound();
+                    Managers.Get<SoundManager>().PlayLaserAimSound();
                     StartRoutine(BlinkLineRenderer());
                 }
                 break;
@@ -51,7 +52,7 @@ public sealed partial class SubmarineWeaponShoot
                     attackTime = Time.Time + LaserPhaseSeconds;
                     ToggleAimLaser(false);
                     ToggleAttackLaser(true);
-                    gameManager?.soundManager?.PlayLaserShootSound();
+                    Managers.Get<SoundManager>().PlayLaserShootSound();
                 }
                 break;
             case LaserStats.Attacking:

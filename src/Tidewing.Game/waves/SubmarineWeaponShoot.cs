@@ -48,9 +48,9 @@ public sealed partial class SubmarineWeaponShoot : Component
     public float fireRate = 1f;
     public int roundCount = 1;
     [FilledAtRunTime]
-    public GameManager? gameManager;
+    public GameManager gameManager = null!;
     [FilledAtRunTime]
-    public PlayerPlaneMovement? playerPlaneMovement;
+    public PlayerPlaneMovement playerPlaneMovement = null!;
     [FilledAtRunTime]
     public EnemySubmarineHandler? enemySubmarineHandler;
     public float timeToShoot;
@@ -83,8 +83,8 @@ public sealed partial class SubmarineWeaponShoot : Component
     protected override void WhenFirstRuns()
     {
         enemySubmarineHandler = GetComponentInParent<EnemySubmarineHandler>();
-        gameManager = GameManager.instance;
-        playerPlaneMovement = gameManager?.playerPlaneMovement ?? PlayerPlaneMovement.instance;
+        gameManager = Managers.Get<GameManager>();
+        playerPlaneMovement = Managers.Get<PlayerPlaneMovement>();
         timeToAim = Time.Time + FirstAimDelay;
         timeToShoot = Time.Time + FirstShotDelay;
     }
@@ -216,7 +216,7 @@ public sealed partial class SubmarineWeaponShoot : Component
             if (PlayerAlive() && GenerateRocket() is { } rocket)
             {
                 rocket.rocketDamage = RocketDamage;
-                rocket.OnReleaseRocket(playerPlaneMovement?.GetPlayerPlaneTransform());
+                rocket.OnReleaseRocket(playerPlaneMovement.GetPlayerPlaneTransform());
                 muzzleFlash?.Play();
             }
             yield return Wait.ForSeconds(RocketSalvoGap);
@@ -246,7 +246,7 @@ public sealed partial class SubmarineWeaponShoot : Component
 
     private void LaunchPooledBullet(float speed)
     {
-        if (EnemyManager.instance?.objectPoolHandler?.GetPooledObject() is not { } bullet || bullet.GetComponent<BulletMovement>() is not { } movement)
+        if (Managers.Get<EnemyManager>().objectPoolHandler?.GetPooledObject() is not { } bullet || bullet.GetComponent<BulletMovement>() is not { } movement)
         {
             return;
         }

@@ -1,7 +1,11 @@
 using System.Numerics;
+using Tidewing.Audio;
 using Tidewing.Engine.Routines;
 using Tidewing.Engine.Scene;
 using Tidewing.Game;
+using Tidewing.Player;
+using Tidewing.Pools;
+using Tidewing.UI;
 using Tidewing.Upgrades;
 using VantelVariables;
 
@@ -23,7 +27,7 @@ public sealed class WaveAndLevelController : Component
 
     public EnemyManager? enemyManager;
     public WeatherManager? weatherManager;
-    public GameManager? gameManager;
+    public GameManager gameManager = null!;
     public WaveStat waveStat = WaveStat.Idle;
     public int currentEnemyWave;
     public List<WaveData> waveDatas = [];
@@ -54,11 +58,12 @@ public sealed class WaveAndLevelController : Component
     protected override void WhenCreated()
     {
         instance = this;
+        Managers.Register(this);
     }
 
     protected override void WhenFirstRuns()
     {
-        gameManager = GameManager.instance;
+        gameManager = Managers.Get<GameManager>();
     }
 
     protected override void WhenDestroyed()
@@ -67,6 +72,7 @@ public sealed class WaveAndLevelController : Component
         {
             instance = null;
         }
+        Managers.Unregister(this);
     }
 
     protected override void Tick()
@@ -85,10 +91,10 @@ public sealed class WaveAndLevelController : Component
     /// <summary>The first wave of a run: the wave itself, the survival clock and the level music.</summary>
     public void BeginRun()
     {
-        gameManager ??= GameManager.instance;
+        gameManager ??= Managers.Get<GameManager>();
         StartTheWave();
         StartRoutine(SurvivorTimeUpdate());
-        gameManager?.soundManager?.PlayLevelBGMusic();
+        Managers.Find<SoundManager>()?.PlayLevelBGMusic();
     }
 
     public static bool IsBossWave(int waveIndex) => (waveIndex + 1) % BossWaveSpacing == 0;
@@ -102,7 +108,7 @@ public sealed class WaveAndLevelController : Component
         }
         if (!gameStarted)
         {
-            gameManager?.uiManager?.TurnOffMiniMovementTutorial();
+            Managers.Get<UIManager>().TurnOffMiniMovementTutorial();
         }
         gameStarted = true;
         isThisBossLevel = IsBossWave(GetCurrentWaveIndex());
@@ -110,16 +116,16 @@ public sealed class WaveAndLevelController : Component
         enemiesCountByType.Clear();
         enemyWaveRoutines.Clear();
         currntWaveTimer = waveDatas[GetCurrentWaveIndex()].playerSurviveTime;
-        gameManager?.uiManager?.UpdateWaveNumber(currentEnemyWave);
-        gameManager?.LevelStartEvent(currentEnemyWave);
+        Managers.Get<UIManager>().UpdateWaveNumber(currentEnemyWave);
+        gameManager.LevelStartEvent(currentEnemyWave);
         if (!isThisBossLevel)
         {
-            gameManager?.uiManager?.UpdateTimer(currntWaveTimer);
+            Managers.Get<UIManager>().UpdateTimer(currntWaveTimer);
             GenerateWaveEnemy();
             return;
         }
         weatherManager?.ChangeWeatherOnLastWave();
-        if (gameManager?.uiManager is { } ui)
+        if (Managers.Find<UIManager>() is { } ui)
         {
             ui.waveNumberText?.SceneObject.Parent?.SetActive(false);
             if (ui.timerText != null)
@@ -128,14 +134,14 @@ public sealed class WaveAndLevelController : Component
             }
         }
         ActiveBoss();
-        gameManager?.playerPlaneMovement?.SetShootRangeForBossLevel(15f);
+        Managers.Get<PlayerPlaneMovement>().SetShootRangeForBossLevel(15f);
     }
 
     public int GetCurrentWaveIndex() => currentEnemyWave < waveDatas.Count ? currentEnemyWave : waveDatas.Count - 1;
 
     public void GenerateWaveEnemy()
     {
-        gameManager?.uiManager?.SetTextAtStartWave(currentEnemyWave, currntWaveTimer);
+        Managers.Get<UIManager>().SetTextAtStartWave(currentEnemyWave, currntWaveTimer);
         int waveIndex = GetCurrentWaveIndex();
         List<EnemiesInWave> streams = waveDatas[waveIndex].enemiesInWaves;
         for (int i = 0; i < streams.Count; i++)
@@ -143,7 +149,7 @@ public sealed class WaveAndLevelController : Component
             enemiesCountByType.Add(0);
             enemyWaveRoutines.Add(StartRoutine(StartEnemyWaveByType(waveIndex, i)));
         }
-        if (gameManager?.uiManager?.timerText is { } timer)
+        if (Managers.Get<UIManager>().timerText is { } timer)
         {
             timer.Enabled = true;
         }
@@ -295,7 +301,7 @@ public sealed class WaveAndLevelController : Component
         PayClearReward(waveDatas[GetCurrentWaveIndex()].clearReward);
         waveStat = WaveStat.Idle;
         enemyManager?.OnResetWave();
-        gameManager?.playerPlaneMovement?.RemoveAllEnemiesAfterWaveComplete();
+        Managers.Get<PlayerPlaneMovement>().RemoveAllEnemiesAfterWaveComplete();
         for (int i = 0; i < enemyWaveRoutines.Count; i++)
         {
             StopRoutine(enemyWaveRoutines[i]);
@@ -330,14 +336,14 @@ public sealed class WaveAndLevelController : Component
 
     public void ActiveBoss()
     {
-        gameManager?.soundManager?.PlayBossLevelBGMusic();
+        Managers.Find<SoundManager>()?.PlayBossLevelBGMusic();
         if (bosses.Count == 0 || bosses[0] is not { IsDestroyed: false } boss)
         {
             Log.Error("The boss wave has begun but the wave controller has no boss.");
             return;
         }
         Vector3 place = boss.Position;
-        if (gameManager?.playerPlaneMovement is { } plane)
+        if (Managers.Find<PlayerPlaneMovement>() is { } plane)
         {
             place.X = plane.GetPlayerPlanePosition().X;
         }
@@ -370,7 +376,7 @@ public sealed class WaveAndLevelController : Component
 
     public void SetPlayerLevelUI()
     {
-        gameManager?.upgradeUIManager?.UpdatePlayerLevelSlider(currentPlayerKillPoints, GetPointsNeeded(currentPlayerLevel), currentPlayerLevel);
+        Managers.Find<UpgradeUIManager>()?.UpdatePlayerLevelSlider(currentPlayerKillPoints, GetPointsNeeded(currentPlayerLevel), currentPlayerLevel);
     }
 
     public void GenerateXpPoint(int enemyLevel, Vector3 enemyPos)
@@ -380,12 +386,12 @@ public sealed class WaveAndLevelController : Component
         bool pointDropped = chance >= r;
         if (pointDropped)
         {
-            gameManager?.particleManager?.InstantiateXpPoints(enemyPos, 1);
+            Managers.Get<ParticleManager>().InstantiateXpPoints(enemyPos, 1);
         }
         if (Random.Value <= GemChance)
         {
             Vector3 gemPos = pointDropped ? enemyPos + Random.OnUnitSphere() * 0.7f : enemyPos;
-            gameManager?.particleManager?.InstantiateGem(gemPos, 1);
+            Managers.Get<ParticleManager>().InstantiateGem(gemPos, 1);
         }
     }
 

@@ -15,9 +15,9 @@ public sealed class BaseGunShootHandler : Component
 {
     private const float BulletLifetime = 1f;
 
-    public GameManager? gameManager;
+    public GameManager gameManager = null!;
     public WeaponActivator? weaponActivator;
-    public PlayerPlaneMovement? playerPlaneMovement;
+    public PlayerPlaneMovement playerPlaneMovement = null!;
     public SceneObject? bulletSpawnPointParent;
     public float nextFireTime;
     public FPBulletRefs fPBulletRefs = new();
@@ -33,14 +33,14 @@ public sealed class BaseGunShootHandler : Component
     public void ActiveWeapon(WeaponActivator activator)
     {
         spreadEulerAngles.Clear();
-        gameManager = GameManager.instance;
+        gameManager = Managers.Get<GameManager>();
         nextFireTime = Time.Time;
         weaponActivator = activator;
         if (fPBulletRefs.bulletTemplate != null)
         {
             objectPoolHandler?.SetPooledObject(fPBulletRefs.bulletTemplate);
         }
-        playerPlaneMovement?.shootAtPlayerControlEvent.Add(ShootWhileControlling);
+        playerPlaneMovement.shootAtPlayerControlEvent.Add(ShootWhileControlling);
         SetDataAtStart();
         if (playerPlaneMovement == null || bulletSpawnPointParent == null || objectPoolHandler == null ||
             fPBulletRefs.bulletSpawnPoints.Count == 0)
@@ -56,7 +56,7 @@ public sealed class BaseGunShootHandler : Component
             return;
         }
         WeaponWithLevel weapon = weaponActivator.weaponWithLevel;
-        if (InventoryManager.instance?.GetWeaponLevelData(weapon) is not { } data)
+        if (Managers.Get<InventoryManager>().GetWeaponLevelData(weapon) is not { } data)
         {
             Log.Error($"No weapon data for {weapon.weaponType} at {weapon.rarityTypes}; the base gun keeps its values");
             return;
@@ -80,9 +80,9 @@ public sealed class BaseGunShootHandler : Component
         }
     }
 
-    public float GetDamage() => damage * (playerPlaneMovement?.GetPlayerDamage() ?? 1f);
+    public float GetDamage() => damage * playerPlaneMovement.GetPlayerDamage();
 
-    public float GetFireRate() => fireRate * (playerPlaneMovement?.GetAttackSpeed() ?? 1f);
+    public float GetFireRate() => fireRate * playerPlaneMovement.GetAttackSpeed();
 
     public void ShootWhileControlling()
     {

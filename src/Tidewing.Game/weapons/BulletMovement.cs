@@ -28,7 +28,7 @@ public sealed class BulletMovement : Component
     public float damageAmount;
     public float bulletSpeed = 15f;
     public Template? hitParticle;
-    public GameManager? gameManager;
+    public GameManager gameManager = null!;
     public BulletTypes bulletType;
     public AudioSource? audioSource;
     public AudioClip? bulletShootSound;
@@ -45,7 +45,7 @@ public sealed class BulletMovement : Component
     private Action? endOfFlight;
     private DelayedCallHandle pendingEndOfFlight;
 
-    private SoundManager? Sound => gameManager?.soundManager ?? SoundManager.instance;
+    private SoundManager? Sound => Managers.Find<SoundManager>();
 
     protected override void OnTriggerBegin(Collider other)
     {
@@ -63,7 +63,7 @@ public sealed class BulletMovement : Component
         {
             if (hitParticle != null)
             {
-                ParticleManager.instance?.GenerateParticle(hitParticle, other.ClosestPoint(SceneObject.Position));
+                Managers.Get<ParticleManager>().GenerateParticle(hitParticle, other.ClosestPoint(SceneObject.Position));
             }
             other.GetComponentInParent<FighterPlaneHandler>()?.planeParentMovement?.Damage(EnemyBulletDamage, true);
             DisableObject();
@@ -92,7 +92,7 @@ public sealed class BulletMovement : Component
             if (waterSplashParticle != null)
             {
                 Vector3 position = SceneObject.Position;
-                ParticleManager.instance?.GenerateParticle(waterSplashParticle, new Vector3(position.X, 0f, position.Z));
+                Managers.Get<ParticleManager>().GenerateParticle(waterSplashParticle, new Vector3(position.X, 0f, position.Z));
             }
         }
         if (bulletType == BulletTypes.Normal)
@@ -103,7 +103,7 @@ public sealed class BulletMovement : Component
 
     public void MoveBullet()
     {
-        gameManager = GameManager.instance;
+        gameManager = Managers.Get<GameManager>();
         velocityDirection.Z = 0f;
         if (bulletType == BulletTypes.Normal)
         {
@@ -114,7 +114,7 @@ public sealed class BulletMovement : Component
             bullet_Rb.AngularVelocity = Vector3.Zero;
             bullet_Rb.Velocity = bulletSpeed * velocityDirection;
         }
-        if (playBulletSound && Sound is { isSoundON: true } && gameManager?.soundObjectManager?.GetPooledObject() is { } source)
+        if (playBulletSound && Sound is { isSoundON: true } && Managers.Get<SoundObjectPoolingManager>().GetPooledObject() is { } source)
         {
             source.PlayOneShot(bulletShootSound, bulletSoundVol);
         }

@@ -42,7 +42,7 @@ public sealed class ChainLightningCollision : Component
     public AudioClip? electricShockSound;
     [Optional]
     public AudioClip? hammmerLaunchSound;
-    public GameManager? gameManager;
+    public GameManager gameManager = null!;
     [FilledAtRunTime]
     public List<EnemyDamageReceiver>? targetedEnemy;
     public int maxChainCount;
@@ -110,7 +110,7 @@ public sealed class ChainLightningCollision : Component
     /// <summary>What a thrown hammer does as it leaves: its 1.5 s end and its launch sound.</summary>
     public void OnThrown()
     {
-        gameManager = GameManager.instance;
+        gameManager = Managers.Get<GameManager>();
         destroyHammer ??= DestroyHammner;
         pendingDestroyHammer = Invoke(destroyHammer, HammerLife);
         if (Sound is { isSoundON: true } && hammmerLaunchSound != null)
@@ -162,11 +162,11 @@ public sealed class ChainLightningCollision : Component
     {
         if (particle != null)
         {
-            (gameManager?.particleManager ?? ParticleManager.instance)?.GenerateParticle(particle, position);
+            (Managers.Find<ParticleManager>())?.GenerateParticle(particle, position);
         }
     }
 
-    private SoundManager? Sound => gameManager?.soundManager ?? SoundManager.instance;
+    private SoundManager? Sound => Managers.Find<SoundManager>();
 
     /// <summary>The root hammer still holds the chain this link was made in.</summary>
     private bool RootHolds =>
@@ -175,7 +175,7 @@ public sealed class ChainLightningCollision : Component
     private void LinkTo(ChainLightningCollision root, float strikeDamage, ObjectPoolHandler pool)
     {
         CancelTimers();
-        gameManager = GameManager.instance;
+        gameManager = Managers.Get<GameManager>();
         hammerChainLightCollision = root;
         rootThrow = root.throwNumber;
         damage = strikeDamage;

@@ -4,6 +4,7 @@ using Tidewing.Engine.Scene;
 using Tidewing.Game;
 using Tidewing.Player;
 using Tidewing.Pools;
+using Tidewing.Shop;
 using VantelVariables;
 
 namespace Tidewing.Weapons;
@@ -18,11 +19,11 @@ public sealed class ChainLightningShootHandler : Component, IWeaponStatistics
 
     public Template? lightningHammer;
     public float throwForce = 8f;
-    public GameManager? gameManager;
+    public GameManager gameManager = null!;
     public int maxTarget = 3;
     public WeaponActivator? weaponActivator;
     public PlayerAutoShootWeaponHandler? autoShootWeaponHandler;
-    public PlayerPlaneMovement? playerPlaneMovement;
+    public PlayerPlaneMovement playerPlaneMovement = null!;
     public float timeToShoot;
     public int projectileCount;
     public float damage;
@@ -40,7 +41,7 @@ public sealed class ChainLightningShootHandler : Component, IWeaponStatistics
     public void ActiveWeapon(WeaponActivator activator)
     {
         weaponActivator = activator;
-        gameManager = GameManager.instance;
+        gameManager = Managers.Get<GameManager>();
         if (lightningHammer != null)
         {
             hammerPool?.SetPooledObject(lightningHammer);
@@ -59,14 +60,14 @@ public sealed class ChainLightningShootHandler : Component, IWeaponStatistics
         {
             subscribed = true;
             manualUpdate ??= ManualUpdate;
-            playerPlaneMovement?.autoShootPlayerControlEvent.Add(manualUpdate);
+            playerPlaneMovement.autoShootPlayerControlEvent.Add(manualUpdate);
         }
         maxTarget += count;
     }
 
     public void SetDataAtStart()
     {
-        if (!WeaponTargets.ReadStatistics(weaponActivator, this))
+        if (!WeaponTargets.ReadStatistics(weaponActivator, Managers.Find<InventoryManager>(), this))
         {
             Log.Error($"No weapon data for the hammer on '{SceneObject.Name}'; it keeps its values");
         }
@@ -88,9 +89,9 @@ public sealed class ChainLightningShootHandler : Component, IWeaponStatistics
         }
     }
 
-    public float GetDamage() => damage * (playerPlaneMovement?.GetPlayerDamage() ?? 1f);
+    public float GetDamage() => damage * playerPlaneMovement.GetPlayerDamage();
 
-    public float GetFireRate() => fireRate * (playerPlaneMovement?.GetAttackSpeed() ?? 1f);
+    public float GetFireRate() => fireRate * playerPlaneMovement.GetAttackSpeed();
 
     public void ManualUpdate()
     {
@@ -103,7 +104,7 @@ public sealed class ChainLightningShootHandler : Component, IWeaponStatistics
 
     public void ShootChainLighting()
     {
-        if (playerPlaneMovement?.GetInRangeEnemyPlane() is not { } target || hammerPool == null)
+        if (playerPlaneMovement.GetInRangeEnemyPlane() is not { } target || hammerPool == null)
         {
             return;
         }

@@ -3,6 +3,7 @@ using Tidewing.Engine.Scene;
 using Tidewing.Game;
 using Tidewing.Player;
 using Tidewing.Pools;
+using Tidewing.Shop;
 using Tidewing.Waves;
 using VantelVariables;
 
@@ -14,8 +15,8 @@ namespace Tidewing.Weapons;
 /// </summary>
 public abstract class PooledGunShootHandler : Component, IWeaponStatistics
 {
-    public GameManager? gameManager;
-    public PlayerPlaneMovement? playerPlaneMovement;
+    public GameManager gameManager = null!;
+    public PlayerPlaneMovement playerPlaneMovement = null!;
     public WeaponActivator? weaponActivator;
     public int gunCount;
     public float nextFireTime;
@@ -34,7 +35,7 @@ public abstract class PooledGunShootHandler : Component, IWeaponStatistics
 
     public void ActiveWeapon(WeaponActivator activator)
     {
-        gameManager = GameManager.instance;
+        gameManager = Managers.Get<GameManager>();
         nextFireTime = Time.Time;
         weaponActivator = activator;
         if (fPBulletRefs.bulletTemplate != null)
@@ -50,14 +51,14 @@ public abstract class PooledGunShootHandler : Component, IWeaponStatistics
         if (gunCount == 0)
         {
             shoot ??= MachineGunShoot;
-            playerPlaneMovement?.autoShootPlayerControlEvent.Add(shoot);
+            playerPlaneMovement.autoShootPlayerControlEvent.Add(shoot);
         }
         gunCount++;
     }
 
     public void SetDataAtStart()
     {
-        if (!WeaponTargets.ReadStatistics(weaponActivator, this))
+        if (!WeaponTargets.ReadStatistics(weaponActivator, Managers.Find<InventoryManager>(), this))
         {
             Log.Error($"No weapon data for {WeaponName} on '{SceneObject.Name}'; it keeps its values");
         }
@@ -76,9 +77,9 @@ public abstract class PooledGunShootHandler : Component, IWeaponStatistics
         }
     }
 
-    public float GetDamage() => damage * (playerPlaneMovement?.GetPlayerDamage() ?? 1f);
+    public float GetDamage() => damage * playerPlaneMovement.GetPlayerDamage();
 
-    public float GetFireRate() => fireRate * (playerPlaneMovement?.GetAttackSpeed() ?? 1f);
+    public float GetFireRate() => fireRate * playerPlaneMovement.GetAttackSpeed();
 
     public void ManualUpdate() => MachineGunShoot();
 

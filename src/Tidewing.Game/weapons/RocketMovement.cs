@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidewing.Audio;
 using Tidewing.Engine.Audio;
 using Tidewing.Engine.Mathematics;
 using Tidewing.Engine.Physics;
@@ -33,13 +34,13 @@ public sealed class RocketMovement : Component
 
     private static readonly List<Collider> Overlaps = [];
 
-    public PhysicsBody? rb;
+    public PhysicsBody rb = null!;
     public Collider? rocketCollider;
     public Template? blastParticle;
     public SceneObject? trail;
     [FilledAtRunTime]
     public SceneObject? target;
-    public GameManager? gameManager;
+    public GameManager gameManager = null!;
     public int rocketRetargetedCount;
     public AudioSource? audioSource;
     public AudioClip? rocketLaunchSound;
@@ -69,7 +70,7 @@ public sealed class RocketMovement : Component
             return;
         }
         if (!TargetStands() && rocketRetargetedCount <= MostRetargets &&
-            (gameManager?.playerPlaneMovement ?? PlayerPlaneMovement.instance)?.GetInRangeEnemyPlane() is { } next)
+            (Managers.Find<PlayerPlaneMovement>())?.GetInRangeEnemyPlane() is { } next)
         {
             rocketRetargetedCount++;
             SetTarget(next.SceneObject);
@@ -153,8 +154,8 @@ public sealed class RocketMovement : Component
         }
         trail?.SetActive(true);
         SetTarget(newTarget);
-        gameManager = GameManager.instance;
-        if (gameManager?.soundManager is { isSoundON: true })
+        gameManager = Managers.Get<GameManager>();
+        if (Managers.Find<SoundManager>() is { isSoundON: true })
         {
             audioSource?.PlayOneShot(rocketLaunchSound, LaunchVolume);
         }
@@ -193,7 +194,7 @@ public sealed class RocketMovement : Component
         CancelTimers();
         if (blastParticle != null)
         {
-            (gameManager?.particleManager ?? ParticleManager.instance)?.GenerateParticle(blastParticle, SceneObject.Position);
+            (Managers.Find<ParticleManager>())?.GenerateParticle(blastParticle, SceneObject.Position);
         }
         if (rb != null)
         {

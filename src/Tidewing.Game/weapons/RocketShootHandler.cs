@@ -3,6 +3,7 @@ using Tidewing.Engine.Scene;
 using Tidewing.Game;
 using Tidewing.Player;
 using Tidewing.Pools;
+using Tidewing.Shop;
 using VantelVariables;
 
 namespace Tidewing.Weapons;
@@ -16,10 +17,10 @@ public sealed class RocketShootHandler : Component, IWeaponStatistics, IVolley
     private const float RocketSpacing = 0.2f;
     private const float RocketStagger = 0.35f;
 
-    public GameManager? gameManager;
+    public GameManager gameManager = null!;
     public WeaponActivator? weaponActivator;
     public PlayerAutoShootWeaponHandler? autoShootWeaponHandler;
-    public PlayerPlaneMovement? playerPlaneMovement;
+    public PlayerPlaneMovement playerPlaneMovement = null!;
     public float timeToShoot;
     public RoutineHandle shootRoutine;
     [Optional]
@@ -40,7 +41,7 @@ public sealed class RocketShootHandler : Component, IWeaponStatistics, IVolley
 
     public void ActiveWeapon(WeaponActivator activator)
     {
-        gameManager = GameManager.instance;
+        gameManager = Managers.Get<GameManager>();
         weaponActivator = activator;
         if (rockets.Count > 0)
         {
@@ -55,14 +56,14 @@ public sealed class RocketShootHandler : Component, IWeaponStatistics, IVolley
         if (activeRockets == 0)
         {
             manualUpdate ??= ManualUpdate;
-            playerPlaneMovement?.autoShootPlayerControlEvent.Add(manualUpdate);
+            playerPlaneMovement.autoShootPlayerControlEvent.Add(manualUpdate);
         }
         activeRockets += count;
     }
 
     public void SetDataAtStart()
     {
-        if (!WeaponTargets.ReadStatistics(weaponActivator, this))
+        if (!WeaponTargets.ReadStatistics(weaponActivator, Managers.Find<InventoryManager>(), this))
         {
             Log.Error($"No weapon data for the rockets on '{SceneObject.Name}'; they keep their values");
         }
@@ -82,9 +83,9 @@ public sealed class RocketShootHandler : Component, IWeaponStatistics, IVolley
     }
 
     /// <summary>Half a volley a second, plus a quarter of the attack-speed bonus.</summary>
-    public float GetFireRate() => 0.5f + (0.25f * ((playerPlaneMovement?.GetAttackSpeed() ?? 1f) - 1f));
+    public float GetFireRate() => 0.5f + (0.25f * (playerPlaneMovement.GetAttackSpeed() - 1f));
 
-    public float GetDamage() => damage * (playerPlaneMovement?.GetPlayerDamage() ?? 1f);
+    public float GetDamage() => damage * playerPlaneMovement.GetPlayerDamage();
 
     public void ManualUpdate()
     {
@@ -134,7 +135,7 @@ public sealed class RocketShootHandler : Component, IWeaponStatistics, IVolley
 
     void IVolley.FireShot(int index)
     {
-        if (playerPlaneMovement?.GetInRangeEnemyPlane() is not { } target || GenerateRocket() is not { } rocket)
+        if (playerPlaneMovement.GetInRangeEnemyPlane() is not { } target || GenerateRocket() is not { } rocket)
         {
             return;
         }

@@ -21,8 +21,8 @@ public static class WeaponTargets
     public static float BlastShare(float distance, float radius) => distance <= radius ? 1f - (distance / radius) : 0f;
 
     /// <summary>The statistics of the weapon at its rarity, or null when the catalogue has none.</summary>
-    public static List<WeaponVariableData>? Statistics(WeaponActivator? activator) =>
-        activator != null && InventoryManager.instance?.GetWeaponLevelData(activator.weaponWithLevel) is { } data
+    public static List<WeaponVariableData>? Statistics(WeaponActivator? activator, InventoryManager? catalogue) =>
+        activator != null && catalogue?.GetWeaponLevelData(activator.weaponWithLevel) is { } data
             ? data.inventoryWeaponData.variableDatas
             : null;
 
@@ -30,9 +30,9 @@ public static class WeaponTargets
     /// Hands each statistic of the weapon at its rarity to <paramref name="weapon"/>; false (and nothing read) when
     /// the catalogue has none.
     /// </summary>
-    public static bool ReadStatistics(WeaponActivator? activator, IWeaponStatistics weapon)
+    public static bool ReadStatistics(WeaponActivator? activator, InventoryManager? catalogue, IWeaponStatistics weapon)
     {
-        if (Statistics(activator) is not { } variables)
+        if (Statistics(activator, catalogue) is not { } variables)
         {
             return false;
         }

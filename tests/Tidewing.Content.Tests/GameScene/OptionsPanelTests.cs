@@ -2,9 +2,9 @@ using Tidewing.Content.Interface;
 using Tidewing.Content.UI;
 using Tidewing.Engine.Input;
 using Tidewing.Engine.Interface;
-using Tidewing.Menu;
 using Tidewing.Testing;
 using Tidewing.UI;
+using VantelVariables;
 
 namespace Tidewing.Content.Tests.GameScene;
 

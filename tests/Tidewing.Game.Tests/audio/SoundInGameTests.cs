@@ -1,10 +1,10 @@
 using Tidewing.Audio;
 using Tidewing.Engine.Audio;
 using Tidewing.Engine.Interface;
-using Tidewing.Menu;
 using Tidewing.UI;
 using Tidewing.Upgrades;
 using Tidewing.Waves;
+using VantelVariables;
 
 namespace Tidewing.Game.Tests.audio;
 

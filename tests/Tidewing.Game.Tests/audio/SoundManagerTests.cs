@@ -1,7 +1,7 @@
 using Tidewing.Audio;
 using Tidewing.Engine.Audio;
 using Tidewing.Engine.Scene;
-using Tidewing.Menu;
+using VantelVariables;
 
 namespace Tidewing.Game.Tests.audio;
 

@@ -1,9 +1,9 @@
 using Tidewing.Bot;
 using Tidewing.Engine.Input;
-using Tidewing.Menu;
 using Tidewing.Testing.Bot;
 using Tidewing.UI;
 using Tidewing.Waves;
+using VantelVariables;
 
 namespace Tidewing.Game.Tests.game;
 

@@ -3,8 +3,8 @@ using Tidewing.Engine.Animation;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Services;
 using Tidewing.Game.Tests.waves;
-using Tidewing.Menu;
 using Tidewing.UI;
+using VantelVariables;
 using GameState = Tidewing.Game.GameManager.GameState;
 
 namespace Tidewing.Game.Tests.game;

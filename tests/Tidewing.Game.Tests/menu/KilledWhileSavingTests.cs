@@ -3,6 +3,7 @@ using System.Globalization;
 using Tidewing.Engine.Services;
 using Tidewing.Menu;
 using Tidewing.UI;
+using VantelVariables;
 
 namespace Tidewing.Game.Tests.menu;
 

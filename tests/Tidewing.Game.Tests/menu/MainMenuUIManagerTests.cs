@@ -2,7 +2,9 @@ using Tidewing.Audio;
 using Tidewing.Engine.Audio;
 using Tidewing.Engine.Scene;
 using Tidewing.Engine.Services;
+using Tidewing.Game.Tests.game;
 using Tidewing.Menu;
+using VantelVariables;
 
 namespace Tidewing.Game.Tests.menu;
 
@@ -11,6 +13,7 @@ public sealed class MainMenuUIManagerTests
     /// <summary>A menu with its three switch looks beside a sound manager whose music source has a menu track.</summary>
     private static (MainMenuUIManager Menu, SoundManager Sound) Build(SceneFixture game, bool isThisMainMenu, bool activeAtLoad = true)
     {
+        game.AddGameManager();
         var soundObject = new SceneObject("Sound");
         SoundManager sound = soundObject.AddComponent<SoundManager>();
         var effects = new SceneObject("Effects");

@@ -1,6 +1,7 @@
 using Tidewing.Engine.Interface;
 using Tidewing.Menu;
 using Tidewing.UI;
+using VantelVariables;
 
 namespace Tidewing.Game.Tests.menu;
 

@@ -6,6 +6,7 @@ using Tidewing.Engine.Interface;
 using Tidewing.Menu;
 using Tidewing.Player;
 using Tidewing.UI;
+using VantelVariables;
 
 namespace Tidewing.Game.Tests.menu;
 

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Tidewing.Engine.Services;
 using Tidewing.Menu;
+using VantelVariables;
 
 namespace Tidewing.Game.Tests.menu;
 

@@ -41,7 +41,7 @@ public sealed class TargetingTests
         dead.enemyType = EnemyDamageReceiver.EnemyType.Planes;
         EnemyPlaneHandler plane = dead.SceneObject.AddComponent<EnemyPlaneHandler>();
         plane.Enabled = false;
-        plane.healthHandler = dead.weaponHealthBar;
+        plane.healthHandler = dead.weaponHealthBar!;
         dead.enemyPlaneHandler = plane;
         dead.weaponHealthBar!.healthStat = HealthStat.Dead;
         game.Frames(3);

@@ -1,7 +1,7 @@
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Scene;
-using Tidewing.Menu;
+using Tidewing.Game.Tests.game;
 using Tidewing.Player;
 using Tidewing.Shop;
 using VantelVariables;
@@ -16,6 +16,7 @@ public sealed class WeaponSlotHandlerTests
     /// <summary>The slot row with its template, merge button and count text, and a shop whose catalogue has a picture per kind.</summary>
     private static WeaponSlotHandler Build(SceneFixture game, int? selectedWeapon = null, bool withTemplate = true)
     {
+        game.AddGameManager();
         if (selectedWeapon is int stored)
         {
             game.Runtime.Settings.SetInt(SettingKeys.SelectedWeapon, stored);

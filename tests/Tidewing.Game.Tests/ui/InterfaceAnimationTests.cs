@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Scene;
+using Tidewing.Game.Tests.game;
 using Tidewing.UI;
 
 namespace Tidewing.Game.Tests.ui;
@@ -165,6 +166,7 @@ public sealed class InterfaceAnimationTests
         SceneObject hiddenHolder = fixture.Spawn("Hidden", o => o.AddComponent<Button>());
         hiddenHolder.SetActive(false);
         AnimationCalls calls = fixture.Spawn("Calls", o => o.AddComponent<AnimationCalls>()).GetComponent<AnimationCalls>()!;
+        fixture.AddGameManager();
         fixture.Spawn("Sound", o => o.AddComponent<ButtonSound>());
         fixture.Frames(1);
 

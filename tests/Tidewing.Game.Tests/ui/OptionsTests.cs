@@ -1,9 +1,9 @@
 using Tidewing.Engine.Scene;
 using Tidewing.Engine.Services;
 using Tidewing.Engine.Time;
-using Tidewing.Menu;
 using Tidewing.Player;
 using Tidewing.UI;
+using VantelVariables;
 
 namespace Tidewing.Game.Tests.ui;
 

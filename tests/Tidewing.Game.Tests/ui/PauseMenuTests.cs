@@ -1,9 +1,9 @@
 using Tidewing.Engine.Input;
 using Tidewing.Engine.Interface;
-using Tidewing.Menu;
 using Tidewing.Shop;
 using Tidewing.UI;
 using Tidewing.Waves;
+using VantelVariables;
 
 namespace Tidewing.Game.Tests.ui;
 

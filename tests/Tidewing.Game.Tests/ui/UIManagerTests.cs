@@ -3,7 +3,7 @@ using Tidewing.Engine.Animation;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Scene;
-using Tidewing.Menu;
+using Tidewing.Game.Tests.game;
 using Tidewing.UI;
 using Tidewing.Waves;
 using VantelVariables;
@@ -17,6 +17,7 @@ public sealed class UIManagerTests
     {
         public Hud(SceneFixture game, Action<UIManager>? setUp = null)
         {
+            game.AddGameManager();
             var root = new SceneObject("HUD");
             Ui = root.AddComponent<UIManager>();
             Ui.timerText = Child<TextElement>(root, "Timer");

@@ -2,6 +2,7 @@ using Tidewing.Engine.Interface;
 using Tidewing.Engine.Rendering;
 using Tidewing.Menu;
 using Tidewing.UI;
+using VantelVariables;
 
 namespace Tidewing.Game.Tests.ui;
 

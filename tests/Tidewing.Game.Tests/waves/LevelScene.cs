@@ -3,7 +3,6 @@ using Tidewing.Engine;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Physics;
 using Tidewing.Engine.Scene;
-using Tidewing.Menu;
 using Tidewing.Player;
 using Tidewing.Pools;
 using Tidewing.UI;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Physics;
 using Tidewing.Engine.Scene;
+using Tidewing.Game.Tests.game;
 using Tidewing.Player;
 using Tidewing.Pools;
 using Tidewing.Waves;
@@ -38,6 +39,7 @@ public sealed class BulletMovementTests
     public void A_launch_flies_flat_along_its_direction_and_only_a_normal_bullet_turns_to_it(BulletTypes type)
     {
         using var game = new GameSceneFixture();
+        game.AddGameManager();
         BulletMovement bullet = Bullet(game, Vector3.Zero, type: type);
         Quaternion before = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.3f);
         bullet.SceneObject.Rotation = before;
@@ -64,6 +66,7 @@ public sealed class BulletMovementTests
     public void A_bullet_vanishes_when_its_flight_time_ends_and_a_relaunch_replaces_the_pending_end()
     {
         using var game = new GameSceneFixture();
+        game.AddGameManager();
         BulletMovement bullet = Bullet(game, Vector3.Zero);
         bullet.DeactiveAfterSec(1f);
         bullet.MoveBullet();
@@ -239,6 +242,7 @@ public sealed class BulletMovementTests
     public void Relaunching_a_pooled_bullet_allocates_nothing()
     {
         using var game = new GameSceneFixture();
+        game.AddGameManager();
         ObjectPoolHandler pool = game.Spawn("Pool", o => o.AddComponent<ObjectPoolHandler>().objectToPool = GunRig.BulletTemplate(from: DamageFrom.Enemy))
             .GetComponent<ObjectPoolHandler>()!;
 

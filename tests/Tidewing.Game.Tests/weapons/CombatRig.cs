@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tidewing.Engine.Physics;
 using Tidewing.Engine.Scene;
+using Tidewing.Game.Tests.game;
 using Tidewing.Player;
 using Tidewing.Upgrades;
 using Tidewing.Waves;
@@ -19,6 +20,7 @@ internal sealed class CombatRig
     public CombatRig(SceneFixture game)
     {
         Game = game;
+        game.AddGameManager();
         SceneObject upgrades = game.Spawn("Upgrades", o => o.AddComponent<UpgradeManager>().Enabled = false);
         Upgrades = upgrades.GetComponent<UpgradeManager>()!;
         for (int i = 0; i < VariableSlots; i++)

@@ -1,6 +1,6 @@
 using System.Reflection;
 using System.Text.Json;
-using Tidewing.Menu;
+using VantelVariables;
 
 namespace Tidewing.Content.data.Lint;
 

@@ -1,4 +1,4 @@
-namespace Tidewing.Menu;
+namespace VantelVariables;
 
 /// <summary>Every key the game keeps in the settings store.</summary>
 public static class SettingKeys

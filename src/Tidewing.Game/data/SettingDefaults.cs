@@ -1,6 +1,6 @@
 using Tidewing.Engine.Services;
 
-namespace Tidewing.Menu;
+namespace VantelVariables;
 
 /// <summary>The player's switches (on, by the settings table) written when absent, before anything reads them.</summary>
 public static class SettingDefaults
