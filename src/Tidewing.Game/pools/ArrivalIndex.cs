@@ -30,6 +30,7 @@ public sealed class ArrivalIndex<T> where T : class
         {
             members.Add(item);
             order.Add(nextArrival++);
+            GrowWith(members);
         }
     }
 
@@ -53,6 +54,16 @@ public sealed class ArrivalIndex<T> where T : class
         Follow(members);
     }
 
+    /// <summary>Grows only when the list itself grows, so that a list that stopped growing costs no allocation here either.</summary>
+    private void GrowWith(List<T> members)
+    {
+        if (order.Capacity < members.Capacity)
+        {
+            order.Capacity = members.Capacity;
+            arrivals.EnsureCapacity(members.Capacity);
+        }
+    }
+
     private void Follow(List<T> members)
     {
         if (ReferenceEquals(members, followed) && members.Count == order.Count)
@@ -68,5 +79,6 @@ public sealed class ArrivalIndex<T> where T : class
             arrivals.TryAdd(member, nextArrival);
             order.Add(nextArrival++);
         }
+        GrowWith(members);
     }
 }
