@@ -235,18 +235,23 @@ internal sealed class ContactTable
     private void Link(Collider collider, int node)
     {
         int head = collider.ContactHead;
-        previousNode[node] = -1;
-        nextNode[node] = head;
-        if (head >= 0)
-        {
-            previousNode[head] = node;
-        }
-        collider.ContactHead = node;
+        Join(collider, -1, node);
+        Join(collider, node, head);
     }
 
-    private void Unlink(Collider collider, int node)
+    private void Unlink(Collider collider, int node) => Join(collider, previousNode[node], nextNode[node]);
+
+    /// <summary>The contact of <paramref name="from"/> now stands at <paramref name="to"/>: its neighbours in the collider's list point there.</summary>
+    private void Relink(Collider collider, int from, int to)
     {
-        int previous = previousNode[node], next = nextNode[node];
+        int previous = previousNode[from], next = nextNode[from];
+        Join(collider, previous, to);
+        Join(collider, to, next);
+    }
+
+    /// <summary>Makes <paramref name="next"/> follow <paramref name="previous"/> in the collider's list; -1 stands for its head, or its end.</summary>
+    private void Join(Collider collider, int previous, int next)
+    {
         if (previous >= 0)
         {
             nextNode[previous] = next;
@@ -258,26 +263,6 @@ internal sealed class ContactTable
         if (next >= 0)
         {
             previousNode[next] = previous;
-        }
-    }
-
-    /// <summary>The contact of <paramref name="from"/> now stands at <paramref name="to"/>: its neighbours in the collider's list point there.</summary>
-    private void Relink(Collider collider, int from, int to)
-    {
-        int previous = previousNode[from], next = nextNode[from];
-        previousNode[to] = previous;
-        nextNode[to] = next;
-        if (previous >= 0)
-        {
-            nextNode[previous] = to;
-        }
-        else
-        {
-            collider.ContactHead = to;
-        }
-        if (next >= 0)
-        {
-            previousNode[next] = to;
         }
     }
 
