@@ -42,7 +42,7 @@ public sealed class ArrivalIndex<T> where T : class
         {
             return false;
         }
-        int at = CollectionsMarshal.AsSpan(order).BinarySearch(arrival);
+        int at = CollectionsMarshal.AsSpan(order).BinarySearch<long, long>(arrival); // the number itself compares, unboxed
         members.RemoveAt(at);
         order.RemoveAt(at);
         return true;
