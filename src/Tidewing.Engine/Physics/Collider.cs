@@ -93,8 +93,9 @@ public abstract class Collider : Component
     [field: KeptOnReuse]
     internal int Membership { get; set; }
 
+    /// <summary>The first of this collider's contacts in the contact table's list of them; -1 when it has none.</summary>
     [field: KeptOnReuse]
-    internal int ContactCount { get; set; }
+    internal int ContactHead { get; set; } = -1;
 
     /// <summary>The shape placed at the object's current transform.</summary>
     internal ref readonly WorldShape Placed

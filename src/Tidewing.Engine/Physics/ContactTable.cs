@@ -6,7 +6,8 @@ namespace Tidewing.Engine.Physics;
 /// <summary>
 /// The contacts that have begun and not yet ended, keyed by the pair of collider ids. Each step's overlaps are
 /// matched against it: new pairs begin, missing ones end. A side hears the end of a contact only if it heard the
-/// begin, so begin and end come exactly once each per side. Removing a collider ends its contacts at once.
+/// begin, so begin and end come exactly once each per side. Removing a collider ends its contacts at once: each
+/// collider heads a list of its own contacts, linked through the table, so that ending them reads those alone.
 /// </summary>
 internal sealed class ContactTable
 {
@@ -41,6 +42,14 @@ internal sealed class ContactTable
     private int stamp;
     private int nextSerial;
     private int[] fresh = new int[256];
+    // Contact i stands in its first collider's list as node 2i and in its second collider's as node 2i + 1.
+    private int[] nextNode = new int[512];
+    private int[] previousNode = new int[512];
+    // Counts every begin and end, so that a removal can tell whether handlers changed the table meanwhile.
+    private int changes;
+    // The contacts a removed collider still has to end, in table order; nested removals stack theirs above.
+    private int[] ending = new int[16];
+    private int endingTop;
 
     public ContactTable(GameRuntime runtime) => this.runtime = runtime;
 
@@ -90,16 +99,59 @@ internal sealed class ContactTable
         }
     }
 
-    /// <summary>Ends, at once and on both sides, every contact of a collider leaving the world.</summary>
+    /// <summary>
+    /// Ends, at once and on both sides, every contact of a collider leaving the world, from the last in the table
+    /// to the first. Handlers may end or move other contacts meanwhile; the ones still to end are then found again.
+    /// </summary>
     public void EndContactsOf(Collider collider)
     {
-        for (int i = count - 1; i >= 0 && collider.ContactCount > 0; i--)
+        int below = count;
+        int from = endingTop;
+        while (collider.ContactHead >= 0)
         {
-            if (i < count && (items[i].A == collider || items[i].B == collider))
+            int to = GatherBelow(collider, below, from);
+            if (to == from)
             {
-                RemoveAt(i);
+                below = count; // handlers moved the rest past the ones already ended: end them as well
+                continue;
+            }
+            endingTop = to;
+            for (int k = to - 1; k >= from; k--)
+            {
+                int seen = changes;
+                below = ending[k];
+                RemoveAt(below);
+                if (changes != seen + 1)
+                {
+                    break;
+                }
             }
         }
+        endingTop = from;
+    }
+
+    /// <summary>Puts the table places below <paramref name="below"/> of the collider's contacts, in order, in the ending stack from <paramref name="from"/>; returns where they end.</summary>
+    private int GatherBelow(Collider collider, int below, int from)
+    {
+        int to = from;
+        for (int node = collider.ContactHead; node >= 0; node = nextNode[node])
+        {
+            int i = node >> 1;
+            if (i >= below)
+            {
+                continue;
+            }
+            if (to == ending.Length)
+            {
+                Array.Resize(ref ending, to * 2);
+            }
+            ending[to++] = i;
+        }
+        if (to - from > 1)
+        {
+            Array.Sort(ending, from, to - from);
+        }
+        return to;
     }
 
     /// <summary>Forgets every contact without telling anyone (the scene is gone).</summary>
@@ -107,8 +159,8 @@ internal sealed class ContactTable
     {
         for (int i = 0; i < count; i++)
         {
-            items[i].A.ContactCount = 0;
-            items[i].B.ContactCount = 0;
+            items[i].A.ContactHead = -1;
+            items[i].B.ContactHead = -1;
         }
         Array.Clear(items, 0, count);
         count = 0;
@@ -120,7 +172,10 @@ internal sealed class ContactTable
         if (count == items.Length)
         {
             Array.Resize(ref items, count * 2);
+            Array.Resize(ref nextNode, items.Length * 2);
+            Array.Resize(ref previousNode, items.Length * 2);
         }
+        changes++;
         long key = KeyOf(s.A, s.B);
         int serial = ++nextSerial;
         items[count] = new Contact
@@ -137,9 +192,9 @@ internal sealed class ContactTable
             Trigger = s.Trigger,
             HeardA = true,
         };
+        Link(s.A, 2 * count);
+        Link(s.B, (2 * count) + 1);
         index[key] = count++;
-        s.A.ContactCount++;
-        s.B.ContactCount++;
         Contact copy = items[count - 1];
         Deliver(copy.Trigger ? Event.TriggerBegin : Event.CollisionBegin, copy.A, copy.BodyObjectA, copy.B, copy.Point, copy.Normal);
         // The first side's handlers may already have ended the contact; then the second side never hears of it.
@@ -152,17 +207,20 @@ internal sealed class ContactTable
 
     private void RemoveAt(int i)
     {
+        changes++;
         Contact c = items[i];
         index.Remove(c.Key);
+        Unlink(c.A, 2 * i);
+        Unlink(c.B, (2 * i) + 1);
         int last = --count;
         if (i != last)
         {
             items[i] = items[last];
             index[items[i].Key] = i;
+            Relink(items[i].A, 2 * last, 2 * i);
+            Relink(items[i].B, (2 * last) + 1, (2 * i) + 1);
         }
         items[last] = default;
-        c.A.ContactCount--;
-        c.B.ContactCount--;
         Event kind = c.Trigger ? Event.TriggerEnd : Event.CollisionEnd;
         if (c.HeardA)
         {
@@ -171,6 +229,40 @@ internal sealed class ContactTable
         if (c.HeardB)
         {
             Deliver(kind, c.B, c.BodyObjectB, c.A, c.Point, -c.Normal);
+        }
+    }
+
+    private void Link(Collider collider, int node)
+    {
+        int head = collider.ContactHead;
+        Join(collider, -1, node);
+        Join(collider, node, head);
+    }
+
+    private void Unlink(Collider collider, int node) => Join(collider, previousNode[node], nextNode[node]);
+
+    /// <summary>The contact of <paramref name="from"/> now stands at <paramref name="to"/>: its neighbours in the collider's list point there.</summary>
+    private void Relink(Collider collider, int from, int to)
+    {
+        int previous = previousNode[from], next = nextNode[from];
+        Join(collider, previous, to);
+        Join(collider, to, next);
+    }
+
+    /// <summary>Makes <paramref name="next"/> follow <paramref name="previous"/> in the collider's list; -1 stands for its head, or its end.</summary>
+    private void Join(Collider collider, int previous, int next)
+    {
+        if (previous >= 0)
+        {
+            nextNode[previous] = next;
+        }
+        else
+        {
+            collider.ContactHead = next;
+        }
+        if (next >= 0)
+        {
+            previousNode[next] = previous;
         }
     }
 

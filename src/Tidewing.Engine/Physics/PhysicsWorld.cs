@@ -420,7 +420,6 @@ public sealed partial class PhysicsWorld
         }
         collider.InWorld = true;
         collider.Membership++;
-        collider.ContactCount = 0;
         colliders.Join(collider);
     }
 

@@ -12,6 +12,9 @@ public sealed partial class PlayerPlaneMovement
     /// <summary>Reused by the draw with exceptions so that a volley allocates nothing.</summary>
     private readonly List<EnemyDamageReceiver> rangeCandidates = [];
 
+    /// <summary>Finds enemies in <see cref="enemyDamageReceivers"/> without walking it: a swarm comes into range by the thousand.</summary>
+    private readonly ArrivalIndex<EnemyDamageReceiver> inRange = new();
+
     public EnemyDamageReceiver? GetInRangeEnemyPlane()
     {
         int count = enemyDamageReceivers.Count;
@@ -32,19 +35,13 @@ public sealed partial class PlayerPlaneMovement
         return chosen;
     }
 
-    public bool CheckEnemyIsInRange(EnemyDamageReceiver enemy) => ReferenceList.IndexOf(enemyDamageReceivers, enemy) >= 0;
+    public bool CheckEnemyIsInRange(EnemyDamageReceiver enemy) => inRange.Contains(enemyDamageReceivers, enemy);
 
-    public void AddEnemyToRangetList(EnemyDamageReceiver enemy)
-    {
-        if (ReferenceList.IndexOf(enemyDamageReceivers, enemy) < 0)
-        {
-            enemyDamageReceivers.Add(enemy);
-        }
-    }
+    public void AddEnemyToRangetList(EnemyDamageReceiver enemy) => inRange.Add(enemyDamageReceivers, enemy);
 
-    public void RemoveEnemyFromRangeList(EnemyDamageReceiver enemy) => ReferenceList.Remove(enemyDamageReceivers, enemy);
+    public void RemoveEnemyFromRangeList(EnemyDamageReceiver enemy) => inRange.Remove(enemyDamageReceivers, enemy);
 
-    public void RemoveAllEnemiesAfterWaveComplete() => enemyDamageReceivers.Clear();
+    public void RemoveAllEnemiesAfterWaveComplete() => inRange.Clear(enemyDamageReceivers);
 
     public void SetShootRange()
     {

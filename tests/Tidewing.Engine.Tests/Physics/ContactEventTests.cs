@@ -173,6 +173,89 @@ public sealed class ContactEventTests
         Assert.Equal(0, fixture.Runtime.Physics.ContactCount);
     }
 
+    private sealed class SwitchOffOnEnd : Component
+    {
+        public Collider? Next;
+
+        protected internal override void OnTriggerEnd(Collider other)
+        {
+            if (Next != null)
+            {
+                Next.Enabled = false;
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData("visitors one by one")]
+    [InlineData("a zone")]
+    [InlineData("a chain of visitors")]
+    public void Crowded_contacts_end_once_each_on_both_sides_whoever_leaves(string leaving)
+    {
+        const int Visitors = 12;
+        using var fixture = new SceneFixture();
+        SceneObject north = fixture.Body("north", Vector3.Zero, Shape.Sphere, BodyKind.Kinematic, trigger: true);
+        SceneObject south = fixture.Body("south", Vector3.Zero, Shape.Sphere, BodyKind.Kinematic, trigger: true);
+        var visitors = new List<SceneObject>();
+        for (int k = 0; k < Visitors; k++)
+        {
+            visitors.Add(fixture.Body($"v{k}", new Vector3(0.01f * k, 0f, 0f), Shape.Sphere, BodyKind.None));
+        }
+        Collider ColliderOf(SceneObject o) => o.GetComponent<SphereCollider>()!;
+        fixture.Steps(1);
+        Assert.Equal((2 * Visitors) + 1, fixture.Runtime.Physics.ContactCount); // the zones meet each other too
+
+        var left = new HashSet<SceneObject>();
+        switch (leaving)
+        {
+            case "visitors one by one":
+                foreach (int k in new[] { 7, 2, 11, 0, 5, 9, 1, 10, 3, 6, 4, 8 })
+                {
+                    ColliderOf(visitors[k]).Enabled = false;
+                    left.Add(visitors[k]);
+                    Assert.Equal((2 * (Visitors - left.Count)) + 1, fixture.Runtime.Physics.ContactCount);
+                }
+                break;
+            case "a zone":
+                ColliderOf(north).Enabled = false;
+                Assert.Equal(Visitors, fixture.Runtime.Physics.ContactCount);
+                break;
+            default:
+                for (int k = 0; k + 1 < Visitors; k++)
+                {
+                    visitors[k].AddComponent<SwitchOffOnEnd>().Next = ColliderOf(visitors[k + 1]);
+                }
+                ColliderOf(visitors[0]).Enabled = false;
+                left.UnionWith(visitors);
+                Assert.Equal(1, fixture.Runtime.Physics.ContactCount);
+                break;
+        }
+        fixture.Steps(3);
+
+        bool northLeft = leaving == "a zone";
+        foreach (SceneObject v in visitors)
+        {
+            List<string> heard = ["trigger+ north", "trigger+ south"];
+            if (left.Contains(v) || northLeft)
+            {
+                heard.Add("trigger- north");
+            }
+            if (left.Contains(v))
+            {
+                heard.Add("trigger- south");
+            }
+            Assert.Equal(heard.Order(StringComparer.Ordinal), v.Log().Order(StringComparer.Ordinal));
+            Assert.Equal(left.Contains(v) || northLeft ? 2 : 1, north.Log().Count(e => e.EndsWith(" " + v.Name, StringComparison.Ordinal)));
+            Assert.Equal(left.Contains(v) ? 2 : 1, south.Log().Count(e => e.EndsWith(" " + v.Name, StringComparison.Ordinal)));
+        }
+
+        // Everyone back on: each pair begins again, so nothing of the ended contacts was left behind.
+        ColliderOf(north).Enabled = true;
+        visitors.ForEach(v => ColliderOf(v).Enabled = true);
+        fixture.Steps(1);
+        Assert.Equal((2 * Visitors) + 1, fixture.Runtime.Physics.ContactCount);
+    }
+
     [Fact]
     public void A_collider_switched_back_on_begins_again()
     {
