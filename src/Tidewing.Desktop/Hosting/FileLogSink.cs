@@ -22,8 +22,14 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
+    private const string TimeFormat = "HH:mm:ss.fff";
+    private const string ErrorMark = " ERROR ";
+
     private readonly object gate = new();
     private Stream? file;
+    // A line is put together and encoded in buffers kept from line to line (under the gate), grown for a longer line.
+    private char[] text = new char[256];
+    private byte[] bytes = new byte[256];
     private volatile string? problem;
 
     /// <param name="folderLock">The data folder's lock, taken before: while another copy holds it, that copy's logs are left alone.</param>
@@ -70,15 +76,14 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     public void Write(LogLevel level, string line)
     {
-        string time = DateTime.Now.ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture);
-        string text = time + (level == LogLevel.Error ? " ERROR " : " ") + line + System.Environment.NewLine;
         lock (gate)
         {
+            ReadOnlySpan<char> text = Compose(level, line);
             if (file != null)
             {
                 try
                 {
-                    file.Write(Utf8.GetBytes(text));
+                    file.Write(Encode(text));
                     file.Flush();
                     return;
                 }
@@ -105,6 +110,36 @@ public sealed class FileLogSink : ILogSink, IDisposable
             }
             file = null;
         }
+    }
+
+    /// <summary>The line as the log keeps it: the time, the level's mark, the line and its end.</summary>
+    private ReadOnlySpan<char> Compose(LogLevel level, string line)
+    {
+        string mark = level == LogLevel.Error ? ErrorMark : " ";
+        string end = System.Environment.NewLine;
+        int most = TimeFormat.Length + mark.Length + line.Length + end.Length;
+        if (text.Length < most)
+        {
+            text = new char[Math.Max(most, text.Length * 2)];
+        }
+        Span<char> into = text;
+        DateTime.Now.TryFormat(into, out int length, TimeFormat, CultureInfo.InvariantCulture);
+        mark.CopyTo(into[length..]);
+        length += mark.Length;
+        line.CopyTo(into[length..]);
+        length += line.Length;
+        end.CopyTo(into[length..]);
+        return into[..(length + end.Length)];
+    }
+
+    private ReadOnlySpan<byte> Encode(ReadOnlySpan<char> chars)
+    {
+        int most = Utf8.GetMaxByteCount(chars.Length);
+        if (bytes.Length < most)
+        {
+            bytes = new byte[Math.Max(most, bytes.Length * 2)];
+        }
+        return bytes.AsSpan(0, Utf8.GetBytes(chars, bytes));
     }
 
     private void StopFile(Exception e)

@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Globalization;
 using System.Runtime.CompilerServices;
 using System.Text.Json;
 
@@ -12,10 +14,11 @@ public enum ProgressionStatus
 
 /// <summary>
 /// Records the game's analytics events on this machine only: one JSON object per line in
-/// <see cref="FileName"/> in the data folder. The file is read once and replaced whole with each event
-/// (never appended to in place, so a link in its name is replaced rather than written through); past
-/// <see cref="MaxBytes"/> the oldest lines go. A file that cannot be written costs one log line and the
-/// events are dropped; the game goes on.
+/// <see cref="FileName"/> in the data folder. The file is read once; each event's line is added to the end of a
+/// file of the game's own, and the file is replaced whole instead for the first event of a session, past
+/// <see cref="MaxBytes"/> (the oldest lines go) or where its name is a link or something else, so a link is
+/// replaced rather than written through. A line is built in a buffer kept from event to event. A file that
+/// cannot be written costs one log line and the events are dropped; the game goes on.
 /// </summary>
 public sealed class AnalyticsClient
 {
@@ -24,11 +27,20 @@ public sealed class AnalyticsClient
     /// <summary>The most the file keeps: many thousands of events, far below what the data folder reads.</summary>
     public const int MaxBytes = 256 * 1024;
 
+    /// <summary>Longest time the round-trip format writes: "2026-12-01T10:00:00.0000000+00:00".</summary>
+    private const int MaxTimeBytes = 40;
+
     private static readonly ConditionalWeakTable<GameRuntime, AnalyticsClient> PerRuntime = new();
+    private static readonly JsonEncodedText UtcKey = JsonEncodedText.Encode("utc");
+    private static readonly JsonEncodedText EventKey = JsonEncodedText.Encode("event");
+    private static readonly JsonEncodedText StatusKey = JsonEncodedText.Encode("status");
+    private static readonly JsonEncodedText NameKey = JsonEncodedText.Encode("name");
 
     private readonly DataFolder files;
     private readonly GameLog log;
     private readonly Func<DateTime> clock;
+    private readonly ArrayBufferWriter<byte> line = new(256);
+    private Utf8JsonWriter? json;
     private bool failed;
     private MemoryStream? lines;
 
@@ -69,32 +81,16 @@ public sealed class AnalyticsClient
         {
             return;
         }
-        using var line = new MemoryStream();
-        using (var json = new Utf8JsonWriter(line))
-        {
-            json.WriteStartObject();
-            json.WriteString("utc", clock().ToString("O", System.Globalization.CultureInfo.InvariantCulture));
-            json.WriteString("event", kind);
-            if (status != null)
-            {
-                json.WriteString("status", status);
-            }
-            if (name != null)
-            {
-                json.WriteString("name", name);
-            }
-            json.WriteEndObject();
-        }
+        ReadOnlySpan<byte> written = Line(kind, status, name);
         try
         {
-            line.WriteByte((byte)'\n');
             bool first = lines == null;
             MemoryStream kept = lines ??= Earlier();
-            line.WriteTo(kept);
+            kept.Write(written);
             bool trimmed = DropOldest(kept);
             // A line added to a file of our own is cheap; the first of a session, one past the limit, or a file
             // that is a link or something else is written whole, replacing whatever stood under the name.
-            if (first || trimmed || !files.TryAppend(FileName, line.GetBuffer().AsSpan(0, (int)line.Length)))
+            if (first || trimmed || !files.TryAppend(FileName, written))
             {
                 files.Replace(FileName, kept.GetBuffer().AsMemory(0, (int)kept.Length));
             }
@@ -104,6 +100,38 @@ public sealed class AnalyticsClient
             failed = true;
             log.Error($"Analytics are off for this session: {FileName} cannot be written ({e.Message}).");
         }
+    }
+
+    /// <summary>The event's JSON object and its line end, in the kept buffer (valid until the next event).</summary>
+    private ReadOnlySpan<byte> Line(string kind, string? status, string? name)
+    {
+        line.ResetWrittenCount();
+        if (json == null)
+        {
+            json = new Utf8JsonWriter(line);
+        }
+        else
+        {
+            json.Reset(line);
+        }
+        Span<byte> time = stackalloc byte[MaxTimeBytes];
+        clock().TryFormat(time, out int timeLength, "O", CultureInfo.InvariantCulture);
+        json.WriteStartObject();
+        json.WriteString(UtcKey, time[..timeLength]);
+        json.WriteString(EventKey, kind);
+        if (status != null)
+        {
+            json.WriteString(StatusKey, status);
+        }
+        if (name != null)
+        {
+            json.WriteString(NameKey, name);
+        }
+        json.WriteEndObject();
+        json.Flush();
+        line.GetSpan(1)[0] = (byte)'\n';
+        line.Advance(1);
+        return line.WrittenSpan;
     }
 
     /// <summary>The lines recorded before this session, ending with a whole line.</summary>

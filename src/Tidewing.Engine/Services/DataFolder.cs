@@ -173,7 +173,8 @@ public sealed class DataFolder : IDisposable
         {
             return false;
         }
-        using var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
+        // Unbuffered: the bytes go to the file in one write, and no buffer is made for them each time.
+        using var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0);
         stream.Write(contents);
         return true;
     }

@@ -57,6 +57,9 @@ public sealed class UpgradeUIManager : Component
     [Optional]
     public ImageElement? planeIcon;
 
+    /// <summary>The level the caption over the level slider was last made for.</summary>
+    private int captionLevel = -1;
+
     private const float PlaneEffectSeconds = 1.2f;
     private const float ScreenShownSeconds = 0.25f;
     private const float CardsShownSeconds = 1.1f;
@@ -101,8 +104,10 @@ public sealed class UpgradeUIManager : Component
         {
             UpdatePlayerLevel();
         }
-        if (playerLevelText != null)
+        // Every collected point comes here; the caption is made again only when the level it shows changes.
+        if (playerLevelText != null && playerLevel != captionLevel)
         {
+            captionLevel = playerLevel;
             playerLevelText.Text = "LVL " + playerLevel.ToString(CultureInfo.InvariantCulture);
         }
         if (playerLevelTextInLevelUpPanel != null)

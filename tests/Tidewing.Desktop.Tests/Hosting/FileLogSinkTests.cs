@@ -40,6 +40,29 @@ public sealed class FileLogSinkTests : IDisposable
     }
 
     [Fact]
+    public void A_line_is_written_with_its_time_and_level_and_allocates_nothing_once_the_buffers_are_made()
+    {
+        long allocated;
+        using (var sink = new FileLogSink(folder))
+        {
+            sink.Write(LogLevel.Information, "Shooting From Here....");
+            sink.Write(LogLevel.Error, "Shooting From Here....");
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 100; i++)
+            {
+                sink.Write(LogLevel.Information, "Shooting From Here....");
+            }
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        string[] lines = File.ReadAllLines(Path.Combine(folder, FileLogSink.FileName));
+        Assert.Equal(102, lines.Length);
+        Assert.Matches(@"^\d\d:\d\d:\d\d\.\d\d\d Shooting From Here\.\.\.\.$", lines[0]);
+        Assert.Matches(@"^\d\d:\d\d:\d\d\.\d\d\d ERROR Shooting From Here\.\.\.\.$", lines[1]);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void A_folder_that_is_a_file_sends_the_lines_to_the_error_stream()
     {
         File.WriteAllText(folder, "");
