@@ -30,11 +30,13 @@ public sealed record HostOptions
           --write-icons DIR   write the game's icon files into DIR and quit
           --loadout K:R,...   start a run at once with these weapons (kinds and rarities by name,
                               e.g. Rocket:Legendary,Hammer:Rare)
-          --wave N            start a run at once at wave index N (0 to the submarine's, the last), with
-                              what the waves before would give
+          --wave N            start a run at once at wave index N, counted from 0 (0 is the screen's
+                              WAVE 1; up to the submarine's, the last), with what the waves before
+                              would give
           --bot               the bot flies the plane and answers the screens
-          --shop N            open the shop at once as it opens before wave N (0 to the last), with 300
-                              to spend and 30 gems
+          --shop N            open the shop at once as it opens before wave index N, counted from 0
+                              (0 to the last; 3 leads to the screen's WAVE 4), with 300 to spend and
+                              30 gems
           --shop-overlay NAME with --shop, open one of the shop's overlays over it: details, held,
                               full or stats
           --ladder N          open the world ranking at once as after a run that moved the rank by N

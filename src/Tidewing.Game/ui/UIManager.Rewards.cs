@@ -198,7 +198,7 @@ public sealed partial class UIManager
         bool record = waves.currentEnemyWave > Settings.GetInt(SettingKeys.BestWave) || seconds > Settings.GetInt(SettingKeys.BestSurvivalSeconds);
         Settings.SetInt(SettingKeys.BestWave, bestWave);
         Settings.SetInt(SettingKeys.BestSurvivalSeconds, bestSeconds);
-        SetText(bestRunText, (record ? "NEW BEST! " : "BEST ") + "WAVE " + bestWave.ToString(CultureInfo.InvariantCulture) + " · " +
+        SetText(bestRunText, (record ? "NEW BEST! " : "BEST ") + "WAVE " + ShownNumbers.Number(ShownNumbers.Wave(bestWave)) + " · " +
             VantelMethods.GetTimeTextFromFloat(bestSeconds));
     }
 

@@ -16,7 +16,6 @@ namespace Tidewing.UI;
 /// <summary>The heads-up display of a run, the tutorial, the pause menu and the screens that close a run.</summary>
 public sealed partial class UIManager : Component
 {
-    private const int BossWaveNumber = 14;
     private const string RewardsPanelName = "Rewards";
 
     public static UIManager? instance;
@@ -132,6 +131,7 @@ public sealed partial class UIManager : Component
     protected override void WhenFirstRuns()
     {
         gameManager = GameManager.instance;
+        UpdateWaveNumber(gameManager?.waveAndLevelController?.currentEnemyWave ?? 0);
     }
 
     protected override void WhenDestroyed()
@@ -146,7 +146,7 @@ public sealed partial class UIManager : Component
     {
         if (waveNumberText != null)
         {
-            waveNumberText.Text = "WAVE " + wave.ToString(CultureInfo.InvariantCulture);
+            waveNumberText.Text = ShownNumbers.WaveLabel(wave);
         }
     }
 
@@ -181,13 +181,13 @@ public sealed partial class UIManager : Component
     {
         if (surviveWaveNumText != null)
         {
-            surviveWaveNumText.Text = "WAVE " + waveNumber.ToString(CultureInfo.InvariantCulture);
+            surviveWaveNumText.Text = ShownNumbers.WaveLabel(waveNumber);
         }
         if (surviveTimeText != null)
         {
             surviveTimeText.Text = "SURVIVE " + NumberText(timeToSurvive) + " SECS";
         }
-        if (waveNumber == BossWaveNumber)
+        if (WaveAndLevelController.IsBossWave(waveNumber))
         {
             for (int i = 0; i < uiToDisableInBossLevel.Count; i++)
             {
@@ -252,8 +252,8 @@ public sealed partial class UIManager : Component
         WaveAndLevelController? waves = gameManager?.waveAndLevelController ?? WaveAndLevelController.instance;
         if (waves != null)
         {
-            SetText(playerLevelAtGamgeOver, waves.currentPlayerLevel.ToString(CultureInfo.InvariantCulture));
-            SetText(waveNumberInGameOver, waves.currentEnemyWave.ToString(CultureInfo.InvariantCulture));
+            SetText(playerLevelAtGamgeOver, ShownNumbers.Number(ShownNumbers.Level(waves.currentPlayerLevel)));
+            SetText(waveNumberInGameOver, ShownNumbers.Number(ShownNumbers.Wave(waves.currentEnemyWave)));
             SetText(surviveTimeInGameOver, VantelMethods.GetTimeTextFromFloat(waves.survivalTime));
             ShowWhatTheRunEarned(waves);
         }

@@ -5,6 +5,7 @@ using Tidewing.Engine.Routines;
 using Tidewing.Engine.Scene;
 using Tidewing.Game;
 using Tidewing.Shop;
+using Tidewing.Waves;
 using VantelVariables;
 
 namespace Tidewing.Upgrades;
@@ -70,6 +71,10 @@ public sealed class UpgradeUIManager : Component
     protected override void WhenFirstRuns()
     {
         gameManager = GameManager.instance;
+        if (playerLevelText != null)
+        {
+            playerLevelText.Text = ShownNumbers.LevelTitle(gameManager?.waveAndLevelController?.currentPlayerLevel ?? 0);
+        }
         Invoke(SetVariables, 0.25f);
         AddCurrency(ShopCurrency, 0);
         AddGem(0);
@@ -99,11 +104,11 @@ public sealed class UpgradeUIManager : Component
         }
         if (playerLevelText != null)
         {
-            playerLevelText.Text = "LVL " + playerLevel.ToString(CultureInfo.InvariantCulture);
+            playerLevelText.Text = ShownNumbers.LevelTitle(playerLevel);
         }
         if (playerLevelTextInLevelUpPanel != null)
         {
-            playerLevelTextInLevelUpPanel.Text = (playerLevel + 1).ToString(CultureInfo.InvariantCulture);
+            playerLevelTextInLevelUpPanel.Text = ShownNumbers.Number(ShownNumbers.Level(playerLevel + 1));
         }
         AddCurrency(ShopCurrency, 1);
     }
@@ -266,11 +271,11 @@ public sealed class UpgradeUIManager : Component
     {
         if (waveNumberText != null)
         {
-            waveNumberText.Text = "WAVE " + (gameManager?.waveAndLevelController?.currentEnemyWave ?? 0).ToString(CultureInfo.InvariantCulture);
+            waveNumberText.Text = ShownNumbers.WaveTitle(gameManager?.waveAndLevelController?.currentEnemyWave ?? 0);
         }
         if (levelNumberText != null)
         {
-            levelNumberText.Text = "LEVEL " + (gameManager?.waveAndLevelController?.currentPlayerLevel ?? 0).ToString(CultureInfo.InvariantCulture);
+            levelNumberText.Text = "LEVEL " + ShownNumbers.Number(ShownNumbers.Level(gameManager?.waveAndLevelController?.currentPlayerLevel ?? 0));
         }
         if (xpCountText != null)
         {
