@@ -27,21 +27,8 @@ public static class GameOverScreen
     private const int RowCount = 5;
     private const float StatsHeight = RowTop + RowCount * RowPitch + RowHeight + RowTop;
 
-    private static readonly string[] Tips =
-    [
-        "Skim the waves to scoop up orbs, but mind the spray.",
-        "Suicide planes blink before they blow. Break away!",
-        "Range upgrades let your guns reach enemies sooner.",
-        "Every second you survive counts towards the next plane or weapon.",
-        "Two equal weapons in the shop merge into a rarer one.",
-        "Pick a plane whose bonuses suit you in the hangar of the main menu.",
-        "A won level climbs the world ranking; gifts wait at every 200th rank.",
-        "Shields mend between hits: break away and let them come back.",
-        "Gems reroll the shop when nothing on offer suits your plane.",
-    ];
-
     /// <summary>Builds the results; <paramref name="onward"/> is what the last button does: on to the world ranking.</summary>
-    public static void Build(SceneObject screens, UIManager ui, int tip, Action onward)
+    public static void Build(SceneObject screens, UIManager ui, Action onward)
     {
         InterfaceRect root = InterfaceKit.Fill(screens, "GameOver");
         InterfaceKit.Veil(root.SceneObject, "Veil", Palette.Veil);
@@ -66,8 +53,10 @@ public static class GameOverScreen
         ui.waveNumberInGameOver = Row(stats.SceneObject, 0, "WAVE REACHED");
         ui.playerLevelAtGamgeOver = Row(stats.SceneObject, 1, "PILOT LEVEL");
         ui.surviveTimeInGameOver = Row(stats.SceneObject, 2, "TIME SURVIVED");
-        ui.coinsOwnedText = Row(stats.SceneObject, 3, "COINS");
-        ui.rankChangeText = Row(stats.SceneObject, 4, "WORLD RANK");
+        ui.rankChangeText = Row(stats.SceneObject, 3, "WORLD RANK");
+        // Last, so that the best-run line can take its place while it is hidden.
+        ui.coinsOwnedText = Row(stats.SceneObject, 4, "COINS");
+        ui.coinsRow = [stats.SceneObject.FindChild("Label4")!, ui.coinsOwnedText.SceneObject];
         ui.bestRunText = InterfaceKit.Label(stats.SceneObject, "Best", "", new Vector2(0.5f, 1f), new Vector2(0f, RowY(RowCount)), new Vector2(820f, RowHeight),
             36f, Palette.Legendary);
         parts[1] = frame.SceneObject;
@@ -78,9 +67,10 @@ public static class GameOverScreen
         ImageElement tipPanel = InterfaceKit.Panel(root.SceneObject, "Tip", new Vector2(0.5f, 0.39f), Vector2.Zero, new Vector2(900f, 130f));
         InterfaceKit.Picture(tipPanel.SceneObject, "Icon", InterfacePictures.Star, new Vector2(0f, 0.5f), new Vector2(36f, 0f), new Vector2(90f),
             Palette.Legendary);
-        TextElement tipText = InterfaceKit.Label(tipPanel.SceneObject, "Text", Tips[Math.Abs(tip) % Tips.Length], new Vector2(0f, 0.5f),
+        TextElement tipText = InterfaceKit.Label(tipPanel.SceneObject, "Text", "", new Vector2(0f, 0.5f),
             new Vector2(150f, 0f), new Vector2(710f, 120f), Metrics.BodySize, Palette.Text, Alignment.MiddleLeft);
         tipText.AutoShrink = true;
+        ui.tipText = tipText;
         parts[3] = tipPanel.SceneObject;
 
         InterfaceRect buttons = InterfaceKit.Node(root.SceneObject, "Buttons", new Vector2(0.5f, 0.13f), Vector2.Zero, new Vector2(900f, 170f));

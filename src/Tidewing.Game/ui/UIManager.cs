@@ -96,6 +96,14 @@ public sealed partial class UIManager : Component
     /// <summary>The coins owned, the rank change the run brings and the best run so far.</summary>
     public TextElement? coinsOwnedText;
 
+    /// <summary>The coins row's label and value, hidden while there are no coins to speak of.</summary>
+    public List<SceneObject> coinsRow = [];
+
+    /// <summary>The results' tip and the tips it draws from (data/tips.json).</summary>
+    public TextElement? tipText;
+
+    public List<RunTip> runTips = [];
+
     public TextElement? rankChangeText;
     public TextElement? bestRunText;
 
@@ -257,6 +265,7 @@ public sealed partial class UIManager : Component
             SetText(surviveTimeInGameOver, VantelMethods.GetTimeTextFromFloat(waves.survivalTime));
             ShowWhatTheRunEarned(waves);
         }
+        ShowTip(gameCompleteFrom == "Victory" ? RunEnd.Victory : gameManager?.playerPlaneMovement?.lastHit ?? RunEnd.Any);
         if (gameCompleteFrom != "Victory")
         {
             return;

@@ -6,6 +6,7 @@ using Tidewing.Engine.Physics;
 using Tidewing.Engine.Scene;
 using Tidewing.Game;
 using Tidewing.Weapons;
+using VantelVariables;
 
 namespace Tidewing.Waves;
 
@@ -111,7 +112,7 @@ public sealed class EnemyRocketMovement : Component
             float factor = WeaponTargets.BlastShare(distance, BlastRadius);
             if (factor > 0f)
             {
-                EnemyPlaneHandler.DamagePlayerOf(hit, factor * rocketDamage);
+                EnemyPlaneHandler.DamagePlayerOf(hit, factor * rocketDamage, RunEnd.Rocket);
             }
         }
     }

@@ -226,7 +226,7 @@ public sealed class WaveAndLevelController : Component
             {
                 text.Text = "TIME'S UP !";
             }
-            gameManager?.playerPlaneMovement?.Damage(BossTimeOutDamage, false);
+            gameManager?.playerPlaneMovement?.Damage(BossTimeOutDamage, false, RunEnd.TimeOut);
             // Armour, a shield or a pending level-up may have kept the plane alive: the run ends anyway.
             gameManager?.playerPlaneMovement?.DestroyOnTimeOut();
         }
