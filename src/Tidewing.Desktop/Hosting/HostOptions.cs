@@ -50,6 +50,8 @@ public sealed record HostOptions
           --replay FILE       play a recorded run back in the window (its own seed and options) on a
                               fresh profile, print the same digest and quit when it ends
 
+        --shop, --screen, --ladder, --wave and --loadout play on a throwaway copy of the saves: they show your
+        progress and keep nothing they change.
         An option's value may also follow an equals sign: --data-dir=DIR.
         """;
 
@@ -93,6 +95,12 @@ public sealed record HostOptions
 
     /// <summary>Open this screen at once (<c>--screen</c>, one of <see cref="ScreenVisit.Names"/>); null plays normally.</summary>
     public string? Screen { get; init; }
+
+    /// <summary>
+    /// Whether an option opens a screen or a run on the spot (<c>--shop</c>, <c>--screen</c>, <c>--ladder</c>,
+    /// <c>--wave</c>, <c>--loadout</c>): such a launch plays on a throwaway copy of the saves.
+    /// </summary>
+    public bool TriesSomething => ShopWave != null || Screen != null || LadderChange != null || RunStart.StartsAtOnce;
 
     /// <summary>Every frame counts as this many seconds (<c>--frame-time</c>); null counts the time each took.</summary>
     public float? FrameSeconds { get; init; }
