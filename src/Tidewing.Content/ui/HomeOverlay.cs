@@ -10,24 +10,15 @@ using Tidewing.UI;
 namespace Tidewing.Content.UI;
 
 /// <summary>
-/// What the home screen shows over the circling plane: the title, a hand showing how to steer and the
-/// call to tap. It is the small steering hint that shrinks away when the first wave starts.
+/// What the home screen shows over the circling plane once the opponent is found: a hand showing how to steer
+/// and the call to tap that starts the first wave (the main menu carries the title). It is the small steering
+/// hint that shrinks away when the first wave starts.
 /// </summary>
 public static class HomeOverlay
 {
-    private static readonly Color TitleShadow = Color.FromRgb(0x0B2A55, 0.8f);
-
     public static void Build(SceneObject canvas, UIManager ui)
     {
         InterfaceRect overlay = InterfaceKit.Fill(canvas, "HomeOverlay");
-
-        TextElement title = InterfaceKit.Label(overlay.SceneObject, "Title", "TIDEWING", new Vector2(0.5f, 0.8f), Vector2.Zero, new Vector2(1000f, 190f),
-            168f, Palette.Text);
-        title.ShadowColor = TitleShadow;
-        title.ShadowOffset = new Vector2(0f, -12f);
-        TextElement tagline = InterfaceKit.Label(overlay.SceneObject, "Tagline", "HOLD THE SKY. OUTLAST THE SWARM.", new Vector2(0.5f, 0.712f), Vector2.Zero,
-            new Vector2(1000f, 60f), 40f, Palette.ActionEdge);
-        tagline.ShadowColor = TitleShadow;
 
         ClipPlayer swipe = HudStyle.ClipHolder(overlay.SceneObject, "SteeringHint", GameClips.SteeringHint);
         swipe.PlayOnActivate = true;
