@@ -107,7 +107,7 @@ public static class PauseMenu
             Width = Metrics.ButtonWidth,
             Height = Metrics.ButtonHeight,
             Color = Palette.Danger,
-            OnPress = ui.OnGameQuit,
+            OnPress = ui.AskToQuit,
         }.Build(page);
     }
 

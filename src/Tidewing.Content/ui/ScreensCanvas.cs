@@ -30,5 +30,6 @@ public static class ScreensCanvas
         search = OpponentSearchScreen.Build(canvas, MenuPictures.PlayerFace);
         TutorialPanel.Build(canvas, managers.Interface);
         PauseMenu.Build(canvas, managers.Interface, managers.Options, data.PlayerVariables);
+        QuitDialog.Build(canvas, managers.Interface);
     }
 }
