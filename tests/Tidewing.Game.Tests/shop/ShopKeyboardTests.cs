@@ -1,5 +1,5 @@
-using Tidewing.Engine.Input;
 using Tidewing.Content.Shop;
+using Tidewing.Engine.Input;
 using Tidewing.Engine.Interface;
 using Tidewing.Shop;
 
