@@ -50,7 +50,7 @@ public sealed class MainMenuFlowTests
     }
 
     [Fact]
-    public void A_locked_plane_ignores_the_tap_and_an_unlocked_one_is_chosen_shown_and_loses_its_new_tag_on_disk()
+    public void A_locked_plane_is_not_chosen_and_an_unlocked_one_is_chosen_shown_and_loses_its_new_tag_on_disk()
     {
         (HeadlessGame game, MainMenuUIManager menu) = Boot();
         using (game)
@@ -73,6 +73,38 @@ public sealed class MainMenuFlowTests
                 File.ReadAllText(Path.Combine(game.DataFolder, SaveSystem.FileName)).ReplaceLineEndings("\n"), StringComparison.Ordinal);
             Assert.Equal(Vector3.One, menu.planeMeshParent!.LocalScale);
             Assert.Contains("<color=green>+10</color> <color=white>% Damage</color>", menu.planePoints!.Text, StringComparison.Ordinal);
+        }
+    }
+
+    [Theory]
+    [InlineData(false, 1, 0, "LOCKED: the next unlock. Survive 00:45 more in your runs to fly it.")]
+    [InlineData(false, 1, 20, "LOCKED: the next unlock. Survive 00:25 more in your runs to fly it.")]
+    [InlineData(true, 3, 0, "LOCKED: unlock 2 of the track. Survive 02:15 more in your runs to reach it.")]
+    [InlineData(false, 2, 30, "LOCKED: unlock 3 of the track. Survive 04:15 more in your runs to reach it.")]
+    public void A_locked_tile_shows_its_item_with_how_the_unlock_track_brings_it_and_keeps_the_choice(bool weapon, int index, int gathered, string hint)
+    {
+        (HeadlessGame game, MainMenuUIManager menu) = Boot();
+        using (game)
+        {
+            game.Runtime.Settings.SetInt(SettingKeys.FillAmount, gathered);
+            if (weapon)
+            {
+                menu.OnSelectWeapon(index);
+                Assert.Equal(menu.weaponDatas[index].weaponName, menu.weaponName!.Text);
+                Assert.Equal(hint, menu.weaponDescription!.Text);
+                Assert.Equal(0, game.Runtime.Settings.GetInt(SettingKeys.SelectedWeapon));
+
+                menu.OnSelectWeapon(0);
+                Assert.Equal(menu.weaponDatas[0].description, menu.weaponDescription.Text);
+            }
+            else
+            {
+                menu.OnSelectPlane(index);
+                Assert.Equal(menu.planeDatas[index].planeName, menu.planeName!.Text);
+                Assert.Equal(hint, menu.planeDescription!.Text);
+                Assert.Equal(0, game.Runtime.Settings.GetInt(SettingKeys.PlaneIndex));
+                Assert.True(menu.selectionFramesUI[0].ActiveSelf);
+            }
         }
     }
 
