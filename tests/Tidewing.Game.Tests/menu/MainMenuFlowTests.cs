@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidewing.Engine.Input;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Scene;
@@ -162,6 +163,49 @@ public sealed class MainMenuFlowTests
             Assert.Equal(written, game.Runtime.Settings.GetInt(SettingKeys.Music));
             Assert.Equal(written == 1, menu.OnToggles[0].ActiveSelf);
             Assert.Equal(written == 1, menu.OnToggles[1].ActiveSelf);
+        }
+    }
+
+    [Theory]
+    [InlineData(SettingKeys.Music, 1, "OFF")]
+    [InlineData(SettingKeys.Sound, 2, "OFF")]
+    public void A_switch_off_in_the_settings_shows_as_off_in_the_whole_options_and_moving_its_volume_there_switches_it_back_on(
+        string switchKey, int row, string shownOff)
+    {
+        (HeadlessGame game, MainMenuUIManager menu) = Boot();
+        using (game)
+        {
+            if (switchKey == SettingKeys.Music)
+            {
+                menu.ToggleMusic();
+            }
+            else
+            {
+                menu.ToggleSound();
+            }
+            int toggle = switchKey == SettingKeys.Music ? 1 : 0;
+            Assert.False(menu.OnToggles[toggle].ActiveSelf);
+            Assert.True(Tidewing.Content.Menu.ScreenVisit.Open(Tidewing.Content.Menu.ScreenVisit.MoreOptions));
+            game.Seconds(0.5f);
+            var panels = new List<OptionsMenu>();
+            game.Runtime.FindComponents(panels);
+            OptionsMenu options = Assert.Single(panels, p => p.SceneObject.ActiveInHierarchy);
+            OptionSlider volume = options.sliders[row];
+            Assert.Equal(shownOff, volume.valueText!.Text);
+            Assert.Equal(100, game.Find<OptionsManager>()!.Volume(volume.key));
+
+            game.PressKey(Key.Down); // shows the ring on the first row
+            for (int i = 0; i < row; i++)
+            {
+                game.PressKey(Key.Down);
+            }
+            Assert.Same(volume.slider, InterfaceSystem.Of(game.Runtime).Focused);
+            game.PressKey(Key.Left);
+
+            Assert.Equal(95, game.Runtime.Settings.GetInt(volume.key));
+            Assert.Equal(1, game.Runtime.Settings.GetInt(switchKey));
+            Assert.Equal("95 %", volume.valueText.Text);
+            Assert.True(menu.OnToggles[toggle].ActiveSelf);
         }
     }
 
