@@ -21,7 +21,7 @@ public static class ScreensCanvas
         canvas = InterfaceKit.Canvas("Screens", SortOrder);
         ShopScreen.Build(canvas, managers.Inventory, managers.WeaponSlots, managers.ItemSlots, managers.LevelUp, data.PlayerVariables);
         LevelUpPanel.Build(canvas).AssignTo(managers.LevelUp);
-        RankUIManager ladder = RankLadderScreen.Build(canvas, data.Meta, managers.Game);
+        RankUIManager ladder = RankLadderScreen.Build(canvas, data.Meta);
         GameOverScreen.Build(canvas, managers.Interface, () =>
         {
             managers.Interface.gameOverPanel?.SetActive(false);

@@ -17,6 +17,9 @@ public sealed partial class MainMenuUIManager : Component
     public static MainMenuUIManager? instance;
 
     public GameManager? gameManager;
+
+    /// <summary>The opponent search PLAY opens.</summary>
+    public RandomOpponent? opponentSearch;
     public List<InterfaceRect> mainMenuPanels = [];
     public Ease panelEase;
     public float panelAnimationDuration = 0.5f;
@@ -76,7 +79,18 @@ public sealed partial class MainMenuUIManager : Component
         if (isThisMainMenu)
         {
             SetUIAtStart();
+            if (NextMatch.Take(Runtime))
+            {
+                Play();
+            }
         }
+    }
+
+    /// <summary>PLAY: the menu goes and the search for an opponent begins.</summary>
+    public void Play()
+    {
+        SceneObject.SetActive(false);
+        opponentSearch?.SceneObject.SetActive(true);
     }
 
     protected override void WhenDestroyed()
