@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Tidewing.Engine.Scene;
@@ -143,9 +142,8 @@ public sealed partial class MainMenuUIManager
             {
                 pointsText.Append('\n');
             }
-            pointsText.Append("<color=green>+").Append(entry.value.ToString(CultureInfo.InvariantCulture)).Append("</color> <color=white>")
-                .Append(upgrades?.GetOperatorString(entry.variableType)).Append(upgrades?.GetVariableName(entry.variableType) ?? entry.variableType.ToString())
-                .Append("</color>");
+            pointsText.Append("<color=green>").Append(upgrades?.FormatChange(entry.variableType, entry.value) ?? VariableUnits.Change(entry.variableType, Operators.Sum, entry.value))
+                .Append("</color> <color=white>").Append(upgrades?.GetVariableName(entry.variableType) ?? entry.variableType.ToString()).Append("</color>");
         }
         SetText(planePoints, pointsText.ToString());
     }

@@ -73,7 +73,7 @@ public sealed class MainMenuFlowTests
             Assert.Contains("\"newPlaneUnlockData\": [\n    0,\n    0,\n    0,\n    0\n  ]",
                 File.ReadAllText(Path.Combine(game.DataFolder, SaveSystem.FileName)).ReplaceLineEndings("\n"), StringComparison.Ordinal);
             Assert.Equal(Vector3.One, menu.planeMeshParent!.LocalScale);
-            Assert.Contains("<color=green>+10</color> <color=white>% Damage</color>", menu.planePoints!.Text, StringComparison.Ordinal);
+            Assert.Contains("<color=green>+10 %</color> <color=white>Damage</color>", menu.planePoints!.Text, StringComparison.Ordinal);
         }
     }
 
