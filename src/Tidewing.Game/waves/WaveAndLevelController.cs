@@ -103,6 +103,8 @@ public sealed class WaveAndLevelController : Component
         // A tap in the shop is the shop's, not the start of a run.
         gameStarted = true;
         gameManager?.uiManager?.TurnOffMiniMovementTutorial();
+        // The clock stops with the shop before the statistics' first filling would come: they are filled now.
+        gameManager?.upgradeUIManager?.SetVariables();
         gameManager?.inventoryManager?.UpdateWaveTextOnNextWaveButton(currentEnemyWave);
         gameManager?.inventoryManager?.ToggleInventoryShop(true);
         StartRoutine(BeginRunAfterShop());

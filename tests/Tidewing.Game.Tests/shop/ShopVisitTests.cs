@@ -42,6 +42,7 @@ public sealed class ShopVisitTests
         using ShopRun run = ShopRun.Open(3);
         Assert.False(run.Game.Find<MainMenuUIManager>()!.SceneObject.ActiveSelf);
         Assert.Equal("WAVE 4", run.Shop.waveTextOnStartWaveButton!.Text);
+        Assert.Equal("120 HP", run.Game.Find<Tidewing.Upgrades.UpgradeUIManager>()!.variablesTexts[0].Text);
 
         run.Shop.inventoryShop!.GetComponentsInChildren<Button>().First(b => b.SceneObject.Name == "StartWave").PerformClick();
         run.Game.Seconds(1f);
