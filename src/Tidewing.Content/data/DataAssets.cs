@@ -51,6 +51,9 @@ public static class DataAssets
     /// <summary>First unlocks, the unlock track and the rank ladder.</summary>
     public static readonly DataFile<MetaFile> Meta = new("data/meta.json", DataJsonContext.Default.MetaFile, MetaLint.Problems);
 
+    /// <summary>The results screen's tips, each about an ending of a run.</summary>
+    public static readonly DataFile<TipsFile> Tips = new("data/tips.json", DataJsonContext.Default.TipsFile, TipsLint.Problems);
+
     public static readonly IReadOnlyList<IDataFile> All =
-        [PlayerVariables, Planes, MenuWeapons, WeaponCatalogue, Waves, Enemies, Progression, UpgradeCards, PlayerPlane, Items, Shop, Boss, Settings, Meta];
+        [PlayerVariables, Planes, MenuWeapons, WeaponCatalogue, Waves, Enemies, Progression, UpgradeCards, PlayerPlane, Items, Shop, Boss, Settings, Meta, Tips];
 }

@@ -30,4 +30,5 @@ namespace Tidewing.Content.data;
 [JsonSerializable(typeof(ShopFile))]
 [JsonSerializable(typeof(BossFile))]
 [JsonSerializable(typeof(MetaFile))]
+[JsonSerializable(typeof(TipsFile))]
 internal sealed partial class DataJsonContext : JsonSerializerContext;

@@ -43,6 +43,8 @@ public sealed class GameDataSet
 
     public MetaFile Meta { get; private init; } = new();
 
+    public List<RunTip> Tips { get; private init; } = [];
+
     /// <summary>
     /// Starts reading the files on a worker thread, for a game about to open its window: the next
     /// <see cref="Load"/> takes that reading instead of starting its own.
@@ -75,6 +77,7 @@ public sealed class GameDataSet
             Shop = DataAssets.Shop.Load(),
             Boss = DataAssets.Boss.Load(),
             Meta = DataAssets.Meta.Load(),
+            Tips = DataAssets.Tips.Load().tips,
         };
         data.AttachPictures();
         return data;

@@ -70,7 +70,7 @@ public static class GameSceneBuilder
         SceneManagers managers = scene.Managers;
         SceneObject hud = HudCanvas.Build(managers.Interface, managers.LevelUp, player.Movement, scene.StoredCoins, data.Progression.currentEnemyWave);
         roots.Add(hud);
-        ScreensCanvas.Build(managers, data, runtime.Scenes.LoadCount, out SceneObject screens, out RandomOpponent search);
+        ScreensCanvas.Build(managers, data, out SceneObject screens, out RandomOpponent search);
         roots.Add(screens);
         OpponentSearchScreen.Badge(hud.FindChild("TopBar")!);
         roots.Add(FrameRateOverlay.Build(managers.Options));

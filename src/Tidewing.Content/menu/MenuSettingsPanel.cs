@@ -76,7 +76,8 @@ public static class MenuSettingsPanel
     /// <summary>The game's whole options panel on its own over the menu (volumes, display and comfort switches); what opens it.</summary>
     private static Action AllOptions(SceneObject root, OptionsManager options)
     {
-        float height = OptionsPanel.RowCount * OptionsPanel.RowHeight + 280f;
+        const float titleRoom = Metrics.TitleTop + Metrics.TitleHeight;
+        float height = OptionsPanel.RowCount * OptionsPanel.RowHeight + 280f + titleRoom;
         OptionsMenu? panel = null;
         SceneObject holder = new Group("AllOptions")
         {
@@ -87,7 +88,14 @@ public static class MenuSettingsPanel
                 new Panel("Panel")
                 {
                     Size = (980, height),
-                    Children = { new Group("Rows") { Anchor = Anchor.Top, At = (0, -40), Size = (940, height - 60), Then = rows => panel = OptionsPanel.Build(rows.SceneObject, options) } },
+                    Children =
+                    {
+                        new Text("OPTIONS") { Name = "Title", Anchor = Anchor.Top, At = (0, -Metrics.TitleTop), Size = (900, Metrics.TitleHeight), Style = TextStyle.Title },
+                        new Group("Rows")
+                        {
+                            Anchor = Anchor.Top, At = (0, -40 - titleRoom), Size = (940, height - 60 - titleRoom), Then = rows => panel = OptionsPanel.Build(rows.SceneObject, options),
+                        },
+                    },
                 },
             },
         }.Build(root);

@@ -24,6 +24,7 @@ public static class MenuWiring
         MetaFile meta = data.Meta;
         MainMenuUIManager menu = managers.MainMenu;
         menu.isThisMainMenu = true;
+        menu.opponentSearch = search;
         menu.planeDatas = data.Planes;
         menu.weaponDatas = data.MenuWeapons;
         menu.raritySprites = [.. RarityFrames.ByRarity];
@@ -56,11 +57,7 @@ public static class MenuWiring
             UnlockFraction = left ? Math.Clamp(gathered / (float)target, 0f, 1f) : 1f,
             UnlockText = UnlockText(left, gathered, target),
             NextUnlockPicture = left ? managers.Interface.unlockDataSequence[unlockIndex].unlockItemSprite : null,
-            Play = () =>
-            {
-                menu.SceneObject.SetActive(false);
-                search.SceneObject.SetActive(true);
-            },
+            Play = menu.Play,
         });
     }
 

@@ -10,7 +10,6 @@ using Tidewing.Engine.Interface;
 using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Scene;
 using Tidewing.Engine.Tweens;
-using Tidewing.Game;
 using Tidewing.Menu;
 using Tidewing.Player;
 
@@ -25,11 +24,14 @@ public static class RankLadderScreen
     private const float RowWidth = 860f;
     private const float RowHeight = 46f;
 
+    /// <summary>Five rows above the player's and five below, with the swollen player's row and a margin: no empty band.</summary>
+    private const float BoardHeight = 11f * RankUIManager.Slot + 50f;
+
     private static readonly Lazy<AnimationClip> GiftShake = new(() => new AnimationClip("GiftShake", 0.5f, loops: true)
         .Scale("Box", ClipKey.At(0f, Vector3.One), ClipKey.At(0.25f, new Vector3(1.12f), Ease.InOutSine), ClipKey.At(0.5f, Vector3.One, Ease.InOutSine)));
 
     /// <summary>Builds the ladder (hidden), with the coin counter the gift's coins fly to.</summary>
-    public static RankUIManager Build(SceneObject screens, MetaFile meta, GameManager game)
+    public static RankUIManager Build(SceneObject screens, MetaFile meta)
     {
         InterfaceRect root = InterfaceKit.Fill(screens, "RankLadder");
         InterfaceKit.Veil(root.SceneObject, "Veil", Palette.Veil);
@@ -39,6 +41,7 @@ public static class RankLadderScreen
         ladder.giftedLeaderboard = meta.giftedLeaderboard;
         ladder.coinGift = meta.coinGift;
         ladder.randomNames = [.. meta.randomNames];
+        (ladder.climbColor, ladder.fallColor) = (Palette.Legendary, Palette.Danger);
         ladder.AllFlags = MenuPictures.Flags(meta.flagCount);
         ladder.fakeInfoPanelObject = new Template("RankRow", () => Row("RankRow", Palette.PanelRaised, Palette.Text, out _));
         ladder.giftPanelObject = new Template("GiftOpen", () => GiftMarker("GiftOpen", open: true));
@@ -57,10 +60,10 @@ public static class RankLadderScreen
                 },
                 new Panel("Board")
                 {
-                    At = (0, 60), Size = (940, 720), Then = board => PlayerRow(board.SceneObject, ladder),
+                    At = (0, 60), Size = (940, BoardHeight), Then = board => PlayerRow(board.SceneObject, ladder),
                     Children = { new Group("PlayerLine") { Size = (RowWidth, RowHeight), Then = line => ladder.referenceRectTransform = line } },
                 },
-                new ButtonNode("NextMatch", "NEXT MATCH") { Anchor = Anchor.Bottom, At = (0, 170), Size = (Metrics.ButtonWidth, 150), OnPress = game.Restart, Active = false, Then = b => next = b },
+                new ButtonNode("NextMatch", "NEXT MATCH") { Anchor = Anchor.Bottom, At = (0, 170), Size = (Metrics.ButtonWidth, 150), OnPress = ladder.StartNextMatch, Active = false, Then = b => next = b },
             },
         }.BuildChildrenInto(root.SceneObject);
         ladder.nextMatchButton = [next!.SceneObject];

@@ -17,11 +17,12 @@ public static class ScreenVisit
     public const string MoreOptions = "moreoptions";
     public const string Pause = "pause";
     public const string Options = "options";
+    public const string Quit = "quit";
     public const string LevelUp = "levelup";
     public const string GameOver = "gameover";
     public const string Victory = "victory";
 
-    public static readonly IReadOnlyList<string> Names = [Hangar, Armory, Search, Settings, MoreOptions, Pause, Options, LevelUp, GameOver, Victory];
+    public static readonly IReadOnlyList<string> Names = [Hangar, Armory, Search, Settings, MoreOptions, Pause, Options, Quit, LevelUp, GameOver, Victory];
 
     /// <summary>False while the game scene's managers have not all run yet, or the run cannot show the screen yet; asked again each frame.</summary>
     public static bool Open(string name)
@@ -61,7 +62,7 @@ public static class ScreenVisit
         game.StartTheGame();
         switch (name)
         {
-            case Pause or Options when !ui.CanPauseFromGame:
+            case Pause or Options or Quit when !ui.CanPauseFromGame:
                 return false;
             case Pause:
                 ui.TogglePausePanelFromGame(true);
@@ -69,6 +70,10 @@ public static class ScreenVisit
             case Options:
                 ui.TogglePausePanelFromGame(true);
                 ui.TogglePauseMenuButtons(UIManager.OptionsTab);
+                break;
+            case Quit:
+                ui.TogglePausePanelFromGame(true);
+                ui.AskToQuit();
                 break;
             case LevelUp:
                 waves.AddXPPoint(waves.GetPointsNeeded(waves.currentPlayerLevel));

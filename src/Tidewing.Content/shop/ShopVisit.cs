@@ -1,6 +1,5 @@
 using Tidewing.Game;
 using Tidewing.Shop;
-using Tidewing.UI;
 using VantelVariables;
 
 namespace Tidewing.Content.Shop;
@@ -35,16 +34,14 @@ public static class ShopVisit
         {
             return false;
         }
-        UIManager.instance?.DisableTutorial();
+        QuickStartHandler.PutScreensAway(game);
         game.StartTheGame();
-        waves.currentEnemyWave = Math.Max(0, wave);
         if (game.currencyCounts.Count >= 2)
         {
             game.currencyCounts[0] = shopCurrency;
             game.currencyCounts[1] = gems;
         }
-        shop.UpdateWaveTextOnNextWaveButton(waves.currentEnemyWave);
-        shop.ToggleInventoryShop(true);
+        waves.BeginRunInShop(wave);
         return true;
     }
 

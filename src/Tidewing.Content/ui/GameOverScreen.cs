@@ -37,21 +37,8 @@ public static class GameOverScreen
     private static readonly TextStyle Best = Figure.In(Palette.Legendary);
     private static readonly TextStyle Value = new TextStyle(64f, Palette.Text).Right;
 
-    private static readonly string[] Tips =
-    [
-        "Skim the waves to scoop up orbs, but mind the spray.",
-        "Suicide planes blink before they blow. Break away!",
-        "Range upgrades let your guns reach enemies sooner.",
-        "Every second you survive counts towards the next plane or weapon.",
-        "Two equal weapons in the shop merge into a rarer one.",
-        "Pick a plane whose bonuses suit you in the hangar of the main menu.",
-        "A won level climbs the world ranking; gifts wait at every 200th rank.",
-        "Shields mend between hits: break away and let them come back.",
-        "Gems reroll the shop when nothing on offer suits your plane.",
-    ];
-
     /// <summary>Builds the results; <paramref name="onward"/> is what the last button does: on to the world ranking.</summary>
-    public static void Build(SceneObject screens, UIManager ui, int tip, Action onward)
+    public static void Build(SceneObject screens, UIManager ui, Action onward)
     {
         var recoloured = new List<ImageElement>();
         Block[] parts =
@@ -75,8 +62,9 @@ public static class GameOverScreen
                         Children =
                         [
                             .. Stat(0, "WAVE REACHED", t => ui.waveNumberInGameOver = t), .. Stat(1, "PILOT LEVEL", t => ui.playerLevelAtGamgeOver = t),
-                            .. Stat(2, "TIME SURVIVED", t => ui.surviveTimeInGameOver = t), .. Stat(3, "COINS", t => ui.coinsOwnedText = t),
-                            .. Stat(4, "WORLD RANK", t => ui.rankChangeText = t),
+                            .. Stat(2, "TIME SURVIVED", t => ui.surviveTimeInGameOver = t), .. Stat(3, "WORLD RANK", t => ui.rankChangeText = t),
+                            // Last, so that the best-run line can take its place while it is hidden.
+                            .. Stat(4, "COINS", t => ui.coinsOwnedText = t),
                             new Text("") { Name = "Best", Anchor = Anchor.Top, Y = RowY(RowCount), Size = (820, RowHeight), Style = Best, Then = t => ui.bestRunText = t },
                         ],
                     },
@@ -139,7 +127,7 @@ public static class GameOverScreen
                 Children =
                 {
                     new Image("Icon", InterfacePictures.Star) { Anchor = Anchor.Left, X = 36f, Size = (90, 90), Color = Palette.Legendary },
-                    new Text(Tips[Math.Abs(tip) % Tips.Length]) { Name = "Text", Anchor = Anchor.Left, X = 150f, Size = (710, 120), Style = TextStyle.Body.Left, AutoShrink = true },
+                    new Text("") { Name = "Text", Anchor = Anchor.Left, X = 150f, Size = (710, 120), Style = TextStyle.Body.Left, AutoShrink = true, Then = t => ui.tipText = t },
                 },
             },
             new Group("Buttons")
@@ -159,6 +147,8 @@ public static class GameOverScreen
         Array.ForEach(ui.gameOverActivationPanels, part => part?.SetActive(false));
         InterfaceKit.FocusScreen(root, root.FindChild("Continue")?.GetComponent<Button>());
         ui.gameOverPanel = ui.levelCompletePanel = root;
+        SceneObject coins = ui.coinsOwnedText!.SceneObject;
+        ui.coinsRow = [coins.Parent!.FindChild("Label4")!, coins];
         ui.colorChangeImageInGOPanel = recoloured;
         ui.victoryColorsInGOPanel = [Palette.SuccessDeep, Palette.Success, Palette.Action, Palette.Legendary];
     }

@@ -14,20 +14,10 @@ namespace Tidewing.Content.UI;
 /// </summary>
 public static class HomeOverlay
 {
-    private static readonly Color TitleShadow = Color.FromRgb(0x0B2A55, 0.8f);
-
     public static void Build(SceneObject canvas, UIManager ui) => ui.miniMovementTutTransform = new Group("HomeOverlay")
     {
         Children =
         {
-            new Text("TIDEWING")
-            {
-                Name = "Title", AnchorPoint = new(0.5f, 0.8f), Size = (1000, 190), Style = new TextStyle(168f, Palette.Text) { Shadow = TitleShadow, ShadowDrop = 12f },
-            },
-            new Text("HOLD THE SKY. OUTLAST THE SWARM.")
-            {
-                Name = "Tagline", AnchorPoint = new(0.5f, 0.712f), Size = (1000, 60), Style = new TextStyle(40f, Palette.ActionEdge) { Shadow = TitleShadow },
-            },
             new Animated("SteeringHint", GameClips.SteeringHint)
             {
                 PlayOnActivate = true, AnchorPoint = new(0.5f, 0.3f), Pivot = new(0.5f), Size = (600, 200),

@@ -64,7 +64,7 @@ public static class PauseMenu
             Y = 80f,
             Size = (Metrics.ButtonWidth, Metrics.ButtonHeight),
             Color = Palette.Danger,
-            OnPress = ui.OnGameQuit,
+            OnPress = ui.AskToQuit,
         }.Build(tabs[UIManager.PauseTab]);
         ui.variableCharacterStatsPanel = Statistics(tabs[UIManager.StatsTab], variables);
         OptionsPanel.Build(tabs[UIManager.OptionsTab], options);

@@ -16,13 +16,13 @@ public static class ScreensCanvas
 {
     public const int SortOrder = 10;
 
-    public static void Build(SceneManagers managers, GameDataSet data, int tip, out SceneObject canvas, out RandomOpponent search)
+    public static void Build(SceneManagers managers, GameDataSet data, out SceneObject canvas, out RandomOpponent search)
     {
         canvas = InterfaceKit.Canvas("Screens", SortOrder);
         ShopScreen.Build(canvas, managers.Inventory, managers.WeaponSlots, managers.ItemSlots, managers.LevelUp, data.PlayerVariables);
         LevelUpPanel.Build(canvas).AssignTo(managers.LevelUp);
-        RankUIManager ladder = RankLadderScreen.Build(canvas, data.Meta, managers.Game);
-        GameOverScreen.Build(canvas, managers.Interface, tip, () =>
+        RankUIManager ladder = RankLadderScreen.Build(canvas, data.Meta);
+        GameOverScreen.Build(canvas, managers.Interface, () =>
         {
             managers.Interface.gameOverPanel?.SetActive(false);
             LadderVisit.Show(managers.Interface, managers.Game, ladder);
@@ -30,5 +30,6 @@ public static class ScreensCanvas
         search = OpponentSearchScreen.Build(canvas, MenuPictures.PlayerFace);
         TutorialPanel.Build(canvas, managers.Interface);
         PauseMenu.Build(canvas, managers.Interface, managers.Options, data.PlayerVariables);
+        QuitDialog.Build(canvas, managers.Interface);
     }
 }

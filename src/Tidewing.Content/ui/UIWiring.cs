@@ -23,6 +23,7 @@ public static class UIWiring
         }
         ui.unlockDataSequence = sequence;
         ui.unlockMinuteTargets = [.. data.Meta.unlockMinuteTargets];
+        ui.runTips = data.Tips;
     }
 
     /// <summary>

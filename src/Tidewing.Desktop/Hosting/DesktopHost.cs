@@ -83,6 +83,11 @@ public sealed partial class DesktopHost : IDisposable
             freshProfile = FreshProfiles.NewPath(Path.GetTempPath());
             recording = options.RecordPath != null ? new InputRecording { Seed = seed, Options = RunStartOptions.Write(start) } : null;
         }
+        else if (options.TriesSomething)
+        {
+            // What a screen opened on the spot changes (the tutorial put away, a purse, a best wave) stays in a copy.
+            freshProfile = SavesCopy.Make(folder, Path.GetTempPath());
+        }
         runtime = new GameRuntime(new RuntimeOptions
         {
             Seed = seed,

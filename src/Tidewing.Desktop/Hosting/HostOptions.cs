@@ -30,17 +30,19 @@ public sealed record HostOptions
           --write-icons DIR   write the game's icon files into DIR and quit
           --loadout K:R,...   start a run at once with these weapons (kinds and rarities by name,
                               e.g. Rocket:Legendary,Hammer:Rare)
-          --wave N            start a run at once at wave index N (0 to the submarine's, the last), with
-                              what the waves before would give
+          --wave N            start a run at once at wave index N, counted from 0 (0 is the screen's
+                              WAVE 1; up to the submarine's, the last), with what the waves before
+                              would give
           --bot               the bot flies the plane and answers the screens
-          --shop N            open the shop at once as it opens before wave N (0 to the last), with 300
-                              to spend and 30 gems
+          --shop N            open the shop at once as it opens before wave index N, counted from 0
+                              (0 to the last; 3 leads to the screen's WAVE 4), with 300 to spend and
+                              30 gems
           --shop-overlay NAME with --shop, open one of the shop's overlays over it: details, held,
                               full or stats
           --ladder N          open the world ranking at once as after a run that moved the rank by N
                               (a climb is positive: 130 climbs, -120 falls)
           --screen NAME       open a screen at once: hangar, armory, search, settings, moreoptions,
-                              pause, options, levelup, gameover or victory
+                              pause, options, quit, levelup, gameover or victory
           --frame-time MS     count every frame as MS milliseconds, whatever it took, so that the same
                               seed and frames show the same picture
           --record FILE       record the run (seed, quick-start options, every frame's input) to FILE,
@@ -48,6 +50,8 @@ public sealed record HostOptions
           --replay FILE       play a recorded run back in the window (its own seed and options) on a
                               fresh profile, print the same digest and quit when it ends
 
+        --shop, --screen, --ladder, --wave and --loadout play on a throwaway copy of the saves: they show your
+        progress and keep nothing they change.
         An option's value may also follow an equals sign: --data-dir=DIR.
         """;
 
@@ -91,6 +95,12 @@ public sealed record HostOptions
 
     /// <summary>Open this screen at once (<c>--screen</c>, one of <see cref="ScreenVisit.Names"/>); null plays normally.</summary>
     public string? Screen { get; init; }
+
+    /// <summary>
+    /// Whether an option opens a screen or a run on the spot (<c>--shop</c>, <c>--screen</c>, <c>--ladder</c>,
+    /// <c>--wave</c>, <c>--loadout</c>): such a launch plays on a throwaway copy of the saves.
+    /// </summary>
+    public bool TriesSomething => ShopWave != null || Screen != null || LadderChange != null || RunStart.StartsAtOnce;
 
     /// <summary>Every frame counts as this many seconds (<c>--frame-time</c>); null counts the time each took.</summary>
     public float? FrameSeconds { get; init; }

@@ -106,6 +106,8 @@ public sealed partial class InterfaceSystem
         }
         if (top.Back.ListenerCount > 0 && (Took(input, Key.Escape) | Took(input, PadButton.East)))
         {
+            // The keys act on the screen under the one that closed: the ring shows where they now act.
+            FocusRingVisible = true;
             top.Back.Invoke();
         }
         PlaceRing();

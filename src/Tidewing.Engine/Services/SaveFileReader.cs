@@ -1,7 +1,7 @@
 namespace Tidewing.Engine.Services;
 
 /// <summary>What reading a save gave: its bytes, nothing (no such file), or why it was not read.</summary>
-internal readonly record struct SaveFileRead(byte[]? Bytes, string? Refusal)
+public readonly record struct SaveFileRead(byte[]? Bytes, string? Refusal)
 {
     public static SaveFileRead Missing => default;
 }
@@ -10,7 +10,7 @@ internal readonly record struct SaveFileRead(byte[]? Bytes, string? Refusal)
 /// Reads a save of the data folder: only a regular file (a link is followed to see what it leads to), and never
 /// more than a limit, however long the file is said to be or grows while it is read.
 /// </summary>
-internal static class SaveFileReader
+public static class SaveFileReader
 {
     /// <exception cref="IOException">The file could not be opened or read.</exception>
     /// <exception cref="UnauthorizedAccessException">The file may not be read.</exception>

@@ -7,6 +7,19 @@ public enum DamageFrom
     Enemy = 1,
 }
 
+/// <summary>What ended a run: the last thing that hurt the plane, the submarine's clock, a win, or nothing known.</summary>
+public enum RunEnd
+{
+    Any = 0,
+    Crash = 1,
+    Blast = 2,
+    Bullets = 3,
+    Rocket = 4,
+    Laser = 5,
+    TimeOut = 6,
+    Victory = 7,
+}
+
 /// <summary>Life state of anything that carries health.</summary>
 public enum HealthStat
 {

@@ -35,4 +35,5 @@ public static class SettingKeys
     public const string FrameRateCap = "frameRateCap";
     public const string BestWave = "bestWave";
     public const string BestSurvivalSeconds = "bestSurvivalSeconds";
+    public const string LastTip = "lastTip";
 }

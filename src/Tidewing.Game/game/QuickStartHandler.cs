@@ -76,7 +76,8 @@ public sealed class QuickStartHandler : Component
         return ((int)MathF.Round(currency), (int)MathF.Round(gems));
     }
 
-    private static void PutScreensAway(GameManager game)
+    /// <summary>Hides the tutorial and the main menu for a run started on the spot, leaving the tutorial unseen in the store.</summary>
+    public static void PutScreensAway(GameManager game)
     {
         if (game.uiManager is { } ui)
         {

@@ -1,9 +1,9 @@
-using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Tidewing.Engine.Scene;
 using Tidewing.Engine.Tweens;
 using Tidewing.Player;
+using Tidewing.UI;
 using Tidewing.Upgrades;
 using VantelVariables;
 
@@ -66,6 +66,8 @@ public sealed partial class MainMenuUIManager
     {
         if (!IsUnlocked(planeUnlockData, i))
         {
+            SetPlanePoints(i);
+            SetText(planeDescription, LockHint(UnlockItemType.Plane, i));
             return;
         }
         Settings.SetInt(SettingKeys.PlaneIndex, i);
@@ -76,8 +78,16 @@ public sealed partial class MainMenuUIManager
 
     public void OnSelectWeapon(int i)
     {
-        if (!IsUnlocked(weaponUnlockData, i) || i == Settings.GetInt(SettingKeys.SelectedWeapon))
+        if (!IsUnlocked(weaponUnlockData, i))
         {
+            SetWeaponPoints(i);
+            SetText(weaponDescription, LockHint(UnlockItemType.Weapon, i));
+            return;
+        }
+        if (i == Settings.GetInt(SettingKeys.SelectedWeapon))
+        {
+            // Back from a look at a locked weapon.
+            SetWeaponPoints(i);
             return;
         }
         Settings.SetInt(SettingKeys.SelectedWeapon, i);
@@ -132,9 +142,8 @@ public sealed partial class MainMenuUIManager
             {
                 pointsText.Append('\n');
             }
-            pointsText.Append("<color=green>+").Append(entry.value.ToString(CultureInfo.InvariantCulture)).Append("</color> <color=white>")
-                .Append(upgrades?.GetOperatorString(entry.variableType)).Append(upgrades?.GetVariableName(entry.variableType) ?? entry.variableType.ToString())
-                .Append("</color>");
+            pointsText.Append("<color=green>").Append(upgrades?.FormatChange(entry.variableType, entry.value) ?? VariableUnits.Change(entry.variableType, Operators.Sum, entry.value))
+                .Append("</color> <color=white>").Append(upgrades?.GetVariableName(entry.variableType) ?? entry.variableType.ToString()).Append("</color>");
         }
         SetText(planePoints, pointsText.ToString());
     }
@@ -152,6 +161,14 @@ public sealed partial class MainMenuUIManager
         {
             weaponImageInStats.Picture = weapon.weaponImage;
         }
+    }
+
+    /// <summary>What the details say of a locked plane or weapon: how the unlock track brings it.</summary>
+    private string LockHint(UnlockItemType type, int index)
+    {
+        UIManager? ui = gameManager?.uiManager ?? UIManager.instance;
+        return UnlockHint.For(type, index, ui?.unlockDataSequence ?? [], ui?.unlockMinuteTargets ?? [],
+            Settings.GetInt(SettingKeys.UnlockIndex), Settings.GetInt(SettingKeys.FillAmount));
     }
 
     public void SetPlaneUnlocksUI() => ShowLocks(planeUnlockData, lockedUI, unlockedUI);

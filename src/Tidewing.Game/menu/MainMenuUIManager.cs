@@ -6,6 +6,7 @@ using Tidewing.Engine.Scene;
 using Tidewing.Engine.Services;
 using Tidewing.Engine.Tweens;
 using Tidewing.Game;
+using Tidewing.UI;
 using VantelVariables;
 
 namespace Tidewing.Menu;
@@ -16,6 +17,9 @@ public sealed partial class MainMenuUIManager : Component
     public static MainMenuUIManager? instance;
 
     public GameManager gameManager = null!;
+
+    /// <summary>The opponent search PLAY opens.</summary>
+    public RandomOpponent? opponentSearch;
     public List<InterfaceRect> mainMenuPanels = [];
     public Ease panelEase;
     public float panelAnimationDuration = 0.5f;
@@ -68,14 +72,34 @@ public sealed partial class MainMenuUIManager : Component
     protected override void WhenFirstRuns()
     {
         gameManager = Managers.Get<GameManager>();
+        if (Managers.Find<OptionsManager>() is { } options)
+        {
+            // A volume moved in the options panel may switch sound or music on: the switches here follow.
+            options.OptionsChanged += UpdateSettingButton;
+        }
         if (isThisMainMenu)
         {
             SetUIAtStart();
+            if (NextMatch.Take(Runtime))
+            {
+                Play();
+            }
         }
+    }
+
+    /// <summary>PLAY: the menu goes and the search for an opponent begins.</summary>
+    public void Play()
+    {
+        SceneObject.SetActive(false);
+        opponentSearch?.SceneObject.SetActive(true);
     }
 
     protected override void WhenDestroyed()
     {
+        if (OptionsManager.instance is { } options)
+        {
+            options.OptionsChanged -= UpdateSettingButton;
+        }
         if (instance == this)
         {
             instance = null;
@@ -131,32 +155,23 @@ public sealed partial class MainMenuUIManager : Component
         SoundOut()?.PlayUIOpenSound();
     }
 
-    public void ToggleSound()
+    /// <summary>The SOUND switch, through the options, so the options panel shows it at once.</summary>
+    public void ToggleSound() => ToggleThroughOptions(SettingKeys.Sound);
+
+    public void ToggleMusic() => ToggleThroughOptions(SettingKeys.Music);
+
+    private void ToggleThroughOptions(string key)
     {
-        int value = Negation(Settings.GetInt(SettingKeys.Sound));
-        Settings.SetInt(SettingKeys.Sound, value);
-        SoundOut()?.SetSoundVolume(value);
+        if (OptionsManager.instance is not { } options)
+        {
+            Log.Error($"No options to switch {key} in; it stays as it is.");
+            return;
+        }
+        options.Toggle(key);
         UpdateSettingButton();
     }
 
-    public void ToggleMusic()
-    {
-        int value = Negation(Settings.GetInt(SettingKeys.Music));
-        Settings.SetInt(SettingKeys.Music, value);
-        SoundOut()?.SetMusicVolume(value);
-        UpdateSettingButton();
-    }
-
-    public void ToggleVibration()
-    {
-        int v = Settings.GetInt(SettingKeys.Vibration);
-        Haptics.Of(Runtime).Enabled = v == 0;
-        Settings.SetInt(SettingKeys.Vibration, Negation(v));
-        UpdateSettingButton();
-    }
-
-    /// <summary>0 becomes 1, any other value 0.</summary>
-    private static int Negation(int value) => value == 0 ? 1 : 0;
+    public void ToggleVibration() => ToggleThroughOptions(SettingKeys.Vibration);
 
     private SoundManager? SoundOut() => Managers.Find<SoundManager>();
 

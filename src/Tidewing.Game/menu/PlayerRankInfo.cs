@@ -30,12 +30,6 @@ public sealed class PlayerRankInfo : Component
         }
     }
 
-    public void UpdateRank(int updateBy)
-    {
-        Rank += updateBy;
-        ShowRank();
-    }
-
     /// <summary>Shows <paramref name="rank"/> without changing the row's own rank.</summary>
     public void ShowRank(int rank)
     {

@@ -57,11 +57,12 @@ public sealed partial class RankUIManager
             if (removedPanel != null)
             {
                 DropRemovedPanel();
-                int rank = upperLastAddedPanelScore - 1;
-                if (rank >= 1 && upperLastPanelTransform != null)
-                {
-                    InstantiatePanel(rank, Height(upperLastPanelTransform) + Slot, true);
-                }
+            }
+            // A new row comes in at the top as soon as there is a slot's room for it, so no empty band opens there.
+            int rank = upperLastAddedPanelScore - 1;
+            if (rank >= 1 && upperLastPanelTransform != null && Height(upperLastPanelTransform) + Slot <= RemoveBeyond)
+            {
+                InstantiatePanel(rank, Height(upperLastPanelTransform) + Slot, true);
             }
             ShowPassing(Math.Clamp(nearest + 1, target, from));
             yield return Wait.EndOfFrame;
@@ -92,10 +93,10 @@ public sealed partial class RankUIManager
             if (removedPanel != null)
             {
                 DropRemovedPanel();
-                if (lowerLastPanelTransform != null)
-                {
-                    InstantiatePanel(lowerLastAddedPanelScore + 1, Height(lowerLastPanelTransform) - Slot, true);
-                }
+            }
+            if (lowerLastPanelTransform != null && Height(lowerLastPanelTransform) - Slot >= -RemoveBeyond)
+            {
+                InstantiatePanel(lowerLastAddedPanelScore + 1, Height(lowerLastPanelTransform) - Slot, true);
             }
             ShowPassing(Math.Clamp(nearest - 1, from, target));
             yield return Wait.EndOfFrame;
@@ -188,7 +189,11 @@ public sealed partial class RankUIManager
         for (int i = LowerRectTransforms.Count - 1; i >= 0; i--)
         {
             LowerRectTransforms[i].SceneObject.LocalPosition = targetPositions[i];
-            LowerRectTransforms[i].GetComponent<PlayerRankInfo>()?.UpdateRank(1);
+            // A rank keeps its pilot: the row taking the next rank down shows that rank's name.
+            if (LowerRectTransforms[i].GetComponent<PlayerRankInfo>() is { } row)
+            {
+                row.SetPlayerRankAndName(row.Rank + 1, NameAt(row.Rank + 1), FlagAt(row.Rank + 1));
+            }
         }
         playerRankInfo?.ShowRank(target);
         Vector3 reference = referenceRectTransform?.SceneObject.LocalPosition ?? Vector3.Zero;
@@ -209,6 +214,7 @@ public sealed partial class RankUIManager
                 yield return Wait.EndOfFrame;
             }
         }
+        Settle();
         foreach (Wait wait in CheckReward())
         {
             yield return wait;
@@ -255,6 +261,24 @@ public sealed partial class RankUIManager
         playerRank = rank;
         playerRankInfo?.ShowRank(playerRank);
         removedPanel = null;
+    }
+
+    /// <summary>
+    /// The landed ladder made again around the new rank, as a fresh showing makes it: five ranks above, five below,
+    /// each at its slot with its own name, whatever rows the scroll passed, left behind or moved.
+    /// </summary>
+    private void Settle()
+    {
+        for (int i = 0; i < playerInfoPanels.Count; i++)
+        {
+            playerInfoPanels[i].SceneObject.SetActive(false);
+            Destroy(playerInfoPanels[i].SceneObject);
+        }
+        BuildLadder();
+        if (playerInfoPanel != null && referenceRectTransform != null)
+        {
+            playerInfoPanel.LocalPosition = referenceRectTransform.SceneObject.LocalPosition;
+        }
     }
 
     private void DropRemovedPanel()

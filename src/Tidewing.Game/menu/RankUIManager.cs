@@ -66,6 +66,11 @@ public sealed partial class RankUIManager : Component
     [Optional]
     public List<SceneObject> NoThanksRankReward = [];
     public TextElement? updateRankText;
+
+    /// <summary>The change's colour: a climb, a fall.</summary>
+    public Color climbColor = Color.White;
+
+    public Color fallColor = Color.White;
     public bool giftedLeaderboard;
     public int GiftInterval = 200;
     public SceneObject? GiftPanel;
@@ -138,9 +143,59 @@ public sealed partial class RankUIManager : Component
 
     public void ActiveNextMatchButton() => SetAll(nextMatchButton, true);
 
-    public string GetName() => randomNames.Length == 0 ? "" : randomNames[Random.Range(0, randomNames.Length)];
+    /// <summary>
+    /// The pilot at <paramref name="rank"/>: the same rank always shows the same name, and no name repeats within as
+    /// many neighbouring ranks as there are different names (ranks step through the names by a stride that shares
+    /// no factor with their count).
+    /// </summary>
+    public string NameAt(int rank)
+    {
+        List<string> names = DistinctNames();
+        return names.Count == 0 ? "" : names[Spread(rank, names.Count)];
+    }
 
-    public Picture? GetFlag() => AllFlags.Count == 0 ? null : AllFlags[Random.Range(0, AllFlags.Count)];
+    /// <summary>The flag of the pilot at <paramref name="rank"/>, as lasting as the name.</summary>
+    public Picture? FlagAt(int rank) => AllFlags.Count == 0 ? null : AllFlags[Spread(rank * 7 + 3, AllFlags.Count)];
+
+    /// <summary>NEXT MATCH: the scene loads afresh and goes straight to the opponent search, as PLAY does.</summary>
+    public void StartNextMatch()
+    {
+        NextMatch.Ask(Runtime);
+        GameManager.instance?.Restart();
+    }
+
+    private List<string>? distinctNames;
+
+    private List<string> DistinctNames()
+    {
+        if (distinctNames == null)
+        {
+            distinctNames = [];
+            var seen = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+            foreach (string name in randomNames)
+            {
+                if (!string.IsNullOrWhiteSpace(name) && seen.Add(name.Trim()))
+                {
+                    distinctNames.Add(name.Trim());
+                }
+            }
+        }
+        return distinctNames;
+    }
+
+    /// <summary>A position in 0..count-1 for <paramref name="value"/>, different for any count values in a row.</summary>
+    private static int Spread(int value, int count)
+    {
+        int stride = Math.Max(1, (int)(count * 0.618f));
+        while (Gcd(stride, count) != 1)
+        {
+            stride++;
+        }
+        long position = ((long)value % count + count) % count;
+        return (int)(position * stride % count);
+    }
+
+    private static int Gcd(int a, int b) => b == 0 ? a : Gcd(b, a % b);
 
     /// <summary>Nobody climbs above rank 1.</summary>
     private int ClimbTarget(int change) => Math.Max(1, playerRank - change);
@@ -194,7 +249,7 @@ public sealed partial class RankUIManager : Component
             pos += Slot;
         }
         InterfaceRect row = Place(fakeInfoPanelObject, pos);
-        row.GetComponent<PlayerRankInfo>()?.SetPlayerRankAndName(rank, GetName(), GetFlag());
+        row.GetComponent<PlayerRankInfo>()?.SetPlayerRankAndName(rank, NameAt(rank), FlagAt(rank));
         if (pos > 0f)
         {
             upperLastAddedPanelScore = rank;
@@ -276,6 +331,7 @@ public sealed partial class RankUIManager : Component
         if (updateRankText != null)
         {
             updateRankText.Text = change >= 0 ? "+" + change.ToString(CultureInfo.InvariantCulture) : change.ToString(CultureInfo.InvariantCulture);
+            updateRankText.Color = change >= 0 ? climbColor : fallColor;
         }
     }
 

@@ -16,11 +16,14 @@ public sealed partial class PlayerPlaneMovement
     private const float ShieldRegenDelay = 2f;
     private const float ShieldRegenPerSecond = 0.25f;
 
+    /// <summary>What hurt the plane last (the submarine's clock once it runs out): what ended a lost run.</summary>
+    public RunEnd lastHit;
+
     /// <summary>
     /// A hit on the player plane: dropped outside a running wave and during a level-up; otherwise armour takes its
     /// share, the shield absorbs what it holds and the rest reaches health.
     /// </summary>
-    public void Damage(float damageAmount, bool generateDamageText)
+    public void Damage(float damageAmount, bool generateDamageText, RunEnd cause = RunEnd.Any)
     {
         if (healthHandler == null || healthHandler.healthStat == HealthStat.Dead)
         {
@@ -33,6 +36,7 @@ public sealed partial class PlayerPlaneMovement
             return;
         }
 
+        lastHit = cause;
         healthHandler.DamagePlayerWithShield(GetDamageWithArmor(damageAmount));
         timeToRegenShield = Time.Time + ShieldRegenDelay;
         if (Settings.Allows(SettingKeys.ScreenShake))
@@ -98,6 +102,7 @@ public sealed partial class PlayerPlaneMovement
         {
             return;
         }
+        lastHit = RunEnd.TimeOut;
         healthHandler.currentHealth = 0f;
         healthHandler.healthStat = HealthStat.Dead;
         // Told first, so the defeat begins even while a level-up screen holds the clock.

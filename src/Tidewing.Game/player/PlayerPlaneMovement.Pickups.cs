@@ -7,8 +7,8 @@ namespace Tidewing.Player;
 
 public sealed partial class PlayerPlaneMovement
 {
-    private const float BasePickupRange = 2.5f;
-    private const float PickupRangePerPoint = 0.05f;
+    public const float BasePickupRange = 2.5f;
+    public const float PickupRangePerPoint = 0.05f;
 
     public void OnCollectXpPoint()
     {

@@ -6,8 +6,8 @@ namespace Tidewing.Player;
 
 public sealed partial class PlayerPlaneMovement
 {
-    private const float BaseShootRange = 9f;
-    private const float ShootRangePerRangePoint = 0.045f;
+    public const float BaseShootRange = 9f;
+    public const float ShootRangePerRangePoint = 0.045f;
 
     /// <summary>Reused by the draw with exceptions so that a volley allocates nothing.</summary>
     private readonly List<EnemyDamageReceiver> rangeCandidates = [];

@@ -90,7 +90,7 @@ public sealed partial class InventoryCardReferences : Component
         for (int i = 0; i < statistics.Count; i++)
         {
             WeaponVariableData statistic = statistics[i];
-            if (GetWeaponVariableMetaData(statistic.weaponVariableType) is not { } meta)
+            if (!WeaponStatistics.Reads((WeaponTypes)kind, statistic.weaponVariableType) || GetWeaponVariableMetaData(statistic.weaponVariableType) is not { } meta)
             {
                 continue;
             }

@@ -6,6 +6,7 @@ using Tidewing.Engine.Scene;
 using Tidewing.Game;
 using Tidewing.Player;
 using Tidewing.Upgrades;
+using Tidewing.Waves;
 using VantelVariables;
 
 namespace Tidewing.Shop;
@@ -15,7 +16,6 @@ public sealed partial class InventoryManager : Component
 {
     public const int RerollCost = 10;
 
-    private const int BossWaveNumber = 14;
     private const int ShopCurrencySlot = 0;
     private const int GemsSlot = 1;
     private const float SalePriceShare = 0.66f;
@@ -119,13 +119,11 @@ public sealed partial class InventoryManager : Component
     {
         if (waveTextOnStartWaveButton != null)
         {
-            waveTextOnStartWaveButton.Text = "WAVE " + nextWaveNum.ToString(CultureInfo.InvariantCulture);
+            waveTextOnStartWaveButton.Text = ShownNumbers.WaveTitle(nextWaveNum);
         }
         if (bossLevelTextOnStartWaveButton != null)
         {
-            bossLevelTextOnStartWaveButton.Text = nextWaveNum == BossWaveNumber
-                ? "BOSS WAVE"
-                : "BOSS IN " + (BossWaveNumber - nextWaveNum).ToString(CultureInfo.InvariantCulture) + " WAVES";
+            bossLevelTextOnStartWaveButton.Text = ShownNumbers.BossDistance(nextWaveNum);
         }
     }
 

@@ -40,7 +40,8 @@ public sealed class MagnifyWeaponStats : Component
             List<WeaponVariableData> statistics = data.inventoryWeaponData.variableDatas;
             for (int i = 0; i < statistics.Count; i++)
             {
-                if (GetWeaponVariableMetaData(statistics[i].weaponVariableType) is not { } meta)
+                if (!WeaponStatistics.Reads(weaponWithLevel.weaponType, statistics[i].weaponVariableType) ||
+                    GetWeaponVariableMetaData(statistics[i].weaponVariableType) is not { } meta)
                 {
                     continue;
                 }

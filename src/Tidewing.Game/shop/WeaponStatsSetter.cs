@@ -1,6 +1,6 @@
-using System.Globalization;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Scene;
+using Tidewing.Upgrades;
 using VantelVariables;
 
 namespace Tidewing.Shop;
@@ -21,7 +21,7 @@ public sealed class WeaponStatsSetter : Component
         }
         if (value1Text != null)
         {
-            value1Text.Text = Shortest(currentLevel.value);
+            value1Text.Text = VariableUnits.Weapon(currentLevel.weaponVariableType, currentLevel.value);
         }
         if (!hasPreviousLevel)
         {
@@ -29,15 +29,13 @@ public sealed class WeaponStatsSetter : Component
         }
         if (value1Text != null)
         {
-            value1Text.Text = Shortest(proviosLevel.value);
+            value1Text.Text = VariableUnits.Weapon(proviosLevel.weaponVariableType, proviosLevel.value);
         }
         if (Value2Text != null)
         {
-            Value2Text.Text = Shortest(currentLevel.value);
+            Value2Text.Text = VariableUnits.Weapon(currentLevel.weaponVariableType, currentLevel.value);
             Value2Text.SceneObject.SetActive(true);
         }
         arrow?.SetActive(true);
     }
-
-    private static string Shortest(float value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,3 +1,4 @@
+using Tidewing.Audio;
 using Tidewing.Engine.Scene;
 using Tidewing.Engine.Services;
 using Tidewing.Engine.Time;
@@ -6,9 +7,11 @@ using VantelVariables;
 namespace Tidewing.UI;
 
 /// <summary>
-/// The player's options: three volumes, the effect switches, fullscreen, vibration, the frame-rate
-/// display, pause on focus loss and the frame-rate cap. Each change is stored at once and applied at
-/// once; the game's components ask it whether an effect is wanted.
+/// The player's options: three volumes, the sound and music switches, the effect switches, fullscreen,
+/// vibration, the frame-rate display, pause on focus loss and the frame-rate cap. Each change is stored at
+/// once and applied at once; the game's components ask it whether an effect is wanted. The sound and music
+/// switches say whether effects and music play at all, their volumes how loud they play when they do: a
+/// switch off keeps its volume for when it comes back on, and moving a volume switches it on.
 /// </summary>
 public sealed class OptionsManager : Component
 {
@@ -53,12 +56,32 @@ public sealed class OptionsManager : Component
 
     public bool IsOn(string key) => Get(key) != 0;
 
+    /// <summary>The switch that says whether the sound a volume sets plays at all, or null for the master volume.</summary>
+    public static string? SwitchOf(string volumeKey) => volumeKey switch
+    {
+        SettingKeys.MusicVolume => SettingKeys.Music,
+        SettingKeys.EffectsVolume => SettingKeys.Sound,
+        _ => null,
+    };
+
     /// <summary>Stores <paramref name="value"/> under <paramref name="key"/> and applies it.</summary>
     public void Set(string key, int value)
     {
         Settings.SetInt(key, value);
         ApplyAll();
+        ApplySwitch(key, value);
         OptionsChanged?.Invoke();
+    }
+
+    /// <summary>A volume chosen by the player: the sound it sets is wanted, so its switch comes on.</summary>
+    public void SetVolume(string key, int percent)
+    {
+        if (SwitchOf(key) is { } switchKey && !IsOn(switchKey))
+        {
+            Settings.SetInt(switchKey, 1);
+            ApplySwitch(switchKey, 1);
+        }
+        Set(key, percent);
     }
 
     public void Toggle(string key) => Set(key, IsOn(key) ? 0 : 1);
@@ -82,6 +105,19 @@ public sealed class OptionsManager : Component
         Haptics.Of(Runtime).Enabled = IsOn(SettingKeys.Vibration);
         ApplyFrameRateCap();
         fpsDisplay?.SceneObject.SetActive(IsOn(SettingKeys.ShowFrameRate));
+    }
+
+    /// <summary>The sound and music switches act on the sound manager's sources (the volumes act on the mixer's buses).</summary>
+    private static void ApplySwitch(string key, int value)
+    {
+        if (key == SettingKeys.Sound)
+        {
+            SoundManager.instance?.SetSoundVolume(value);
+        }
+        else if (key == SettingKeys.Music)
+        {
+            SoundManager.instance?.SetMusicVolume(value);
+        }
     }
 
     /// <summary>Asks the host for the chosen cap; a stored cap that is not one of the choices counts as the default.</summary>

@@ -24,7 +24,8 @@ public sealed class OptionSlider
 }
 
 /// <summary>
-/// The options panel: volume sliders in steps of 5 %, the effect and window switches and the frame-rate
+/// The options panel: volume sliders in steps of 5 % (music and effects read "OFF" while their switch in the
+/// settings is off, and moving them switches it on), the effect and window switches and the frame-rate
 /// cap. It shows the stored options whenever it is shown and writes every change through the options
 /// manager at once. It is one panel wherever it is opened: <see cref="Open"/> shows it on its own (with
 /// its own back key) and <see cref="Closed"/> tells the opener that it went away; inside the pause menu it
@@ -64,7 +65,7 @@ public sealed class OptionsMenu : Component
             {
                 entry.slider.Steps = VolumeSteps;
                 StepSlider slider = entry.slider;
-                slider.Changed.AddListener(() => Options?.Set(entry.key, (int)MathF.Round(slider.Value * 100f)));
+                slider.Changed.AddListener(() => Options?.SetVolume(entry.key, (int)MathF.Round(slider.Value * 100f)));
             }
         }
         frameRateButton?.Click.AddListener(() => Options?.CycleFrameRateCap());
@@ -140,7 +141,9 @@ public sealed class OptionsMenu : Component
             }
             if (entry.valueText != null)
             {
-                entry.valueText.Text = percent.ToString(CultureInfo.InvariantCulture) + " %";
+                // Switched off in the settings, the volume waits at its level for the switch to come back.
+                bool silent = OptionsManager.SwitchOf(entry.key) is { } switchKey && !manager.IsOn(switchKey);
+                entry.valueText.Text = silent ? "OFF" : percent.ToString(CultureInfo.InvariantCulture) + " %";
             }
         }
         if (frameRateText != null)

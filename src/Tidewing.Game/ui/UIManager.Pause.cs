@@ -20,6 +20,9 @@ public sealed partial class UIManager
     /// <summary>The pause menu's screen for the keyboard and gamepad; on only while the menu is open.</summary>
     public FocusScope? pauseMenuFocus;
 
+    /// <summary>The question QUIT TO MENU asks before it ends the run.</summary>
+    public QuitConfirmation? quitConfirmation;
+
     private bool pauseOpen;
     private bool pauseFromInventory;
     private bool pauseForFocusLoss;
@@ -104,6 +107,10 @@ public sealed partial class UIManager
         }
         pauseOpen = active;
         pauseForFocusLoss = false;
+        if (!active)
+        {
+            quitConfirmation?.Stay();
+        }
         if (pauseMenuFocus != null)
         {
             pauseMenuFocus.Enabled = active;
@@ -128,6 +135,17 @@ public sealed partial class UIManager
         {
             gameManager.ChangeTimescale(1f);
         }
+    }
+
+    /// <summary>QUIT TO MENU: asks first, as the run would be lost.</summary>
+    public void AskToQuit()
+    {
+        if (quitConfirmation == null)
+        {
+            Log.Error("QUIT TO MENU has no question to ask; the pause menu stays.");
+            return;
+        }
+        quitConfirmation.Open();
     }
 
     public void OnGameQuit()

@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Numerics;
+using Tidewing.Engine.Interface;
 using Tidewing.Engine.Routines;
 using Tidewing.Engine.Scene;
 using Tidewing.Menu;
@@ -11,6 +13,9 @@ namespace Tidewing.UI;
 public sealed partial class UIManager
 {
     private const float RewardShownSeconds = 1.2f;
+
+    /// <summary>How far the best-run line moved up into the hidden coins row's place.</summary>
+    private float coinsRowPitch;
 
     public void ClickOnCloseRewardButton()
     {
@@ -189,6 +194,8 @@ public sealed partial class UIManager
         if (gameManager != null)
         {
             SetText(coinsOwnedText, gameManager.coinCount.ToString(CultureInfo.InvariantCulture));
+            // A run earns no coins: they come only from the ranking's gifts, so a profile without any has no row to read.
+            ShowCoinsRow(gameManager.coinCount > 0);
             int change = gameManager.updatePlayerRank;
             SetText(rankChangeText, (change >= 0 ? "+" : "") + change.ToString(CultureInfo.InvariantCulture));
         }
@@ -198,8 +205,56 @@ public sealed partial class UIManager
         bool record = waves.currentEnemyWave > Settings.GetInt(SettingKeys.BestWave) || seconds > Settings.GetInt(SettingKeys.BestSurvivalSeconds);
         Settings.SetInt(SettingKeys.BestWave, bestWave);
         Settings.SetInt(SettingKeys.BestSurvivalSeconds, bestSeconds);
-        SetText(bestRunText, (record ? "NEW BEST! " : "BEST ") + "WAVE " + bestWave.ToString(CultureInfo.InvariantCulture) + " · " +
+        SetText(bestRunText, (record ? "NEW BEST! " : "BEST ") + "WAVE " + ShownNumbers.Number(ShownNumbers.Wave(bestWave)) + " · " +
             VantelMethods.GetTimeTextFromFloat(bestSeconds));
+    }
+
+    /// <summary>
+    /// Shows or hides the coins row. The rows sit one pitch apart down the stats panel with the best-run line
+    /// under the last; a hidden row's place is taken by the line, and the panel and its frame lose one pitch
+    /// at the bottom, keeping their top where it is.
+    /// </summary>
+    private void ShowCoinsRow(bool shown)
+    {
+        if (coinsRow.Count == 0 || coinsRow[0].GetComponent<InterfaceRect>() is not { } row ||
+            bestRunText?.SceneObject.GetComponent<InterfaceRect>() is not { } best ||
+            row.SceneObject.Parent?.GetComponent<InterfaceRect>() is not { } panel ||
+            panel.SceneObject.Parent?.GetComponent<InterfaceRect>() is not { } frame)
+        {
+            return;
+        }
+        if (shown == coinsRow[0].ActiveSelf)
+        {
+            return;
+        }
+        if (!shown)
+        {
+            coinsRowPitch = row.AnchoredPosition.Y - best.AnchoredPosition.Y;
+        }
+        foreach (SceneObject part in coinsRow)
+        {
+            part.SetActive(shown);
+        }
+        float pitch = shown ? -coinsRowPitch : coinsRowPitch;
+        best.AnchoredPosition += new Vector2(0f, pitch);
+        panel.Size -= new Vector2(0f, pitch);
+        frame.Size -= new Vector2(0f, pitch);
+        frame.AnchoredPosition += new Vector2(0f, pitch / 2f);
+    }
+
+    /// <summary>A tip about what ended the run, another than the one the last results showed.</summary>
+    private void ShowTip(RunEnd end)
+    {
+        int last = Settings.GetInt(SettingKeys.LastTip, -1);
+        int chosen = ResultsTip.Choose(runTips, end, last, Random);
+        if (chosen < 0)
+        {
+            Log.Error("The results have no tips to show (data/tips.json is empty).");
+            SetText(tipText, "");
+            return;
+        }
+        Settings.SetInt(SettingKeys.LastTip, chosen);
+        SetText(tipText, runTips[chosen].text);
     }
 
     /// <summary>A stored unlock position or gathered seconds below 0 (a damaged store) start again from 0.</summary>

@@ -16,7 +16,6 @@ namespace Tidewing.UI;
 /// <summary>The heads-up display of a run, the tutorial, the pause menu and the screens that close a run.</summary>
 public sealed partial class UIManager : Component
 {
-    private const int BossWaveNumber = 14;
     private const string RewardsPanelName = "Rewards";
 
     public static UIManager? instance;
@@ -97,6 +96,14 @@ public sealed partial class UIManager : Component
     /// <summary>The coins owned, the rank change the run brings and the best run so far.</summary>
     public TextElement? coinsOwnedText;
 
+    /// <summary>The coins row's label and value, hidden while there are no coins to speak of.</summary>
+    public List<SceneObject> coinsRow = [];
+
+    /// <summary>The results' tip and the tips it draws from (data/tips.json).</summary>
+    public TextElement? tipText;
+
+    public List<RunTip> runTips = [];
+
     public TextElement? rankChangeText;
     public TextElement? bestRunText;
 
@@ -133,6 +140,7 @@ public sealed partial class UIManager : Component
     protected override void WhenFirstRuns()
     {
         gameManager = Managers.Get<GameManager>();
+        UpdateWaveNumber(gameManager.waveAndLevelController?.currentEnemyWave ?? 0);
     }
 
     protected override void WhenDestroyed()
@@ -148,7 +156,7 @@ public sealed partial class UIManager : Component
     {
         if (waveNumberText != null)
         {
-            waveNumberText.Text = "WAVE " + wave.ToString(CultureInfo.InvariantCulture);
+            waveNumberText.Text = ShownNumbers.WaveLabel(wave);
         }
     }
 
@@ -183,13 +191,13 @@ public sealed partial class UIManager : Component
     {
         if (surviveWaveNumText != null)
         {
-            surviveWaveNumText.Text = "WAVE " + waveNumber.ToString(CultureInfo.InvariantCulture);
+            surviveWaveNumText.Text = ShownNumbers.WaveLabel(waveNumber);
         }
         if (surviveTimeText != null)
         {
             surviveTimeText.Text = "SURVIVE " + NumberText(timeToSurvive) + " SECS";
         }
-        if (waveNumber == BossWaveNumber)
+        if (WaveAndLevelController.IsBossWave(waveNumber))
         {
             for (int i = 0; i < uiToDisableInBossLevel.Count; i++)
             {
@@ -254,11 +262,12 @@ public sealed partial class UIManager : Component
         WaveAndLevelController? waves = Managers.Find<WaveAndLevelController>();
         if (waves != null)
         {
-            SetText(playerLevelAtGamgeOver, waves.currentPlayerLevel.ToString(CultureInfo.InvariantCulture));
-            SetText(waveNumberInGameOver, waves.currentEnemyWave.ToString(CultureInfo.InvariantCulture));
+            SetText(playerLevelAtGamgeOver, ShownNumbers.Number(ShownNumbers.Level(waves.currentPlayerLevel)));
+            SetText(waveNumberInGameOver, ShownNumbers.Number(ShownNumbers.Wave(waves.currentEnemyWave)));
             SetText(surviveTimeInGameOver, VantelMethods.GetTimeTextFromFloat(waves.survivalTime));
             ShowWhatTheRunEarned(waves);
         }
+        ShowTip(gameCompleteFrom == "Victory" ? RunEnd.Victory : gameManager?.playerPlaneMovement?.lastHit ?? RunEnd.Any);
         if (gameCompleteFrom != "Victory")
         {
             return;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 using Tidewing.Engine.Scene;
 using Tidewing.Player;
@@ -95,7 +94,7 @@ public sealed class UpgradeCardRefs : Component
         }
     }
 
-    /// <summary>One line per pair of the card's current level: "+value" in one text, the sign and name in the other.</summary>
+    /// <summary>One line per pair of the card's current level: the change with its unit in one text, the name in the other.</summary>
     private void WriteLines(CardDataByLevel card, int level)
     {
         amounts.Clear();
@@ -110,11 +109,10 @@ public sealed class UpgradeCardRefs : Component
                     amounts.Append('\n');
                     variables.Append('\n');
                 }
-                amounts.Append('+').Append(pairs[i].value.ToString(CultureInfo.InvariantCulture));
                 if (upgradeManager != null)
                 {
-                    variables.Append(upgradeManager.GetOperatorString(pairs[i].variableType))
-                        .Append(upgradeManager.GetVariableName(pairs[i].variableType));
+                    amounts.Append(upgradeManager.FormatChange(pairs[i].variableType, pairs[i].value));
+                    variables.Append(upgradeManager.GetVariableName(pairs[i].variableType));
                 }
             }
         }

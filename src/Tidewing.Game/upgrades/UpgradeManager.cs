@@ -243,14 +243,12 @@ public sealed class UpgradeManager : Component
     public float GetTotalCurrentAndItemValue(int varIndex) =>
         varIndex >= 0 && varIndex < playerVariables.Count ? playerVariables[varIndex].SumForm() : 0f;
 
-    public string GetOperatorString(VariableTypes variableType)
+    /// <summary>What <paramref name="points"/> of a card or a plane add to <paramref name="variableType"/>, in its unit: "+15 m/s", "+8 %".</summary>
+    public string FormatChange(VariableTypes variableType, float points)
     {
-        if (variableType == VariableTypes.C_HealthRevive)
-        {
-            return "% ";
-        }
         int slot = VantelMethods.GetPlayerVariableIndex(variableType);
-        return slot < playerVariables.Count && playerVariables[slot].operatorType == Operators.Percent ? "% " : "";
+        Operators operatorType = slot < playerVariables.Count ? playerVariables[slot].operatorType : Operators.Sum;
+        return VariableUnits.Change(variableType, operatorType, points);
     }
 
     public string GetVariableName(VariableTypes variableType)

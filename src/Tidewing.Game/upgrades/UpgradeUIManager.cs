@@ -76,6 +76,10 @@ public sealed class UpgradeUIManager : Component
     protected override void WhenFirstRuns()
     {
         gameManager = Managers.Get<GameManager>();
+        if (playerLevelText != null)
+        {
+            playerLevelText.Text = ShownNumbers.LevelTitle(gameManager.waveAndLevelController?.currentPlayerLevel ?? 0);
+        }
         Invoke(SetVariables, 0.25f);
         AddCurrency(ShopCurrency, 0);
         AddGem(0);
@@ -108,11 +112,11 @@ public sealed class UpgradeUIManager : Component
         if (playerLevelText != null && playerLevel != captionLevel)
         {
             captionLevel = playerLevel;
-            playerLevelText.Text = "LVL " + playerLevel.ToString(CultureInfo.InvariantCulture);
+            playerLevelText.Text = ShownNumbers.LevelTitle(playerLevel);
         }
         if (playerLevelTextInLevelUpPanel != null)
         {
-            playerLevelTextInLevelUpPanel.Text = (playerLevel + 1).ToString(CultureInfo.InvariantCulture);
+            playerLevelTextInLevelUpPanel.Text = ShownNumbers.Number(ShownNumbers.Level(playerLevel + 1));
         }
         AddCurrency(ShopCurrency, 1);
     }
@@ -275,11 +279,11 @@ public sealed class UpgradeUIManager : Component
     {
         if (waveNumberText != null)
         {
-            waveNumberText.Text = "WAVE " + Managers.Get<WaveAndLevelController>().currentEnemyWave.ToString(CultureInfo.InvariantCulture);
+            waveNumberText.Text = ShownNumbers.WaveTitle(Managers.Get<WaveAndLevelController>().currentEnemyWave);
         }
         if (levelNumberText != null)
         {
-            levelNumberText.Text = "LEVEL " + Managers.Get<WaveAndLevelController>().currentPlayerLevel.ToString(CultureInfo.InvariantCulture);
+            levelNumberText.Text = "LEVEL " + ShownNumbers.Number(ShownNumbers.Level(Managers.Get<WaveAndLevelController>().currentPlayerLevel));
         }
         if (xpCountText != null)
         {

@@ -190,7 +190,7 @@ public sealed class EnemyPlaneHandler : Component
         {
             Managers.Get<ParticleManager>().GenerateParticle(collisionSparkExplosion, other.ClosestPoint(Body.Position));
         }
-        DamagePlayerOf(other, enemyDamageAmount);
+        DamagePlayerOf(other, enemyDamageAmount, RunEnd.Crash);
     }
 
     public void SetStartVariables(EnemyManager enemyManager, int index)
@@ -306,7 +306,7 @@ public sealed class EnemyPlaneHandler : Component
             Collider hit = overlapResults[i];
             if (hit.CompareTag("PlayerPlaneTrigger"))
             {
-                DamagePlayerOf(hit, damage);
+                DamagePlayerOf(hit, damage, RunEnd.Blast);
             }
             else if (hit.CompareTag("EnemyObject"))
             {
@@ -318,6 +318,6 @@ public sealed class EnemyPlaneHandler : Component
     }
 
     /// <summary>Damage, with a number, to the player plane that owns the model of <paramref name="playerTrigger"/>.</summary>
-    internal static void DamagePlayerOf(Collider playerTrigger, float damage) =>
-        playerTrigger.SceneObject.GetComponentInParent<FighterPlaneHandler>()?.planeParentMovement?.Damage(damage, true);
+    internal static void DamagePlayerOf(Collider playerTrigger, float damage, RunEnd cause) =>
+        playerTrigger.SceneObject.GetComponentInParent<FighterPlaneHandler>()?.planeParentMovement?.Damage(damage, true, cause);
 }

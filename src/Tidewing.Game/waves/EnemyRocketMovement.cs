@@ -7,6 +7,7 @@ using Tidewing.Engine.Scene;
 using Tidewing.Game;
 using Tidewing.Pools;
 using Tidewing.Weapons;
+using VantelVariables;
 
 namespace Tidewing.Waves;
 
@@ -112,7 +113,7 @@ public sealed class EnemyRocketMovement : Component
             float factor = WeaponTargets.BlastShare(distance, BlastRadius);
             if (factor > 0f)
             {
-                EnemyPlaneHandler.DamagePlayerOf(hit, factor * rocketDamage);
+                EnemyPlaneHandler.DamagePlayerOf(hit, factor * rocketDamage, RunEnd.Rocket);
             }
         }
     }

@@ -3,6 +3,7 @@ using Tidewing.Audio;
 using Tidewing.Engine.Physics;
 using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Routines;
+using VantelVariables;
 
 namespace Tidewing.Waves;
 
@@ -97,7 +98,7 @@ public sealed partial class SubmarineWeaponShoot
             if (Time.Time >= playerDamageTimer)
             {
                 playerDamageTimer = Time.Time + BeamDamageInterval;
-                playerPlaneMovement?.Damage(BeamDamage, true);
+                playerPlaneMovement?.Damage(BeamDamage, true, RunEnd.Laser);
                 Log.Info("Did Hit");
             }
             end = hit.Point;

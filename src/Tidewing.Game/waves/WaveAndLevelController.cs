@@ -97,6 +97,32 @@ public sealed class WaveAndLevelController : Component
         Managers.Find<SoundManager>()?.PlayLevelBGMusic();
     }
 
+    /// <summary>
+    /// A run that begins in the shop as it opens before wave index <paramref name="wave"/> (a try of the shop): the
+    /// shop opens now, and the wave starts half a second after it closes, with the survival clock and the flight
+    /// music, as the first wave of a run does.
+    /// </summary>
+    public void BeginRunInShop(int wave)
+    {
+        gameManager ??= Managers.Get<GameManager>();
+        currentEnemyWave = Math.Max(0, wave);
+        // A tap in the shop is the shop's, not the start of a run.
+        gameStarted = true;
+        gameManager?.uiManager?.TurnOffMiniMovementTutorial();
+        // The clock stops with the shop before the statistics' first filling would come: they are filled now.
+        gameManager?.upgradeUIManager?.SetVariables();
+        gameManager?.inventoryManager?.UpdateWaveTextOnNextWaveButton(currentEnemyWave);
+        gameManager?.inventoryManager?.ToggleInventoryShop(true);
+        StartRoutine(BeginRunAfterShop());
+    }
+
+    private IEnumerable<Wait> BeginRunAfterShop()
+    {
+        // Scaled time stands still while the shop is open.
+        yield return Wait.ForSeconds(0.5f);
+        BeginRun();
+    }
+
     public static bool IsBossWave(int waveIndex) => (waveIndex + 1) % BossWaveSpacing == 0;
 
     public void StartTheWave()
@@ -232,7 +258,7 @@ public sealed class WaveAndLevelController : Component
             {
                 text.Text = "TIME'S UP !";
             }
-            gameManager?.playerPlaneMovement?.Damage(BossTimeOutDamage, false);
+            gameManager?.playerPlaneMovement?.Damage(BossTimeOutDamage, false, RunEnd.TimeOut);
             // Armour, a shield or a pending level-up may have kept the plane alive: the run ends anyway.
             gameManager?.playerPlaneMovement?.DestroyOnTimeOut();
         }

@@ -65,7 +65,7 @@ public sealed class BulletMovement : Component
             {
                 Managers.Get<ParticleManager>().GenerateParticle(hitParticle, other.ClosestPoint(SceneObject.Position));
             }
-            other.GetComponentInParent<FighterPlaneHandler>()?.planeParentMovement?.Damage(EnemyBulletDamage, true);
+            other.GetComponentInParent<FighterPlaneHandler>()?.planeParentMovement?.Damage(EnemyBulletDamage, true, RunEnd.Bullets);
             DisableObject();
         }
     }

@@ -27,7 +27,7 @@ public sealed class HangarFlowTests
         Assert.True(hangar.inventoryShop!.ActiveInHierarchy);
         Assert.Equal(camera.uiCullingMask, camera.targetCamera!.CullingMask);
         Assert.Equal(1, waves.currentEnemyWave);
-        Assert.Equal("WAVE 1", hangar.waveTextOnStartWaveButton!.Text);
+        Assert.Equal("WAVE 2", hangar.waveTextOnStartWaveButton!.Text);
         Assert.Single(game.Find<WeaponSlotHandler>()!.weaponSlotReferences);
 
         hangar.inventoryShop.GetComponentInChildren<Button>()!.PerformClick();

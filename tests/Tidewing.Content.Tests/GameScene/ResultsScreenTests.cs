@@ -81,11 +81,14 @@ public sealed class ResultsScreenTests
         Assert.False(ui.inRunHud.Interactable);
     }
 
-    [Fact]
-    public void The_best_run_line_sits_one_row_pitch_under_the_last_row_with_the_panels_top_margin_below_it()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(340)]
+    public void The_coins_row_shows_only_with_coins_and_the_best_run_line_sits_one_row_pitch_under_the_last_row_shown(int coins)
     {
         using HeadlessGame game = HeadlessGame.Boot(seed: 4);
         game.Find<UIManager>()!.DisableTutorial();
+        game.Find<GameManager>()!.AddCoin(coins);
         game.StartRun();
         game.Seconds(1f);
         game.Find<PlayerPlaneMovement>()!.Damage(10000f, generateDamageText: true);
@@ -93,10 +96,12 @@ public sealed class ResultsScreenTests
 
         UIManager ui = game.Find<UIManager>()!;
         Assert.StartsWith("NEW BEST!", ui.bestRunText!.Text, StringComparison.Ordinal);
+        Assert.All(ui.coinsRow, part => Assert.Equal(coins > 0, part.ActiveInHierarchy));
+        Assert.Equal(2, ui.coinsRow.Count);
         InterfaceBox panel = Bounds(ui.bestRunText.SceneObject.Parent!);
         InterfaceBox first = Bounds(ui.waveNumberInGameOver!.SceneObject);
-        InterfaceBox before = Bounds(ui.coinsOwnedText!.SceneObject);
-        InterfaceBox last = Bounds(ui.rankChangeText!.SceneObject);
+        InterfaceBox before = Bounds((coins > 0 ? ui.rankChangeText : ui.surviveTimeInGameOver)!.SceneObject);
+        InterfaceBox last = Bounds((coins > 0 ? ui.coinsOwnedText : ui.rankChangeText)!.SceneObject);
         InterfaceBox best = Bounds(ui.bestRunText.SceneObject);
         float pitch = before.Center.Y - last.Center.Y;
         Assert.True(last.Center.Y - best.Center.Y >= pitch - 0.5f, $"the best run is {last.Center.Y - best.Center.Y} under the last row, whose pitch is {pitch}");

@@ -225,8 +225,42 @@ public sealed class FocusNavigationTests
         Assert.Equal("Ok", screen.FocusedName);
 
         over.SceneObject.SetActive(false);
-        screen.Press(Key.Down);
+        screen.Fixture.Frames(1);
         Assert.Equal("Left", screen.FocusedName);
+        // The ring has shown since the back key, so the next key moves at once.
+        screen.Press(Key.Down);
+        Assert.Equal("Volume", screen.FocusedName);
+    }
+
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(PadButton.East)]
+    public void A_dialog_closed_by_its_back_key_after_pointer_use_leaves_the_ring_on_the_control_the_keys_act_on_next(object back)
+    {
+        using var screen = new Screen();
+        InterfaceRect over = Rect(screen.Scope.SceneObject.Parent!, "Dialog", new Vector2(0.5f), Vector2.Zero, new Vector2(400f, 400f));
+        FocusScope dialog = over.SceneObject.AddComponent<FocusScope>();
+        dialog.Back.AddListener(() => over.SceneObject.SetActive(false));
+        Rect(over.SceneObject, "Ok", new Vector2(0.5f), Vector2.Zero, new Vector2(200f, 100f)).SceneObject.AddComponent<Button>();
+        screen.Fixture.Runtime.Input.SetPointer(new Vector2(10f, 10f), false);
+        screen.Fixture.Frames(1);
+        Assert.False(screen.System.FocusRingVisible);
+
+        if (back is Key key)
+        {
+            screen.Press(key);
+        }
+        else
+        {
+            screen.Press((PadButton)back);
+        }
+
+        Assert.False(over.SceneObject.ActiveSelf);
+        Assert.Equal("Left", screen.FocusedName);
+        Assert.True(screen.System.FocusRingVisible);
+        Assert.True(screen.Controls["Left"].SceneObject.Children[^1].ActiveSelf);
+        screen.Press(Key.Enter);
+        Assert.Equal(["Left"], screen.Clicks);
     }
 
     /// <summary>Counts the Escape edges still unconsumed when its tick comes after the interface's.</summary>

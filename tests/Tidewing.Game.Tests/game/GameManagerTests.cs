@@ -170,11 +170,11 @@ public sealed class GameManagerTests
         scene.Runtime.Clock.TimeScale = 0f; // the sequence waits on real time
         scene.Fixture.Seconds(0.95f);
         Assert.Single(scene.Enemies.enemyPlaneHandlers);
-        Assert.NotEqual("3", waveText.Text);
+        Assert.NotEqual("4", waveText.Text);
 
         scene.Fixture.Seconds(0.1f);
         Assert.Empty(scene.Enemies.enemyPlaneHandlers);
-        Assert.Equal("3", waveText.Text); // the game-over screen shows the wave reached
+        Assert.Equal("4", waveText.Text); // the game-over screen shows the wave reached, counted from 1
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tidewing.Engine.Input;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Scene;
@@ -51,7 +52,7 @@ public sealed class MainMenuFlowTests
     }
 
     [Fact]
-    public void A_locked_plane_ignores_the_tap_and_an_unlocked_one_is_chosen_shown_and_loses_its_new_tag_on_disk()
+    public void A_locked_plane_is_not_chosen_and_an_unlocked_one_is_chosen_shown_and_loses_its_new_tag_on_disk()
     {
         (HeadlessGame game, MainMenuUIManager menu) = Boot();
         using (game)
@@ -73,7 +74,39 @@ public sealed class MainMenuFlowTests
             Assert.Contains("\"newPlaneUnlockData\": [\n    0,\n    0,\n    0,\n    0\n  ]",
                 File.ReadAllText(Path.Combine(game.DataFolder, SaveSystem.FileName)).ReplaceLineEndings("\n"), StringComparison.Ordinal);
             Assert.Equal(Vector3.One, menu.planeMeshParent!.LocalScale);
-            Assert.Contains("<color=green>+10</color> <color=white>% Damage</color>", menu.planePoints!.Text, StringComparison.Ordinal);
+            Assert.Contains("<color=green>+10 %</color> <color=white>Damage</color>", menu.planePoints!.Text, StringComparison.Ordinal);
+        }
+    }
+
+    [Theory]
+    [InlineData(false, 1, 0, "LOCKED: the next unlock. Survive 00:45 more in your runs to fly it.")]
+    [InlineData(false, 1, 20, "LOCKED: the next unlock. Survive 00:25 more in your runs to fly it.")]
+    [InlineData(true, 3, 0, "LOCKED: unlock 2 of the track. Survive 02:15 more in your runs to reach it.")]
+    [InlineData(false, 2, 30, "LOCKED: unlock 3 of the track. Survive 04:15 more in your runs to reach it.")]
+    public void A_locked_tile_shows_its_item_with_how_the_unlock_track_brings_it_and_keeps_the_choice(bool weapon, int index, int gathered, string hint)
+    {
+        (HeadlessGame game, MainMenuUIManager menu) = Boot();
+        using (game)
+        {
+            game.Runtime.Settings.SetInt(SettingKeys.FillAmount, gathered);
+            if (weapon)
+            {
+                menu.OnSelectWeapon(index);
+                Assert.Equal(menu.weaponDatas[index].weaponName, menu.weaponName!.Text);
+                Assert.Equal(hint, menu.weaponDescription!.Text);
+                Assert.Equal(0, game.Runtime.Settings.GetInt(SettingKeys.SelectedWeapon));
+
+                menu.OnSelectWeapon(0);
+                Assert.Equal(menu.weaponDatas[0].description, menu.weaponDescription.Text);
+            }
+            else
+            {
+                menu.OnSelectPlane(index);
+                Assert.Equal(menu.planeDatas[index].planeName, menu.planeName!.Text);
+                Assert.Equal(hint, menu.planeDescription!.Text);
+                Assert.Equal(0, game.Runtime.Settings.GetInt(SettingKeys.PlaneIndex));
+                Assert.True(menu.selectionFramesUI[0].ActiveSelf);
+            }
         }
     }
 
@@ -131,6 +164,49 @@ public sealed class MainMenuFlowTests
             Assert.Equal(written, game.Runtime.Settings.GetInt(SettingKeys.Music));
             Assert.Equal(written == 1, menu.OnToggles[0].ActiveSelf);
             Assert.Equal(written == 1, menu.OnToggles[1].ActiveSelf);
+        }
+    }
+
+    [Theory]
+    [InlineData(SettingKeys.Music, 1, "OFF")]
+    [InlineData(SettingKeys.Sound, 2, "OFF")]
+    public void A_switch_off_in_the_settings_shows_as_off_in_the_whole_options_and_moving_its_volume_there_switches_it_back_on(
+        string switchKey, int row, string shownOff)
+    {
+        (HeadlessGame game, MainMenuUIManager menu) = Boot();
+        using (game)
+        {
+            if (switchKey == SettingKeys.Music)
+            {
+                menu.ToggleMusic();
+            }
+            else
+            {
+                menu.ToggleSound();
+            }
+            int toggle = switchKey == SettingKeys.Music ? 1 : 0;
+            Assert.False(menu.OnToggles[toggle].ActiveSelf);
+            Assert.True(Tidewing.Content.Menu.ScreenVisit.Open(Tidewing.Content.Menu.ScreenVisit.MoreOptions));
+            game.Seconds(0.5f);
+            var panels = new List<OptionsMenu>();
+            game.Runtime.FindComponents(panels);
+            OptionsMenu options = Assert.Single(panels, p => p.SceneObject.ActiveInHierarchy);
+            OptionSlider volume = options.sliders[row];
+            Assert.Equal(shownOff, volume.valueText!.Text);
+            Assert.Equal(100, game.Find<OptionsManager>()!.Volume(volume.key));
+
+            game.PressKey(Key.Down); // shows the ring on the first row
+            for (int i = 0; i < row; i++)
+            {
+                game.PressKey(Key.Down);
+            }
+            Assert.Same(volume.slider, InterfaceSystem.Of(game.Runtime).Focused);
+            game.PressKey(Key.Left);
+
+            Assert.Equal(95, game.Runtime.Settings.GetInt(volume.key));
+            Assert.Equal(1, game.Runtime.Settings.GetInt(switchKey));
+            Assert.Equal("95 %", volume.valueText.Text);
+            Assert.True(menu.OnToggles[toggle].ActiveSelf);
         }
     }
 

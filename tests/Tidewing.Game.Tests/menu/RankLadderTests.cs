@@ -166,6 +166,67 @@ public sealed class RankLadderTests
         }
     }
 
+    [Theory]
+    [InlineData(130)]
+    [InlineData(3)]
+    [InlineData(-140)]
+    public void Every_rank_keeps_one_name_from_the_first_frame_to_the_final_list_no_name_shows_twice_and_a_fall_is_red(int change)
+    {
+        (HeadlessGame game, RankUIManager ladder) = Show(rank: 12345, lastRewarded: 12000, change: change);
+        using (game)
+        {
+            var names = new Dictionary<int, string>();
+            for (int frame = 0; frame < 4000 && !ladder.nextMatchButton[0].ActiveSelf; frame++)
+            {
+                var shown = new List<string>();
+                foreach (InterfaceRect item in ladder.playerInfoPanels)
+                {
+                    if (item.GetComponent<PlayerRankInfo>() is not { } row || !item.SceneObject.ActiveInHierarchy)
+                    {
+                        continue;
+                    }
+                    string name = row.playerNameText!.Text;
+                    shown.Add(name);
+                    Assert.Equal(names.GetValueOrDefault(row.Rank, name), name);
+                    names[row.Rank] = name;
+                }
+                Assert.Equal(shown.Count, shown.Distinct().Count());
+                game.Frames(1);
+            }
+            Assert.True(ladder.nextMatchButton[0].ActiveSelf);
+            Assert.Equal(change >= 0 ? ladder.climbColor : ladder.fallColor, ladder.updateRankText!.Color);
+            Assert.NotEqual(ladder.climbColor, ladder.fallColor);
+
+            // The rows fill the board: from its top edge to the first row there is no more room than a margin.
+            InterfaceRect board = ladder.referenceRectTransform!.SceneObject.Parent!.GetComponent<InterfaceRect>()!;
+            float top = ladder.playerInfoPanels.Max(item => item.CanvasBounds.Max.Y);
+            Assert.InRange(board.CanvasBounds.Max.Y - top, 0f, RankUIManager.Slot);
+            Assert.Equal(5, ladder.UpperRectTransforms.Count(item => RankOf(item) != null));
+        }
+    }
+
+    [Fact]
+    public void Next_match_goes_from_the_ranking_straight_to_the_opponent_search()
+    {
+        (HeadlessGame game, RankUIManager ladder) = Show(rank: 12345, lastRewarded: 12000, change: 20);
+        using (game)
+        {
+            for (int i = 0; i < 40 && !ladder.nextMatchButton[0].ActiveSelf; i++)
+            {
+                game.Seconds(0.5f);
+            }
+            int loads = game.Runtime.Scenes.LoadCount;
+            ladder.nextMatchButton[0].GetComponent<Button>()!.PerformClick();
+            game.Seconds(1.5f);
+
+            Assert.Equal(loads + 1, game.Runtime.Scenes.LoadCount);
+            Assert.False(game.Find<MainMenuUIManager>()!.IsShown);
+            Assert.True(game.Find<RandomOpponent>()!.IsSearching);
+            game.Seconds(8f);
+            Assert.Equal(GameManager.GameState.Running, game.Find<GameManager>()!.gameState);
+        }
+    }
+
     [Fact]
     public void A_coin_gift_adds_to_the_stored_coins_exactly_the_amount_it_shows()
     {

@@ -125,10 +125,11 @@ public sealed class InventoryManagerTests
     }
 
     [Theory]
-    [InlineData(10, "WAVE 10", "BOSS IN 4 WAVES")]
-    [InlineData(1, "WAVE 1", "BOSS IN 13 WAVES")]
-    [InlineData(13, "WAVE 13", "BOSS IN 1 WAVES")]
-    [InlineData(14, "WAVE 14", "BOSS WAVE")]
+    [InlineData(10, "WAVE 11", "BOSS IN 4 WAVES")]
+    [InlineData(0, "WAVE 1", "BOSS IN 14 WAVES")]
+    [InlineData(1, "WAVE 2", "BOSS IN 13 WAVES")]
+    [InlineData(13, "WAVE 14", "BOSS IN 1 WAVE")]
+    [InlineData(14, "WAVE 15 · BOSS", "BOSS WAVE")]
     public void The_start_wave_button_counts_the_waves_to_the_boss(int next, string wave, string boss)
     {
         using var game = new GameSceneFixture();

@@ -175,7 +175,9 @@ public sealed class ShopBuyingTests
         using var run = ShopRun.Open(8);
         InventoryCardReferences card = run.CardFor(WeaponTypes.BaseGun, RarityTypes.Rare);
         List<WeaponVariableData> common = run.Weapon(WeaponTypes.BaseGun, RarityTypes.Common).variableDatas;
-        List<WeaponVariableData> rare = run.Weapon(WeaponTypes.BaseGun, RarityTypes.Rare).variableDatas;
+        // The base gun does not read its Range, so its card has no row for it.
+        List<WeaponVariableData> rare = [.. run.Weapon(WeaponTypes.BaseGun, RarityTypes.Rare).variableDatas
+            .Where(s => WeaponStatistics.Reads(WeaponTypes.BaseGun, s.weaponVariableType))];
 
         Assert.Equal(rare.Count, card.weaponStats.Count);
         for (int i = 0; i < rare.Count; i++)
@@ -185,7 +187,7 @@ public sealed class ShopBuyingTests
             bool changed = before != rare[i].value;
             Assert.Equal(changed, row.arrow!.ActiveSelf);
             Assert.Equal(changed, row.Value2Text!.SceneObject.ActiveSelf);
-            Assert.Equal((changed ? before : rare[i].value).ToString(System.Globalization.CultureInfo.InvariantCulture), row.value1Text!.Text);
+            Assert.Equal(Tidewing.Upgrades.VariableUnits.Weapon(rare[i].weaponVariableType, changed ? before : rare[i].value), row.value1Text!.Text);
         }
         Assert.Contains(card.weaponStats, row => row.GetComponent<WeaponStatsSetter>()!.arrow!.ActiveSelf);
     }

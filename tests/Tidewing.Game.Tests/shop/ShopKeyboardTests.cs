@@ -1,3 +1,4 @@
+using Tidewing.Content.Shop;
 using Tidewing.Engine.Input;
 using Tidewing.Engine.Interface;
 using Tidewing.Shop;
@@ -47,5 +48,25 @@ public sealed class ShopKeyboardTests
         run.Game.Seconds(1f);
         Assert.False(run.Weapons.commonInfoPanelForSlot.SceneObject.ActiveSelf);
         Assert.Same(run.Shop.inventoryShop, focus.FocusScope!.SceneObject);
+    }
+
+    [Fact]
+    public void Escape_out_of_the_full_slots_panel_after_the_mouse_shows_the_control_enter_then_presses()
+    {
+        using var run = ShopRun.Open(3);
+        InterfaceSystem focus = InterfaceSystem.Of(run.Game.Runtime);
+        Assert.True(ShopVisit.OpenOverlay(ShopVisit.SlotsFull));
+        run.Game.Seconds(0.5f);
+        run.Game.MovePointer(20f, 20f);
+        run.Game.Frames(2);
+        Assert.False(focus.FocusRingVisible);
+
+        run.Game.PressKey(Key.Escape);
+        run.Game.Seconds(0.5f);
+
+        Assert.True(focus.FocusRingVisible);
+        Assert.NotNull(focus.Focused);
+        Assert.True(focus.Focused.IsActiveAndEnabled && focus.Focused.CanReceivePointer, focus.Focused.SceneObject.Name);
+        Assert.Equal(run.Shop.inventoryShop!.GetComponent<FocusScope>(), focus.FocusScope);
     }
 }

@@ -167,5 +167,6 @@ public sealed class ShopRowTests
     }
 
     private static int StatisticsShown(ShopRun run, InventoryCardReferences card) =>
-        run.Shop.GetInvetoryWeaponData((int)card.currenLoadedData.weaponType, card.loadedLevel).variableDatas.Count;
+        run.Shop.GetInvetoryWeaponData((int)card.currenLoadedData.weaponType, card.loadedLevel).variableDatas
+            .Count(s => WeaponStatistics.Reads(card.currenLoadedData.weaponType, s.weaponVariableType));
 }

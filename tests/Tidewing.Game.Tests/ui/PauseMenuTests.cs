@@ -197,6 +197,72 @@ public sealed class PauseMenuTests
         Assert.Equal(GameManager.GameState.HomeScreen, game.Find<GameManager>()!.gameState);
     }
 
+    public enum QuitAnswer
+    {
+        Escape,
+        EastButton,
+        StayTapped,
+        PauseClosedWithP,
+        QuitTapped,
+        QuitByKeys,
+    }
+
+    [Theory]
+    [InlineData(QuitAnswer.Escape, false)]
+    [InlineData(QuitAnswer.EastButton, false)]
+    [InlineData(QuitAnswer.StayTapped, false)]
+    [InlineData(QuitAnswer.PauseClosedWithP, false)]
+    [InlineData(QuitAnswer.QuitTapped, true)]
+    [InlineData(QuitAnswer.QuitByKeys, true)]
+    public void Quit_to_menu_asks_first_and_only_a_yes_ends_the_run(QuitAnswer answer, bool quits)
+    {
+        using HeadlessGame game = PauseScene.StartRun();
+        UIManager ui = game.Find<UIManager>()!;
+        int loads = game.Runtime.Scenes.LoadCount;
+        game.PressKey(Key.Escape);
+        game.Seconds(0.5f);
+        TapObject(game, ui.statsPanelButtons[UIManager.PauseTab].FindChild("Quit")!);
+        game.Seconds(0.2f);
+
+        QuitConfirmation dialog = ui.quitConfirmation!;
+        Assert.True(dialog.IsOpen);
+        Assert.Equal(loads, game.Runtime.Scenes.LoadCount);
+        Assert.Equal("Stay", InterfaceSystem.Of(game.Runtime).Focused!.SceneObject.Name);
+        Engine.Scene.SceneObject panel = dialog.SceneObject.FindChild("Panel")!;
+        switch (answer)
+        {
+            case QuitAnswer.Escape:
+                game.PressKey(Key.Escape);
+                break;
+            case QuitAnswer.EastButton:
+                game.PressButton(PadButton.East);
+                break;
+            case QuitAnswer.StayTapped:
+                TapObject(game, panel.FindChild("Stay")!);
+                break;
+            case QuitAnswer.PauseClosedWithP:
+                game.PressKey(Key.P);
+                break;
+            case QuitAnswer.QuitTapped:
+                TapObject(game, panel.FindChild("Quit")!);
+                break;
+            default:
+                game.PressKey(Key.Down); // the first key shows the ring on KEEP FLYING
+                game.PressKey(Key.Down);
+                game.PressKey(Key.Enter);
+                break;
+        }
+        game.Seconds(1.5f);
+
+        Assert.Equal(quits ? loads + 1 : loads, game.Runtime.Scenes.LoadCount);
+        if (!quits)
+        {
+            Assert.False(dialog.IsOpen);
+            Assert.Equal(answer != QuitAnswer.PauseClosedWithP, ui.IsPauseOpen);
+            Assert.Equal(GameManager.GameState.Running, game.Find<GameManager>()!.gameState);
+        }
+    }
+
     private static void Press(HeadlessGame game, Opener key)
     {
         switch (key)

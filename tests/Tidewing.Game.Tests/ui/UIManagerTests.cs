@@ -156,9 +156,9 @@ public sealed class UIManagerTests
     }
 
     [Theory]
-    [InlineData(3, 30f, "WAVE 3", "SURVIVE 30 SECS", false)]
-    [InlineData(0, 20.5f, "WAVE 0", "SURVIVE 20.5 SECS", false)]
-    [InlineData(14, 60f, "WAVE 14", "SURVIVE 60 SECS", true)]
+    [InlineData(3, 30f, "WAVE 4", "SURVIVE 30 SECS", false)]
+    [InlineData(0, 20.5f, "WAVE 1", "SURVIVE 20.5 SECS", false)]
+    [InlineData(14, 60f, "WAVE 15", "SURVIVE 60 SECS", true)]
     public void The_wave_banner_names_the_wave_and_its_time(int wave, float time, string waveText, string timeText, bool boss)
     {
         using var game = new GameSceneFixture();
@@ -237,8 +237,8 @@ public sealed class UIManagerTests
         game.Seconds(0.1f);
 
         Assert.True(ui.gameOverPanel!.ActiveSelf);
-        Assert.Equal("7", ui.playerLevelAtGamgeOver!.Text);
-        Assert.Equal("4", ui.waveNumberInGameOver!.Text);
+        Assert.Equal("8", ui.playerLevelAtGamgeOver!.Text);
+        Assert.Equal("5", ui.waveNumberInGameOver!.Text);
         Assert.Equal("02:05", ui.surviveTimeInGameOver!.Text);
         Assert.Equal("GAME OVER", ui.gameOverText!.Text);
         Assert.Equal(Color.White, ui.colorChangeImageInGOPanel[0].Color);

@@ -202,7 +202,7 @@ public sealed class UnlockTrackTests
         UIManager ui = game.Find<UIManager>()!;
         Assert.Equal("340", ui.coinsOwnedText!.Text);
         Assert.StartsWith("-1", ui.rankChangeText!.Text, StringComparison.Ordinal);
-        Assert.StartsWith("NEW BEST! WAVE 0", ui.bestRunText!.Text, StringComparison.Ordinal);
+        Assert.StartsWith("NEW BEST! WAVE 1", ui.bestRunText!.Text, StringComparison.Ordinal);
         Assert.True(game.Runtime.Settings.GetInt(SettingKeys.BestSurvivalSeconds) >= 2);
     }
 }

@@ -38,8 +38,8 @@ public sealed class UpgradeCardRefsTests
 
         slot.SetCardInfo(card);
 
-        Assert.Equal("+12.5\n+3", slot.cardInfo.amountText!.Text);
-        Assert.Equal("% Variable 5\nVariable 6", slot.cardInfo.variableText!.Text);
+        Assert.Equal("+12.5 %\n+3 %", slot.cardInfo.amountText!.Text);
+        Assert.Equal("Variable 5\nVariable 6", slot.cardInfo.variableText!.Text);
     }
 
     [Fact]
@@ -56,8 +56,8 @@ public sealed class UpgradeCardRefsTests
         Assert.True(slot.cardInfo.customElements[0].ActiveSelf);
         Assert.Equal(0.3f, slot.cardInfo.healthSliderImages[1].FillAmount, 5);
         Assert.Equal(0.5f, slot.cardInfo.healthSliderImages[0].FillAmount, 5);
-        Assert.Equal("+20", slot.cardInfo.amountText!.Text);
-        Assert.Equal("% Health Revive", slot.cardInfo.variableText!.Text);
+        Assert.Equal("+20 %", slot.cardInfo.amountText!.Text);
+        Assert.Equal("Health Revive", slot.cardInfo.variableText!.Text);
     }
 
     [Fact]

@@ -231,15 +231,17 @@ public sealed class UpgradeManagerTests
     }
 
     [Theory]
-    [InlineData(VariableTypes.Damage, "% ", "Variable 5")]
-    [InlineData(VariableTypes.Speed, "", "Variable 2")]
-    [InlineData(VariableTypes.Range, "", "Variable 10")]
-    [InlineData(VariableTypes.C_HealthRevive, "% ", "Health Revive")]
-    public void Each_variable_has_its_sign_and_name(VariableTypes type, string sign, string name)
+    [InlineData(VariableTypes.Damage, 5f, "+5 %", "Variable 5")]
+    [InlineData(VariableTypes.Speed, 150f, "+15 m/s", "Variable 2")]
+    [InlineData(VariableTypes.Range, 22f, "+1 m", "Variable 10")]
+    [InlineData(VariableTypes.PickUpRange, 10f, "+0.5 m", "Variable 4")]
+    [InlineData(VariableTypes.MaxHP, 20f, "+20", "Variable 0")]
+    [InlineData(VariableTypes.C_HealthRevive, 5f, "+5 %", "Health Revive")]
+    public void Each_variable_has_its_change_in_its_unit_and_its_name(VariableTypes type, float points, string change, string name)
     {
         using LevelUpScene scene = LevelUpScene.Start();
 
-        Assert.Equal(sign, scene.Upgrades.GetOperatorString(type));
+        Assert.Equal(change, scene.Upgrades.FormatChange(type, points));
         Assert.Equal(name, scene.Upgrades.GetVariableName(type));
     }
 

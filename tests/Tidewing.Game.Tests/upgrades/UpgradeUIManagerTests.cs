@@ -20,8 +20,8 @@ public sealed class UpgradeUIManagerTests
 
         Assert.Equal(fill, scene.Bar.Bar.Value, 5);
         Assert.Equal(status, scene.Status);
-        Assert.Equal("LVL 2", scene.Bar.Level.Text);
-        Assert.Equal("3", scene.Parts.LevelReached.Text);
+        Assert.Equal("LVL 3", scene.Bar.Level.Text);
+        Assert.Equal("4", scene.Parts.LevelReached.Text);
         Assert.Equal(1, scene.Game.currencyCounts[0]);
         Assert.Equal("1", scene.Bar.CurrencyCounts[0].Text);
     }
@@ -93,7 +93,7 @@ public sealed class UpgradeUIManagerTests
         Assert.False(scene.Parts.Cards.ActiveSelf);
         Assert.True(scene.Hud.ActiveSelf);
         Assert.Equal(scene.Cameras.threeDCullingMaskm, scene.Camera.CullingMask);
-        Assert.Equal("LVL 1", scene.Bar.Level.Text);
+        Assert.Equal("LVL 2", scene.Bar.Level.Text);
         Assert.Equal("110 HP", scene.Stats.Values[0].Text);
 
         scene.Plane.Damage(30f, generateDamageText: false);
@@ -247,8 +247,8 @@ public sealed class UpgradeUIManagerTests
 
         Assert.Equal("Kestrel", scene.Stats.PlaneName.Text);
         Assert.Equal("Kestrel", scene.Stats.PlaneIcon.Picture!.Name);
-        Assert.Equal("WAVE 3", scene.Stats.Wave.Text);
-        Assert.Equal("LEVEL 2", scene.Stats.Level.Text);
+        Assert.Equal("WAVE 4", scene.Stats.Wave.Text);
+        Assert.Equal("LEVEL 3", scene.Stats.Level.Text);
         Assert.Equal("12", scene.Stats.ShopCurrency.Text);
         Assert.Equal("4", scene.Stats.Gems.Text);
     }

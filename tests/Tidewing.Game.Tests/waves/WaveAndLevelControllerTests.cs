@@ -37,7 +37,7 @@ public sealed class WaveAndLevelControllerTests
         Assert.Equal(!boss, scene.Waves.waveTimerRoutine.IsRunning);
         Assert.Equal(!boss, scene.Ui.timerText!.Enabled);
         Assert.Equal(!boss, scene.WaveNumberParent.ActiveSelf);
-        Assert.Equal("WAVE " + counter, scene.Ui.waveNumberText!.Text);
+        Assert.Equal("WAVE " + (counter + 1), scene.Ui.waveNumberText!.Text);
     }
 
     [Fact]
@@ -180,7 +180,7 @@ public sealed class WaveAndLevelControllerTests
         Assert.Equal(WaveStat.Idle, scene.Waves.waveStat);
         scene.Fixture.Seconds(0.1f);
         Assert.Equal(WaveStat.WaveStarted, scene.Waves.waveStat);
-        Assert.Equal("WAVE 1", scene.Ui.waveNumberText!.Text);
+        Assert.Equal("WAVE 2", scene.Ui.waveNumberText!.Text);
         Assert.Equal(20f, scene.Waves.currntWaveTimer);
     }
 

@@ -1,4 +1,5 @@
 using Tidewing.Shop;
+using Tidewing.Upgrades;
 using VantelVariables;
 
 namespace Tidewing.Content.data.Lint;
@@ -14,6 +15,7 @@ public static class ItemsLint
     public static IReadOnlyList<string> Problems(ItemsFile file)
     {
         var report = new LintReport();
+        List<VariableData> variables = DataAssets.PlayerVariables.Load().playerVariables;
         int kinds = Enum.GetValues<ItemTypes>().Length;
         report.Require(file.items.Count == kinds, $"{File} must hold one item per item type, in type order ({kinds}; holds {file.items.Count})");
         for (int i = 0; i < file.items.Count; i++)
@@ -36,6 +38,14 @@ public static class ItemsLint
                     InventoryManager.GetItemVariableSlot(effect.itemVariableType) != VantelMethods.None,
                     $"{where} {effect.itemVariableType} raises no player variable");
                 report.Require(float.IsFinite(effect.value) && effect.value != 0f, $"{where} {effect.itemVariableType} must change something (is {effect.value})");
+                int slot = InventoryManager.GetItemVariableSlot(effect.itemVariableType);
+                if ((uint)slot < (uint)variables.Count)
+                {
+                    // The card's words and the statistics name a change in one unit.
+                    string change = VariableUnits.Change(slot, variables[slot].operatorType, effect.value);
+                    report.Require(item.discription.Contains(change + " ", StringComparison.Ordinal),
+                        $"{where} discription must name its {effect.itemVariableType} change as the statistics show it, \"{change}\"");
+                }
             }
         }
         return report.Problems;

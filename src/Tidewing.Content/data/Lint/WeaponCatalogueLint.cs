@@ -7,16 +7,6 @@ public static class WeaponCatalogueLint
 {
     private const string File = "data/weaponCatalogue.json";
 
-    /// <summary>The statistics each weapon kind reads, by weapon type value; a kind without them would not fire as sold.</summary>
-    private static readonly WeaponVariableType[][] ReadByKind =
-    [
-        [WeaponVariableType.Damage, WeaponVariableType.FireRate, WeaponVariableType.Projectile],
-        [WeaponVariableType.Damage, WeaponVariableType.Projectile],
-        [WeaponVariableType.Damage, WeaponVariableType.FireRate, WeaponVariableType.Projectile],
-        [WeaponVariableType.Damage, WeaponVariableType.FireRate],
-        [WeaponVariableType.Damage, WeaponVariableType.FireRate, WeaponVariableType.Range, WeaponVariableType.Projectile, WeaponVariableType.Bounce],
-    ];
-
     public static IReadOnlyList<string> Problems(WeaponReferencesScriptable catalogue)
     {
         var report = new LintReport();
@@ -38,14 +28,11 @@ public static class WeaponCatalogueLint
             {
                 var expected = new WeaponWithLevel { weaponType = weapon.weaponType, rarityTypes = (RarityTypes)rarity };
                 LintRarity(report, $"{where} weaponDataByLevelScriptables[{rarity}]", levels[rarity].inventoryWeaponData, expected);
-                if (kind < ReadByKind.Length)
+                foreach (WeaponVariableType read in WeaponStatistics.ReadBy((WeaponTypes)kind))
                 {
-                    foreach (WeaponVariableType read in ReadByKind[kind])
-                    {
-                        report.Require(
-                            levels[rarity].inventoryWeaponData.variableDatas.Exists(v => v.weaponVariableType == read),
-                            $"{where}: {weapon.weaponType} at {(RarityTypes)rarity} lacks {read}, which the weapon reads");
-                    }
+                    report.Require(
+                        levels[rarity].inventoryWeaponData.variableDatas.Exists(v => v.weaponVariableType == read),
+                        $"{where}: {weapon.weaponType} at {(RarityTypes)rarity} lacks {read}, which the weapon reads");
                 }
                 if (rarity > 0)
                 {
