@@ -51,6 +51,12 @@ public static class DataAssets
     /// <summary>First unlocks, the unlock track and the rank ladder.</summary>
     public static readonly DataFile<MetaFile> Meta = new("data/meta.json", DataJsonContext.Default.MetaFile, MetaLint.Problems);
 
+    /// <summary>The storm levels, the endless flight's growth and the coins a run earns.</summary>
+    public static readonly DataFile<StormsFile> Storms = new("data/storms.json", DataJsonContext.Default.StormsFile, StormsLint.Problems);
+
+    /// <summary>The hangar's permanent upgrades.</summary>
+    public static readonly DataFile<WorkshopFile> Workshop = new("data/workshop.json", DataJsonContext.Default.WorkshopFile, WorkshopLint.Problems);
+
     public static readonly IReadOnlyList<IDataFile> All =
-        [PlayerVariables, Planes, MenuWeapons, WeaponCatalogue, Waves, Enemies, Progression, UpgradeCards, PlayerPlane, Items, Shop, Boss, Settings, Meta];
+        [PlayerVariables, Planes, MenuWeapons, WeaponCatalogue, Waves, Enemies, Progression, UpgradeCards, PlayerPlane, Items, Shop, Boss, Settings, Meta, Storms, Workshop];
 }

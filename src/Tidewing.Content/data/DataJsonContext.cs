@@ -30,4 +30,6 @@ namespace Tidewing.Content.data;
 [JsonSerializable(typeof(ShopFile))]
 [JsonSerializable(typeof(BossFile))]
 [JsonSerializable(typeof(MetaFile))]
+[JsonSerializable(typeof(StormsFile))]
+[JsonSerializable(typeof(WorkshopFile))]
 internal sealed partial class DataJsonContext : JsonSerializerContext;

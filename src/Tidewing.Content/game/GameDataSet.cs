@@ -43,6 +43,10 @@ public sealed class GameDataSet
 
     public MetaFile Meta { get; private init; } = new();
 
+    public StormsFile Storms { get; private init; } = new();
+
+    public WorkshopFile Workshop { get; private init; } = new();
+
     /// <summary>
     /// Starts reading the files on a worker thread, for a game about to open its window: the next
     /// <see cref="Load"/> takes that reading instead of starting its own.
@@ -75,6 +79,8 @@ public sealed class GameDataSet
             Shop = DataAssets.Shop.Load(),
             Boss = DataAssets.Boss.Load(),
             Meta = DataAssets.Meta.Load(),
+            Storms = DataAssets.Storms.Load(),
+            Workshop = DataAssets.Workshop.Load(),
         };
         data.AttachPictures();
         return data;

@@ -66,6 +66,9 @@ public sealed partial class InventoryManager : Component
     public ItemSlotHandler? itemSlotHandler;
     public MagnifyWeaponStats? magnifyWeaponStats;
     public Button? rerollButton;
+
+    /// <summary>Whether this shop's first reroll, which the workshop makes free, is still to come.</summary>
+    public bool freeRerollLeft;
     public TextElement? rerollText;
     public TextElement? rerollCostText;
     public List<Color> rerollTextColors = [];
@@ -113,15 +116,21 @@ public sealed partial class InventoryManager : Component
         }
         if (bossLevelTextOnStartWaveButton != null)
         {
-            bossLevelTextOnStartWaveButton.Text = nextWaveNum == BossWaveNumber
+            // An endless flight meets the submarine again every fifteenth wave.
+            int wavesToBoss = BossWaveNumber - nextWaveNum % (BossWaveNumber + 1);
+            bossLevelTextOnStartWaveButton.Text = wavesToBoss == 0
                 ? "BOSS WAVE"
-                : "BOSS IN " + (BossWaveNumber - nextWaveNum).ToString(CultureInfo.InvariantCulture) + " WAVES";
+                : "BOSS IN " + wavesToBoss.ToString(CultureInfo.InvariantCulture) + " WAVES";
         }
     }
 
     public void CheckRerollButton()
     {
-        bool possible = Currency(GemsSlot) >= RerollCost;
+        bool possible = freeRerollLeft || Currency(GemsSlot) >= RerollCost;
+        if (rerollCostText != null && Workshop.WorkshopManager.instance is { FreeFirstReroll: true })
+        {
+            rerollCostText.Text = freeRerollLeft ? "FREE" : RerollCost.ToString(CultureInfo.InvariantCulture);
+        }
         if (rerollButton != null)
         {
             rerollButton.Interactable = possible;
@@ -148,6 +157,7 @@ public sealed partial class InventoryManager : Component
 
     private void OpenShop()
     {
+        freeRerollLeft = Workshop.WorkshopManager.instance is { FreeFirstReroll: true };
         inventoryShop?.SetActive(true);
         RefreshGemText();
         gameManager?.soundManager?.ToggleLoopSound(false);

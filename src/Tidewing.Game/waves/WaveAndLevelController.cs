@@ -2,6 +2,7 @@ using System.Numerics;
 using Tidewing.Engine.Routines;
 using Tidewing.Engine.Scene;
 using Tidewing.Game;
+using Tidewing.Storms;
 using Tidewing.Upgrades;
 using VantelVariables;
 
@@ -47,6 +48,9 @@ public sealed class WaveAndLevelController : Component
     public float currentPlayerKillPoints;
     public List<int> pointsByLevel = [];
     public float survivalTime;
+
+    /// <summary>Enemy planes shot down this run.</summary>
+    public int enemiesDestroyed;
 
     /// <summary>Indexed by enemy level: chance from 0 to 1 of an experience-point drop.</summary>
     public List<float> xpPossibilityByEnemies = [];
@@ -105,11 +109,16 @@ public sealed class WaveAndLevelController : Component
             gameManager?.uiManager?.TurnOffMiniMovementTutorial();
         }
         gameStarted = true;
+        StormManager.instance?.PrepareWave(waveDatas, currentEnemyWave);
         isThisBossLevel = IsBossWave(GetCurrentWaveIndex());
         waveStat = WaveStat.WaveStarted;
         enemiesCountByType.Clear();
         enemyWaveRoutines.Clear();
         currntWaveTimer = waveDatas[GetCurrentWaveIndex()].playerSurviveTime;
+        if (isThisBossLevel && StormManager.instance is { } storms)
+        {
+            currntWaveTimer = MathF.Round(currntWaveTimer * storms.Multiplier(StormEffect.BossCountdown));
+        }
         gameManager?.uiManager?.UpdateWaveNumber(currentEnemyWave);
         gameManager?.LevelStartEvent(currentEnemyWave);
         if (!isThisBossLevel)
@@ -174,7 +183,8 @@ public sealed class WaveAndLevelController : Component
             {
                 waves.SpawnFromStream(waveIndex, enemyListIndex);
             }
-            return WaitFor(Wait.ForSeconds(1f / waves.waveDatas[waveIndex].enemiesInWaves[enemyListIndex].spawnRate));
+            float rate = waves.waveDatas[waveIndex].enemiesInWaves[enemyListIndex].spawnRate;
+            return WaitFor(Wait.ForSeconds(1f / (rate * (StormManager.instance?.Multiplier(StormEffect.SpawnRate) ?? 1f))));
         }
 
         protected override void Clear() => waves = null!;
@@ -183,7 +193,8 @@ public sealed class WaveAndLevelController : Component
     private void SpawnFromStream(int waveIndex, int enemyListIndex)
     {
         EnemiesInWave stream = waveDatas[waveIndex].enemiesInWaves[enemyListIndex];
-        if (enemiesCountByType[enemyListIndex] < stream.maxCountInWave && gameManager != null && gameManager.CheckGameStateIsRunning())
+        int most = StormManager.instance?.CrowdOf(stream.maxCountInWave) ?? stream.maxCountInWave;
+        if (enemiesCountByType[enemyListIndex] < most && gameManager != null && gameManager.CheckGameStateIsRunning())
         {
             enemyManager?.StartRoutine(enemyManager.GenerateEnemyPlane(enemyListIndex, stream.enemyLevel));
             enemiesCountByType[enemyListIndex]++;
@@ -305,8 +316,9 @@ public sealed class WaveAndLevelController : Component
 
     private void HealAndOpenShop()
     {
-        gameManager?.playerPlaneMovement?.RestoreHPAtWaveComplete();
-        gameManager?.playerPlaneMovement?.AddCurrentHealthInPercent(10f);
+        float healing = StormManager.instance?.Multiplier(StormEffect.Healing) ?? 1f;
+        gameManager?.playerPlaneMovement?.RestoreHPAtWaveComplete(healing);
+        gameManager?.playerPlaneMovement?.AddCurrentHealthInPercent(10f * healing);
         gameManager?.particleManager?.DestroyExtraXpPoints();
         gameManager?.inventoryManager?.ToggleInventoryShop(true);
     }
@@ -326,6 +338,10 @@ public sealed class WaveAndLevelController : Component
         }
         boss.Position = place;
         boss.SetActive(true);
+        if (StormManager.instance is { } storms && boss.GetComponent<EnemySubmarineHandler>() is { } submarine)
+        {
+            storms.Surface(submarine);
+        }
     }
 
     public void AddXPPoint(float amount)
@@ -358,6 +374,7 @@ public sealed class WaveAndLevelController : Component
 
     public void GenerateXpPoint(int enemyLevel, Vector3 enemyPos)
     {
+        enemiesDestroyed++;
         float chance = enemyLevel >= 0 && enemyLevel < xpPossibilityByEnemies.Count ? xpPossibilityByEnemies[enemyLevel] : -1f;
         float r = Random.Value;
         bool pointDropped = chance >= r;
