@@ -3,7 +3,9 @@ using System.Numerics;
 using Tidewing.Content.Interface;
 using Tidewing.Content.Meshes;
 using Tidewing.Content.Pictures;
+using Tidewing.Content.Storms;
 using Tidewing.Content.UI;
+using Tidewing.Content.Workshop;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Scene;
@@ -58,6 +60,7 @@ public static class MainMenuScreen
         TabBar(screen, menu);
         InterfaceKit.FocusScreen(screen, parts.PlayButton);
         MenuSettingsPanel.Build(root, menu, parts.Options);
+        WorkshopScreen.Build(root, menu.mainMenuPanels[1].SceneObject, parts.MenuCoins, parts.Workshop);
     }
 
     private static InterfaceRect Page(InterfaceRect pages, int index)
@@ -117,6 +120,7 @@ public static class MainMenuScreen
         title.ShadowOffset = new Vector2(0f, -12f);
         InterfaceKit.Label(page, "Tagline", "HOLD THE SKY. OUTLAST THE SWARM.", Top, new Vector2(0f, -240f), new Vector2(1000f, 60f), 40f, Palette.ActionEdge);
 
+        StormChoicePanel.Build(page);
         ImageElement track = InterfaceKit.Panel(page, "UnlockTrack", Bottom, new Vector2(0f, 330f), new Vector2(900f, 190f));
         InterfaceKit.Label(track.SceneObject, "Heading", parts.UnlocksLeft ? "NEXT UNLOCK" : "EVERYTHING UNLOCKED", new Vector2(0f, 1f),
             new Vector2(200f, -20f), new Vector2(640f, 56f), 40f, Palette.Text, Alignment.MiddleLeft);

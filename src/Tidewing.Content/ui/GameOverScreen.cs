@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tidewing.Content.Interface;
 using Tidewing.Content.Pictures;
+using Tidewing.Content.Storms;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Scene;
@@ -86,7 +87,7 @@ public static class GameOverScreen
         InterfaceRect buttons = InterfaceKit.Node(root.SceneObject, "Buttons", new Vector2(0.5f, 0.13f), Vector2.Zero, new Vector2(900f, 170f));
         Button again = InterfaceKit.Button(buttons.SceneObject, "Continue", "CONTINUE", new Vector2(0.5f), Vector2.Zero, new Vector2(640f, 150f));
         again.Click.AddListener(onward);
-        InterfaceKit.FocusScreen(root.SceneObject, again);
+        InterfaceKit.FocusScreen(root.SceneObject, StormResults.Build(root.SceneObject, buttons.SceneObject));
         parts[4] = buttons.SceneObject;
         recoloured.Add(again.SceneObject.GetComponent<ImageElement>()!);
 

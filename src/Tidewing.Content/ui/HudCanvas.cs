@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tidewing.Content.Interface;
 using Tidewing.Content.Pictures;
+using Tidewing.Content.Storms;
 using Tidewing.Content.Upgrades;
 using Tidewing.Engine.Animation;
 using Tidewing.Engine.Interface;
@@ -92,6 +93,7 @@ public static class HudCanvas
         TextElement timer = InterfaceKit.Label(top, "Timer", "", new Vector2(0.5f, 1f), new Vector2(0f, -Row - 78f), new Vector2(320f, 120f), 104f, Palette.Text);
         timer.ShadowOffset = new Vector2(0f, -7f);
         ui.timerText = timer;
+        StormHudLine.Build(top, Row + 190f);
     }
 
     /// <summary>Markers at the four corners of the view (top-left, top-right, bottom-right, bottom-left), pivots on the corners.</summary>

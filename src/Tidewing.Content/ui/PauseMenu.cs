@@ -6,6 +6,7 @@ using Tidewing.Content.Pictures;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Scene;
+using Tidewing.Game;
 using Tidewing.UI;
 using VantelVariables;
 
@@ -87,6 +88,10 @@ public static class PauseMenu
                 new ButtonNode("Resume", "RESUME")
                 {
                     Margin = new InterfacePadding(0f, 0f, 70f, 0f), Width = Metrics.ButtonWidth, Height = Metrics.MainButtonHeight, OnPress = ui.ResumeGame,
+                },
+                new ButtonNode("Retry", "RETRY")
+                {
+                    Width = Metrics.ButtonWidth, Height = Metrics.ButtonHeight, Color = Palette.PanelRaised, OnPress = () => GameManager.instance?.Retry(),
                 },
                 new ButtonNode("Options", "OPTIONS")
                 {

@@ -36,7 +36,7 @@ public sealed partial class StormManager
         {
             RecordWin();
         }
-        newEndlessBest = flyingOn && RecordEndlessWave(wave + 1);
+        newEndlessBest = flyingOn && RecordEndlessWave(wave);
     }
 
     /// <summary>FLY ON on the results of a win: the results close, the run's display comes back and the shop opens before the wave after the submarine.</summary>

@@ -89,7 +89,7 @@ public sealed partial class StormManager : Component
         }
     }
 
-    /// <summary>The furthest endless wave flown at <paramref name="storm"/> (in the game's own count, from 1); 0 when none.</summary>
+    /// <summary>The furthest endless wave flown at <paramref name="storm"/>, numbered as the game shows waves (the first after the list is 15); 0 when none.</summary>
     public int BestEndlessWave(int storm) => storm >= 0 && storm < SettingKeys.EndlessBest.Length ? Settings.GetInt(SettingKeys.EndlessBest[storm]) : 0;
 
     /// <summary>Keeps <paramref name="wave"/> as the chosen storm's best endless wave when it is further; true when it is.</summary>
