@@ -39,7 +39,7 @@ public struct EndlessRule
 
     public int lastRepeatedWave;
 
-    /// <summary>Per wave past the list: added to the enemies' health multiplier.</summary>
+    /// <summary>Per wave past the list: the enemies' health grows by this share of the wave before's.</summary>
     public float healthPerWave;
 
     /// <summary>Per wave past the list: added to the multiplier of planes per stream and of spawn rate.</summary>

@@ -32,7 +32,7 @@ public static class StormHardening
     /// <summary>The submarine's turrets at full health, scaled by the storm (and an endless flight's depth) from the health they were built with.</summary>
     public static void Harden(StormManager storms, EnemySubmarineHandler boss, Dictionary<HealthHandler, float> builtHealth)
     {
-        float scale = storms.Multiplier(StormEffect.BossHealth) * (1f + storms.endlessRule.healthPerWave * storms.EndlessDepth);
+        float scale = storms.Multiplier(StormEffect.BossHealth) * storms.EndlessGrowth;
         foreach (EnemySubmarineHandler.WeaponDataByPhase phase in boss.weaponDataByPhases)
         {
             foreach (HealthHandler turret in phase.weaponHealthBars)

@@ -76,7 +76,10 @@ public sealed partial class StormManager : Component
     public float Multiplier(StormEffect effect) => multipliers[(int)effect];
 
     /// <summary>The enemies' health scale: the storm's, grown by the depth of an endless flight.</summary>
-    public float EnemyHealthScale => Multiplier(StormEffect.EnemyHealth) * (1f + endlessRule.healthPerWave * endlessDepth);
+    public float EnemyHealthScale => Multiplier(StormEffect.EnemyHealth) * EndlessGrowth;
+
+    /// <summary>How much tougher an endless flight's depth makes everything: each wave past the list tougher than the one before.</summary>
+    public float EndlessGrowth => endlessDepth == 0 ? 1f : MathF.Pow(1f + endlessRule.healthPerWave, endlessDepth);
 
     /// <summary>A won run at the chosen storm unlocks the next one.</summary>
     public void RecordWin()
