@@ -1,6 +1,7 @@
 using Tidewing.Game;
 using Tidewing.Storms;
 using Tidewing.UI;
+using Tidewing.Waves;
 using Tidewing.Workshop;
 
 namespace Tidewing.Content.Menu;
@@ -90,7 +91,9 @@ public static class ScreenVisit
         {
             return true;
         }
-        if (game.gameState == GameManager.GameState.Running && !storms.flyingOn)
+        // On the submarine's wave, the victory waits for the fight to begin, as the submarine's introduction would end it.
+        if (game.gameState == GameManager.GameState.Running && !storms.flyingOn && game.waveAndLevelController is { } waves &&
+            (!waves.isThisBossLevel || waves.bosses is [{ } boss, ..] && boss.GetComponent<EnemySubmarineHandler>() is { isPlayerInRange: true }))
         {
             game.LevelComplete();
         }

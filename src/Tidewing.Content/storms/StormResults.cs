@@ -24,7 +24,7 @@ public static class StormResults
         new Column("Outcome")
         {
             Anchor = Anchor.Top,
-            Offset = new Vector2(0f, 2f * LineHeight + Metrics.RowGap),
+            Offset = new Vector2(0f, 2f * LineHeight - 2f),
             Width = Metrics.RowWidth,
             Height = 2f * LineHeight,
             Children =

@@ -73,6 +73,11 @@ public sealed partial class StormManager
     private static void ContinueAfterSubmarine(GameManager game, WaveAndLevelController waves)
     {
         waves.StopRoutine(waves.waveTimerRoutine);
+        // The wreck rests until the next fifteenth wave brings it back (StormManager.Surface).
+        if (waves.bosses.Count > 0 && waves.bosses[0] is { IsDestroyed: false } boss)
+        {
+            boss.SetActive(false);
+        }
         if (game.uiManager is UIManager ui)
         {
             ui.bossHealthSliderParent?.SetActive(false);

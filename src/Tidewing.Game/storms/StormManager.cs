@@ -123,10 +123,10 @@ public sealed partial class StormManager : Component
         }
     }
 
-    /// <summary>The submarine as it surfaces: a sunk one comes back, and its turrets take the storm's and the endless depth's health.</summary>
+    /// <summary>The submarine as it surfaces: on an endless flight it comes back for a fight of its own, and its turrets take the storm's and the endless depth's health.</summary>
     public void Surface(EnemySubmarineHandler boss)
     {
-        if (boss.submarineHealthStat == HealthStat.Dead)
+        if (flyingOn)
         {
             boss.Resurface();
         }
