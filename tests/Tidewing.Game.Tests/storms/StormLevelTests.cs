@@ -57,6 +57,26 @@ public sealed class StormLevelTests : IDisposable
     }
 
     [Fact]
+    public void The_submarine_at_the_top_storm_has_tougher_turrets_and_a_shorter_countdown()
+    {
+        float plainHealth, plainTimer;
+        using (HeadlessGame calm = HeadlessGame.BootRunning(seed: 5, start: new RunStart { Wave = 14 }))
+        {
+            calm.Seconds(1f);
+            plainHealth = calm.Find<EnemySubmarineHandler>()!.weaponDataByPhases[0].weaponHealthBars[0].startHealth;
+            plainTimer = calm.Find<WaveAndLevelController>()!.currntWaveTimer;
+        }
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "settings.json"), $"{{\"{SettingKeys.Storm}\":8,\"{SettingKeys.StormUnlocked}\":8}}");
+        using HeadlessGame stormy = HeadlessGame.BootRunning(seed: 5, dataFolder: folder, start: new RunStart { Wave = 14 });
+        stormy.Seconds(1f);
+        StormManager storms = stormy.Find<StormManager>()!;
+
+        Assert.Equal(plainHealth * storms.Multiplier(StormEffect.BossHealth), stormy.Find<EnemySubmarineHandler>()!.weaponDataByPhases[0].weaponHealthBars[0].startHealth, 3);
+        Assert.Equal(MathF.Round(plainTimer * storms.Multiplier(StormEffect.BossCountdown)), stormy.Find<WaveAndLevelController>()!.currntWaveTimer);
+    }
+
+    [Fact]
     public void A_locked_storm_cannot_be_chosen_and_a_win_at_the_highest_unlocks_the_next()
     {
         using (HeadlessGame game = BootAt(storm: 5, unlocked: 2))

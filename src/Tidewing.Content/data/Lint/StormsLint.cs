@@ -10,6 +10,9 @@ public static class StormsLint
     /// <summary>Storm 0 and eight levels above it.</summary>
     public const int LevelCount = 9;
 
+    // A level that more than quintuples its effect would be a wall, not a step.
+    private const float MostAmount = 4f;
+
     // Below this an effect's multiplier would make the game easier than storm 0 or switch the effect off.
     private const float LeastMultiplier = 0.2f;
 
@@ -31,7 +34,7 @@ public static class StormsLint
                 continue;
             }
             report.Require(level.effect != StormEffect.None, $"{where} must name the effect it adds");
-            report.Within(level.amount, -0.9f, 2f, $"{where} amount");
+            report.Within(level.amount, -0.9f, MostAmount, $"{where} amount");
             report.Require(level.amount != 0f, $"{where} amount must change its effect");
             bool easier = level.effect is StormEffect.Healing or StormEffect.BossCountdown ? level.amount > 0f : level.amount < 0f;
             report.Require(!easier, $"{where} must make the game harder, not easier (amount {level.amount} on {level.effect})");
