@@ -49,7 +49,7 @@ public static class StormResults
                 },
                 new ButtonNode("FlyOn", "FLY ON")
                 {
-                    Anchor = Anchor.Center, Width = SmallButtonWidth, Height = SmallButtonHeight, Color = Palette.Success, OnPress = RunOutcomeView.FlyOn,
+                    Anchor = Anchor.Center, Width = SmallButtonWidth, Height = SmallButtonHeight, Color = Palette.SuccessDeep, OnPress = RunOutcomeView.FlyOn,
                     Then = b => view.flyOn = b,
                 },
             },

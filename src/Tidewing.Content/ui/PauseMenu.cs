@@ -89,10 +89,6 @@ public static class PauseMenu
                 {
                     Margin = new InterfacePadding(0f, 0f, 70f, 0f), Width = Metrics.ButtonWidth, Height = Metrics.MainButtonHeight, OnPress = ui.ResumeGame,
                 },
-                new ButtonNode("Retry", "RETRY")
-                {
-                    Width = Metrics.ButtonWidth, Height = Metrics.ButtonHeight, Color = Palette.PanelRaised, OnPress = () => GameManager.instance?.Retry(),
-                },
                 new ButtonNode("Options", "OPTIONS")
                 {
                     Margin = new InterfacePadding(0f, 0f, 10f, 0f), Width = Metrics.ButtonWidth, Height = Metrics.ButtonHeight, Color = Palette.PanelRaised,
@@ -102,6 +98,10 @@ public static class PauseMenu
                 {
                     Width = Metrics.ButtonWidth, Height = Metrics.ButtonHeight, Color = Palette.PanelRaised,
                     OnPress = () => ui.TogglePauseMenuButtons(UIManager.StatsTab),
+                },
+                new ButtonNode("Retry", "RETRY")
+                {
+                    Width = Metrics.ButtonWidth, Height = Metrics.ButtonHeight, Color = Palette.PanelRaised, OnPress = () => GameManager.instance?.Retry(),
                 },
             },
         }.BuildInto(page);

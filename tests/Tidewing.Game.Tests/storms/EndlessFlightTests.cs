@@ -57,13 +57,26 @@ public sealed class EndlessFlightTests
         Assert.Equal(0, game.Runtime.ExceptionCount);
     }
 
-    [Fact]
-    public void Enter_on_the_results_retries_at_once_with_the_same_storm_and_no_search()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Retry_from_the_results_or_the_pause_menu_starts_a_run_at_once_without_the_search(bool fromResults)
     {
-        using HeadlessGame game = WonRun();
-        game.Seconds(2f);
-
-        game.PressKey(Key.Enter);
+        using HeadlessGame game = fromResults ? WonRun() : HeadlessGame.BootRunning(3);
+        if (fromResults)
+        {
+            game.Seconds(2f);
+            game.PressKey(Key.Enter);
+        }
+        else
+        {
+            game.Seconds(3f);
+            game.PressKey(Key.Escape);
+            game.Seconds(0.5f);
+            UIManager ui = game.Find<UIManager>()!;
+            Assert.True(ui.IsPauseOpen);
+            ui.pauseMenuFocus!.SceneObject.GetComponentsInChildren<Engine.Interface.Button>().First(b => b.SceneObject.Name == "Retry").Click.Invoke();
+        }
         game.Seconds(3f);
 
         Assert.Equal(GameManager.GameState.Running, game.Find<GameManager>()!.gameState);
