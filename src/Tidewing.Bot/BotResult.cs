@@ -27,13 +27,22 @@ public readonly record struct BotResult(int Seed, int Wave, int Level, float Sur
     /// <summary>The mean number of enemy planes alive during waves 10 to 13; 0 when the run never flew them.</summary>
     public float AliveLate { get; init; }
 
+    /// <summary>The storm level the run was flown at.</summary>
+    public int Storm { get; init; }
+
+    /// <summary>The coins the run earned.</summary>
+    public int CoinsEarned { get; init; }
+
+    /// <summary>The wave an endless flight reached (as the game numbers waves); 0 when the run did not fly on.</summary>
+    public int EndlessWave { get; init; }
+
     public const string Won = "won";
     public const string Lost = "lost";
     public const string NotReached = "not reached";
 
     public string ToJson() =>
         FormattableString.Invariant(
-            $"{{\"scenario\":\"bot\",\"seed\":{Seed},\"wave\":{Wave},\"level\":{Level},\"survived_s\":{SurvivedSeconds:0.0},\"exceptions\":{Exceptions},\"weapons\":{Weapons},\"items\":{Items},\"merges\":{Merges},\"spent\":{Spent},\"shops\":{Shops},\"shops_unspent\":{UnspentShops},\"boss_s\":{BossSeconds:0.0},\"alive_late\":{AliveLate:0.0},\"boss\":\"{Boss}\"}}");
+            $"{{\"scenario\":\"bot\",\"seed\":{Seed},\"wave\":{Wave},\"level\":{Level},\"survived_s\":{SurvivedSeconds:0.0},\"exceptions\":{Exceptions},\"weapons\":{Weapons},\"items\":{Items},\"merges\":{Merges},\"spent\":{Spent},\"shops\":{Shops},\"shops_unspent\":{UnspentShops},\"boss_s\":{BossSeconds:0.0},\"alive_late\":{AliveLate:0.0},\"boss\":\"{Boss}\",\"storm\":{Storm},\"coins_earned\":{CoinsEarned},\"endless_wave\":{EndlessWave}}}");
 
     /// <summary>The boss outcome of a run that ended in <paramref name="state"/> with <paramref name="reachedBoss"/> telling whether the submarine's wave began.</summary>
     public static string BossOutcome(Tidewing.Game.GameManager.GameState state, bool reachedBoss) =>

@@ -5,6 +5,7 @@ using Tidewing.Game;
 using Tidewing.Menu;
 using Tidewing.Player;
 using Tidewing.Shop;
+using Tidewing.Storms;
 using Tidewing.UI;
 using Tidewing.Upgrades;
 using Tidewing.Waves;
@@ -29,6 +30,7 @@ public sealed class BotRun
     private readonly bool idle;
     private readonly bool shops;
     private readonly BotWatch watch = new();
+    private readonly bool endless;
     private int menuCooldown;
     private bool inShop;
     private int shopVisits;
@@ -37,15 +39,16 @@ public sealed class BotRun
     private bool rowJudged;
     private int spentAtOpening;
 
-    private BotRun(IBotControls game, bool idle, bool shops)
+    private BotRun(IBotControls game, bool idle, bool shops, bool endless)
     {
         this.game = game;
         this.idle = idle;
         this.shops = shops;
+        this.endless = endless;
     }
 
-    /// <summary>A bot that plays through <paramref name="controls"/> one <see cref="Step"/> at a time.</summary>
-    public static BotRun Over(IBotControls controls, bool idle = false, bool shops = true) => new(controls, idle, shops);
+    /// <summary>A bot that plays through <paramref name="controls"/> one <see cref="Step"/> at a time; with <paramref name="endless"/> it flies on after a win.</summary>
+    public static BotRun Over(IBotControls controls, bool idle = false, bool shops = true, bool endless = false) => new(controls, idle, shops, endless);
 
     /// <summary>
     /// How far the run has got: wave, level, time survived, what the plane holds and what the shops saw, with the
@@ -55,6 +58,7 @@ public sealed class BotRun
     {
         WaveAndLevelController? controller = WaveAndLevelController.instance;
         InventoryManager? shop = InventoryManager.instance;
+        StormManager? storms = StormManager.instance;
         return new BotResult(
             seed,
             controller?.currentEnemyWave ?? 0,
@@ -62,7 +66,8 @@ public sealed class BotRun
             controller?.survivalTime ?? 0f,
             exceptions,
             GameManager.instance?.gameState == GameManager.GameState.GameOver,
-            BotResult.BossOutcome(GameManager.instance?.gameState ?? GameManager.GameState.HomeScreen, controller is { isThisBossLevel: true }))
+            storms is { flyingOn: true } ? BotResult.Won
+                : BotResult.BossOutcome(GameManager.instance?.gameState ?? GameManager.GameState.HomeScreen, controller is { isThisBossLevel: true }))
         {
             Weapons = shop?.weaponSlotHandler?.weaponSlotReferences.Count ?? 0,
             Items = shop?.itemSlotHandler?.itemSlotReferences.Count ?? 0,
@@ -72,6 +77,9 @@ public sealed class BotRun
             UnspentShops = unspentShops,
             BossSeconds = watch.BossSeconds,
             AliveLate = watch.AliveLate,
+            Storm = storms?.chosenStorm ?? 0,
+            CoinsEarned = storms?.earned.Total ?? 0,
+            EndlessWave = storms is { flyingOn: true } ? controller?.currentEnemyWave ?? 0 : 0,
         };
     }
 
@@ -85,6 +93,20 @@ public sealed class BotRun
             return false;
         }
         watch.Sample(manager);
+        if (manager.gameState == GameManager.GameState.LevelComplete && endless && StormManager.instance is { flyingOn: false })
+        {
+            // The victory runs on to the results; FLY ON there goes on to the waves after the submarine.
+            game.Stick(0f, 0f);
+            if (FlyOnButton() is { } flyOn && Tappable(flyOn, out Vector2 at))
+            {
+                game.Tap(at.X, at.Y);
+            }
+            else
+            {
+                game.Frames(1);
+            }
+            return false;
+        }
         if (manager.gameState == GameManager.GameState.LevelComplete)
         {
             // The victory runs on to the results screen, then the run is over.
@@ -213,6 +235,22 @@ public sealed class BotRun
             return start != null ? Tappable(start, out at) : ButtonIn(shop.inventoryShop!, out at);
         }
         return false;
+    }
+
+    private static Button? FlyOnButton()
+    {
+        if (UIManager.instance?.gameOverPanel is not { ActiveInHierarchy: true } results)
+        {
+            return null;
+        }
+        foreach (Button button in results.GetComponentsInChildren<Button>())
+        {
+            if (button.SceneObject.Name == "FlyOn")
+            {
+                return button;
+            }
+        }
+        return null;
     }
 
     private static bool ButtonIn(SceneObject panel, out Vector2 at)

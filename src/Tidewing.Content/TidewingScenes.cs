@@ -41,5 +41,15 @@ public static class TidewingScenes
         roots.Add(loader);
     }
 
-    private static void BuildGameScene(GameRuntime runtime, List<SceneObject> roots) => GameSceneBuilder.Build(runtime, roots);
+    /// <summary>The game scene; after RETRY, with a run that starts at once as the last one did.</summary>
+    private static void BuildGameScene(GameRuntime runtime, List<SceneObject> roots)
+    {
+        GameSceneBuilder.Build(runtime, roots);
+        if (RunRetry.Of(runtime).Take())
+        {
+            var holder = new SceneObject("Retry");
+            holder.AddComponent<QuickStartHandler>();
+            roots.Add(holder);
+        }
+    }
 }

@@ -16,6 +16,7 @@ public sealed class ScenarioSmokeTests : IDisposable
         { "combat", ["combat --smoke --audio"] },
         { "weapons", ["weapons --smoke --audio"] },
         { "bot", ["bot --smoke --seed 4"] },
+        { "bot at a storm with the workshop, flying on", ["bot --smoke --seed 4 --storm 8 --workshop full --endless", "bot --smoke --workshop none --storm 2"] },
         { "record", ["record {dir}/run.replay --smoke --seed 2"] },
         { "replay", ["record {dir}/run.replay --smoke", "replay {dir}/run.replay --smoke"] },
         { "sounds", ["sounds {dir}/sounds --smoke"] },
@@ -34,6 +35,16 @@ public sealed class ScenarioSmokeTests : IDisposable
             Assert.True(code == 0, $"{scenario}: '{line}' exited {code}:\n{errors}");
             Assert.False(string.IsNullOrWhiteSpace(output), $"{scenario}: '{line}' printed nothing:\n{errors}");
         }
+    }
+
+    [Fact]
+    public void The_bot_line_names_its_storm_its_coins_and_its_endless_wave()
+    {
+        (int code, string output, string errors) = BenchConsole.Run(["bot", "--smoke", "--seed", "4", "--storm", "3"]);
+
+        Assert.True(code == 0, errors);
+        Assert.Contains("\"storm\":3,\"coins_earned\":", output, StringComparison.Ordinal);
+        Assert.Contains("\"endless_wave\":0}", output, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -54,6 +54,12 @@ public static class DataAssets
     /// <summary>The results screen's tips, each about an ending of a run.</summary>
     public static readonly DataFile<TipsFile> Tips = new("data/tips.json", DataJsonContext.Default.TipsFile, TipsLint.Problems);
 
+    /// <summary>The storm levels, the endless flight's growth and the coins a run earns.</summary>
+    public static readonly DataFile<StormsFile> Storms = new("data/storms.json", DataJsonContext.Default.StormsFile, StormsLint.Problems);
+
+    /// <summary>The hangar's permanent upgrades.</summary>
+    public static readonly DataFile<WorkshopFile> Workshop = new("data/workshop.json", DataJsonContext.Default.WorkshopFile, WorkshopLint.Problems);
+
     public static readonly IReadOnlyList<IDataFile> All =
-        [PlayerVariables, Planes, MenuWeapons, WeaponCatalogue, Waves, Enemies, Progression, UpgradeCards, PlayerPlane, Items, Shop, Boss, Settings, Meta, Tips];
+        [PlayerVariables, Planes, MenuWeapons, WeaponCatalogue, Waves, Enemies, Progression, UpgradeCards, PlayerPlane, Items, Shop, Boss, Settings, Meta, Tips, Storms, Workshop];
 }

@@ -31,4 +31,6 @@ namespace Tidewing.Content.data;
 [JsonSerializable(typeof(BossFile))]
 [JsonSerializable(typeof(MetaFile))]
 [JsonSerializable(typeof(TipsFile))]
+[JsonSerializable(typeof(StormsFile))]
+[JsonSerializable(typeof(WorkshopFile))]
 internal sealed partial class DataJsonContext : JsonSerializerContext;

@@ -45,6 +45,10 @@ public sealed class GameDataSet
 
     public List<RunTip> Tips { get; private init; } = [];
 
+    public StormsFile Storms { get; private init; } = new();
+
+    public WorkshopFile Workshop { get; private init; } = new();
+
     /// <summary>
     /// Starts reading the files on a worker thread, for a game about to open its window: the next
     /// <see cref="Load"/> takes that reading instead of starting its own.
@@ -78,6 +82,8 @@ public sealed class GameDataSet
             Boss = DataAssets.Boss.Load(),
             Meta = DataAssets.Meta.Load(),
             Tips = DataAssets.Tips.Load().tips,
+            Storms = DataAssets.Storms.Load(),
+            Workshop = DataAssets.Workshop.Load(),
         };
         data.AttachPictures();
         return data;

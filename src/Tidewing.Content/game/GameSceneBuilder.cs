@@ -5,10 +5,12 @@ using Tidewing.Content.Meshes;
 using Tidewing.Content.Player;
 using Tidewing.Content.Pools;
 using Tidewing.Content.Shop;
+using Tidewing.Content.Storms;
 using Tidewing.Content.UI;
 using Tidewing.Content.Upgrades;
 using Tidewing.Content.Waves;
 using Tidewing.Content.Weapons;
+using Tidewing.Content.Workshop;
 using Tidewing.Engine;
 using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Scene;
@@ -66,6 +68,8 @@ public static class GameSceneBuilder
         UpgradesWiring.Wire(scene);
         ShopWiring.Wire(scene);
         WeaponsWiring.Wire(scene);
+        StormsWiring.Wire(scene);
+        WorkshopWiring.Wire(scene);
 
         SceneManagers managers = scene.Managers;
         SceneObject hud = HudCanvas.Build(managers.Interface, managers.LevelUp, player.Movement, scene.StoredCoins, data.Progression.currentEnemyWave);

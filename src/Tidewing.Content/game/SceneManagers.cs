@@ -7,9 +7,11 @@ using Tidewing.Menu;
 using Tidewing.Player;
 using Tidewing.Pools;
 using Tidewing.Shop;
+using Tidewing.Storms;
 using Tidewing.UI;
 using Tidewing.Upgrades;
 using Tidewing.Waves;
+using Tidewing.Workshop;
 
 namespace Tidewing.Content.Game;
 
@@ -39,6 +41,8 @@ public sealed class SceneManagers
         roots.Add(menuCanvas);
         MainMenu = menuCanvas.AddComponent<MainMenuUIManager>();
         Options = Add<OptionsManager>(managers, "OptionsManager");
+        Storms = Add<StormManager>(managers, "StormManager");
+        Workshop = Add<WorkshopManager>(managers, "WorkshopManager");
         Interface.SceneObject.AddComponent<PauseMenuInput>();
         Add<ButtonSound>(managers, "ButtonSound");
 
@@ -77,6 +81,10 @@ public sealed class SceneManagers
     public MainMenuUIManager MainMenu { get; }
 
     public OptionsManager Options { get; }
+
+    public StormManager Storms { get; }
+
+    public WorkshopManager Workshop { get; }
 
     /// <summary>Where the plane's weapon objects live; the weapon builder sits here too.</summary>
     public SceneObject WeaponsHome { get; }

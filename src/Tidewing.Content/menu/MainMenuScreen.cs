@@ -3,6 +3,8 @@ using System.Numerics;
 using Tidewing.Content.Interface;
 using Tidewing.Content.Interface.Layout;
 using Tidewing.Content.Pictures;
+using Tidewing.Content.Storms;
+using Tidewing.Content.Workshop;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Scene;
@@ -82,6 +84,8 @@ public static class MainMenuScreen
         InterfaceKit.FocusScreen(screen, parts.PlayButton);
         MenuPlaneStand.Build(menu, parts);
         MenuSettingsPanel.Build(root, menu, parts.Options);
+        StormChoicePanel.Build(menu.mainMenuPanels[0].SceneObject);
+        WorkshopScreen.Build(root, menu.mainMenuPanels[1].SceneObject, parts.MenuCoins, parts.Workshop);
     }
 
     private static Group Page(MainMenuUIManager menu, MenuPageReach reach, int index, List<Block> contents) => new("Page" + index)

@@ -34,6 +34,9 @@ public sealed class MenuBuild
 
     public Picture? NextUnlockPicture { get; init; }
 
+    /// <summary>The hangar workshop's upgrades.</summary>
+    public required IReadOnlyList<VantelVariables.WorkshopUpgrade> Workshop { get; init; }
+
     /// <summary>What the play button does: leave the menu for the opponent search.</summary>
     public required Action Play { get; init; }
 

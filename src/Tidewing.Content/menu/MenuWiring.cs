@@ -56,6 +56,7 @@ public static class MenuWiring
             UnlocksLeft = left,
             UnlockFraction = left ? Math.Clamp(gathered / (float)target, 0f, 1f) : 1f,
             UnlockText = UnlockText(left, gathered, target),
+            Workshop = data.Workshop.upgrades,
             NextUnlockPicture = left ? managers.Interface.unlockDataSequence[unlockIndex].unlockItemSprite : null,
             Play = menu.Play,
         });

@@ -1,6 +1,9 @@
 using Tidewing.Engine.Interface;
 using Tidewing.Game;
+using Tidewing.Storms;
 using Tidewing.UI;
+using Tidewing.Waves;
+using Tidewing.Workshop;
 
 namespace Tidewing.Content.Menu;
 
@@ -21,8 +24,10 @@ public static class ScreenVisit
     public const string LevelUp = "levelup";
     public const string GameOver = "gameover";
     public const string Victory = "victory";
+    public const string Workshop = "workshop";
+    public const string Endless = "endless";
 
-    public static readonly IReadOnlyList<string> Names = [Hangar, Armory, Search, Settings, MoreOptions, Pause, Options, Quit, LevelUp, GameOver, Victory];
+    public static readonly IReadOnlyList<string> Names = [Hangar, Armory, Search, Settings, MoreOptions, Pause, Options, Quit, LevelUp, GameOver, Victory, Workshop, Endless];
 
     /// <summary>False while the game scene's managers have not all run yet, or the run cannot show the screen yet; asked again each frame.</summary>
     public static bool Open(string name)
@@ -36,6 +41,10 @@ public static class ScreenVisit
         {
             case Hangar:
                 menu.ActivatePamelNumber(1);
+                return true;
+            case Workshop:
+                menu.ActivatePamelNumber(1);
+                menu.SceneObject.GetComponentInChildren<WorkshopView>(includeInactive: true)?.Open();
                 return true;
             case Armory:
                 menu.ActivatePamelNumber(2);
@@ -84,7 +93,34 @@ public static class ScreenVisit
             case Victory:
                 game.LevelComplete();
                 break;
+            case Endless:
+                return FlyOnAfterVictory(game, ui);
         }
         return true;
+    }
+
+    /// <summary>A won run flown on: the victory, FLY ON once its results are up, then the shop's start of the next wave.</summary>
+    private static bool FlyOnAfterVictory(GameManager game, UIManager ui)
+    {
+        if (StormManager.instance is not { } storms)
+        {
+            return true;
+        }
+        // On the submarine's wave, the victory waits for the fight to begin, as the submarine's introduction would end it.
+        if (game.gameState == GameManager.GameState.Running && !storms.flyingOn && game.waveAndLevelController is { } waves &&
+            (!waves.isThisBossLevel || waves.bosses is [{ } boss, ..] && boss.GetComponent<EnemySubmarineHandler>() is { isPlayerInRange: true }))
+        {
+            game.LevelComplete();
+        }
+        else if (game.gameState == GameManager.GameState.LevelComplete && ui.gameOverPanel is { ActiveSelf: true })
+        {
+            storms.FlyOn();
+        }
+        else if (storms.flyingOn && game.inventoryManager is { inventoryShop.ActiveInHierarchy: true } shop)
+        {
+            shop.ToggleInventoryShop(false);
+            return true;
+        }
+        return false;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tidewing.Content.Interface;
 using Tidewing.Content.Interface.Layout;
 using Tidewing.Content.Pictures;
+using Tidewing.Content.Storms;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Scene;
@@ -145,7 +146,7 @@ public static class GameOverScreen
         SceneObject root = new Group("GameOver") { Active = false, Children = { new Veil("Veil", Palette.Veil) } }.Build(screens);
         ui.gameOverActivationPanels = [.. parts.Select(part => part.Build(root))];
         Array.ForEach(ui.gameOverActivationPanels, part => part?.SetActive(false));
-        InterfaceKit.FocusScreen(root, root.FindChild("Continue")?.GetComponent<Button>());
+        InterfaceKit.FocusScreen(root, StormResults.Build(root, root.FindChild("Buttons")!));
         ui.gameOverPanel = ui.levelCompletePanel = root;
         SceneObject coins = ui.coinsOwnedText!.SceneObject;
         ui.coinsRow = [coins.Parent!.FindChild("Label4")!, coins];

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tidewing.Content.Interface;
 using Tidewing.Content.Interface.Layout;
 using Tidewing.Content.Pictures;
+using Tidewing.Content.Storms;
 using Tidewing.Content.Upgrades;
 using Tidewing.Engine.Animation;
 using Tidewing.Engine.Interface;
@@ -71,6 +72,7 @@ public static class HudCanvas
             },
         ];
         Array.ForEach(bar, block => block.Build(top));
+        StormHudLine.Build(top, Row + 190f);
         ui.cornerImageRects = [.. Corners.Select(c => new Group(c.Name) { Anchor = c.Corner, Size = (8, 8) }.Build(canvas).GetComponent<InterfaceRect>()!)];
         EnemyArrows(canvas);
         WaveCaptions.Build(canvas, ui);

@@ -5,6 +5,7 @@ using Tidewing.Content.Pictures;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Scene;
+using Tidewing.Game;
 using Tidewing.UI;
 using VantelVariables;
 
@@ -52,6 +53,10 @@ public static class PauseMenu
                             },
                         }),
                     ],
+                },
+                new ButtonNode("Retry", "RETRY")
+                {
+                    Width = Metrics.ButtonWidth, Height = Metrics.ButtonHeight, Color = Palette.PanelRaised, OnPress = () => GameManager.instance?.Retry(),
                 },
             },
         }.Build(screens);

@@ -42,7 +42,8 @@ public sealed record HostOptions
           --ladder N          open the world ranking at once as after a run that moved the rank by N
                               (a climb is positive: 130 climbs, -120 falls)
           --screen NAME       open a screen at once: hangar, armory, search, settings, moreoptions,
-                              pause, options, quit, levelup, gameover or victory
+                              pause, options, quit, levelup, gameover, victory, workshop or endless
+                              (a won run flown on)
           --frame-time MS     count every frame as MS milliseconds, whatever it took, so that the same
                               seed and frames show the same picture
           --record FILE       record the run (seed, quick-start options, every frame's input) to FILE,

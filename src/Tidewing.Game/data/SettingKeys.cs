@@ -36,4 +36,24 @@ public static class SettingKeys
     public const string BestWave = "bestWave";
     public const string BestSurvivalSeconds = "bestSurvivalSeconds";
     public const string LastTip = "lastTip";
+
+    // Storms: the one chosen for the next run, the highest unlocked, and the furthest endless wave at each.
+    public const string Storm = "storm";
+    public const string StormUnlocked = "stormUnlocked";
+    public const string EndlessBest0 = "endlessBest0";
+    public const string EndlessBest1 = "endlessBest1";
+    public const string EndlessBest2 = "endlessBest2";
+    public const string EndlessBest3 = "endlessBest3";
+    public const string EndlessBest4 = "endlessBest4";
+    public const string EndlessBest5 = "endlessBest5";
+    public const string EndlessBest6 = "endlessBest6";
+    public const string EndlessBest7 = "endlessBest7";
+    public const string EndlessBest8 = "endlessBest8";
+
+    /// <summary>The coins the workshop file's purchases have been paid with; the two are settled when the workshop loads.</summary>
+    public const string WorkshopCharged = "workshopCharged";
+
+    /// <summary>The endless-best key of each storm level, by level.</summary>
+    public static readonly string[] EndlessBest =
+        [EndlessBest0, EndlessBest1, EndlessBest2, EndlessBest3, EndlessBest4, EndlessBest5, EndlessBest6, EndlessBest7, EndlessBest8];
 }

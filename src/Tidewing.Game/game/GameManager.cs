@@ -8,6 +8,7 @@ using Tidewing.Menu;
 using Tidewing.Player;
 using Tidewing.Pools;
 using Tidewing.Shop;
+using Tidewing.Storms;
 using Tidewing.UI;
 using Tidewing.Upgrades;
 using Tidewing.Waves;
@@ -162,11 +163,27 @@ public sealed class GameManager : Component
         currencyCounts[index] = Math.Max(0, currencyCounts[index] + count);
     }
 
-    public void LevelComplete() => StartRoutine(VictorySequence());
+    public void LevelComplete()
+    {
+        if (StormManager.instance is { flyingOn: true } storms)
+        {
+            storms.SunkInFlight(this);
+            return;
+        }
+        StartRoutine(VictorySequence());
+    }
 
     public void GameOver() => StartRoutine(DefeatSequence());
 
     public void Restart() => LoadScene(1);
+
+    /// <summary>RETRY: the scene loads again and a run with the same plane, weapon and storm starts at once.</summary>
+    public void Retry()
+    {
+        Time.TimeScale = 1f;
+        RunRetry.Of(Runtime).Ask();
+        LoadScene(1);
+    }
 
     public void LoadScene(int sceneIndex) => StartRoutine(RestartAfterTransition(sceneIndex));
 
@@ -224,7 +241,13 @@ public sealed class GameManager : Component
             yield break;
         }
         updatePlayerRank = RankChangeOfLevel(won: true);
+        StormManager? storms = StormManager.instance;
+        if (storms != null)
+        {
+            updatePlayerRank = storms.ScaleClimb(updatePlayerRank);
+        }
         gameState = GameState.LevelComplete;
+        storms?.OnRunEnded(this, waveAndLevelController, won: true);
         Time.TimeScale = 1f;
         Log.Info("WorlsComplete....");
         HideJoystick();
@@ -241,8 +264,14 @@ public sealed class GameManager : Component
         {
             yield break;
         }
-        updatePlayerRank = RankChangeOfLevel(won: false);
+        StormManager? storms = StormManager.instance;
+        // A flight on after the submarine keeps the win's climb.
+        if (storms is not { flyingOn: true })
+        {
+            updatePlayerRank = RankChangeOfLevel(won: false);
+        }
         gameState = GameState.GameOver;
+        storms?.OnRunEnded(this, waveAndLevelController, won: false);
         Time.TimeScale = 1f;
         Log.Info("Gameover....");
         HideJoystick();

@@ -68,9 +68,10 @@ public sealed partial class PlayerPlaneMovement
 
     public void IncreaseMAXShield(float increment) => healthHandler?.UpdateMaxShield(GetMaxShield(), increment);
 
-    public void RestoreHPAtWaveComplete()
+    /// <summary>The plane's health restore at a wave's end, scaled by <paramref name="scale"/> (a storm's thinner repairs).</summary>
+    public void RestoreHPAtWaveComplete(float scale = 1f)
     {
-        float restore = GetSumValue(SlotOf(VariableTypes.HpRestore));
+        float restore = GetSumValue(SlotOf(VariableTypes.HpRestore)) * scale;
         Log.Info("HPRestroed : " + restore);
         healthHandler?.Damage(-restore);
         if (restore != 0f)

@@ -378,6 +378,10 @@ public sealed partial class PlayerPlaneMovement : Component
         }
 
         AddPlaneStrengths(planes[planeIndex]);
+        if (upgradeManager != null)
+        {
+            Workshop.WorkshopManager.instance?.AddTo(upgradeManager.playerVariables);
+        }
         if (planeIndex != 0)
         {
             SwapPlaneModel(planeIndex);

@@ -80,6 +80,13 @@ public sealed partial class InventoryManager
     /// <summary>Pays the reroll's gems and deals a new row for the same wave; a click without the gems does nothing.</summary>
     public void ReRollShopCards()
     {
+        if (freeRerollLeft)
+        {
+            freeRerollLeft = false;
+            CheckRerollButton();
+            GenerateShopCards();
+            return;
+        }
         if (Currency(GemsSlot) < RerollCost)
         {
             CheckRerollButton();

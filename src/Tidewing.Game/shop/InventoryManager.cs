@@ -72,6 +72,9 @@ public sealed partial class InventoryManager : Component
     public ItemSlotHandler? itemSlotHandler;
     public MagnifyWeaponStats? magnifyWeaponStats;
     public Button? rerollButton;
+
+    /// <summary>Whether this shop's first reroll, which the workshop makes free, is still to come.</summary>
+    public bool freeRerollLeft;
     public TextElement? rerollText;
     public TextElement? rerollCostText;
     public List<Color> rerollTextColors = [];
@@ -129,7 +132,11 @@ public sealed partial class InventoryManager : Component
 
     public void CheckRerollButton()
     {
-        bool possible = Currency(GemsSlot) >= RerollCost;
+        bool possible = freeRerollLeft || Currency(GemsSlot) >= RerollCost;
+        if (rerollCostText != null && Workshop.WorkshopManager.instance is { FreeFirstReroll: true })
+        {
+            rerollCostText.Text = freeRerollLeft ? "FREE" : RerollCost.ToString(CultureInfo.InvariantCulture);
+        }
         if (rerollButton != null)
         {
             rerollButton.Interactable = possible;
@@ -156,6 +163,7 @@ public sealed partial class InventoryManager : Component
 
     private void OpenShop()
     {
+        freeRerollLeft = Workshop.WorkshopManager.instance is { FreeFirstReroll: true };
         inventoryShop?.SetActive(true);
         RefreshGemText();
         Managers.Find<SoundManager>()?.ToggleLoopSound(false);

@@ -138,7 +138,8 @@ public sealed partial class UIManager
             yield return Wait.ForSeconds(delayBetweenPanels);
         }
         WaveAndLevelController? waves = Managers.Find<WaveAndLevelController>();
-        StartToFillSlider((int)(waves?.survivalTime ?? 0f));
+        // After a flight on, the seconds the win's results counted are not counted again.
+        StartToFillSlider((int)(waves?.survivalTime ?? 0f) - (Storms.StormManager.instance?.SecondsCounted ?? 0));
         if (trackLeft)
         {
             yield break;

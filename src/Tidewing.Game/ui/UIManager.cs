@@ -238,6 +238,16 @@ public sealed partial class UIManager : Component
         }
     }
 
+    /// <summary>The run's display back after the results (a flight on after the submarine).</summary>
+    public void ShowRunDisplay()
+    {
+        if (inRunHud != null)
+        {
+            inRunHud.Alpha = 1f;
+            inRunHud.Interactable = true;
+        }
+    }
+
     public void DisableTutorial()
     {
         Settings.SetInt(SettingKeys.TutorialIntroduced, 0);

@@ -6,6 +6,7 @@ using Tidewing.Engine.Scene;
 using Tidewing.Game;
 using Tidewing.Player;
 using Tidewing.Pools;
+using Tidewing.Storms;
 using Tidewing.UI;
 using VantelVariables;
 
@@ -129,6 +130,10 @@ public sealed class EnemyManager : Component
             return;
         }
         handler.SetStartVariables(this, enemyListIndex);
+        if (StormManager.instance is { } storms)
+        {
+            StormHardening.Harden(storms, handler);
+        }
         enemyPlaneHandlers.Add(handler);
         plane.SetActive(true);
     }

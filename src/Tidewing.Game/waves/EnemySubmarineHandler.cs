@@ -217,6 +217,23 @@ public sealed class EnemySubmarineHandler : Component
         ToggleIndicators(false);
     }
 
+    /// <summary>A sunk submarine comes back for another fight (the fifteenth wave of an endless flight): phase one, every weapon hidden, the introduction again.</summary>
+    public void Resurface()
+    {
+        submarineHealthStat = HealthStat.Alive;
+        attackPhase = AttackPhase.Phase1;
+        for (int p = 0; p < weaponDataByPhases.Count; p++)
+        {
+            List<SceneObject>? weapons = weaponDataByPhases[p].weaponObject;
+            for (int k = 0; weapons != null && k < weapons.Count; k++)
+            {
+                weapons[k]?.SetActive(false);
+            }
+        }
+        StopAllRoutines();
+        StartRoutine(CheckPlayerPositionAndStartWave());
+    }
+
     private bool PlayerIsClose() =>
         playerBody != null && !playerBody.IsDestroyed && Vector3.Distance(SceneObject.Position, playerBody.Position) < PlayerRange;
 

@@ -5,6 +5,7 @@ using Tidewing.Engine.Scene;
 using Tidewing.Game;
 using Tidewing.Player;
 using Tidewing.Pools;
+using Tidewing.Storms;
 using Tidewing.UI;
 using Tidewing.Upgrades;
 using VantelVariables;
@@ -51,6 +52,9 @@ public sealed class WaveAndLevelController : Component
     public float currentPlayerKillPoints;
     public List<int> pointsByLevel = [];
     public float survivalTime;
+
+    /// <summary>Enemy planes shot down this run.</summary>
+    public int enemiesDestroyed;
 
     /// <summary>Indexed by enemy level: chance from 0 to 1 of an experience-point drop.</summary>
     public List<float> xpPossibilityByEnemies = [];
@@ -137,11 +141,16 @@ public sealed class WaveAndLevelController : Component
             Managers.Get<UIManager>().TurnOffMiniMovementTutorial();
         }
         gameStarted = true;
+        StormManager.instance?.PrepareWave(waveDatas, currentEnemyWave);
         isThisBossLevel = IsBossWave(GetCurrentWaveIndex());
         waveStat = WaveStat.WaveStarted;
         enemiesCountByType.Clear();
         enemyWaveRoutines.Clear();
         currntWaveTimer = waveDatas[GetCurrentWaveIndex()].playerSurviveTime;
+        if (isThisBossLevel && StormManager.instance is { } storms)
+        {
+            currntWaveTimer = MathF.Round(currntWaveTimer * storms.Multiplier(StormEffect.BossCountdown));
+        }
         Managers.Get<UIManager>().UpdateWaveNumber(currentEnemyWave);
         gameManager.LevelStartEvent(currentEnemyWave);
         if (!isThisBossLevel)
@@ -206,7 +215,8 @@ public sealed class WaveAndLevelController : Component
             {
                 waves.SpawnFromStream(waveIndex, enemyListIndex);
             }
-            return WaitFor(Wait.ForSeconds(1f / waves.waveDatas[waveIndex].enemiesInWaves[enemyListIndex].spawnRate));
+            float rate = waves.waveDatas[waveIndex].enemiesInWaves[enemyListIndex].spawnRate;
+            return WaitFor(Wait.ForSeconds(1f / (rate * (StormManager.instance?.Multiplier(StormEffect.SpawnRate) ?? 1f))));
         }
 
         protected override void Clear() => waves = null!;
@@ -215,7 +225,8 @@ public sealed class WaveAndLevelController : Component
     private void SpawnFromStream(int waveIndex, int enemyListIndex)
     {
         EnemiesInWave stream = waveDatas[waveIndex].enemiesInWaves[enemyListIndex];
-        if (enemiesCountByType[enemyListIndex] < stream.maxCountInWave && gameManager != null && gameManager.CheckGameStateIsRunning())
+        int most = StormManager.instance?.CrowdOf(stream.maxCountInWave) ?? stream.maxCountInWave;
+        if (enemiesCountByType[enemyListIndex] < most && gameManager != null && gameManager.CheckGameStateIsRunning())
         {
             enemyManager?.StartRoutine(enemyManager.GenerateEnemyPlane(enemyListIndex, stream.enemyLevel));
             enemiesCountByType[enemyListIndex]++;
@@ -338,8 +349,9 @@ public sealed class WaveAndLevelController : Component
 
     private void HealAndOpenShop()
     {
-        gameManager?.playerPlaneMovement?.RestoreHPAtWaveComplete();
-        gameManager?.playerPlaneMovement?.AddCurrentHealthInPercent(10f);
+        float healing = StormManager.instance?.Multiplier(StormEffect.Healing) ?? 1f;
+        gameManager?.playerPlaneMovement?.RestoreHPAtWaveComplete(healing);
+        gameManager?.playerPlaneMovement?.AddCurrentHealthInPercent(10f * healing);
         gameManager?.particleManager?.DestroyExtraXpPoints();
         gameManager?.inventoryManager?.ToggleInventoryShop(true);
     }
@@ -375,6 +387,10 @@ public sealed class WaveAndLevelController : Component
         }
         boss.Position = place;
         boss.SetActive(true);
+        if (StormManager.instance is { } storms && boss.GetComponent<EnemySubmarineHandler>() is { } submarine)
+        {
+            storms.Surface(submarine);
+        }
     }
 
     public void AddXPPoint(float amount)
@@ -407,6 +423,7 @@ public sealed class WaveAndLevelController : Component
 
     public void GenerateXpPoint(int enemyLevel, Vector3 enemyPos)
     {
+        enemiesDestroyed++;
         float chance = enemyLevel >= 0 && enemyLevel < xpPossibilityByEnemies.Count ? xpPossibilityByEnemies[enemyLevel] : -1f;
         float r = Random.Value;
         bool pointDropped = chance >= r;

@@ -10,12 +10,29 @@ public static class HeadlessBotRun
     /// <summary>
     /// Runs a fresh game with <paramref name="seed"/> for at most <paramref name="maxGameSeconds"/> of play, from
     /// the first wave or as <paramref name="start"/> says; with <paramref name="shops"/> false the bot leaves every
-    /// shop without buying.
+    /// shop without buying. <paramref name="setup"/> gives the storm, the workshop and a flight on after a win.
     /// </summary>
-    public static BotResult Play(int seed, bool idle, float maxGameSeconds = 900f, bool shops = true, RunStart? start = null)
+    public static BotResult Play(int seed, bool idle, float maxGameSeconds = 900f, bool shops = true, RunStart? start = null, BotSetup? setup = null)
     {
-        using HeadlessGame game = HeadlessGame.Boot(seed, start: start);
-        return Run(BotRun.Over(game, idle, shops), game, maxGameSeconds);
+        setup ??= new BotSetup();
+        string? folder = null;
+        if (setup.NeedsSaves)
+        {
+            folder = Path.Combine(Path.GetTempPath(), "tidewing-bot-" + Guid.NewGuid().ToString("N"));
+            setup.WriteSaves(folder);
+        }
+        try
+        {
+            using HeadlessGame game = HeadlessGame.Boot(seed, folder, start);
+            return Run(BotRun.Over(game, idle, shops, setup.Endless), game, maxGameSeconds);
+        }
+        finally
+        {
+            if (folder != null && Directory.Exists(folder))
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+        }
     }
 
     private static BotResult Run(BotRun bot, HeadlessGame headless, float maxGameSeconds)
