@@ -52,7 +52,14 @@ public static class MainMenuScreen
                 new Group("Pages")
                 {
                     At = (0, -10), Size = PageSize, Then = pages => pages.SceneObject.AddComponent<Mask>(),
-                    Children = { Page(menu, reach, 0, HomePage(parts)), Page(menu, reach, 1, PlanesPage(menu, parts)), Page(menu, reach, 2, WeaponsPage(menu, parts)) },
+                    Children =
+                    [
+                        .. new[] { HomePage(parts), PlanesPage(menu, parts), WeaponsPage(menu, parts) }.Select((contents, index) => new Group("Page" + index)
+                        {
+                            At = (0, -index * 1500), Size = PageSize, Children = contents,
+                            Then = page => { menu.mainMenuPanels.Add(page); reach.pages.Add(page.SceneObject.AddComponent<InterfaceGroup>()); },
+                        }),
+                    ],
                 },
                 new Group("TopBar")
                 {
@@ -75,7 +82,14 @@ public static class MainMenuScreen
                 new Group("TabBar")
                 {
                     Anchor = Anchor.Bottom, Size = (Wide, 200),
-                    Children = { new Box("Backdrop", Palette.Panel) { Size = (Wide, 200) }, Tab(menu, tabs, 0), Tab(menu, tabs, 1), Tab(menu, tabs, 2) },
+                    Children =
+                    [
+                        new Box("Backdrop", Palette.Panel) { Size = (Wide, 200) },
+                        .. TabNames.Select((tab, page) => new ButtonNode("Tab" + tab, tab, () => ShowPage(menu, tabs, page))
+                        {
+                            At = ((page - 1) * 340, 0), Size = (310, 120), Color = page == 0 ? Palette.Action : Palette.PanelRaised, Then = button => tabs[page] = button,
+                        }),
+                    ],
                 },
             },
         }.Build(root);
@@ -83,27 +97,6 @@ public static class MainMenuScreen
         MenuPlaneStand.Build(menu, parts);
         MenuSettingsPanel.Build(root, menu, parts.Options);
     }
-
-    private static Group Page(MainMenuUIManager menu, MenuPageReach reach, int index, List<Block> contents) => new("Page" + index)
-    {
-        At = (0, -index * 1500),
-        Size = PageSize,
-        Children = contents,
-        Then = page =>
-        {
-            menu.mainMenuPanels.Add(page);
-            reach.pages.Add(page.SceneObject.AddComponent<InterfaceGroup>());
-        },
-    };
-
-    private static ButtonNode Tab(MainMenuUIManager menu, Button[] tabs, int page) => new("Tab" + TabNames[page], TabNames[page])
-    {
-        At = ((page - 1) * 340, 0),
-        Size = (310, 120),
-        Color = page == 0 ? Palette.Action : Palette.PanelRaised,
-        Then = tab => tabs[page] = tab,
-        OnPress = () => ShowPage(menu, tabs, page),
-    };
 
     /// <summary>Slides to the page; its tab wears the action colour, the others the raised panel's.</summary>
     private static void ShowPage(MainMenuUIManager menu, Button[] tabs, int chosen)
