@@ -75,7 +75,7 @@ public static class MainMenuScreen
                         new Face("Settings", Palette.PanelRaised)
                         {
                             Anchor = Anchor.Right, At = (-Metrics.Margin, 0), Size = (110, 110), Radius = 55, OnPress = menu.OpenSettingsMenu,
-                            Children = { new Image("Icon", MenuPictures.Gear) { Size = (70, 70), Color = Palette.Text } },
+                            Children = { new Image("Icon", MenuPictures.Gear, Palette.Text) { Size = (70, 70) } },
                         },
                     },
                 },
@@ -116,18 +116,17 @@ public static class MainMenuScreen
 
     private static List<Block> HomePage(MenuBuild parts) =>
     [
-        new Text("TIDEWING")
+        new Text("Title", "TIDEWING", new TextStyle(168f, Palette.Text))
         {
-            Name = "Title", Anchor = Anchor.Top, At = (0, -60), Size = (1000, 190), Style = new TextStyle(168f, Palette.Text),
-            Then = title => title.ShadowOffset = new Vector2(0f, -12f),
+            Place = (Anchor.Top, 0, -60), Size = (1000, 190), Then = title => title.ShadowOffset = new Vector2(0f, -12f),
         },
-        new Text("HOLD THE SKY. OUTLAST THE SWARM.") { Name = "Tagline", Anchor = Anchor.Top, At = (0, -240), Size = (1000, 60), Style = new TextStyle(40f, Palette.ActionEdge) },
+        new Text("Tagline", "HOLD THE SKY. OUTLAST THE SWARM.", new TextStyle(40f, Palette.ActionEdge)) { Place = (Anchor.Top, 0, -240), Size = (1000, 60) },
         new Panel("UnlockTrack")
         {
             Anchor = Anchor.Bottom, At = (0, 330), Size = (900, 190),
             Children =
             {
-                new Text(parts.UnlocksLeft ? "NEXT UNLOCK" : "EVERYTHING UNLOCKED") { Name = "Heading", Anchor = Anchor.TopLeft, At = (200, -20), Size = (640, 56), Style = new TextStyle(40f, Palette.Text).Left },
+                new Text("Heading", parts.UnlocksLeft ? "NEXT UNLOCK" : "EVERYTHING UNLOCKED", new TextStyle(40f, Palette.Text).Left) { Place = (Anchor.TopLeft, 200, -20), Size = (640, 56) },
                 // White keeps a weapon's own colours; a plane's picture is a white silhouette, as on its hangar tile.
                 new Box("Tile", Palette.PanelRaised)
                 {
@@ -137,10 +136,10 @@ public static class MainMenuScreen
                 {
                     Anchor = Anchor.Left, At = (200, -14), Size = (640, 40),
                 },
-                new Text(parts.UnlockText) { Name = "Seconds", Anchor = Anchor.BottomRight, At = (-40, 18), Size = (640, 50), Style = TextStyle.Muted.Right with { FontSize = 34 } },
+                new Text("Seconds", parts.UnlockText, TextStyle.Muted.Right with { FontSize = 34 }) { Place = (Anchor.BottomRight, -40, 18), Size = (640, 50) },
             },
         },
-        new ButtonNode("Play", "PLAY") { Anchor = Anchor.Bottom, At = (0, 100), Size = (Metrics.ButtonWidth, 170), OnPress = parts.Play, Then = play => parts.PlayButton = play },
+        new ButtonNode("Play", "PLAY", parts.Play) { Place = (Anchor.Bottom, 0, 100), Size = (Metrics.ButtonWidth, 170), Then = play => parts.PlayButton = play },
     ];
 
     private static List<Block> PlanesPage(MainMenuUIManager menu, MenuBuild parts)
@@ -152,14 +151,14 @@ public static class MainMenuScreen
         [
             Heading("HANGAR"),
             DetailsPanel("PlaneDetails",
-                new Text("") { Name = "Name", Anchor = Anchor.TopLeft, At = (40, -30), Size = (560, 80), Style = ItemName, Then = t => menu.planeName = t },
+                new Text("Name", "", ItemName) { Place = (Anchor.TopLeft, 40, -30), Size = (560, 80), Then = t => menu.planeName = t },
                 new Box("Rarity", Color.White)
                 {
                     Anchor = Anchor.TopRight, At = (-40, -36), Size = (240, 70), Radius = 18, Then = r => menu.rarityLabel = r,
                     Children = { new Caption("") { Inset = 8, Style = TextStyle.Body with { FontSize = 36 }, Then = t => menu.rarityType = t } },
                 },
-                new Text("") { Name = "Description", Anchor = Anchor.TopLeft, At = (40, -120), Size = (820, 110), Style = Details, Then = t => menu.planeDescription = t },
-                new Text("") { Name = "Points", Anchor = Anchor.TopLeft, At = (40, -240), Size = (820, 170), Style = Details.In(Palette.Text), Then = t => menu.planePoints = t }),
+                new Text("Description", "", Details) { Place = (Anchor.TopLeft, 40, -120), Size = (820, 110), Then = t => menu.planeDescription = t },
+                new Text("Points", "", Details.In(Palette.Text)) { Place = (Anchor.TopLeft, 40, -240), Size = (820, 170), Then = t => menu.planePoints = t }),
             .. parts.Planes.Select((plane, i) => Tile("Plane" + i, i, count, plane.planeIcon ?? IconPictures.Plane, Palette.Text, looks, () => menu.OnSelectPlane(i))),
         ];
     }
@@ -183,9 +182,9 @@ public static class MainMenuScreen
                 },
             },
             DetailsPanel("WeaponDetails",
-                new Image("Picture", pictures[0]) { Anchor = Anchor.TopLeft, At = (40, -30), Size = (90, 90), Then = p => menu.weaponImageInStats = p },
-                new Text("") { Name = "Name", Anchor = Anchor.TopLeft, At = (150, -30), Size = (700, 90), Style = ItemName, Then = t => menu.weaponName = t },
-                new Text("") { Name = "Description", Anchor = Anchor.TopLeft, At = (40, -150), Size = (820, 230), Style = Details with { FontSize = Metrics.BodySize }, Then = t => menu.weaponDescription = t }),
+                new Image("Picture", pictures[0]) { Place = (Anchor.TopLeft, 40, -30), Size = (90, 90), Then = p => menu.weaponImageInStats = p },
+                new Text("Name", "", ItemName) { Place = (Anchor.TopLeft, 150, -30), Size = (700, 90), Then = t => menu.weaponName = t },
+                new Text("Description", "", Details with { FontSize = Metrics.BodySize }) { Place = (Anchor.TopLeft, 40, -150), Size = (820, 230), Then = t => menu.weaponDescription = t }),
             .. pictures.Select((picture, i) => Tile("Weapon" + i, Math.Min(i, offered - 1), offered, picture, Color.White, looks, () => menu.OnSelectWeapon(i), shown: i < offered)),
         ];
     }
@@ -209,11 +208,11 @@ public static class MainMenuScreen
             Active = shown,
             Children =
             {
-                new Image("Unlocked", icon) { Size = (size * 0.68f, size * 0.68f), Color = tint, Then = i => looks.Unlocked.Add(i.SceneObject) },
+                new Image("Unlocked", icon, tint) { Size = (size * 0.68f, size * 0.68f), Then = i => looks.Unlocked.Add(i.SceneObject) },
                 new Box("Locked", Palette.Track)
                 {
                     Margin = InterfacePadding.All(6), Radius = 28, BlocksPointer = false, Then = b => looks.Locked.Add(b.SceneObject),
-                    Children = { new Image("Lock", MenuPictures.Lock) { Size = (90, 90), Color = Palette.TextMuted } },
+                    Children = { new Image("Lock", MenuPictures.Lock, Palette.TextMuted) { Size = (90, 90) } },
                 },
                 // Teal, the player's colour, so the chosen tile never looks like the amber focus ring of the keys.
                 new Face("Frame", Color.Clear)

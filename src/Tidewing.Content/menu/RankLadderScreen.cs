@@ -49,8 +49,8 @@ public static class RankLadderScreen
         {
             Children =
             {
-                new Text("WORLD RANKING") { Name = "Title", Anchor = Anchor.Top, At = (0, -150), Size = (1000, 130), Style = TextStyle.Title },
-                new Text("+0") { Name = "Change", Anchor = Anchor.Top, At = (0, -270), Size = (600, 90), Style = TextStyle.Heading.In(Palette.Legendary), Then = t => ladder.updateRankText = t },
+                new Text("Title", "WORLD RANKING", TextStyle.Title) { Place = (Anchor.Top, 0, -150), Size = (1000, 130) },
+                new Text("Change", "+0", TextStyle.Heading.In(Palette.Legendary)) { Place = (Anchor.Top, 0, -270), Size = (600, 90), Then = t => ladder.updateRankText = t },
                 new Piece<TextElement>("Coins", MenuCounter.Of(IconPictures.Coin, Palette.Legendary, "0"))
                 {
                     Anchor = Anchor.TopRight, At = (-36, -40), Size = (260, 80), Then = coins => ladder.coinCounter = coins,
@@ -60,7 +60,7 @@ public static class RankLadderScreen
                     At = (0, 60), Size = (940, 720), Then = board => PlayerRow(board.SceneObject, ladder),
                     Children = { new Group("PlayerLine") { Size = (RowWidth, RowHeight), Then = line => ladder.referenceRectTransform = line } },
                 },
-                new ButtonNode("NextMatch", "NEXT MATCH") { Anchor = Anchor.Bottom, At = (0, 170), Size = (Metrics.ButtonWidth, 150), OnPress = game.Restart, Active = false, Then = b => next = b },
+                new ButtonNode("NextMatch", "NEXT MATCH", game.Restart) { Place = (Anchor.Bottom, 0, 170), Size = (Metrics.ButtonWidth, 150), Active = false, Then = b => next = b },
             },
         }.BuildChildrenInto(root.SceneObject);
         ladder.nextMatchButton = [next!.SceneObject];
@@ -76,7 +76,7 @@ public static class RankLadderScreen
     {
         SceneObject player = Row("You", Palette.Accent, Palette.TextOnAction, out PlayerRankInfo info);
         player.SetParent(board, keepWorldPosition: false);
-        new Image("Gift", MenuPictures.Gift) { Anchor = Anchor.Right, At = (-20, 0), Size = (40, 40), Color = Palette.Legendary, Active = false, Then = gift => info.GiftIcon = gift.SceneObject }.Build(player);
+        new Image("Gift", MenuPictures.Gift, Palette.Legendary) { Place = (Anchor.Right, -20, 0), Size = (40, 40), Active = false, Then = gift => info.GiftIcon = gift.SceneObject }.Build(player);
         info.flagImage!.Picture = MenuPictures.Flags(1)[0];
         ladder.playerInfoPanel = player;
         ladder.playerRankInfo = info;
@@ -92,9 +92,9 @@ public static class RankLadderScreen
         {
             Children =
             {
-                new Text("#0") { Name = "Rank", Anchor = Anchor.Left, At = (20, 0), Size = (220, RowHeight), Style = style, Then = t => rowInfo.playerRank = t },
-                new Image("Flag", MenuPictures.Flags(1)[0]) { Anchor = Anchor.Left, At = (250, 0), Size = (52, 40), Then = flag => rowInfo.flagImage = flag },
-                new Text("") { Name = "Name", Anchor = Anchor.Left, At = (330, 0), Size = (420, RowHeight), Style = style, Then = t => rowInfo.playerNameText = t },
+                new Text("Rank", "#0", style) { Place = (Anchor.Left, 20, 0), Size = (220, RowHeight), Then = t => rowInfo.playerRank = t },
+                new Image("Flag", MenuPictures.Flags(1)[0]) { Place = (Anchor.Left, 250, 0), Size = (52, 40), Then = flag => rowInfo.flagImage = flag },
+                new Text("Name", "", style) { Place = (Anchor.Left, 330, 0), Size = (420, RowHeight), Then = t => rowInfo.playerNameText = t },
             },
         }.BuildChildrenInto(row);
         return row;
@@ -116,8 +116,8 @@ public static class RankLadderScreen
         {
             Children =
             {
-                new Image("Icon", MenuPictures.Gift) { At = (-120, 0), Size = (40, 40), Color = ink },
-                new Text(open ? "RANK GIFT" : "GIFT CLAIMED") { Name = "Caption", At = (40, 0), Size = (300, RowHeight), Style = TextStyle.Small.In(ink) },
+                new Image("Icon", MenuPictures.Gift, ink) { At = (-120, 0), Size = (40, 40) },
+                new Text("Caption", open ? "RANK GIFT" : "GIFT CLAIMED", TextStyle.Small.In(ink)) { At = (40, 0), Size = (300, RowHeight) },
             },
         }.BuildChildrenInto(marker);
         return marker;
@@ -153,15 +153,15 @@ public static class RankLadderScreen
                 new Piece<ClipPlayer>("Opening", (parent, name, _) => HudStyle.ClipHolder(parent, name, GiftShake.Value))
                 {
                     Then = shake => (shake.PlayOnActivate, ladder.GiftAnimationObject) = (true, shake.SceneObject),
-                    Children = { new Image("Box", MenuPictures.Gift) { Size = (320, 320), Color = Palette.Legendary } },
+                    Children = { new Image("Box", MenuPictures.Gift, Palette.Legendary) { Size = (320, 320) } },
                 },
                 new Panel("Coins")
                 {
                     Size = (600, 300), Active = false, Then = coins => ladder.CoinRewardParent = coins.SceneObject,
                     Children =
                     {
-                        new Image("Coin", IconPictures.Coin) { At = (-150, 0), Size = (150, 150), Color = Palette.Legendary },
-                        new Text("+" + meta.coinGift.ToString(CultureInfo.InvariantCulture)) { Name = "Amount", At = (80, 0), Size = (300, 150), Style = TextStyle.Title, Then = t => ladder.coinRewardText = t },
+                        new Image("Coin", IconPictures.Coin, Palette.Legendary) { At = (-150, 0), Size = (150, 150) },
+                        new Text("Amount", "+" + meta.coinGift.ToString(CultureInfo.InvariantCulture), TextStyle.Title) { At = (80, 0), Size = (300, 150), Then = t => ladder.coinRewardText = t },
                     },
                 },
                 new Group("FlyingCoins")
@@ -174,8 +174,8 @@ public static class RankLadderScreen
                     Size = (760, 420), Active = false, Then = pilot => (pilot.BorderColor, ladder.RareCharacterRewardParent) = (Palette.Epic, pilot.SceneObject),
                     Children =
                     {
-                        new Image("Face", MenuPictures.Faces[^1]) { Anchor = Anchor.Top, At = (0, -40), Size = (220, 220) },
-                        new Text("RARE PILOT BADGE!") { Name = "Caption", Anchor = Anchor.Bottom, At = (0, 50), Size = (700, 100), Style = TextStyle.Heading.In(Palette.Epic) },
+                        new Image("Face", MenuPictures.Faces[^1]) { Place = (Anchor.Top, 0, -40), Size = (220, 220) },
+                        new Text("Caption", "RARE PILOT BADGE!", TextStyle.Heading.In(Palette.Epic)) { Place = (Anchor.Bottom, 0, 50), Size = (700, 100) },
                     },
                 },
             },

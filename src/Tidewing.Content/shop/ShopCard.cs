@@ -55,11 +55,11 @@ internal static class ShopCard
         void PairLine(TextElement line) => r.itemCustomTexts.Add(line.SceneObject);
         new Block[]
         {
-            new Text("ItemLabel", "ITEM", TextStyle.Muted.Left) { Anchor = Anchor.TopLeft, Offset = new(30f, -26f), Size = (180f, 44f), Then = TypeText },
-            new Text("WeaponLabel", "WEAPON", TextStyle.Muted.Left) { Anchor = Anchor.TopLeft, Offset = new(30f, -26f), Size = (180f, 44f), Then = TypeText },
+            new Text("ItemLabel", "ITEM", TextStyle.Muted.Left) { Place = (Anchor.TopLeft, 30f, -26f), Size = (180f, 44f), Then = TypeText },
+            new Text("WeaponLabel", "WEAPON", TextStyle.Muted.Left) { Place = (Anchor.TopLeft, 30f, -26f), Size = (180f, 44f), Then = TypeText },
             new Text("Rarity", "Common", new TextStyle(34f, Palette.Common).Right)
             {
-                Anchor = Anchor.TopRight, Offset = new(-30f, -26f), Size = (200f, 44f), Then = text => r.rarityTypeText = text,
+                Place = (Anchor.TopRight, -30f, -26f), Size = (200f, 44f), Then = text => r.rarityTypeText = text,
             },
             new RarityTile
             {

@@ -222,15 +222,13 @@ internal static class ShopPanels
                     new Image("Icon", variables[i].icon ?? InterfacePictures.Star) { Square = Metrics.IconSize, Then = levels.variableIconsStatsPanel.Add },
                 },
             },
-            new Text(variables[i].variableName)
+            new Text("Name" + i, variables[i].variableName, new TextStyle(34f, Palette.TextMuted).Left)
             {
-                Name = "Name" + i, Anchor = Anchor.TopLeft, Offset = at + new Vector2(104f, 0f), Size = (230f, 86f),
-                Style = new TextStyle(34f, Palette.TextMuted).Left, Then = name => name.AutoShrink = true,
+                Anchor = Anchor.TopLeft, Offset = at + new Vector2(104f, 0f), Size = (230f, 86f), Then = name => name.AutoShrink = true,
             },
-            new Text("0")
+            new Text("Value" + i, "0", new TextStyle(40f, Palette.Text).Right)
             {
-                Name = "Value" + i, Anchor = Anchor.TopLeft, Offset = at + new Vector2(330f, 0f), Size = (100f, 86f),
-                Style = new TextStyle(40f, Palette.Text).Right, Then = levels.variablesTexts.Add,
+                Anchor = Anchor.TopLeft, Offset = at + new Vector2(330f, 0f), Size = (100f, 86f), Then = levels.variablesTexts.Add,
             },
         ];
         var tiles = new List<Block>();

@@ -20,13 +20,13 @@ public static class HomeOverlay
     {
         Children =
         {
-            new Text("TIDEWING")
+            new Text("Title", "TIDEWING", new TextStyle(168f, Palette.Text) { Shadow = TitleShadow, ShadowDrop = 12f })
             {
-                Name = "Title", AnchorPoint = new(0.5f, 0.8f), Size = (1000, 190), Style = new TextStyle(168f, Palette.Text) { Shadow = TitleShadow, ShadowDrop = 12f },
+                AnchorPoint = new(0.5f, 0.8f), Size = (1000, 190),
             },
-            new Text("HOLD THE SKY. OUTLAST THE SWARM.")
+            new Text("Tagline", "HOLD THE SKY. OUTLAST THE SWARM.", new TextStyle(40f, Palette.ActionEdge) { Shadow = TitleShadow })
             {
-                Name = "Tagline", AnchorPoint = new(0.5f, 0.712f), Size = (1000, 60), Style = new TextStyle(40f, Palette.ActionEdge) { Shadow = TitleShadow },
+                AnchorPoint = new(0.5f, 0.712f), Size = (1000, 60),
             },
             new Animated("SteeringHint", GameClips.SteeringHint)
             {
@@ -34,11 +34,11 @@ public static class HomeOverlay
                 Children =
                 {
                     new Box("Track", Palette.Text.WithAlpha(0.35f)) { Y = 10f, Size = (420, 12), Radius = 6f, BlocksPointer = false },
-                    new Image("Hand", IconPictures.Hand) { Offset = new Vector2(-150f, -20f), Size = (120, 120), Color = Palette.Text },
+                    new Image("Hand", IconPictures.Hand, Palette.Text) { Offset = new Vector2(-150f, -20f), Size = (120, 120) },
                 },
             },
-            new Text("OR PRESS ENTER / A") { Name = "Keys", AnchorPoint = new(0.5f, 0.1f), Size = (900, 50), Style = TextStyle.Small.In(Palette.Text.WithAlpha(0.8f)) },
-            new Text("DRAG ANYWHERE TO STEER") { Name = "Steer", AnchorPoint = new(0.5f, 0.245f), Size = (900, 60), Style = TextStyle.Body },
+            new Text("Keys", "OR PRESS ENTER / A", TextStyle.Small.In(Palette.Text.WithAlpha(0.8f))) { AnchorPoint = new(0.5f, 0.1f), Size = (900, 50) },
+            new Text("Steer", "DRAG ANYWHERE TO STEER", TextStyle.Body) { AnchorPoint = new(0.5f, 0.245f), Size = (900, 60) },
             new Animated("TapToStart", GameClips.CallToAction)
             {
                 PlayOnActivate = true, AnchorPoint = new(0.5f, 0.15f), Pivot = new(0.5f), Size = (700, 120), Then = p => HudStyle.Fading(p.SceneObject),

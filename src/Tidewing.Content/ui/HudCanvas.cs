@@ -54,7 +54,7 @@ public static class HudCanvas
                 Anchor = Anchor.Top, Y = -Row, Size = (260, 72),
                 Children = { new Caption("WAVE " + startWave) { Inset = 10f, Style = TextStyle.Body.Sized(42f), Then = t => ui.waveNumberText = t } },
             },
-            new Text("") { Name = "Timer", Anchor = Anchor.Top, Y = -Row - 78f, Size = (320, 120), Style = new TextStyle(104f, Palette.Text) { ShadowDrop = 7f }, Then = t => ui.timerText = t },
+            new Text("Timer", "", new TextStyle(104f, Palette.Text) { ShadowDrop = 7f }) { Place = (Anchor.Top, 0, -Row - 78f), Size = (320, 120), Then = t => ui.timerText = t },
             new Counter("Coins", IconPictures.Coin, Palette.Legendary, coins.ToString(System.Globalization.CultureInfo.InvariantCulture))
             {
                 Anchor = Anchor.TopRight, X = -Margin, Y = -Row, Size = (220, 64), ThenCount = t => ui.coinText = t,
@@ -65,7 +65,7 @@ public static class HudCanvas
                 Anchor = Anchor.Top, Y = -Row - 200f, Size = (760, 70), Active = false, Then = h => ui.bossHealthSliderParent = h.SceneObject,
                 Children =
                 {
-                    new Text("SUBMARINE") { Name = "Name", Anchor = Anchor.Top, Size = (760, 34), Style = TextStyle.Muted },
+                    new Text("Name", "SUBMARINE", TextStyle.Muted) { Anchor = Anchor.Top, Size = (760, 34) },
                     new Bar(Palette.Danger) { Anchor = Anchor.Bottom, Size = (760, 32), Then = b => ui.bossHealthSlider = b.Fill },
                 },
             },
@@ -103,7 +103,7 @@ public static class HudCanvas
             Anchor = Anchor.TopLeft,
             Offset = new Vector2(Margin, -Row),
             Size = (360, 110),
-            Children = { new Image("Heart", LevelUpIcons.ForVariable(VariableTypes.MaxHP)) { Anchor = Anchor.TopLeft, Offset = new Vector2(-6f, 4f), Size = (72, 72) }, health, shield },
+            Children = { new Image("Heart", LevelUpIcons.ForVariable(VariableTypes.MaxHP)) { Place = (Anchor.TopLeft, -6f, 4f), Size = (72, 72) }, health, shield },
         }.Build(top);
         ClipPlayer flash = health.Built!.SceneObject.AddComponent<ClipPlayer>();
         flash.UnscaledTime = true;
@@ -147,7 +147,7 @@ public static class HudCanvas
         arrows.topReserve = TopReserve;
         for (int i = 0; i < 6; i++)
         {
-            var arrow = new Image("Arrow" + i, InterfacePictures.Arrow) { Anchor = Anchor.BottomLeft, Pivot = new(0.5f), Size = (64, 64), Color = Palette.Danger, Active = false };
+            var arrow = new Image("Arrow" + i, InterfacePictures.Arrow, Palette.Danger) { Anchor = Anchor.BottomLeft, Pivot = new(0.5f), Size = (64, 64), Active = false };
             arrows.markers.Add(arrow.Build(holder).GetComponent<InterfaceRect>()!);
         }
     }

@@ -58,7 +58,7 @@ public static class OptionsPanel
                 Children = { new Box("Knob", Palette.Text) { Anchor = Anchor.Right, Size = (44, 44), Radius = 22f, BlocksPointer = false } },
                 Then = b => b.Handle = b.SceneObject.FindChild("Knob")!.GetComponent<InterfaceRect>(),
             };
-            var value = new Text("100 %") { Name = "Value", Anchor = Anchor.Right, X = -20f, Size = (120, 60), Style = TextStyle.Muted.Right };
+            var value = new Text("Value", "100 %", TextStyle.Muted.Right) { Place = (Anchor.Right, -20f, 0), Size = (120, 60) };
             rows.Children.Add(Row(rows.Children.Count, label, () => menu.sliders.Add(new OptionSlider
             {
                 key = key,
@@ -84,7 +84,7 @@ public static class OptionsPanel
         }, cap));
         rows.BuildInto(root);
 
-        menu.closeButton = new ButtonNode("Close", "CLOSE") { Anchor = Anchor.Bottom, Y = 40f, Size = (480, 120), Active = false }.Build(root).GetComponent<Button>();
+        menu.closeButton = new ButtonNode("Close", "CLOSE") { Place = (Anchor.Bottom, 0, 40f), Size = (480, 120), Active = false }.Build(root).GetComponent<Button>();
         return menu;
     }
 
@@ -97,7 +97,7 @@ public static class OptionsPanel
             BlocksPointer = false,
             Children =
             [
-                new Text(label) { Anchor = Anchor.Left, X = Metrics.RowPad, Size = (520, 60), Style = TextStyle.Small.Sized(Metrics.RowLabelSize).Left, OneLine = true },
+                new Text(label) { Place = (Anchor.Left, Metrics.RowPad, 0), Size = (520, 60), Style = TextStyle.Small.Sized(Metrics.RowLabelSize).Left, OneLine = true },
                 .. controls,
             ],
             Then = _ => keep(),

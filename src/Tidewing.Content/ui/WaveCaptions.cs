@@ -26,7 +26,7 @@ public static class WaveCaptions
         {
             AnchorPoint = new(0.5f, 0.62f),
             Size = (400, 360),
-            Children = { new Text("") { Name = "Number", Style = new TextStyle(300f, Palette.Action) { Shadow = Ink, ShadowDrop = 14f }, Wrap = false, Then = t => ui.countdownText = t } },
+            Children = { new Text("Number", "", new TextStyle(300f, Palette.Action) { Shadow = Ink, ShadowDrop = 14f }) { Wrap = false, Then = t => ui.countdownText = t } },
             Then = p =>
             {
                 p.SceneObject.LocalScale = Vector3.Zero;
@@ -40,10 +40,9 @@ public static class WaveCaptions
             Then = p => ui.waveCompleteTextAni = p,
             Children =
             {
-                new Text("WAVE CLEARED!")
+                new Text("Caption", "WAVE CLEARED!", new TextStyle(104f, Palette.Success) { Shadow = Ink, ShadowDrop = 8f })
                 {
-                    Name = "Caption", AnchorPoint = new(0.5f, 0.62f), Size = (1000, 160), Style = new TextStyle(104f, Palette.Success) { Shadow = Ink, ShadowDrop = 8f },
-                    Active = false, Then = t => ui.waveCompletedText = t,
+                    AnchorPoint = new(0.5f, 0.62f), Size = (1000, 160), Active = false, Then = t => ui.waveCompletedText = t,
                 },
             },
         }.Build(canvas);
@@ -54,8 +53,8 @@ public static class WaveCaptions
             Children =
             {
                 Ribbon(Palette.Action,
-                    new Text("WAVE 0") { Name = "Wave", Anchor = Anchor.Top, Y = -18f, Size = (680, 100), Style = BannerTitle, Then = t => ui.surviveWaveNumText = t },
-                    new Text("SURVIVE 20 SECS") { Name = "Survive", Anchor = Anchor.Bottom, Y = 26f, Size = (680, 60), Style = BannerGoal, Then = t => ui.surviveTimeText = t }),
+                    new Text("Wave", "WAVE 0", BannerTitle) { Place = (Anchor.Top, 0, -18f), Size = (680, 100), Then = t => ui.surviveWaveNumText = t },
+                    new Text("Survive", "SURVIVE 20 SECS", BannerGoal) { Place = (Anchor.Bottom, 0, 26f), Size = (680, 60), Then = t => ui.surviveTimeText = t }),
             },
         }.Build(canvas);
 
@@ -66,8 +65,8 @@ public static class WaveCaptions
             Children =
             {
                 Ribbon(Palette.Danger,
-                    new Text("BOSS WAVE") { Name = "Title", Anchor = Anchor.Top, Y = -18f, Size = (680, 100), Style = BannerTitle },
-                    new Text("SINK THE SUBMARINE!") { Name = "Goal", Anchor = Anchor.Bottom, Y = 26f, Size = (680, 60), Style = BannerGoal.In(Color.FromRgb(0xFFC2C4)) }),
+                    new Text("Title", "BOSS WAVE", BannerTitle) { Place = (Anchor.Top, 0, -18f), Size = (680, 100) },
+                    new Text("Goal", "SINK THE SUBMARINE!", BannerGoal.In(Color.FromRgb(0xFFC2C4))) { Place = (Anchor.Bottom, 0, 26f), Size = (680, 60) }),
             },
         }.Build(canvas);
 

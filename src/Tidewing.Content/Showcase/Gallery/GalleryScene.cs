@@ -51,8 +51,8 @@ public static class GalleryScene
                     Anchor = Anchor.Top, At = (0, -30), Size = (Wide, 120),
                     Children =
                     {
-                        new Text("Interface gallery") { Name = "Title", Anchor = Anchor.TopLeft, Size = (700, 80), Style = TextStyle.Title.Left },
-                        new Text("every element and effect, live") { Name = "Subtitle", Anchor = Anchor.BottomLeft, Size = (700, 44), Style = TextStyle.Muted.Left },
+                        new Text("Title", "Interface gallery", TextStyle.Title.Left) { Anchor = Anchor.TopLeft, Size = (700, 80) },
+                        new Text("Subtitle", "every element and effect, live", TextStyle.Muted.Left) { Anchor = Anchor.BottomLeft, Size = (700, 44) },
                         new Box("Live", Palette.Danger) { Anchor = Anchor.Right, Size = (170, 70), Radius = 35, Then = Pulse, Children = { new Caption("LIVE") { Style = TextStyle.Small } } },
                     },
                 },
@@ -69,12 +69,12 @@ public static class GalleryScene
                     },
                     Children =
                     {
-                        new Text("State-machine animator") { Name = "Heading", Anchor = Anchor.Top, At = (0, -40), Size = (700, 70), Style = TextStyle.Heading },
-                        new Text("Anim = 0 pops this panel in with an out-back ease; Anim = 1 shrinks it and hides it.")
+                        new Text("Heading", "State-machine animator", TextStyle.Heading) { Place = (Anchor.Top, 0, -40), Size = (700, 70) },
+                        new Text("Body", "Anim = 0 pops this panel in with an out-back ease; Anim = 1 shrinks it and hides it.", TextStyle.Body.In(Palette.TextMuted))
                         {
-                            Name = "Body", Anchor = Anchor.Top, At = (0, -140), Size = (660, 160), Style = TextStyle.Body.In(Palette.TextMuted),
+                            Place = (Anchor.Top, 0, -140), Size = (660, 160),
                         },
-                        new ButtonNode("Close", "Close") { Anchor = Anchor.Bottom, At = (0, 50), Size = (300, 100), OnPress = () => popup!.SetInteger("Anim", 1) },
+                        new ButtonNode("Close", "Close", () => popup!.SetInteger("Anim", 1)) { Place = (Anchor.Bottom, 0, 50), Size = (300, 100) },
                     },
                 },
                 Controls(world, () => popup!),
@@ -83,7 +83,7 @@ public static class GalleryScene
                     Anchor = Anchor.Top, At = (0, -890), Size = (Wide, 300),
                     Children =
                     {
-                        new Text("drag here to steer the ball") { Name = "Hint", Anchor = Anchor.Top, At = (0, -10), Size = (700, 40), Style = TextStyle.Muted },
+                        new Text("Hint", "drag here to steer the ball", TextStyle.Muted) { Place = (Anchor.Top, 0, -10), Size = (700, 40) },
                         new Piece<Slider>("Experience", (p, n, size) => InterfaceKit.Bar(p, n, default, default, size, Palette.Experience, 0.3f))
                         {
                             Anchor = Anchor.Bottom, At = (60, 10), Size = (820, 40), Then = bar => motion.Experience = bar,
@@ -95,9 +95,9 @@ public static class GalleryScene
                         },
                     },
                 },
-                new Image("On-screen Marker", InterfacePictures.Arrow)
+                new Image("On-screen Marker", InterfacePictures.Arrow, Palette.Accent)
                 {
-                    Size = (70, 70), Color = Palette.Accent,
+                    Size = (70, 70),
                     Then = marker =>
                     {
                         marker.SceneObject.LocalRotation = Mathx.Euler(0f, 0f, 180f);
@@ -105,9 +105,9 @@ public static class GalleryScene
                         (onScreen.Kind, onScreen.Marker, onScreen.TargetOffset) = (IndicatorKind.OnScreen, marker.Rect, new Vector3(0f, 1.1f, 0f));
                     },
                 },
-                new Image("Off-screen Arrow", InterfacePictures.Arrow)
+                new Image("Off-screen Arrow", InterfacePictures.Arrow, Palette.Action)
                 {
-                    Size = (90, 90), Color = Palette.Action,
+                    Size = (90, 90),
                     Then = arrow =>
                     {
                         ScreenIndicator offScreen = world.FarTarget.AddComponent<ScreenIndicator>();
@@ -141,7 +141,7 @@ public static class GalleryScene
                 Size = (400, 56),
                 Then = bar => motion.HorizontalBar = bar,
             },
-            new Text("65 %") { Name = "Horizontal Value", Anchor = Anchor.Left, At = (40, -100), Size = (400, 50), Style = TextStyle.Muted, Then = t => motion.HorizontalText = t },
+            new Text("Horizontal Value", "65 %", TextStyle.Muted) { Place = (Anchor.Left, 40, -100), Size = (400, 50), Then = t => motion.HorizontalText = t },
             Track("Vertical", 18, (60, -40), (70, 180), Anchor.Center, new Box("Fill", Palette.Success)
             {
                 Margin = InterfacePadding.All(8),
@@ -178,32 +178,26 @@ public static class GalleryScene
                 Then = buttons => HorizontalRun(buttons, 20f, Alignment.MiddleCenter),
                 Children =
                 {
-                    new ButtonNode("Shake", "Shake") { Anchor = Anchor.BottomLeft, Size = ButtonSize, OnPress = () => world.Shake.ShakeOnce(3f, 3f, 0.1f, 1f) },
-                    new ButtonNode("Flash", "Flash") { Anchor = Anchor.BottomLeft, Size = ButtonSize, Color = Palette.Accent, OnPress = world.Flash.Flash },
-                    new ButtonNode("Panel", "Panel") { Anchor = Anchor.BottomLeft, Size = ButtonSize, Color = Palette.PanelRaised, OnPress = () => Open(popup()) },
+                    new ButtonNode("Shake", "Shake", () => world.Shake.ShakeOnce(3f, 3f, 0.1f, 1f)) { Anchor = Anchor.BottomLeft, Size = ButtonSize },
+                    new ButtonNode("Flash", "Flash", world.Flash.Flash) { Anchor = Anchor.BottomLeft, Size = ButtonSize, Color = Palette.Accent },
+                    new ButtonNode("Panel", "Panel", () => Open(popup())) { Anchor = Anchor.BottomLeft, Size = ButtonSize, Color = Palette.PanelRaised },
                     new ButtonNode("Locked", "Locked") { Anchor = Anchor.BottomLeft, Size = ButtonSize, Color = Palette.Danger, Then = locked => locked.Interactable = false },
                 },
             },
-            new Text("<color=green>+12</color> <color=white>Damage</color>   <color=#FFC53D>Legendary</color> drop\n" +
-                "<color=nope>an unknown colour stays as typed</color>")
+            new Text("Rich Text", "<color=green>+12</color> <color=white>Damage</color>   <color=#FFC53D>Legendary</color> drop\n" +
+                "<color=nope>an unknown colour stays as typed</color>", TextStyle.Body.In(Palette.TextMuted))
             {
-                Name = "Rich Text",
-                Anchor = Anchor.Top,
-                At = (0, -200),
+                Place = (Anchor.Top, 0, -200),
                 Size = (920, 96),
-                Style = TextStyle.Body.In(Palette.TextMuted),
                 OneLine = true,
             },
-            new Text("Long lines wrap at word breaks inside their box, and this one also shrinks until it fits.")
+            new Text("Wrapped", "Long lines wrap at word breaks inside their box, and this one also shrinks until it fits.", TextStyle.Small.Left)
             {
-                Name = "Wrapped",
-                Anchor = Anchor.Top,
-                At = (-190, -300),
+                Place = (Anchor.Top, -190, -300),
                 Size = (540, 76),
-                Style = TextStyle.Small.Left,
                 Then = wrapped => (wrapped.AutoShrink, wrapped.MinFontSize) = (true, 14f),
             },
-            new Text("aligned right") { Name = "Right", Anchor = Anchor.Top, At = (300, -300), Size = (300, 76), Style = TextStyle.Small.In(Palette.Accent).Right }
+            new Text("Right", "aligned right", TextStyle.Small.In(Palette.Accent).Right) { Place = (Anchor.Top, 300, -300), Size = (300, 76) }
         );
 
     private static void Open(StateMachineAnimator popup)
@@ -255,9 +249,9 @@ public static class GalleryScene
                 new Box("Icon Back", frame.WithAlpha(0.22f))
                 {
                     Anchor = Anchor.Left, At = (22, 0), Size = (104, 104), Radius = 52, BlocksPointer = false,
-                    Children = { new Image("Icon", rarity >= 2 ? InterfacePictures.Star : InterfacePictures.Gem) { Size = (70, 70), Color = frame } },
+                    Children = { new Image("Icon", rarity >= 2 ? InterfacePictures.Star : InterfacePictures.Gem, frame) { Size = (70, 70) } },
                 },
-                new Text(name) { Name = "Name", Anchor = Anchor.TopRight, At = (-16, -18), Size = (150, 64), Style = TextStyle.Small with { Alignment = Alignment.UpperRight }, Then = t => t.AutoShrink = true },
+                new Text("Name", name, TextStyle.Small with { Alignment = Alignment.UpperRight }) { Place = (Anchor.TopRight, -16, -18), Size = (150, 64), Then = t => t.AutoShrink = true },
                 new Box("Price", Palette.Action)
                 {
                     Anchor = Anchor.BottomRight, At = (-16, 16), Size = (120, 50), Radius = 25, BlocksPointer = false,
