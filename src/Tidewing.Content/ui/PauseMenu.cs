@@ -52,50 +52,28 @@ public static class PauseMenu
         }.Build(screens);
 
         List<SceneObject> tabs = [.. pages.Select(page => page.Rect!.SceneObject)];
-        Buttons(ui).BuildInto(tabs[UIManager.PauseTab]);
-        new ButtonNode("Quit", "QUIT TO MENU", ui.OnGameQuit)
+        SceneObject pause = tabs[UIManager.PauseTab], statistics = tabs[UIManager.StatsTab];
+        new Column
         {
-            Place = (Anchor.Bottom, 0, 80f),
-            Size = (Metrics.ButtonWidth, Metrics.ButtonHeight),
-            Color = Palette.Danger,
-        }.Build(tabs[UIManager.PauseTab]);
-        ui.variableCharacterStatsPanel = Statistics(tabs[UIManager.StatsTab], variables);
-        OptionsPanel.Build(tabs[UIManager.OptionsTab], options);
-
-        FocusScope scope = InterfaceKit.FocusScreen(root, tabs[UIManager.PauseTab].FindChild("Resume")?.GetComponent<Button>());
-        scope.Back.AddListener(ui.ResumeGame);
-        ui.pauseMenuFocus = scope;
-        ui.pauseMenuAnimator = PopupAnimator.Build(root, "Window", "Veil");
-        ui.statsPanelButtons = tabs;
-        root.SetActive(false);
-    }
-
-    /// <summary>The middle of tab <paramref name="index"/>'s button and marker, from the window's middle.</summary>
-    private static float TabX(int index) => (index - 1) * 300f;
-
-    private static Column Buttons(UIManager ui) => new()
-    {
-        Spacing = 30f,
-        Padding = Pad.Top(Metrics.TitleTop),
-        Children =
-        {
-            new Text("Hint", "ESC, P OR START RESUMES", TextStyle.Muted) { Size = (Metrics.RowWidth, 60) },
-            new ButtonNode("Resume", "RESUME", ui.ResumeGame) { Margin = Pad.Top(70f), Size = (Metrics.ButtonWidth, Metrics.MainButtonHeight) },
-            new ButtonNode("Options", "OPTIONS", () => ui.TogglePauseMenuButtons(UIManager.OptionsTab))
+            Spacing = 30f,
+            Padding = Pad.Top(Metrics.TitleTop),
+            Children =
             {
-                Margin = Pad.Top(10f), Size = (Metrics.ButtonWidth, Metrics.ButtonHeight), Color = Palette.PanelRaised,
+                new Text("Hint", "ESC, P OR START RESUMES", TextStyle.Muted) { Size = (Metrics.RowWidth, 60) },
+                new ButtonNode("Resume", "RESUME", ui.ResumeGame) { Margin = Pad.Top(70f), Size = (Metrics.ButtonWidth, Metrics.MainButtonHeight) },
+                new ButtonNode("Options", "OPTIONS", () => ui.TogglePauseMenuButtons(UIManager.OptionsTab))
+                {
+                    Margin = Pad.Top(10f), Size = (Metrics.ButtonWidth, Metrics.ButtonHeight), Color = Palette.PanelRaised,
+                },
+                new ButtonNode("Stats", "PLANE STATS", () => ui.TogglePauseMenuButtons(UIManager.StatsTab))
+                {
+                    Size = (Metrics.ButtonWidth, Metrics.ButtonHeight), Color = Palette.PanelRaised,
+                },
             },
-            new ButtonNode("Stats", "PLANE STATS", () => ui.TogglePauseMenuButtons(UIManager.StatsTab))
-            {
-                Size = (Metrics.ButtonWidth, Metrics.ButtonHeight), Color = Palette.PanelRaised,
-            },
-        },
-    };
-
-    /// <summary>One row per player variable: icon, name and the bonus with its unit.</summary>
-    private static SceneObject Statistics(SceneObject page, List<VariableData> variables)
-    {
-        PlayerStatsView view = page.AddComponent<PlayerStatsView>();
+        }.BuildInto(pause);
+        new ButtonNode("Quit", "QUIT TO MENU", ui.OnGameQuit) { Place = (Anchor.Bottom, 0, 80f), Size = (Metrics.ButtonWidth, Metrics.ButtonHeight), Color = Palette.Danger }.Build(pause);
+        // One row per player variable: icon, name and the bonus with its unit.
+        PlayerStatsView view = statistics.AddComponent<PlayerStatsView>();
         new Column
         {
             Spacing = Metrics.RowGap,
@@ -116,7 +94,17 @@ public static class PauseMenu
                     },
                 }),
             ],
-        }.BuildInto(page);
-        return page;
+        }.BuildInto(statistics);
+        ui.variableCharacterStatsPanel = statistics;
+        OptionsPanel.Build(tabs[UIManager.OptionsTab], options);
+
+        FocusScope scope = InterfaceKit.FocusScreen(root, tabs[UIManager.PauseTab].FindChild("Resume")?.GetComponent<Button>());
+        scope.Back.AddListener(ui.ResumeGame);
+        (ui.pauseMenuFocus, ui.statsPanelButtons) = (scope, tabs);
+        ui.pauseMenuAnimator = PopupAnimator.Build(root, "Window", "Veil");
+        root.SetActive(false);
     }
+
+    /// <summary>The middle of tab <paramref name="index"/>'s button and marker, from the window's middle.</summary>
+    private static float TabX(int index) => (index - 1) * 300f;
 }
