@@ -85,9 +85,7 @@ public static class GameOverScreen
             // The unlock track: the seconds gathered towards the next plane or weapon, with its picture under a question mark.
             new Panel(RewardsName)
             {
-                AnchorPoint = new Vector2(0.5f, 0.28f),
-                Size = (PartWidth, 200),
-                Then = p => ui.rewardPanel = p.SceneObject,
+                AnchorPoint = new Vector2(0.5f, 0.28f), Size = (PartWidth, 200), Then = p => ui.rewardPanel = p.SceneObject,
                 Children =
                 {
                     new Text("Heading", "NEXT UNLOCK", Muted.In(Palette.Text).Left) { Place = (Anchor.TopLeft, TrackLeft, -24f), Size = (600, 60) },
