@@ -72,21 +72,19 @@ public static class OpponentSearchScreen
         SetOpponentInfo badge = holder.SceneObject.AddComponent<SetOpponentInfo>();
         List<Picture> faces = MenuPictures.Faces;
         badge.AiFacesInGame = new SceneObject[faces.Count];
-        new Face("Badge", Palette.Track.WithAlpha(0.78f))
+        new Block[]
         {
-            Radius = 40,
-            Edge = Palette.Danger.WithAlpha(0.8f),
-            EdgeWidth = 3,
-            Shadow = SoftShadow.None,
-            BlocksPointer = false,
-            Active = false,
-            Then = pill => badge.OpponentInfoPanelInGame = pill.SceneObject,
-            Children =
-            [
-                .. faces.Select((face, i) => new Image("Face" + i, face) { Place = (Anchor.Left, -6, 0), Size = (90, 90), Active = false, Then = f => badge.AiFacesInGame[i] = f.SceneObject }),
-                new Text("Name", "", new TextStyle(40f, Palette.Text).Left) { Place = (Anchor.Left, 100, 0), Size = (180, 70), OneLine = true, Then = t => badge.opponentNameTextInGame = t },
-            ],
-        }.Build(holder.SceneObject);
+            new Face("Badge", Palette.Track.WithAlpha(0.78f))
+            {
+                Radius = 40, Edge = Palette.Danger.WithAlpha(0.8f), EdgeWidth = 3, Shadow = SoftShadow.None, BlocksPointer = false, Active = false,
+                Then = pill => badge.OpponentInfoPanelInGame = pill.SceneObject,
+                Children =
+                [
+                    .. faces.Select((face, i) => new Image("Face" + i, face) { Place = (Anchor.Left, -6, 0), Size = (90, 90), Active = false, Then = f => badge.AiFacesInGame[i] = f.SceneObject }),
+                    new Text("Name", "", new TextStyle(40f, Palette.Text).Left) { Place = (Anchor.Left, 100, 0), Size = (180, 70), OneLine = true, Then = t => badge.opponentNameTextInGame = t },
+                ],
+            },
+        }.BuildInto(holder.SceneObject);
         // Built after the display let the pointer through, it must do the same: a press on it steers.
         HudStyle.PassPointerThrough(holder.SceneObject);
         return badge;
