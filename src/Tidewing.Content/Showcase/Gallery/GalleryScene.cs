@@ -115,7 +115,48 @@ public static class GalleryScene
                     },
                 },
                 Cards(),
-                ScrollingRow(),
+                new Panel("Row")
+                {
+                    Place = (Anchor.Bottom, 0, 40), Size = (Wide, 190),
+                    Children =
+                    {
+                        new Group("Viewport")
+                        {
+                            Margin = InterfacePadding.All(14),
+                            Then = view =>
+                            {
+                                view.SceneObject.AddComponent<Mask>();
+                                view.SceneObject.AddComponent<ScrollArea>().Content = view.SceneObject.FindChild("Content")!.GetComponent<InterfaceRect>();
+                            },
+                            Children =
+                            {
+                                new Group("Content")
+                                {
+                                    Anchor = Anchor.Left, Size = (0, 150),
+                                    Then = content =>
+                                    {
+                                        HorizontalLayout layout = HorizontalRun(content, 18f, Alignment.MiddleLeft);
+                                        (layout.Padding, layout.FitToContent) = (Pad.Sides(10), true);
+                                    },
+                                    Children =
+                                    [
+                                        .. Enumerable.Range(0, 9).Select(i => (Index: i, Color: Palette.Rarity(i % 4))).Select(chip => new Face("Chip " + chip.Index, Palette.PanelRaised)
+                                        {
+                                            Size = (200, 130), Radius = 24, Edge = chip.Color, Shadow = SoftShadow.None,
+                                            Children =
+                                            {
+                                                new Caption(chip.Index == 0 ? "drag the row" : "item " + (chip.Index + 1))
+                                                {
+                                                    Inset = 14, Style = TextStyle.Small.In(chip.Index == 0 ? Palette.Text : chip.Color),
+                                                },
+                                            },
+                                        }),
+                                    ],
+                                },
+                            },
+                        },
+                    },
+                },
             },
         }.BuildChildrenInto(canvas);
         popupPanel!.SetAsLastSibling();
@@ -134,48 +175,42 @@ public static class GalleryScene
     }
 
     private static Panel Fills(GalleryMotion motion) => Section("Fills", 170, 300, "Fill amount: horizontal, vertical, radial",
+        [
             new Piece<Slider>("Horizontal", (p, n, size) => InterfaceKit.Bar(p, n, default, default, size, Palette.Experience, 0.65f))
             {
-                Anchor = Anchor.Left,
-                At = (40, -30),
-                Size = (400, 56),
-                Then = bar => motion.HorizontalBar = bar,
+                Place = (Anchor.Left, 40, -30), Size = (400, 56), Then = bar => motion.HorizontalBar = bar,
             },
             new Text("Horizontal Value", "65 %", TextStyle.Muted) { Place = (Anchor.Left, 40, -100), Size = (400, 50), Then = t => motion.HorizontalText = t },
-            Track("Vertical", 18, (60, -40), (70, 180), Anchor.Center, new Box("Fill", Palette.Success)
-            {
-                Margin = InterfacePadding.All(8),
-                Radius = 10,
-                BlocksPointer = false,
-                Then = fill => (fill.FillMethod, fill.FillAmount, motion.Vertical) = (FillMethod.Vertical, 0.4f, fill),
-            }),
+            Track("Vertical", 18, (60, -40), (70, 180), Anchor.Center,
+            [
+                new Box("Fill", Palette.Success)
+                {
+                    Margin = InterfacePadding.All(8), Radius = 10, BlocksPointer = false,
+                    Then = fill => (fill.FillMethod, fill.FillAmount, motion.Vertical) = (FillMethod.Vertical, 0.4f, fill),
+                },
+            ]),
             Track("Radial Track", 90, (-60, -40), (180, 180), Anchor.Right,
+            [
                 new Box("Radial", Palette.Action)
                 {
-                    Margin = InterfacePadding.All(12),
-                    Radius = 90,
-                    BlocksPointer = false,
+                    Margin = InterfacePadding.All(12), Radius = 90, BlocksPointer = false,
                     Then = fill => (fill.FillMethod, fill.FillAmount, motion.Radial) = (FillMethod.Radial, 0.7f, fill),
                 },
                 new Box("Hole", Palette.Panel)
                 {
-                    Size = (96, 96),
-                    Radius = 48,
-                    BlocksPointer = false,
-                    Children = { new Caption("70") { Style = TextStyle.Small, Then = t => motion.RadialText = t } },
-                })
-        );
+                    Size = (96, 96), Radius = 48, BlocksPointer = false, Children = { new Caption("70") { Style = TextStyle.Small, Then = t => motion.RadialText = t } },
+                },
+            ]),
+        ]);
 
     private static Piece<ImageElement> Track(string name, float radius, (float, float) at, (Size, Size) size, Anchor anchor, params Block[] inside) =>
         new(name, (p, n, s) => InterfaceKit.Track(p, n, default, default, s, radius)) { Anchor = anchor, At = at, Size = size, Children = [.. inside] };
 
     private static Panel Controls(GalleryWorld world, Func<StateMachineAnimator> popup) => Section("Controls", 490, 380, "Buttons and text",
+        [
             new Group("Buttons")
             {
-                Anchor = Anchor.Top,
-                At = (0, -90),
-                Size = (920, 96),
-                Then = buttons => HorizontalRun(buttons, 20f, Alignment.MiddleCenter),
+                Place = (Anchor.Top, 0, -90), Size = (920, 96), Then = buttons => HorizontalRun(buttons, 20f, Alignment.MiddleCenter),
                 Children =
                 {
                     new ButtonNode("Shake", "Shake", () => world.Shake.ShakeOnce(3f, 3f, 0.1f, 1f)) { Anchor = Anchor.BottomLeft, Size = ButtonSize },
@@ -187,18 +222,14 @@ public static class GalleryScene
             new Text("Rich Text", "<color=green>+12</color> <color=white>Damage</color>   <color=#FFC53D>Legendary</color> drop\n" +
                 "<color=nope>an unknown colour stays as typed</color>", TextStyle.Body.In(Palette.TextMuted))
             {
-                Place = (Anchor.Top, 0, -200),
-                Size = (920, 96),
-                OneLine = true,
+                Place = (Anchor.Top, 0, -200), Size = (920, 96), OneLine = true,
             },
             new Text("Wrapped", "Long lines wrap at word breaks inside their box, and this one also shrinks until it fits.", TextStyle.Small.Left)
             {
-                Place = (Anchor.Top, -190, -300),
-                Size = (540, 76),
-                Then = wrapped => (wrapped.AutoShrink, wrapped.MinFontSize) = (true, 14f),
+                Place = (Anchor.Top, -190, -300), Size = (540, 76), AutoShrink = true, MinFontSize = 14f,
             },
-            new Text("Right", "aligned right", TextStyle.Small.In(Palette.Accent).Right) { Place = (Anchor.Top, 300, -300), Size = (300, 76) }
-        );
+            new Text("Right", "aligned right", TextStyle.Small.In(Palette.Accent).Right) { Place = (Anchor.Top, 300, -300), Size = (300, 76) },
+        ]);
 
     private static void Open(StateMachineAnimator popup)
     {
@@ -219,97 +250,54 @@ public static class GalleryScene
         string[] names = ["Rocket", "Hammer", "Star", "Machine Gun", "Shield", "Magnet"];
         int[] rarities = [0, 1, 2, 3, 1, 0];
         return Section("Cards", 1210, 460, "Grid of cards",
-                new Group("Grid")
-                {
-                    Anchor = Anchor.Top,
-                    At = (0, -80),
-                    Size = (960, 360),
-                    Then = grid =>
-                    {
-                        GridLayout layout = grid.SceneObject.AddComponent<GridLayout>();
-                        (layout.CellSize, layout.CellSpacing, layout.Columns, layout.ChildAlignment) = (new Vector2(296f, 168f), new Vector2(24f), 3, Alignment.UpperCenter);
-                    },
-                    Children = [.. names.Select((name, i) => Card(name, rarities[i], 20 + i * 15))],
-                }
-        );
-    }
-
-    private static Face Card(string name, int rarity, int price)
-    {
-        Color frame = Palette.Rarity(rarity);
-        return new Face(name, Palette.PanelRaised)
-        {
-            Size = CardSize,
-            Radius = Metrics.RadiusSmall,
-            Edge = frame,
-            EdgeWidth = 5,
-            Pressable = true,
-            Children =
+        [
+            new Group("Grid")
             {
-                new Box("Icon Back", frame.WithAlpha(0.22f))
+                Place = (Anchor.Top, 0, -80), Size = (960, 360),
+                Then = grid =>
                 {
-                    Anchor = Anchor.Left, At = (22, 0), Size = (104, 104), Radius = 52, BlocksPointer = false,
-                    Children = { new Image("Icon", rarity >= 2 ? InterfacePictures.Star : InterfacePictures.Gem, frame) { Size = (70, 70) } },
-                },
-                new Text("Name", name, TextStyle.Small with { Alignment = Alignment.UpperRight }) { Place = (Anchor.TopRight, -16, -18), Size = (150, 64), Then = t => t.AutoShrink = true },
-                new Box("Price", Palette.Action)
-                {
-                    Anchor = Anchor.BottomRight, At = (-16, 16), Size = (120, 50), Radius = 25, BlocksPointer = false,
-                    Children = { new Caption(price.ToString(CultureInfo.InvariantCulture)) { Style = new TextStyle(32f, Palette.TextOnAction), Then = cost => cost.ShadowColor = Color.Clear } },
-                },
-            },
-        };
-    }
-
-    private static Panel ScrollingRow() => new("Row")
-    {
-        Anchor = Anchor.Bottom,
-        At = (0, 40),
-        Size = (Wide, 190),
-        Children =
-        {
-            new Group("Viewport")
-            {
-                Margin = InterfacePadding.All(14),
-                Then = view =>
-                {
-                    view.SceneObject.AddComponent<Mask>();
-                    view.SceneObject.AddComponent<ScrollArea>().Content = view.SceneObject.FindChild("Content")!.GetComponent<InterfaceRect>();
+                    GridLayout layout = grid.SceneObject.AddComponent<GridLayout>();
+                    (layout.CellSize, layout.CellSpacing, layout.Columns, layout.ChildAlignment) = (new Vector2(296f, 168f), new Vector2(24f), 3, Alignment.UpperCenter);
                 },
                 Children =
-                {
-                    new Group("Content")
+                [
+                    .. names.Select((name, i) => (name, Rarity: rarities[i], Frame: Palette.Rarity(rarities[i]), Price: 20 + i * 15)).Select(card => new Face(card.name, Palette.PanelRaised)
                     {
-                        Anchor = Anchor.Left, Size = (0, 150),
-                        Then = content =>
+                        Size = CardSize, Radius = Metrics.RadiusSmall, Edge = card.Frame, EdgeWidth = 5, Pressable = true,
+                        Children =
                         {
-                            HorizontalLayout layout = HorizontalRun(content, 18f, Alignment.MiddleLeft);
-                            (layout.Padding, layout.FitToContent) = (Pad.Sides(10), true);
+                            new Box("Icon Back", card.Frame.WithAlpha(0.22f))
+                            {
+                                Place = (Anchor.Left, 22, 0), Size = (104, 104), Radius = 52, BlocksPointer = false,
+                                Children = { new Image("Icon", card.Rarity >= 2 ? InterfacePictures.Star : InterfacePictures.Gem, card.Frame) { Size = (70, 70) } },
+                            },
+                            new Text("Name", card.name, TextStyle.Small with { Alignment = Alignment.UpperRight })
+                            {
+                                Place = (Anchor.TopRight, -16, -18), Size = (150, 64), AutoShrink = true,
+                            },
+                            new Box("Price", Palette.Action)
+                            {
+                                Place = (Anchor.BottomRight, -16, 16), Size = (120, 50), Radius = 25, BlocksPointer = false,
+                                Children =
+                                {
+                                    new Caption(card.Price.ToString(CultureInfo.InvariantCulture))
+                                    {
+                                        Style = new TextStyle(32f, Palette.TextOnAction), Then = cost => cost.ShadowColor = Color.Clear,
+                                    },
+                                },
+                            },
                         },
-                        Children = [.. Enumerable.Range(0, 9).Select(Chip)],
-                    },
-                },
+                    }),
+                ],
             },
-        },
-    };
-
-    private static Face Chip(int index)
-    {
-        Color color = Palette.Rarity(index % 4);
-        return new Face("Chip " + index, Palette.PanelRaised)
-        {
-            Size = (200, 130),
-            Radius = 24,
-            Edge = color,
-            Shadow = SoftShadow.None,
-            Children = { new Caption(index == 0 ? "drag the row" : "item " + (index + 1)) { Inset = 14, Style = TextStyle.Small.In(index == 0 ? Palette.Text : color) } },
-        };
+        ]);
     }
 
     /// <summary>A panel across the gallery <paramref name="top"/> below its top, its title at the upper left.</summary>
-    private static Panel Section(string name, float top, float height, string title, params Block[] contents) =>
-        new(name) { Anchor = Anchor.Top, At = (0, -top), Size = (Wide, height), Children = [SectionTitle(title), .. contents] };
-
-    private static Text SectionTitle(string text) =>
-        new(text) { Name = "Section", Anchor = Anchor.TopLeft, At = (30, -18), Size = (900, 50), Style = TextStyle.Body.In(Palette.Accent).Left };
+    private static Panel Section(string name, float top, float height, string title, params Block[] contents) => new(name)
+    {
+        Place = (Anchor.Top, 0, -top),
+        Size = (Wide, height),
+        Children = [new Text("Section", title, TextStyle.Body.In(Palette.Accent).Left) { Place = (Anchor.TopLeft, 30, -18), Size = (900, 50) }, .. contents],
+    };
 }
