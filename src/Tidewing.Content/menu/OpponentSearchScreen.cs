@@ -34,28 +34,25 @@ public static class OpponentSearchScreen
         RandomOpponent search = root.SceneObject.AddComponent<RandomOpponent>();
         List<Picture> faces = MenuPictures.Faces;
         search.AIfaces = new SceneObject[faces.Count];
-        new Group("Search")
+        new Block[]
         {
-            Children =
+            new Veil("Veil", Palette.Veil),
+            new Panel("Panel")
             {
-                new Veil("Veil", Palette.Veil),
-                new Panel("Panel")
+                Size = (960, 900),
+                Children =
                 {
-                    Size = (960, 900),
-                    Children =
-                    {
-                        new Text("Searching", "SEARCHING FOR AN OPPONENT...", TextStyle.Heading) { Place = (Anchor.Top, 0, -60), Size = (880, 100), Then = t => search.searchingText = t },
-                        Avatar("Player", -AvatarX, Palette.Accent, new Image("Face", playerFace) { Size = (FaceSize, FaceSize), Then = face => search.playerFaces = [face.SceneObject] }),
-                        new Text("PlayerName", "YOU", TextStyle.Heading) { At = (-AvatarX, -190), Size = (400, 80) },
-                        new Text("Versus", "VS", new TextStyle(120f, Palette.Legendary)) { At = (0, 20), Size = (200, 160), Then = t => t.ShadowOffset = new Vector2(0f, -8f) },
-                        Avatar("Opponent", AvatarX, Palette.Danger,
-                            [.. faces.Select((face, i) => new Image("Face" + i, face) { Size = (FaceSize, FaceSize), Active = false, Then = f => search.AIfaces[i] = f.SceneObject })]),
-                        new Text("OpponentName", "", TextStyle.Heading) { At = (AvatarX, -190), Size = (400, 80), Then = t => search.opponentNameText = t },
-                        new Text("Hint", "The pilot who outlasts the other climbs the world ranking.", TextStyle.Muted) { Place = (Anchor.Bottom, 0, 60), Size = (860, 110) },
-                    },
+                    new Text("Searching", "SEARCHING FOR AN OPPONENT...", TextStyle.Heading) { Place = (Anchor.Top, 0, -60), Size = (880, 100), Then = t => search.searchingText = t },
+                    Avatar("Player", -AvatarX, Palette.Accent, new Image("Face", playerFace) { Size = (FaceSize, FaceSize), Then = face => search.playerFaces = [face.SceneObject] }),
+                    new Text("PlayerName", "YOU", TextStyle.Heading) { At = (-AvatarX, -190), Size = (400, 80) },
+                    new Text("Versus", "VS", new TextStyle(120f, Palette.Legendary)) { At = (0, 20), Size = (200, 160), Then = t => t.ShadowOffset = new Vector2(0f, -8f) },
+                    Avatar("Opponent", AvatarX, Palette.Danger,
+                        [.. faces.Select((face, i) => new Image("Face" + i, face) { Size = (FaceSize, FaceSize), Active = false, Then = f => search.AIfaces[i] = f.SceneObject })]),
+                    new Text("OpponentName", "", TextStyle.Heading) { At = (AvatarX, -190), Size = (400, 80), Then = t => search.opponentNameText = t },
+                    new Text("Hint", "The pilot who outlasts the other climbs the world ranking.", TextStyle.Muted) { Place = (Anchor.Bottom, 0, 60), Size = (860, 110) },
                 },
             },
-        }.BuildChildrenInto(root.SceneObject);
+        }.BuildInto(root.SceneObject);
 
         ClipPlayer clips = root.SceneObject.AddComponent<ClipPlayer>();
         clips.UnscaledTime = true;

@@ -42,123 +42,120 @@ public static class GalleryScene
         GalleryMotion motion = canvas.AddComponent<GalleryMotion>();
         StateMachineAnimator? popup = null;
         SceneObject? popupPanel = null;
-        new Group("Gallery")
+        new Block[]
         {
-            Children =
+            new Group("Header")
             {
-                new Group("Header")
+                Anchor = Anchor.Top, At = (0, -30), Size = (Wide, 120),
+                Children =
                 {
-                    Anchor = Anchor.Top, At = (0, -30), Size = (Wide, 120),
-                    Children =
+                    new Text("Title", "Interface gallery", TextStyle.Title.Left) { Anchor = Anchor.TopLeft, Size = (700, 80) },
+                    new Text("Subtitle", "every element and effect, live", TextStyle.Muted.Left) { Anchor = Anchor.BottomLeft, Size = (700, 44) },
+                    new Box("Live", Palette.Danger) { Anchor = Anchor.Right, Size = (170, 70), Radius = 35, Then = Pulse, Children = { new Caption("LIVE") { Style = TextStyle.Small } } },
+                },
+            },
+            Fills(motion),
+            // A centred panel that an animator pops in (parameter "Anim" 0) and out (1), hiding itself when closed.
+            new Panel("Animator Panel")
+            {
+                At = (0, 60), Size = (780, 520), Active = false,
+                Then = panel =>
+                {
+                    panel.Color = Palette.PanelRaised;
+                    popup = PopupAnimator.Build(panel.SceneObject, "");
+                    popupPanel = panel.SceneObject;
+                },
+                Children =
+                {
+                    new Text("Heading", "State-machine animator", TextStyle.Heading) { Place = (Anchor.Top, 0, -40), Size = (700, 70) },
+                    new Text("Body", "Anim = 0 pops this panel in with an out-back ease; Anim = 1 shrinks it and hides it.", TextStyle.Body.In(Palette.TextMuted))
                     {
-                        new Text("Title", "Interface gallery", TextStyle.Title.Left) { Anchor = Anchor.TopLeft, Size = (700, 80) },
-                        new Text("Subtitle", "every element and effect, live", TextStyle.Muted.Left) { Anchor = Anchor.BottomLeft, Size = (700, 44) },
-                        new Box("Live", Palette.Danger) { Anchor = Anchor.Right, Size = (170, 70), Radius = 35, Then = Pulse, Children = { new Caption("LIVE") { Style = TextStyle.Small } } },
+                        Place = (Anchor.Top, 0, -140), Size = (660, 160),
+                    },
+                    new ButtonNode("Close", "Close", () => popup!.SetInteger("Anim", 1)) { Place = (Anchor.Bottom, 0, 50), Size = (300, 100) },
+                },
+            },
+            Controls(world, () => popup!),
+            new Group("World Band")
+            {
+                Anchor = Anchor.Top, At = (0, -890), Size = (Wide, 300),
+                Children =
+                {
+                    new Text("Hint", "drag here to steer the ball", TextStyle.Muted) { Place = (Anchor.Top, 0, -10), Size = (700, 40) },
+                    new Piece<Slider>("Experience", (p, n, size) => InterfaceKit.Bar(p, n, default, default, size, Palette.Experience, 0.3f))
+                    {
+                        Anchor = Anchor.Bottom, At = (60, 10), Size = (820, 40), Then = bar => motion.Experience = bar,
+                    },
+                    new Face("Level", Palette.PanelRaised)
+                    {
+                        Anchor = Anchor.BottomLeft, Size = (140, 60), Radius = 30, Edge = Palette.Experience, EdgeWidth = 3, Shadow = SoftShadow.None,
+                        Children = { new Caption("LVL 7") { Style = TextStyle.Small } },
                     },
                 },
-                Fills(motion),
-                // A centred panel that an animator pops in (parameter "Anim" 0) and out (1), hiding itself when closed.
-                new Panel("Animator Panel")
+            },
+            new Image("On-screen Marker", InterfacePictures.Arrow, Palette.Accent)
+            {
+                Size = (70, 70),
+                Then = marker =>
                 {
-                    At = (0, 60), Size = (780, 520), Active = false,
-                    Then = panel =>
+                    marker.SceneObject.LocalRotation = Mathx.Euler(0f, 0f, 180f);
+                    ScreenIndicator onScreen = world.Target.AddComponent<ScreenIndicator>();
+                    (onScreen.Kind, onScreen.Marker, onScreen.TargetOffset) = (IndicatorKind.OnScreen, marker.Rect, new Vector3(0f, 1.1f, 0f));
+                },
+            },
+            new Image("Off-screen Arrow", InterfacePictures.Arrow, Palette.Action)
+            {
+                Size = (90, 90),
+                Then = arrow =>
+                {
+                    ScreenIndicator offScreen = world.FarTarget.AddComponent<ScreenIndicator>();
+                    (offScreen.Kind, offScreen.Marker, offScreen.EdgeMargin) = (IndicatorKind.OffScreen, arrow.Rect, 70f);
+                },
+            },
+            Cards(),
+            new Panel("Row")
+            {
+                Place = (Anchor.Bottom, 0, 40), Size = (Wide, 190),
+                Children =
+                {
+                    new Group("Viewport")
                     {
-                        panel.Color = Palette.PanelRaised;
-                        popup = PopupAnimator.Build(panel.SceneObject, "");
-                        popupPanel = panel.SceneObject;
-                    },
-                    Children =
-                    {
-                        new Text("Heading", "State-machine animator", TextStyle.Heading) { Place = (Anchor.Top, 0, -40), Size = (700, 70) },
-                        new Text("Body", "Anim = 0 pops this panel in with an out-back ease; Anim = 1 shrinks it and hides it.", TextStyle.Body.In(Palette.TextMuted))
+                        Margin = InterfacePadding.All(14),
+                        Then = view =>
                         {
-                            Place = (Anchor.Top, 0, -140), Size = (660, 160),
+                            view.SceneObject.AddComponent<Mask>();
+                            view.SceneObject.AddComponent<ScrollArea>().Content = view.SceneObject.FindChild("Content")!.GetComponent<InterfaceRect>();
                         },
-                        new ButtonNode("Close", "Close", () => popup!.SetInteger("Anim", 1)) { Place = (Anchor.Bottom, 0, 50), Size = (300, 100) },
-                    },
-                },
-                Controls(world, () => popup!),
-                new Group("World Band")
-                {
-                    Anchor = Anchor.Top, At = (0, -890), Size = (Wide, 300),
-                    Children =
-                    {
-                        new Text("Hint", "drag here to steer the ball", TextStyle.Muted) { Place = (Anchor.Top, 0, -10), Size = (700, 40) },
-                        new Piece<Slider>("Experience", (p, n, size) => InterfaceKit.Bar(p, n, default, default, size, Palette.Experience, 0.3f))
+                        Children =
                         {
-                            Anchor = Anchor.Bottom, At = (60, 10), Size = (820, 40), Then = bar => motion.Experience = bar,
-                        },
-                        new Face("Level", Palette.PanelRaised)
-                        {
-                            Anchor = Anchor.BottomLeft, Size = (140, 60), Radius = 30, Edge = Palette.Experience, EdgeWidth = 3, Shadow = SoftShadow.None,
-                            Children = { new Caption("LVL 7") { Style = TextStyle.Small } },
-                        },
-                    },
-                },
-                new Image("On-screen Marker", InterfacePictures.Arrow, Palette.Accent)
-                {
-                    Size = (70, 70),
-                    Then = marker =>
-                    {
-                        marker.SceneObject.LocalRotation = Mathx.Euler(0f, 0f, 180f);
-                        ScreenIndicator onScreen = world.Target.AddComponent<ScreenIndicator>();
-                        (onScreen.Kind, onScreen.Marker, onScreen.TargetOffset) = (IndicatorKind.OnScreen, marker.Rect, new Vector3(0f, 1.1f, 0f));
-                    },
-                },
-                new Image("Off-screen Arrow", InterfacePictures.Arrow, Palette.Action)
-                {
-                    Size = (90, 90),
-                    Then = arrow =>
-                    {
-                        ScreenIndicator offScreen = world.FarTarget.AddComponent<ScreenIndicator>();
-                        (offScreen.Kind, offScreen.Marker, offScreen.EdgeMargin) = (IndicatorKind.OffScreen, arrow.Rect, 70f);
-                    },
-                },
-                Cards(),
-                new Panel("Row")
-                {
-                    Place = (Anchor.Bottom, 0, 40), Size = (Wide, 190),
-                    Children =
-                    {
-                        new Group("Viewport")
-                        {
-                            Margin = InterfacePadding.All(14),
-                            Then = view =>
+                            new Group("Content")
                             {
-                                view.SceneObject.AddComponent<Mask>();
-                                view.SceneObject.AddComponent<ScrollArea>().Content = view.SceneObject.FindChild("Content")!.GetComponent<InterfaceRect>();
-                            },
-                            Children =
-                            {
-                                new Group("Content")
+                                Anchor = Anchor.Left, Size = (0, 150),
+                                Then = content =>
                                 {
-                                    Anchor = Anchor.Left, Size = (0, 150),
-                                    Then = content =>
-                                    {
-                                        HorizontalLayout layout = HorizontalRun(content, 18f, Alignment.MiddleLeft);
-                                        (layout.Padding, layout.FitToContent) = (Pad.Sides(10), true);
-                                    },
-                                    Children =
-                                    [
-                                        .. Enumerable.Range(0, 9).Select(i => (Index: i, Color: Palette.Rarity(i % 4))).Select(chip => new Face("Chip " + chip.Index, Palette.PanelRaised)
-                                        {
-                                            Size = (200, 130), Radius = 24, Edge = chip.Color, Shadow = SoftShadow.None,
-                                            Children =
-                                            {
-                                                new Caption(chip.Index == 0 ? "drag the row" : "item " + (chip.Index + 1))
-                                                {
-                                                    Inset = 14, Style = TextStyle.Small.In(chip.Index == 0 ? Palette.Text : chip.Color),
-                                                },
-                                            },
-                                        }),
-                                    ],
+                                    HorizontalLayout layout = HorizontalRun(content, 18f, Alignment.MiddleLeft);
+                                    (layout.Padding, layout.FitToContent) = (Pad.Sides(10), true);
                                 },
+                                Children =
+                                [
+                                    .. Enumerable.Range(0, 9).Select(i => (Index: i, Color: Palette.Rarity(i % 4))).Select(chip => new Face("Chip " + chip.Index, Palette.PanelRaised)
+                                    {
+                                        Size = (200, 130), Radius = 24, Edge = chip.Color, Shadow = SoftShadow.None,
+                                        Children =
+                                        {
+                                            new Caption(chip.Index == 0 ? "drag the row" : "item " + (chip.Index + 1))
+                                            {
+                                                Inset = 14, Style = TextStyle.Small.In(chip.Index == 0 ? Palette.Text : chip.Color),
+                                            },
+                                        },
+                                    }),
+                                ],
                             },
                         },
                     },
                 },
             },
-        }.BuildChildrenInto(canvas);
+        }.BuildInto(canvas);
         popupPanel!.SetAsLastSibling();
     }
 
