@@ -209,34 +209,25 @@ internal static class ShopPanels
         ShopPopup popup = ShopPopup.Build(root, "PlaneStats", new Vector2(980f, 860f), new Vector2(0f, 60f));
         popup.Heading("YOUR PLANE");
         popup.CloseButton(popup.Close);
-        levels.variablesTexts = [];
-        levels.variableIconsStatsPanel = [];
+        (levels.variablesTexts, levels.variableIconsStatsPanel) = ([], []);
         int perColumn = (variables.Count + 1) / 2;
         Block[] Tile(int i, Vector2 at) =>
         [
             new Box("Tile" + i, Palette.PanelRaised)
             {
                 Anchor = Anchor.TopLeft, Offset = at, Square = 86f, Radius = 22f,
-                Children =
-                {
-                    new Image("Icon", variables[i].icon ?? InterfacePictures.Star) { Square = Metrics.IconSize, Then = levels.variableIconsStatsPanel.Add },
-                },
+                Children = { new Image("Icon", variables[i].icon ?? InterfacePictures.Star) { Square = Metrics.IconSize, Then = levels.variableIconsStatsPanel.Add } },
             },
             new Text("Name" + i, variables[i].variableName, new TextStyle(34f, Palette.TextMuted).Left)
             {
-                Anchor = Anchor.TopLeft, Offset = at + new Vector2(104f, 0f), Size = (230f, 86f), Then = name => name.AutoShrink = true,
+                Anchor = Anchor.TopLeft, Offset = at + new Vector2(104f, 0f), Size = (230f, 86f), AutoShrink = true,
             },
             new Text("Value" + i, "0", new TextStyle(40f, Palette.Text).Right)
             {
                 Anchor = Anchor.TopLeft, Offset = at + new Vector2(330f, 0f), Size = (100f, 86f), Then = levels.variablesTexts.Add,
             },
         ];
-        var tiles = new List<Block>();
-        for (int i = 0; i < variables.Count; i++)
-        {
-            tiles.AddRange(Tile(i, new Vector2(40f + i / perColumn * 470f, -140f - i % perColumn * 110f)));
-        }
-        tiles.BuildInto(popup.Panel.SceneObject);
+        Enumerable.Range(0, variables.Count).SelectMany(i => Tile(i, new Vector2(40f + i / perColumn * 470f, -140f - i % perColumn * 110f))).BuildInto(popup.Panel.SceneObject);
         return popup.Root;
     }
 
