@@ -37,9 +37,7 @@ public static class FloatingNumberTemplates
             Wrap = false,
         }.Build(root).GetComponent<InterfaceRect>()!;
         FloatingNumber number = root.AddComponent<FloatingNumber>();
-        number.label = label;
-        number.fade = HudStyle.Fading(label.SceneObject);
-        number.topReserve = HudCanvas.TopReserve + size * 0.7f;
+        (number.label, number.fade, number.topReserve) = (label, HudStyle.Fading(label.SceneObject), HudCanvas.TopReserve + size * 0.7f);
         return root;
     }
 }
