@@ -85,13 +85,10 @@ public static class OptionsPanel
         };
 
     // Flat row buttons: eleven soft shadows in one panel cost a software renderer more than they show.
-    private static ButtonNode RowButton(string name, string text, float width) => new(name, text)
-    {
-        Place = (Anchor.Right, -Metrics.RowPad, 0),
-        Size = (width, Metrics.RowButtonHeight),
-        Color = Palette.PanelRaised,
-        Then = b => b.SceneObject.GetComponent<ImageElement>()!.Shadow = SoftShadow.None,
-    };
+    private static ButtonNode RowButton(string name, string text, float width) =>
+        new(name, text) { Place = (Anchor.Right, -Metrics.RowPad, 0), Size = (width, Metrics.RowButtonHeight), Color = Palette.PanelRaised, Then = Flat };
+
+    private static void Flat(Button button) => button.SceneObject.GetComponent<ImageElement>()!.Shadow = SoftShadow.None;
 
     private static TextElement? Words(Button button) => button.SceneObject.GetComponentInChildren<TextElement>(includeInactive: true);
 }

@@ -75,13 +75,8 @@ public static class WaveCaptions
     }.BuildInto(canvas);
 
     /// <summary>A dark banner with a coloured rim, hidden until its clip shows it.</summary>
-    private static Panel Ribbon(Color rim, params Block[] lines) => new("Panel")
-    {
-        AnchorPoint = new(0.5f, 0.77f),
-        Size = (720, 210),
-        Edge = new(rim, 6f),
-        Active = false,
-        Children = [.. lines],
-        Then = p => HudStyle.Fading(p.SceneObject),
-    };
+    private static Panel Ribbon(Color rim, params Block[] lines) =>
+        new("Panel") { AnchorPoint = new(0.5f, 0.77f), Size = (720, 210), Edge = new(rim, 6f), Active = false, Children = [.. lines], Then = Fade };
+
+    private static void Fade(ImageElement ribbon) => HudStyle.Fading(ribbon.SceneObject);
 }
