@@ -200,9 +200,8 @@ public static class MainMenuScreen
         float size = MathF.Min(TileSize, (RowWidth - TileGap * (slots - 1)) / slots);
         return new Face(name, Palette.PanelRaised)
         {
-            Anchor = Anchor.Bottom,
-            At = ((slot - (slots - 1) * 0.5f) * (size + TileGap), 90),
-            Size = (size, size),
+            Place = (Anchor.Bottom, (slot - (slots - 1) * 0.5f) * (size + TileGap), 90),
+            Square = size,
             Radius = 32,
             OnPress = press,
             Active = shown,
@@ -222,7 +221,7 @@ public static class MainMenuScreen
                 },
                 new Box("New", Palette.Danger)
                 {
-                    Anchor = Anchor.TopRight, At = (10, 14), Size = (110, 50), Radius = 25, BlocksPointer = false, Active = false, Then = b => looks.Fresh.Add(b.SceneObject),
+                    Place = (Anchor.TopRight, 10, 14), Size = (110, 50), Radius = 25, BlocksPointer = false, Active = false, Then = b => looks.Fresh.Add(b.SceneObject),
                     Children = { new Caption("NEW") { Inset = 4, Style = TextStyle.Small } },
                 },
             },

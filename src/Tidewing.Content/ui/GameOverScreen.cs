@@ -156,8 +156,7 @@ public static class GameOverScreen
         Array.ForEach(ui.gameOverActivationPanels, part => part?.SetActive(false));
         InterfaceKit.FocusScreen(root, root.FindChild("Continue")?.GetComponent<Button>());
         ui.gameOverPanel = ui.levelCompletePanel = root;
-        ui.colorChangeImageInGOPanel = recoloured;
-        ui.victoryColorsInGOPanel = [Palette.SuccessDeep, Palette.Success, Palette.Action, Palette.Legendary];
+        (ui.colorChangeImageInGOPanel, ui.victoryColorsInGOPanel) = (recoloured, [Palette.SuccessDeep, Palette.Success, Palette.Action, Palette.Legendary]);
     }
 
     /// <summary>A row of the stats: its name on the left and its value, which <paramref name="keep"/> takes, on the right.</summary>
