@@ -54,7 +54,14 @@ public static class MainMenuScreen
                 new Group("Pages")
                 {
                     At = (0, -10), Size = PageSize, Then = pages => pages.SceneObject.AddComponent<Mask>(),
-                    Children = { Page(menu, reach, 0, HomePage(parts)), Page(menu, reach, 1, PlanesPage(menu, parts)), Page(menu, reach, 2, WeaponsPage(menu, parts)) },
+                    Children =
+                    [
+                        .. new[] { HomePage(parts), PlanesPage(menu, parts), WeaponsPage(menu, parts) }.Select((contents, index) => new Group("Page" + index)
+                        {
+                            At = (0, -index * 1500), Size = PageSize, Children = contents,
+                            Then = page => { menu.mainMenuPanels.Add(page); reach.pages.Add(page.SceneObject.AddComponent<InterfaceGroup>()); },
+                        }),
+                    ],
                 },
                 new Group("TopBar")
                 {
@@ -70,14 +77,21 @@ public static class MainMenuScreen
                         new Face("Settings", Palette.PanelRaised)
                         {
                             Anchor = Anchor.Right, At = (-Metrics.Margin, 0), Size = (110, 110), Radius = 55, OnPress = menu.OpenSettingsMenu,
-                            Children = { new Image("Icon", MenuPictures.Gear) { Size = (70, 70), Color = Palette.Text } },
+                            Children = { new Image("Icon", MenuPictures.Gear, Palette.Text) { Size = (70, 70) } },
                         },
                     },
                 },
                 new Group("TabBar")
                 {
                     Anchor = Anchor.Bottom, Size = (Wide, 200),
-                    Children = { new Box("Backdrop", Palette.Panel) { Size = (Wide, 200) }, Tab(menu, tabs, 0), Tab(menu, tabs, 1), Tab(menu, tabs, 2) },
+                    Children =
+                    [
+                        new Box("Backdrop", Palette.Panel) { Size = (Wide, 200) },
+                        .. TabNames.Select((tab, page) => new ButtonNode("Tab" + tab, tab, () => ShowPage(menu, tabs, page))
+                        {
+                            At = ((page - 1) * 340, 0), Size = (310, 120), Color = page == 0 ? Palette.Action : Palette.PanelRaised, Then = button => tabs[page] = button,
+                        }),
+                    ],
                 },
             },
         }.Build(root);
@@ -87,27 +101,6 @@ public static class MainMenuScreen
         StormChoicePanel.Build(menu.mainMenuPanels[0].SceneObject);
         WorkshopScreen.Build(root, menu.mainMenuPanels[1].SceneObject, parts.MenuCoins, parts.Workshop);
     }
-
-    private static Group Page(MainMenuUIManager menu, MenuPageReach reach, int index, List<Block> contents) => new("Page" + index)
-    {
-        At = (0, -index * 1500),
-        Size = PageSize,
-        Children = contents,
-        Then = page =>
-        {
-            menu.mainMenuPanels.Add(page);
-            reach.pages.Add(page.SceneObject.AddComponent<InterfaceGroup>());
-        },
-    };
-
-    private static ButtonNode Tab(MainMenuUIManager menu, Button[] tabs, int page) => new("Tab" + TabNames[page], TabNames[page])
-    {
-        At = ((page - 1) * 340, 0),
-        Size = (310, 120),
-        Color = page == 0 ? Palette.Action : Palette.PanelRaised,
-        Then = tab => tabs[page] = tab,
-        OnPress = () => ShowPage(menu, tabs, page),
-    };
 
     /// <summary>Slides to the page; its tab wears the action colour, the others the raised panel's.</summary>
     private static void ShowPage(MainMenuUIManager menu, Button[] tabs, int chosen)
@@ -127,18 +120,17 @@ public static class MainMenuScreen
 
     private static List<Block> HomePage(MenuBuild parts) =>
     [
-        new Text("TIDEWING")
+        new Text("Title", "TIDEWING", new TextStyle(168f, Palette.Text))
         {
-            Name = "Title", Anchor = Anchor.Top, At = (0, -60), Size = (1000, 190), Style = new TextStyle(168f, Palette.Text),
-            Then = title => title.ShadowOffset = new Vector2(0f, -12f),
+            Place = (Anchor.Top, 0, -60), Size = (1000, 190), Then = title => title.ShadowOffset = new Vector2(0f, -12f),
         },
-        new Text("HOLD THE SKY. OUTLAST THE SWARM.") { Name = "Tagline", Anchor = Anchor.Top, At = (0, -240), Size = (1000, 60), Style = new TextStyle(40f, Palette.ActionEdge) },
+        new Text("Tagline", "HOLD THE SKY. OUTLAST THE SWARM.", new TextStyle(40f, Palette.ActionEdge)) { Place = (Anchor.Top, 0, -240), Size = (1000, 60) },
         new Panel("UnlockTrack")
         {
             Anchor = Anchor.Bottom, At = (0, 330), Size = (900, 190),
             Children =
             {
-                new Text(parts.UnlocksLeft ? "NEXT UNLOCK" : "EVERYTHING UNLOCKED") { Name = "Heading", Anchor = Anchor.TopLeft, At = (200, -20), Size = (640, 56), Style = new TextStyle(40f, Palette.Text).Left },
+                new Text("Heading", parts.UnlocksLeft ? "NEXT UNLOCK" : "EVERYTHING UNLOCKED", new TextStyle(40f, Palette.Text).Left) { Place = (Anchor.TopLeft, 200, -20), Size = (640, 56) },
                 // White keeps a weapon's own colours; a plane's picture is a white silhouette, as on its hangar tile.
                 new Box("Tile", Palette.PanelRaised)
                 {
@@ -148,10 +140,10 @@ public static class MainMenuScreen
                 {
                     Anchor = Anchor.Left, At = (200, -14), Size = (640, 40),
                 },
-                new Text(parts.UnlockText) { Name = "Seconds", Anchor = Anchor.BottomRight, At = (-40, 18), Size = (640, 50), Style = TextStyle.Muted.Right with { FontSize = 34 } },
+                new Text("Seconds", parts.UnlockText, TextStyle.Muted.Right with { FontSize = 34 }) { Place = (Anchor.BottomRight, -40, 18), Size = (640, 50) },
             },
         },
-        new ButtonNode("Play", "PLAY") { Anchor = Anchor.Bottom, At = (0, 100), Size = (Metrics.ButtonWidth, 170), OnPress = parts.Play, Then = play => parts.PlayButton = play },
+        new ButtonNode("Play", "PLAY", parts.Play) { Place = (Anchor.Bottom, 0, 100), Size = (Metrics.ButtonWidth, 170), Then = play => parts.PlayButton = play },
     ];
 
     private static List<Block> PlanesPage(MainMenuUIManager menu, MenuBuild parts)
@@ -163,14 +155,14 @@ public static class MainMenuScreen
         [
             Heading("HANGAR"),
             DetailsPanel("PlaneDetails",
-                new Text("") { Name = "Name", Anchor = Anchor.TopLeft, At = (40, -30), Size = (560, 80), Style = ItemName, Then = t => menu.planeName = t },
+                new Text("Name", "", ItemName) { Place = (Anchor.TopLeft, 40, -30), Size = (560, 80), Then = t => menu.planeName = t },
                 new Box("Rarity", Color.White)
                 {
                     Anchor = Anchor.TopRight, At = (-40, -36), Size = (240, 70), Radius = 18, Then = r => menu.rarityLabel = r,
                     Children = { new Caption("") { Inset = 8, Style = TextStyle.Body with { FontSize = 36 }, Then = t => menu.rarityType = t } },
                 },
-                new Text("") { Name = "Description", Anchor = Anchor.TopLeft, At = (40, -120), Size = (820, 110), Style = Details, Then = t => menu.planeDescription = t },
-                new Text("") { Name = "Points", Anchor = Anchor.TopLeft, At = (40, -240), Size = (820, 170), Style = Details.In(Palette.Text), Then = t => menu.planePoints = t }),
+                new Text("Description", "", Details) { Place = (Anchor.TopLeft, 40, -120), Size = (820, 110), Then = t => menu.planeDescription = t },
+                new Text("Points", "", Details.In(Palette.Text)) { Place = (Anchor.TopLeft, 40, -240), Size = (820, 170), Then = t => menu.planePoints = t }),
             .. parts.Planes.Select((plane, i) => Tile("Plane" + i, i, count, plane.planeIcon ?? IconPictures.Plane, Palette.Text, looks, () => menu.OnSelectPlane(i))),
         ];
     }
@@ -194,9 +186,9 @@ public static class MainMenuScreen
                 },
             },
             DetailsPanel("WeaponDetails",
-                new Image("Picture", pictures[0]) { Anchor = Anchor.TopLeft, At = (40, -30), Size = (90, 90), Then = p => menu.weaponImageInStats = p },
-                new Text("") { Name = "Name", Anchor = Anchor.TopLeft, At = (150, -30), Size = (700, 90), Style = ItemName, Then = t => menu.weaponName = t },
-                new Text("") { Name = "Description", Anchor = Anchor.TopLeft, At = (40, -150), Size = (820, 230), Style = Details with { FontSize = Metrics.BodySize }, Then = t => menu.weaponDescription = t }),
+                new Image("Picture", pictures[0]) { Place = (Anchor.TopLeft, 40, -30), Size = (90, 90), Then = p => menu.weaponImageInStats = p },
+                new Text("Name", "", ItemName) { Place = (Anchor.TopLeft, 150, -30), Size = (700, 90), Then = t => menu.weaponName = t },
+                new Text("Description", "", Details with { FontSize = Metrics.BodySize }) { Place = (Anchor.TopLeft, 40, -150), Size = (820, 230), Then = t => menu.weaponDescription = t }),
             .. pictures.Select((picture, i) => Tile("Weapon" + i, Math.Min(i, offered - 1), offered, picture, Color.White, looks, () => menu.OnSelectWeapon(i), shown: i < offered)),
         ];
     }
@@ -212,19 +204,18 @@ public static class MainMenuScreen
         float size = MathF.Min(TileSize, (RowWidth - TileGap * (slots - 1)) / slots);
         return new Face(name, Palette.PanelRaised)
         {
-            Anchor = Anchor.Bottom,
-            At = ((slot - (slots - 1) * 0.5f) * (size + TileGap), 90),
-            Size = (size, size),
+            Place = (Anchor.Bottom, (slot - (slots - 1) * 0.5f) * (size + TileGap), 90),
+            Square = size,
             Radius = 32,
             OnPress = press,
             Active = shown,
             Children =
             {
-                new Image("Unlocked", icon) { Size = (size * 0.68f, size * 0.68f), Color = tint, Then = i => looks.Unlocked.Add(i.SceneObject) },
+                new Image("Unlocked", icon, tint) { Size = (size * 0.68f, size * 0.68f), Then = i => looks.Unlocked.Add(i.SceneObject) },
                 new Box("Locked", Palette.Track)
                 {
                     Margin = InterfacePadding.All(6), Radius = 28, BlocksPointer = false, Then = b => looks.Locked.Add(b.SceneObject),
-                    Children = { new Image("Lock", MenuPictures.Lock) { Size = (90, 90), Color = Palette.TextMuted } },
+                    Children = { new Image("Lock", MenuPictures.Lock, Palette.TextMuted) { Size = (90, 90) } },
                 },
                 // Teal, the player's colour, so the chosen tile never looks like the amber focus ring of the keys.
                 new Face("Frame", Color.Clear)
@@ -234,7 +225,7 @@ public static class MainMenuScreen
                 },
                 new Box("New", Palette.Danger)
                 {
-                    Anchor = Anchor.TopRight, At = (10, 14), Size = (110, 50), Radius = 25, BlocksPointer = false, Active = false, Then = b => looks.Fresh.Add(b.SceneObject),
+                    Place = (Anchor.TopRight, 10, 14), Size = (110, 50), Radius = 25, BlocksPointer = false, Active = false, Then = b => looks.Fresh.Add(b.SceneObject),
                     Children = { new Caption("NEW") { Inset = 4, Style = TextStyle.Small } },
                 },
             },

@@ -34,10 +34,10 @@ public static class MenuSettingsPanel
                     Size = (860, 960),
                     Children =
                     [
-                        new Text("SETTINGS") { Name = "Title", Anchor = Anchor.Top, At = (0, -Metrics.TitleTop), Size = (760, Metrics.TitleHeight), Style = TextStyle.Title },
+                        new Text("Title", "SETTINGS", TextStyle.Title) { Place = (Anchor.Top, 0, -Metrics.TitleTop), Size = (760, Metrics.TitleHeight) },
                         .. rows.SelectMany((row, i) => Row(i, row.Name, row.Icon, row.Toggle, menu.OnToggles)),
-                        new ButtonNode("MoreOptions", "MORE OPTIONS") { Anchor = Anchor.Bottom, At = (0, 190), Size = (520, 110), Color = Palette.PanelRaised, Then = b => more = b },
-                        new ButtonNode("Close", "DONE") { Anchor = Anchor.Bottom, At = (0, 50), Size = (420, 120), OnPress = menu.CloseSettingPanel, Then = b => close = b },
+                        new ButtonNode("MoreOptions", "MORE OPTIONS") { Place = (Anchor.Bottom, 0, 190), Size = (520, 110), Color = Palette.PanelRaised, Then = b => more = b },
+                        new ButtonNode("Close", "DONE", menu.CloseSettingPanel) { Place = (Anchor.Bottom, 0, 50), Size = (420, 120), Then = b => close = b },
                     ],
                 },
             },
@@ -55,8 +55,8 @@ public static class MenuSettingsPanel
         float y = -200f - index * RowPitch;
         return
         [
-            new Image("Icon" + index, icon) { Anchor = Anchor.TopLeft, At = (SideRoom, y), Size = (90, 90), Color = Palette.Text },
-            new Text(name) { Name = "Label" + index, Anchor = Anchor.TopLeft, At = (180, y), Size = (360, 90), Style = TextStyle.Body.Left },
+            new Image("Icon" + index, icon, Palette.Text) { Place = (Anchor.TopLeft, SideRoom, y), Size = (90, 90) },
+            new Text("Label" + index, name, TextStyle.Body.Left) { Place = (Anchor.TopLeft, 180, y), Size = (360, 90) },
             new Face("Switch" + index, Palette.Track)
             {
                 Anchor = Anchor.TopRight, At = (-SideRoom, y), Size = (180, 90), Radius = 45, EdgeWidth = Metrics.TrackEdge, Shadow = SoftShadow.None, OnPress = toggle,

@@ -34,28 +34,25 @@ public static class OpponentSearchScreen
         RandomOpponent search = root.SceneObject.AddComponent<RandomOpponent>();
         List<Picture> faces = MenuPictures.Faces;
         search.AIfaces = new SceneObject[faces.Count];
-        new Group("Search")
+        new Block[]
         {
-            Children =
+            new Veil("Veil", Palette.Veil),
+            new Panel("Panel")
             {
-                new Veil("Veil", Palette.Veil),
-                new Panel("Panel")
+                Size = (960, 900),
+                Children =
                 {
-                    Size = (960, 900),
-                    Children =
-                    {
-                        new Text("SEARCHING FOR AN OPPONENT...") { Name = "Searching", Anchor = Anchor.Top, At = (0, -60), Size = (880, 100), Style = TextStyle.Heading, Then = t => search.searchingText = t },
-                        Avatar("Player", -AvatarX, Palette.Accent, new Image("Face", playerFace) { Size = (FaceSize, FaceSize), Then = face => search.playerFaces = [face.SceneObject] }),
-                        new Text("YOU") { Name = "PlayerName", At = (-AvatarX, -190), Size = (400, 80), Style = TextStyle.Heading },
-                        new Text("VS") { Name = "Versus", At = (0, 20), Size = (200, 160), Style = new TextStyle(120f, Palette.Legendary), Then = t => t.ShadowOffset = new Vector2(0f, -8f) },
-                        Avatar("Opponent", AvatarX, Palette.Danger,
-                            [.. faces.Select((face, i) => new Image("Face" + i, face) { Size = (FaceSize, FaceSize), Active = false, Then = f => search.AIfaces[i] = f.SceneObject })]),
-                        new Text("") { Name = "OpponentName", At = (AvatarX, -190), Size = (400, 80), Style = TextStyle.Heading, Then = t => search.opponentNameText = t },
-                        new Text("The pilot who outlasts the other climbs the world ranking.") { Name = "Hint", Anchor = Anchor.Bottom, At = (0, 60), Size = (860, 110), Style = TextStyle.Muted },
-                    },
+                    new Text("Searching", "SEARCHING FOR AN OPPONENT...", TextStyle.Heading) { Place = (Anchor.Top, 0, -60), Size = (880, 100), Then = t => search.searchingText = t },
+                    Avatar("Player", -AvatarX, Palette.Accent, new Image("Face", playerFace) { Size = (FaceSize, FaceSize), Then = face => search.playerFaces = [face.SceneObject] }),
+                    new Text("PlayerName", "YOU", TextStyle.Heading) { At = (-AvatarX, -190), Size = (400, 80) },
+                    new Text("Versus", "VS", new TextStyle(120f, Palette.Legendary)) { At = (0, 20), Size = (200, 160), Then = t => t.ShadowOffset = new Vector2(0f, -8f) },
+                    Avatar("Opponent", AvatarX, Palette.Danger,
+                        [.. faces.Select((face, i) => new Image("Face" + i, face) { Size = (FaceSize, FaceSize), Active = false, Then = f => search.AIfaces[i] = f.SceneObject })]),
+                    new Text("OpponentName", "", TextStyle.Heading) { At = (AvatarX, -190), Size = (400, 80), Then = t => search.opponentNameText = t },
+                    new Text("Hint", "The pilot who outlasts the other climbs the world ranking.", TextStyle.Muted) { Place = (Anchor.Bottom, 0, 60), Size = (860, 110) },
                 },
             },
-        }.BuildChildrenInto(root.SceneObject);
+        }.BuildInto(root.SceneObject);
 
         ClipPlayer clips = root.SceneObject.AddComponent<ClipPlayer>();
         clips.UnscaledTime = true;
@@ -72,21 +69,19 @@ public static class OpponentSearchScreen
         SetOpponentInfo badge = holder.SceneObject.AddComponent<SetOpponentInfo>();
         List<Picture> faces = MenuPictures.Faces;
         badge.AiFacesInGame = new SceneObject[faces.Count];
-        new Face("Badge", Palette.Track.WithAlpha(0.78f))
+        new Block[]
         {
-            Radius = 40,
-            Edge = Palette.Danger.WithAlpha(0.8f),
-            EdgeWidth = 3,
-            Shadow = SoftShadow.None,
-            BlocksPointer = false,
-            Active = false,
-            Then = pill => badge.OpponentInfoPanelInGame = pill.SceneObject,
-            Children =
-            [
-                .. faces.Select((face, i) => new Image("Face" + i, face) { Anchor = Anchor.Left, At = (-6, 0), Size = (90, 90), Active = false, Then = f => badge.AiFacesInGame[i] = f.SceneObject }),
-                new Text("") { Name = "Name", Anchor = Anchor.Left, At = (100, 0), Size = (180, 70), Style = new TextStyle(40f, Palette.Text).Left, OneLine = true, Then = t => badge.opponentNameTextInGame = t },
-            ],
-        }.Build(holder.SceneObject);
+            new Face("Badge", Palette.Track.WithAlpha(0.78f))
+            {
+                Radius = 40, Edge = Palette.Danger.WithAlpha(0.8f), EdgeWidth = 3, Shadow = SoftShadow.None, BlocksPointer = false, Active = false,
+                Then = pill => badge.OpponentInfoPanelInGame = pill.SceneObject,
+                Children =
+                [
+                    .. faces.Select((face, i) => new Image("Face" + i, face) { Place = (Anchor.Left, -6, 0), Size = (90, 90), Active = false, Then = f => badge.AiFacesInGame[i] = f.SceneObject }),
+                    new Text("Name", "", new TextStyle(40f, Palette.Text).Left) { Place = (Anchor.Left, 100, 0), Size = (180, 70), OneLine = true, Then = t => badge.opponentNameTextInGame = t },
+                ],
+            },
+        }.BuildInto(holder.SceneObject);
         // Built after the display let the pointer through, it must do the same: a press on it steers.
         HudStyle.PassPointerThrough(holder.SceneObject);
         return badge;

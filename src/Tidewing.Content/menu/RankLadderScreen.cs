@@ -36,36 +36,29 @@ public static class RankLadderScreen
         InterfaceRect root = InterfaceKit.Fill(screens, "RankLadder");
         InterfaceKit.Veil(root.SceneObject, "Veil", Palette.Veil);
         RankUIManager ladder = root.SceneObject.AddComponent<RankUIManager>();
-        ladder.playerRank = meta.startingRank;
-        ladder.GiftInterval = meta.giftInterval;
-        ladder.giftedLeaderboard = meta.giftedLeaderboard;
-        ladder.coinGift = meta.coinGift;
-        ladder.randomNames = [.. meta.randomNames];
+        (ladder.playerRank, ladder.GiftInterval, ladder.giftedLeaderboard, ladder.coinGift) = (meta.startingRank, meta.giftInterval, meta.giftedLeaderboard, meta.coinGift);
+        (ladder.randomNames, ladder.AllFlags) = ([.. meta.randomNames], MenuPictures.Flags(meta.flagCount));
         (ladder.climbColor, ladder.fallColor) = (Palette.Legendary, Palette.Danger);
-        ladder.AllFlags = MenuPictures.Flags(meta.flagCount);
         ladder.fakeInfoPanelObject = new Template("RankRow", () => Row("RankRow", Palette.PanelRaised, Palette.Text, out _));
         ladder.giftPanelObject = new Template("GiftOpen", () => GiftMarker("GiftOpen", open: true));
         ladder.giftTakenPanelObject = new Template("GiftTaken", () => GiftMarker("GiftTaken", open: false));
 
         Button? next = null;
-        new Group("Ladder")
+        new Block[]
         {
-            Children =
+            new Text("Title", "WORLD RANKING", TextStyle.Title) { Place = (Anchor.Top, 0, -150), Size = (1000, 130) },
+            new Text("Change", "+0", TextStyle.Heading.In(Palette.Legendary)) { Place = (Anchor.Top, 0, -270), Size = (600, 90), Then = t => ladder.updateRankText = t },
+            new Piece<TextElement>("Coins", MenuCounter.Of(IconPictures.Coin, Palette.Legendary, "0"))
             {
-                new Text("WORLD RANKING") { Name = "Title", Anchor = Anchor.Top, At = (0, -150), Size = (1000, 130), Style = TextStyle.Title },
-                new Text("+0") { Name = "Change", Anchor = Anchor.Top, At = (0, -270), Size = (600, 90), Style = TextStyle.Heading.In(Palette.Legendary), Then = t => ladder.updateRankText = t },
-                new Piece<TextElement>("Coins", MenuCounter.Of(IconPictures.Coin, Palette.Legendary, "0"))
-                {
-                    Anchor = Anchor.TopRight, At = (-36, -40), Size = (260, 80), Then = coins => ladder.coinCounter = coins,
-                },
-                new Panel("Board")
-                {
-                    At = (0, 60), Size = (940, BoardHeight), Then = board => PlayerRow(board.SceneObject, ladder),
-                    Children = { new Group("PlayerLine") { Size = (RowWidth, RowHeight), Then = line => ladder.referenceRectTransform = line } },
-                },
-                new ButtonNode("NextMatch", "NEXT MATCH") { Anchor = Anchor.Bottom, At = (0, 170), Size = (Metrics.ButtonWidth, 150), OnPress = ladder.StartNextMatch, Active = false, Then = b => next = b },
+                Anchor = Anchor.TopRight, At = (-36, -40), Size = (260, 80), Then = coins => ladder.coinCounter = coins,
             },
-        }.BuildChildrenInto(root.SceneObject);
+            new Panel("Board")
+            {
+                At = (0, 60), Size = (940, BoardHeight), Then = board => PlayerRow(board.SceneObject, ladder),
+                Children = { new Group("PlayerLine") { Size = (RowWidth, RowHeight), Then = line => ladder.referenceRectTransform = line } },
+            },
+            new ButtonNode("NextMatch", "NEXT MATCH", ladder.StartNextMatch) { Place = (Anchor.Bottom, 0, 170), Size = (Metrics.ButtonWidth, 150), Active = false, Then = b => next = b },
+        }.BuildInto(root.SceneObject);
         ladder.nextMatchButton = [next!.SceneObject];
         InterfaceKit.FocusScreen(root.SceneObject, next);
 
@@ -79,7 +72,7 @@ public static class RankLadderScreen
     {
         SceneObject player = Row("You", Palette.Accent, Palette.TextOnAction, out PlayerRankInfo info);
         player.SetParent(board, keepWorldPosition: false);
-        new Image("Gift", MenuPictures.Gift) { Anchor = Anchor.Right, At = (-20, 0), Size = (40, 40), Color = Palette.Legendary, Active = false, Then = gift => info.GiftIcon = gift.SceneObject }.Build(player);
+        new Image("Gift", MenuPictures.Gift, Palette.Legendary) { Place = (Anchor.Right, -20, 0), Size = (40, 40), Active = false, Then = gift => info.GiftIcon = gift.SceneObject }.Build(player);
         info.flagImage!.Picture = MenuPictures.Flags(1)[0];
         ladder.playerInfoPanel = player;
         ladder.playerRankInfo = info;
@@ -91,15 +84,12 @@ public static class RankLadderScreen
         SceneObject row = Strip(name, face);
         PlayerRankInfo rowInfo = info = row.AddComponent<PlayerRankInfo>();
         TextStyle style = new TextStyle(32f, ink).Left;
-        new Group(name)
+        new Block[]
         {
-            Children =
-            {
-                new Text("#0") { Name = "Rank", Anchor = Anchor.Left, At = (20, 0), Size = (220, RowHeight), Style = style, Then = t => rowInfo.playerRank = t },
-                new Image("Flag", MenuPictures.Flags(1)[0]) { Anchor = Anchor.Left, At = (250, 0), Size = (52, 40), Then = flag => rowInfo.flagImage = flag },
-                new Text("") { Name = "Name", Anchor = Anchor.Left, At = (330, 0), Size = (420, RowHeight), Style = style, Then = t => rowInfo.playerNameText = t },
-            },
-        }.BuildChildrenInto(row);
+            new Text("Rank", "#0", style) { Place = (Anchor.Left, 20, 0), Size = (220, RowHeight), Then = t => rowInfo.playerRank = t },
+            new Image("Flag", MenuPictures.Flags(1)[0]) { Place = (Anchor.Left, 250, 0), Size = (52, 40), Then = flag => rowInfo.flagImage = flag },
+            new Text("Name", "", style) { Place = (Anchor.Left, 330, 0), Size = (420, RowHeight), Then = t => rowInfo.playerNameText = t },
+        }.BuildInto(row);
         return row;
     }
 
@@ -115,14 +105,11 @@ public static class RankLadderScreen
         strip.BorderColor = open ? Palette.Legendary : Palette.PanelEdge;
         strip.BorderWidth = Metrics.TrackEdge;
         Color ink = open ? Palette.Legendary : Palette.TextMuted;
-        new Group(name)
+        new Block[]
         {
-            Children =
-            {
-                new Image("Icon", MenuPictures.Gift) { At = (-120, 0), Size = (40, 40), Color = ink },
-                new Text(open ? "RANK GIFT" : "GIFT CLAIMED") { Name = "Caption", At = (40, 0), Size = (300, RowHeight), Style = TextStyle.Small.In(ink) },
-            },
-        }.BuildChildrenInto(marker);
+            new Image("Icon", MenuPictures.Gift, ink) { At = (-120, 0), Size = (40, 40) },
+            new Text("Caption", open ? "RANK GIFT" : "GIFT CLAIMED", TextStyle.Small.In(ink)) { At = (40, 0), Size = (300, RowHeight) },
+        }.BuildInto(marker);
         return marker;
     }
 
@@ -134,9 +121,7 @@ public static class RankLadderScreen
         rect.AnchorAt(new Vector2(0.5f));
         rect.Size = new Vector2(RowWidth, RowHeight);
         ImageElement strip = row.AddComponent<ImageElement>();
-        strip.Color = color;
-        strip.CornerRadius = 14f;
-        strip.BlocksPointer = false;
+        (strip.Color, strip.CornerRadius, strip.BlocksPointer) = (color, 14f, false);
         return row;
     }
 
@@ -149,50 +134,46 @@ public static class RankLadderScreen
             Palette.Legendary);
         // The lint keeps the gift a whole number of flying coins, so the coins that arrive add up to the amount shown.
         int coinObjects = meta.coinGift / CoinMoveToTarget.CoinValue;
-        new Group("Gift")
+        new Block[]
         {
-            Children =
+            new Piece<ClipPlayer>("Opening", (parent, name, _) => HudStyle.ClipHolder(parent, name, GiftShake.Value))
             {
-                new Piece<ClipPlayer>("Opening", (parent, name, _) => HudStyle.ClipHolder(parent, name, GiftShake.Value))
+                Then = shake => (shake.PlayOnActivate, ladder.GiftAnimationObject) = (true, shake.SceneObject),
+                Children = { new Image("Box", MenuPictures.Gift, Palette.Legendary) { Size = (320, 320) } },
+            },
+            new Panel("Coins")
+            {
+                Size = (600, 300), Active = false, Then = coins => ladder.CoinRewardParent = coins.SceneObject,
+                Children =
                 {
-                    Then = shake => (shake.PlayOnActivate, ladder.GiftAnimationObject) = (true, shake.SceneObject),
-                    Children = { new Image("Box", MenuPictures.Gift) { Size = (320, 320), Color = Palette.Legendary } },
-                },
-                new Panel("Coins")
-                {
-                    Size = (600, 300), Active = false, Then = coins => ladder.CoinRewardParent = coins.SceneObject,
-                    Children =
-                    {
-                        new Image("Coin", IconPictures.Coin) { At = (-150, 0), Size = (150, 150), Color = Palette.Legendary },
-                        new Text("+" + meta.coinGift.ToString(CultureInfo.InvariantCulture)) { Name = "Amount", At = (80, 0), Size = (300, 150), Style = TextStyle.Title, Then = t => ladder.coinRewardText = t },
-                    },
-                },
-                new Group("FlyingCoins")
-                {
-                    Active = false, Then = flying => ladder.AnimatedCoinParent = flying.SceneObject,
-                    Children = [.. Enumerable.Range(0, coinObjects).Select(i => FlyingCoin(i, i * MathF.Tau / coinObjects, coinTarget))],
-                },
-                new Panel("RarePilot")
-                {
-                    Size = (760, 420), Active = false, Then = pilot => (pilot.BorderColor, ladder.RareCharacterRewardParent) = (Palette.Epic, pilot.SceneObject),
-                    Children =
-                    {
-                        new Image("Face", MenuPictures.Faces[^1]) { Anchor = Anchor.Top, At = (0, -40), Size = (220, 220) },
-                        new Text("RARE PILOT BADGE!") { Name = "Caption", Anchor = Anchor.Bottom, At = (0, 50), Size = (700, 100), Style = TextStyle.Heading.In(Palette.Epic) },
-                    },
+                    new Image("Coin", IconPictures.Coin, Palette.Legendary) { At = (-150, 0), Size = (150, 150) },
+                    new Text("Amount", "+" + meta.coinGift.ToString(CultureInfo.InvariantCulture), TextStyle.Title) { At = (80, 0), Size = (300, 150), Then = t => ladder.coinRewardText = t },
                 },
             },
-        }.BuildChildrenInto(screen.SceneObject);
+            new Group("FlyingCoins")
+            {
+                Active = false, Then = flying => ladder.AnimatedCoinParent = flying.SceneObject,
+                // The coins stand on an oval around the box and fly to the counter when shown.
+                Children =
+                [
+                    .. Enumerable.Range(0, coinObjects).Select(i => (Index: i, Turn: i * MathF.Tau / coinObjects)).Select(coin => new Image("Coin" + coin.Index, IconPictures.Coin, Palette.Legendary)
+                    {
+                        At = (MathF.Cos(coin.Turn) * 160f, MathF.Sin(coin.Turn) * 110f - 40f), Size = (80, 80),
+                        Then = image => image.SceneObject.AddComponent<CoinMoveToTarget>().targetTransform = coinTarget,
+                    }),
+                ],
+            },
+            new Panel("RarePilot")
+            {
+                Size = (760, 420), Active = false, Then = pilot => (pilot.BorderColor, ladder.RareCharacterRewardParent) = (Palette.Epic, pilot.SceneObject),
+                Children =
+                {
+                    new Image("Face", MenuPictures.Faces[^1]) { Place = (Anchor.Top, 0, -40), Size = (220, 220) },
+                    new Text("Caption", "RARE PILOT BADGE!", TextStyle.Heading.In(Palette.Epic)) { Place = (Anchor.Bottom, 0, 50), Size = (700, 100) },
+                },
+            },
+        }.BuildInto(screen.SceneObject);
         screen.SceneObject.SetActive(false);
         ladder.GiftPanel = screen.SceneObject;
     }
-
-    /// <summary>One of the gift's coins on an oval around the box, <paramref name="turn"/> round it, flying to the counter when shown.</summary>
-    private static Image FlyingCoin(int index, float turn, SceneObject target) => new("Coin" + index, IconPictures.Coin)
-    {
-        At = (MathF.Cos(turn) * 160f, MathF.Sin(turn) * 110f - 40f),
-        Size = (80, 80),
-        Color = Palette.Legendary,
-        Then = coin => coin.SceneObject.AddComponent<CoinMoveToTarget>().targetTransform = target,
-    };
 }

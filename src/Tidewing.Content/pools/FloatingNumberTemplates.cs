@@ -28,20 +28,16 @@ public static class FloatingNumberTemplates
     {
         SceneObject root = InterfaceKit.Canvas(name, SortOrder);
         // Out of sight until the number is placed over its world point.
-        InterfaceRect label = new Text("")
+        InterfaceRect label = new Text("Number", "", new TextStyle(size, color) { Shadow = new Color(0.02f, 0.05f, 0.12f, 0.8f), ShadowDrop = size * 0.08f })
         {
-            Name = "Number",
             Anchor = Anchor.BottomLeft,
             Pivot = new(0.5f),
             Offset = new(-1000f),
             Size = (320, size * 1.4f),
             Wrap = false,
-            Style = new TextStyle(size, color) { Shadow = new Color(0.02f, 0.05f, 0.12f, 0.8f), ShadowDrop = size * 0.08f },
         }.Build(root).GetComponent<InterfaceRect>()!;
         FloatingNumber number = root.AddComponent<FloatingNumber>();
-        number.label = label;
-        number.fade = HudStyle.Fading(label.SceneObject);
-        number.topReserve = HudCanvas.TopReserve + size * 0.7f;
+        (number.label, number.fade, number.topReserve) = (label, HudStyle.Fading(label.SceneObject), HudCanvas.TopReserve + size * 0.7f);
         return root;
     }
 }

@@ -15,17 +15,15 @@ internal readonly record struct PriceTag((float Room, float Width, float Size) C
 {
     public List<Block> Blocks(string name, string caption, float height, Action<TextElement>? keepCaption, Action<TextElement> keepPrice) =>
     [
-        new Text(caption)
+        new Text(name, caption, new TextStyle(Caption.Size, Palette.TextOnAction).Left)
         {
-            Name = name, Anchor = Anchor.Left, Margin = Pad.Left(Caption.Room),
-            Size = (Caption.Width, height), Style = new TextStyle(Caption.Size, Palette.TextOnAction).Left,
+            Anchor = Anchor.Left, Margin = Pad.Left(Caption.Room), Size = (Caption.Width, height),
             Then = text => { text.ShadowColor = Color.Clear; keepCaption?.Invoke(text); },
         },
         new Image("Coin", LevelUpIcons.ForVariable(VariableTypes.PerXPGain)) { Anchor = Anchor.Right, Margin = Pad.Right(Coin.Room), Square = Coin.Side },
-        new Text("0")
+        new Text("Price", "0", new TextStyle(Price.Size, Color.White).Right)
         {
-            Name = "Price", Anchor = Anchor.Right, Margin = Pad.Right(Price.Room),
-            Size = (Price.Width, height), Style = new TextStyle(Price.Size, Color.White).Right, Then = keepPrice,
+            Anchor = Anchor.Right, Margin = Pad.Right(Price.Room), Size = (Price.Width, height), Then = keepPrice,
         },
     ];
 }

@@ -24,8 +24,8 @@ internal static class ShopCard
     private const float WideText = 370f;
 
     private static readonly TextStyle Note = new(28f, Palette.TextMuted);
+    private static readonly TextStyle PairNote = new(28f, Palette.Legendary);
     private static readonly PriceTag BuyTag = new((36f, 140f, 42f), (150f, 54f), (30f, 110f, 44f));
-
 
     // The card body is a button only to open a weapon's details; it never dims or tints the card.
     private static readonly ButtonLooks Untinted = new(Color.White, Color.White, Color.White, Color.White, 0f);
@@ -52,127 +52,86 @@ internal static class ShopCard
             rarityColors = [Palette.Common, Palette.Rare, Palette.Epic, Palette.Legendary],
         };
         void TypeText(TextElement text) => r.cardTypeTexts.Add(text.SceneObject);
+        void PairLine(TextElement line) => r.itemCustomTexts.Add(line.SceneObject);
         new Block[]
         {
-            new Text("ITEM")
+            new Text("ItemLabel", "ITEM", TextStyle.Muted.Left) { Place = (Anchor.TopLeft, 30f, -26f), Size = (180f, 44f), Then = TypeText },
+            new Text("WeaponLabel", "WEAPON", TextStyle.Muted.Left) { Place = (Anchor.TopLeft, 30f, -26f), Size = (180f, 44f), Then = TypeText },
+            new Text("Rarity", "Common", new TextStyle(34f, Palette.Common).Right)
             {
-                Name = "ItemLabel", Anchor = Anchor.TopLeft, Offset = new(30f, -26f), Size = (180f, 44f), Style = TextStyle.Muted.Left, Then = TypeText,
-            },
-            new Text("WEAPON")
-            {
-                Name = "WeaponLabel", Anchor = Anchor.TopLeft, Offset = new(30f, -26f), Size = (180f, 44f), Style = TextStyle.Muted.Left, Then = TypeText,
-            },
-            new Text("Common")
-            {
-                Name = "Rarity", Anchor = Anchor.TopRight, Offset = new(-30f, -26f), Size = (200f, 44f), Style = new TextStyle(34f, Palette.Common).Right,
-                Then = text => r.rarityTypeText = text,
+                Place = (Anchor.TopRight, -30f, -26f), Size = (200f, 44f), Then = text => r.rarityTypeText = text,
             },
             new RarityTile
             {
                 Anchor = Anchor.Top, Margin = Pad.Top(80f), Square = Tile, PictureShare = 0.68f,
                 Keep = (frame, picture) => (r.cardFrame, r.itemImage) = (frame, picture),
-                Children = { MergeBadge(badge => r.mergeWeaponButtonParent = badge.SceneObject) },
+                Children =
+                {
+                    // The amber badge over the top right of the picture tile: buying this weapon merges it.
+                    new Box("Merge", Palette.Action)
+                    {
+                        Anchor = Anchor.TopRight, Offset = new(60f, 20f), Size = (150f, 58f), Radius = 29f, BlocksPointer = false, Active = false,
+                        Then = badge =>
+                        {
+                            (badge.BorderColor, badge.BorderWidth, badge.Shadow) = (Palette.ActionEdge, 3f, Palette.ButtonShadow);
+                            r.mergeWeaponButtonParent = badge.SceneObject;
+                        },
+                        Children =
+                        {
+                            new Image("Arrow", InterfacePictures.Arrow, Palette.TextOnAction) { Anchor = Anchor.Left, Margin = Pad.Left(14f), Square = 34f },
+                            new Text("Text", "MERGE", new TextStyle(28f, Palette.TextOnAction).Right)
+                            {
+                                Anchor = Anchor.Right, Margin = Pad.Right(14f), Size = (100f, 50f), Then = text => text.ShadowColor = Color.Clear,
+                            },
+                        },
+                    },
+                },
             },
-            new Text("")
+            new Text("Name", "", new(44f, Palette.Text)) { Anchor = Anchor.Top, Margin = Pad.Top(262f), Size = (380f, 56f), OneLine = true, Then = text => r.cardNameText = text },
+            new Text("Description", "", new(26f, Palette.TextMuted))
             {
-                Name = "Name", Anchor = Anchor.Top, Margin = Pad.Top(262f), Size = (380f, 56f), Style = new(44f, Palette.Text), OneLine = true,
-                Then = text => r.cardNameText = text,
+                Anchor = Anchor.Top, Margin = Pad.Top(318f), Size = (WideText, 70f), AutoShrink = true, MinFontSize = 20f, Then = text => r.discriptionText = text,
             },
-            new Text("")
+            new Text("Effect", "", new(32f, Palette.Text))
             {
-                Name = "Description", Anchor = Anchor.Top, Margin = Pad.Top(318f), Size = (WideText, 70f), Style = new(26f, Palette.TextMuted),
-                Then = text => r.discriptionText = Shrinking(text, 20f),
+                Anchor = Anchor.Top, Margin = Pad.Top(322f), Size = (WideText, 120f), AutoShrink = true, MinFontSize = 22f, Then = text => r.itemVariableText = text,
             },
-            new Text("")
+            new Text("CarryLimit", "", Note) { Anchor = Anchor.Top, Margin = Pad.Top(446f), Size = (WideText, 40f), Then = text => r.itemCarryLimitText = text },
+            // The lines about a pair of items held together, shown only for them.
+            new Text("PairLuna", "Held with Sol, both count twice", PairNote)
             {
-                Name = "Effect", Anchor = Anchor.Top, Margin = Pad.Top(322f), Size = (WideText, 120f), Style = new(32f, Palette.Text),
-                Then = text => r.itemVariableText = Shrinking(text, 22f),
+                Anchor = Anchor.Top, Margin = Pad.Top(500f), Size = (WideText, 70f), AutoShrink = true, Active = false, Then = PairLine,
             },
-            new Text("")
+            new Text("PairSol", "Held with Luna, both count twice", PairNote)
             {
-                Name = "CarryLimit", Anchor = Anchor.Top, Margin = Pad.Top(446f), Size = (WideText, 40f), Style = Note,
-                Then = text => r.itemCarryLimitText = text,
+                Anchor = Anchor.Top, Margin = Pad.Top(500f), Size = (WideText, 70f), AutoShrink = true, Active = false, Then = PairLine,
             },
-            CustomLine("PairLuna", "Held with Sol, both count twice", r.itemCustomTexts),
-            CustomLine("PairSol", "Held with Luna, both count twice", r.itemCustomTexts),
             new Group("Stats")
             {
                 Anchor = Anchor.Top, Margin = Pad.Top(394f), Size = (WideText, (RowHeight + 2f) * 5f),
                 Then = stats =>
                 {
                     VerticalLayout layout = stats.SceneObject.AddComponent<VerticalLayout>();
-                    layout.Spacing = 2f;
-                    layout.ChildAlignment = Alignment.UpperCenter;
+                    (layout.Spacing, layout.ChildAlignment) = (2f, Alignment.UpperCenter);
                     r.weaponStatsSetter = new Template("StatRow", () => StatRow(), stats.SceneObject) { ReusesCopies = true };
                 },
             },
-            new Text("")
+            new Text("Status", "", TextStyle.Small.In(Palette.Danger))
             {
-                Name = "Status", Anchor = Anchor.Bottom, Margin = Pad.Bottom(150f), Size = (380f, 44f), Style = TextStyle.Small.In(Palette.Danger),
-                OneLine = true, Then = text => r.statusText = text,
+                Anchor = Anchor.Bottom, Margin = Pad.Bottom(150f), Size = (380f, 44f), OneLine = true, Then = text => r.statusText = text,
             },
             new Box("Shine", Palette.Action.WithAlpha(0.28f))
             {
-                Anchor = Anchor.Bottom, Margin = Pad.Bottom(22f), Size = (372f, 126f), Radius = 63f, BlocksPointer = false,
-                Then = shine => r.maskShine = shine.SceneObject,
+                Anchor = Anchor.Bottom, Margin = Pad.Bottom(22f), Size = (372f, 126f), Radius = 63f, BlocksPointer = false, Then = shine => r.maskShine = shine.SceneObject,
             },
-            new ButtonNode("Buy", "")
+            new ButtonNode("Buy", "", info ? refs.ClickOnSellButton : refs.ClickOnBuyButton)
             {
-                Anchor = Anchor.Bottom, Margin = Pad.Bottom(30f), Size = (350f, 110f), OnPress = info ? refs.ClickOnSellButton : refs.ClickOnBuyButton,
-                Then = buy => r.buyButton = buy,
+                Anchor = Anchor.Bottom, Margin = Pad.Bottom(30f), Size = (350f, 110f), Then = buy => r.buyButton = buy,
                 Children = BuyTag.Blocks("BuyText", info ? "SELL" : "BUY", 80f, text => r.buyText = text, text => r.priceText = text),
             },
         }.BuildInto(card);
         refs.inventoryCardRef = r;
         return refs;
-    }
-
-    /// <summary>The amber "MERGE" badge over the top right of the picture tile: buying this weapon merges it.</summary>
-    private static Box MergeBadge(Action<ImageElement> keep) => new("Merge", Palette.Action)
-    {
-        Anchor = Anchor.TopRight,
-        Offset = new(60f, 20f),
-        Size = (150f, 58f),
-        Radius = 29f,
-        BlocksPointer = false,
-        Active = false,
-        Then = badge =>
-        {
-            (badge.BorderColor, badge.BorderWidth, badge.Shadow) = (Palette.ActionEdge, 3f, Palette.ButtonShadow);
-            keep(badge);
-        },
-        Children =
-        {
-            new Image("Arrow", InterfacePictures.Arrow) { Anchor = Anchor.Left, Margin = Pad.Left(14f), Square = 34f, Color = Palette.TextOnAction },
-            new Text("MERGE")
-            {
-                Name = "Text", Anchor = Anchor.Right, Margin = Pad.Right(14f), Size = (100f, 50f), Style = new TextStyle(28f, Palette.TextOnAction).Right,
-                Then = text => text.ShadowColor = Color.Clear,
-            },
-        },
-    };
-
-    /// <summary>A line about a pair of items held together, shown only for them.</summary>
-    private static Text CustomLine(string name, string text, List<SceneObject> lines) => new(text)
-    {
-        Name = name,
-        Anchor = Anchor.Top,
-        Margin = Pad.Top(500f),
-        Size = (WideText, 70f),
-        Style = new(28f, Palette.Legendary),
-        Active = false,
-        Then = line =>
-        {
-            line.AutoShrink = true;
-            lines.Add(line.SceneObject);
-        },
-    };
-
-    private static TextElement Shrinking(TextElement text, float smallest)
-    {
-        text.AutoShrink = true;
-        text.MinFontSize = smallest;
-        return text;
     }
 
     /// <summary>One statistics row: the name at the left; the value, or the previous value, an arrow and the new value at the right.</summary>
@@ -185,32 +144,17 @@ internal static class ShopCard
         back.Color = Palette.Track.WithAlpha(0.6f);
         back.CornerRadius = 14f;
         back.BlocksPointer = false;
-        Text name = new("") { Name = "Name", Anchor = Anchor.Left, Margin = Pad.Left(16f), Size = (170f, RowHeight), Style = Note.Left };
-        Text first = new("") { Name = "Value1", Anchor = Anchor.Right, Margin = Pad.Right(136f), Size = (70f, RowHeight), Style = TextStyle.Small.Right };
-        Image arrow = new("Arrow", InterfacePictures.Arrow)
-        {
-            Anchor = Anchor.Right,
-            Margin = Pad.Right(96f),
-            Square = 28f,
-            Color = Palette.Success,
-            Active = false,
-            Then = arrow => arrow.SceneObject.LocalEulerAngles = new Vector3(0f, 0f, -90f),
-        };
-        Text second = new("")
-        {
-            Name = "Value2",
-            Anchor = Anchor.Right,
-            Margin = Pad.Right(14f),
-            Size = (70f, RowHeight),
-            Style = TextStyle.Small.In(Palette.Success).Right,
-            Active = false,
-        };
+        Text name = new("Name", "", Note.Left) { Anchor = Anchor.Left, Margin = Pad.Left(16f), Size = (170f, RowHeight) };
+        Text first = new("Value1", "", TextStyle.Small.Right) { Anchor = Anchor.Right, Margin = Pad.Right(136f), Size = (70f, RowHeight) };
+        Image arrow = new("Arrow", InterfacePictures.Arrow, Palette.Success) { Anchor = Anchor.Right, Margin = Pad.Right(96f), Square = 28f, Active = false };
+        Text second = new("Value2", "", TextStyle.Small.In(Palette.Success).Right) { Anchor = Anchor.Right, Margin = Pad.Right(14f), Size = (70f, RowHeight), Active = false };
         new Block[] { name, first, arrow, second }.BuildInto(row);
         WeaponStatsSetter setter = row.AddComponent<WeaponStatsSetter>();
         setter.variableNameText = name.Built;
         setter.value1Text = first.Built;
         setter.Value2Text = second.Built;
         setter.arrow = arrow.Built!.SceneObject;
+        setter.arrow.LocalEulerAngles = new Vector3(0f, 0f, -90f);
         return row;
     }
 }

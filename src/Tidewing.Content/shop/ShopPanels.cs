@@ -25,19 +25,14 @@ internal static class ShopPanels
     public static CommonInfoPanelForSlot InfoPanel(SceneObject root)
     {
         ShopPopup popup = ShopPopup.Build(root, "SlotInfo", ShopCard.Size + new Vector2(80f, 200f), PanelLift);
-        popup.Panel.Color = Color.Clear;
-        popup.Panel.Shadow = SoftShadow.None;
-        popup.Panel.BorderWidth = 0f;
+        (popup.Panel.Color, popup.Panel.Shadow, popup.Panel.BorderWidth) = (Color.Clear, SoftShadow.None, 0f);
         InventoryCardReferences card = ShopCard.Build(popup.Panel.SceneObject, "InfoCard", info: true);
         card.SceneObject.GetComponent<InterfaceRect>()!.AnchoredPosition = PanelLift;
         CommonInfoPanelForSlot panel = popup.Root.AddComponent<CommonInfoPanelForSlot>();
-        panel.inventoryCardInfo = card;
-        panel.panelAnimator = popup.Animator;
-        new Block[]
-        {
-            new ButtonNode("Close", "CLOSE") { Anchor = Anchor.Bottom, Size = (300f, 96f), Color = Palette.PanelRaised, OnPress = () => panel.TogglePanel(false) },
-        }.BuildInto(popup.Panel.SceneObject);
-        popup.Root.GetComponent<FocusScope>()!.Back.AddListener(() => panel.TogglePanel(false));
+        (panel.inventoryCardInfo, panel.panelAnimator) = (card, popup.Animator);
+        Action close = () => panel.TogglePanel(false);
+        new ButtonNode("Close", "CLOSE", close) { Anchor = Anchor.Bottom, Size = (300f, 96f), Color = Palette.PanelRaised }.Build(popup.Panel.SceneObject);
+        popup.Root.GetComponent<FocusScope>()!.Back.AddListener(close);
         return panel;
     }
 
@@ -45,90 +40,70 @@ internal static class ShopPanels
     public static void SellForWeaponPanel(SceneObject root, WeaponSlotHandler slots)
     {
         ShopPopup popup = ShopPopup.Build(root, "SlotsFull", new Vector2(980f, 1300f), PanelLift);
+        SceneObject panel = popup.Panel.SceneObject;
         popup.Heading("WEAPON SLOTS FULL");
-        new Block[]
-        {
-            new Text("Sell a weapon to make room, or merge a pair.")
-            {
-                Name = "Hint", Anchor = Anchor.Top, Margin = Pad.Top(112f), Size = (DetailsWidth, 50f), Style = Note,
-            },
-        }.BuildInto(popup.Panel.SceneObject);
+        new Text("Hint", "Sell a weapon to make room, or merge a pair.", Note) { Anchor = Anchor.Top, Margin = Pad.Top(112f), Size = (DetailsWidth, 50f) }.Build(panel);
         popup.CloseButton(slots.CloseSFWeaponPanel);
-        slots.weaponSlotFullPanel = popup.Root;
-        slots.weaponSlotFullAnimator = popup.Animator;
-        slots.sfWeaponNamesText = [];
-        slots.sfWeaponPriceText = [];
-        slots.sfWeaponImages = [];
-        slots.sfWeaponFrames = [];
-        var lines = new Column { Spacing = 20f, Padding = Pad.Top(190f) };
-        for (int i = 0; i < 4; i++)
+        (slots.weaponSlotFullPanel, slots.weaponSlotFullAnimator) = (popup.Root, popup.Animator);
+        (slots.sfWeaponNamesText, slots.sfWeaponPriceText, slots.sfWeaponImages, slots.sfWeaponFrames) = ([], [], [], []);
+        new Column
         {
-            int slot = i;
-            lines.Children.Add(new Box("Slot" + i, Palette.PanelRaised)
-            {
-                Size = (900f, 170f),
-                Radius = Metrics.RadiusSmall,
-                Children =
+            Spacing = 20f,
+            Padding = Pad.Top(190f),
+            Children =
+            [
+                .. Enumerable.Range(0, 4).Select(slot => new Box("Slot" + slot, Palette.PanelRaised)
                 {
-                    new RarityTile
+                    Size = (900f, 170f), Radius = Metrics.RadiusSmall,
+                    Children =
                     {
-                        Anchor = Anchor.Left, Margin = Pad.Left(14f), Square = 142f,
-                        Keep = (frame, picture) => { slots.sfWeaponFrames.Add(frame); slots.sfWeaponImages.Add(picture); },
+                        new RarityTile
+                        {
+                            Anchor = Anchor.Left, Margin = Pad.Left(14f), Square = 142f,
+                            Keep = (frame, picture) => { slots.sfWeaponFrames.Add(frame); slots.sfWeaponImages.Add(picture); },
+                        },
+                        new Text("Name", "", TextStyle.Body.Left)
+                        {
+                            Anchor = Anchor.Left, Margin = Pad.Left(180f), Size = (380f, 70f), OneLine = true, Then = slots.sfWeaponNamesText.Add,
+                        },
+                        new ButtonNode("Sell", "", () => slots.ClickSFSell(slot))
+                        {
+                            Anchor = Anchor.Right, Margin = Pad.Right(20f), Size = (300f, 110f),
+                            Children = SellTag.Blocks("Caption", "SELL", 70f, null, slots.sfWeaponPriceText.Add),
+                        },
                     },
-                    new Text("")
-                    {
-                        Name = "Name", Anchor = Anchor.Left, Margin = Pad.Left(180f),
-                        Size = (380f, 70f), Style = TextStyle.Body.Left, OneLine = true, Then = slots.sfWeaponNamesText.Add,
-                    },
-                    new ButtonNode("Sell", "")
-                    {
-                        Anchor = Anchor.Right, Margin = Pad.Right(20f), Size = (300f, 110f), OnPress = () => slots.ClickSFSell(slot),
-                        Children = SellTag.Blocks("Caption", "SELL", 70f, null, slots.sfWeaponPriceText.Add),
-                    },
-                },
-            });
-        }
-        lines.BuildInto(popup.Panel.SceneObject);
+                }),
+            ],
+        }.BuildInto(panel);
 
         var merged = new List<ImageElement>();
         var names = new List<TextElement>();
-        new Box("MergeOption", Palette.Track)
+        new Block[]
         {
-            Anchor = Anchor.Bottom,
-            Margin = Pad.Bottom(40f),
-            Size = (900f, 250f),
-            Radius = Metrics.RadiusSmall,
-            Then = merge =>
+            new Box("MergeOption", Palette.Track)
             {
-                merge.BorderColor = Palette.Action;
-                merge.BorderWidth = Metrics.Edge;
-                slots.sfMergePanel = merge.SceneObject;
-                slots.sfMergeWeaponImages = [merged[2], merged[1], merged[0]];
-                slots.sfWeaponMergeNameText = names;
+                Anchor = Anchor.Bottom, Margin = Pad.Bottom(40f), Size = (900f, 250f), Radius = Metrics.RadiusSmall,
+                Then = merge =>
+                {
+                    (merge.BorderColor, merge.BorderWidth, slots.sfMergePanel) = (Palette.Action, Metrics.Edge, merge.SceneObject);
+                    (slots.sfMergeWeaponImages, slots.sfWeaponMergeNameText) = ([merged[2], merged[1], merged[0]], names);
+                },
+                Children =
+                {
+                    new Text("Or", "OR MERGE A PAIR", Note.In(Palette.Action)) { Anchor = Anchor.Top, Margin = Pad.Top(10f), Size = (600f, 46f) },
+                    // Two frames of the pair's rarity, one behind the other, with the weapon on the front one.
+                    new Image("Behind", RarityFrames.ByRarity[0])
+                    {
+                        Place = (Anchor.Left, 44f, -36f), Square = 130f, Then = back => { back.PreserveAspect = false; merged.Add(back); },
+                    },
+                    new RarityTile { Place = (Anchor.Left, 20f, -16f), Square = 130f, Keep = (front, picture) => merged.AddRange([front, picture]) },
+                    new Text("Pair", "x2", new(44f, Palette.Action)) { Place = (Anchor.Left, 190f, -20f), Size = (100f, 60f) },
+                    new Text("Before", "", Note.Left) { Place = (Anchor.Left, 320f, 20f), Size = (300f, 50f), OneLine = true, Then = names.Add },
+                    new Text("After", "", new TextStyle(34f, Palette.Text).Left) { Place = (Anchor.Left, 320f, -50f), Size = (300f, 50f), OneLine = true, Then = names.Add },
+                    new ButtonNode("Merge", "MERGE", slots.ClickSFMerge) { Place = (Anchor.Right, -20f, -20f), Size = (230f, 110f) },
+                },
             },
-            Children =
-            {
-                new Text("OR MERGE A PAIR") { Name = "Or", Anchor = Anchor.Top, Margin = Pad.Top(10f), Size = (600f, 46f), Style = Note.In(Palette.Action) },
-                // Two frames of the pair's rarity, one behind the other, with the weapon on the front one.
-                new Image("Behind", RarityFrames.ByRarity[0])
-                {
-                    Anchor = Anchor.Left, Offset = new(44f, -36f), Square = 130f, Then = back => { back.PreserveAspect = false; merged.Add(back); },
-                },
-                new RarityTile { Anchor = Anchor.Left, Offset = new(20f, -16f), Square = 130f, Keep = (front, picture) => merged.AddRange([front, picture]) },
-                new Text("x2") { Name = "Pair", Anchor = Anchor.Left, Offset = new(190f, -20f), Size = (100f, 60f), Style = new(44f, Palette.Action) },
-                new Text("")
-                {
-                    Name = "Before", Anchor = Anchor.Left, Offset = new(320f, 20f),
-                    Size = (300f, 50f), Style = Note.Left, OneLine = true, Then = names.Add,
-                },
-                new Text("")
-                {
-                    Name = "After", Anchor = Anchor.Left, Offset = new(320f, -50f),
-                    Size = (300f, 50f), Style = new TextStyle(34f, Palette.Text).Left, OneLine = true, Then = names.Add,
-                },
-                new ButtonNode("Merge", "MERGE") { Anchor = Anchor.Right, Offset = new(-20f, -20f), Size = (230f, 110f), OnPress = slots.ClickSFMerge },
-            },
-        }.Build(popup.Panel.SceneObject);
+        }.BuildInto(panel);
     }
 
     /// <summary>The merge announcement: two equal weapons in their frames joining into one in the next rarity's frame; gone after a moment or a tap.</summary>
@@ -139,42 +114,36 @@ internal static class ShopPanels
         Button dismiss = veil.SceneObject.AddComponent<Button>();
         dismiss.Looks = ButtonLooks.Default;
         dismiss.Click.AddListener(() => holder.SceneObject.SetActive(false));
-        slots.frameImages = [];
-        slots.weaponImages = [];
+        (slots.frameImages, slots.weaponImages) = ([], []);
         void Keep(ImageElement frame, ImageElement picture)
         {
             slots.frameImages.Add(frame);
             slots.weaponImages.Add(picture);
         }
-        new Panel("Panel")
+        new Block[]
         {
-            Offset = new(0f, 120f),
-            Size = (900f, 620f),
-            Then = panel => panel.SceneObject.AddComponent<PopIn>(),
-            Children =
+            new Panel("Panel")
             {
-                new Text("WEAPONS MERGED")
+                Offset = new(0f, 120f), Size = (900f, 620f), Then = panel => panel.SceneObject.AddComponent<PopIn>(),
+                Children =
                 {
-                    Name = "Heading", Anchor = Anchor.Top, Margin = Pad.Top(36f),
-                    Size = (800f, 70f), Style = TextStyle.Heading.In(Palette.Action),
+                    new Text("Heading", "WEAPONS MERGED", TextStyle.Heading.In(Palette.Action)) { Anchor = Anchor.Top, Margin = Pad.Top(36f), Size = (800f, 70f) },
+                    new RarityTile { Place = (Anchor.Top, -250f, -150f), Square = FrameSize, Keep = Keep },
+                    new RarityTile { Place = (Anchor.Top, -70f, -150f), Square = FrameSize, Keep = Keep },
+                    new Text("Plus", "+", new(56f, Palette.Text)) { Place = (Anchor.Top, -160f, -200f), Square = 60f },
+                    new Image("Arrow", InterfacePictures.Arrow, Palette.Action)
+                    {
+                        Place = (Anchor.Top, 60f, -205f), Square = 60f, Then = arrow => arrow.SceneObject.LocalEulerAngles = new Vector3(0f, 0f, -90f),
+                    },
+                    new RarityTile { Place = (Anchor.Top, 250f, -130f), Square = FrameSize + 40f, Keep = Keep },
+                    new Text("Name", "", new(44f, Palette.Text))
+                    {
+                        Anchor = Anchor.Top, Margin = Pad.Top(400f), Size = (800f, 70f), OneLine = true, Then = name => slots.mergeNameText = name,
+                    },
+                    new Text("Tap", "Tap to go on", TextStyle.Muted) { Anchor = Anchor.Bottom, Margin = Pad.Bottom(40f), Size = (600f, 50f) },
                 },
-                new RarityTile { Anchor = Anchor.Top, Offset = new(-250f, -150f), Square = FrameSize, Keep = Keep },
-                new RarityTile { Anchor = Anchor.Top, Offset = new(-70f, -150f), Square = FrameSize, Keep = Keep },
-                new Text("+") { Name = "Plus", Anchor = Anchor.Top, Offset = new(-160f, -200f), Square = 60f, Style = new(56f, Palette.Text) },
-                new Image("Arrow", InterfacePictures.Arrow)
-                {
-                    Anchor = Anchor.Top, Offset = new(60f, -205f), Square = 60f, Color = Palette.Action,
-                    Then = arrow => arrow.SceneObject.LocalEulerAngles = new Vector3(0f, 0f, -90f),
-                },
-                new RarityTile { Anchor = Anchor.Top, Offset = new(250f, -130f), Square = FrameSize + 40f, Keep = Keep },
-                new Text("")
-                {
-                    Name = "Name", Anchor = Anchor.Top, Margin = Pad.Top(400f),
-                    Size = (800f, 70f), Style = new(44f, Palette.Text), OneLine = true, Then = name => slots.mergeNameText = name,
-                },
-                new Text("Tap to go on") { Name = "Tap", Anchor = Anchor.Bottom, Margin = Pad.Bottom(40f), Size = (600f, 50f), Style = TextStyle.Muted },
             },
-        }.Build(holder.SceneObject);
+        }.BuildInto(holder.SceneObject);
         holder.SceneObject.AddComponent<HideAfter>().Seconds = 1.6f;
         holder.SceneObject.AddComponent<MergeChime>();
         holder.SceneObject.SetActive(false);
@@ -186,47 +155,14 @@ internal static class ShopPanels
     {
         ShopPopup popup = ShopPopup.Build(root, "WeaponDetails", new Vector2(960f, 1360f), PanelLift);
         MagnifyWeaponStats stats = popup.Root.AddComponent<MagnifyWeaponStats>();
-        stats.inventoryManager = shop;
-        stats.panelAnimator = popup.Animator;
-        stats.weaponName = popup.Heading("");
+        (stats.inventoryManager, stats.panelAnimator, stats.weaponName) = (shop, popup.Animator, popup.Heading(""));
         popup.CloseButton(() => stats.TogglePanel(false));
-        stats.descriptionByLevel = [];
-        stats.lockedImages = [];
-        var rarities = new Column { Spacing = 20f, Padding = Pad.Top(600f) };
-        for (int i = 0; i < 4; i++)
-        {
-            var rarity = new TextStyle(32f, Palette.Rarity(i));
-            rarities.Children.Add(new Box("Rarity" + i, Palette.PanelRaised)
-            {
-                Size = (DetailsWidth, 150f),
-                Radius = Metrics.RadiusSmall,
-                Then = line => (line.BorderColor, line.BorderWidth) = (rarity.Color, 3f),
-                Children =
-                {
-                    new Text(((RarityTypes)i).ToString())
-                    {
-                        Name = "Name", Anchor = Anchor.TopLeft,
-                        Offset = new(24f, -8f), Size = (300f, 44f), Style = rarity.Left,
-                    },
-                    new Text("")
-                    {
-                        Name = "Description", Anchor = Anchor.BottomLeft, Offset = new(24f, 10f), Size = (800f, 86f), Style = TextStyle.Small.Left,
-                        Then = text => { text.AutoShrink = true; stats.descriptionByLevel.Add(text); },
-                    },
-                    new Box("Locked", Palette.Track.WithAlpha(0.8f))
-                    {
-                        Size = (DetailsWidth, 150f), Radius = Metrics.RadiusSmall, Then = locked => stats.lockedImages.Add(locked.SceneObject),
-                        Children = { new Text("MERGE TO UNLOCK") { Name = "Text", Size = (700f, 60f), Style = new(34f, Palette.TextMuted) } },
-                    },
-                },
-            });
-        }
+        (stats.descriptionByLevel, stats.lockedImages) = ([], []);
         new Block[]
         {
             new RarityTile
             {
-                Anchor = Anchor.Top, Margin = Pad.Top(130f), Square = 200f,
-                Keep = (frame, picture) => (stats.rarityFrameImage, stats.weaponImage) = (frame, picture),
+                Anchor = Anchor.Top, Margin = Pad.Top(130f), Square = 200f, Keep = (frame, picture) => (stats.rarityFrameImage, stats.weaponImage) = (frame, picture),
             },
             new Group("Stats")
             {
@@ -234,13 +170,36 @@ internal static class ShopPanels
                 Then = rows =>
                 {
                     VerticalLayout layout = rows.SceneObject.AddComponent<VerticalLayout>();
-                    layout.Spacing = 4f;
-                    layout.ChildAlignment = Alignment.UpperCenter;
+                    (layout.Spacing, layout.ChildAlignment) = (4f, Alignment.UpperCenter);
                     stats.weaponStatsSetter = new Template("StatRow", MagnifyRow, rows.SceneObject);
                 },
             },
         }.BuildInto(popup.Panel.SceneObject);
-        rarities.BuildInto(popup.Panel.SceneObject);
+        new Column
+        {
+            Spacing = 20f,
+            Padding = Pad.Top(600f),
+            Children =
+            [
+                .. Enumerable.Range(0, 4).Select(i => new Box("Rarity" + i, Palette.PanelRaised)
+                {
+                    Size = (DetailsWidth, 150f), Radius = Metrics.RadiusSmall, Then = line => (line.BorderColor, line.BorderWidth) = (Palette.Rarity(i), 3f),
+                    Children =
+                    {
+                        new Text("Name", ((RarityTypes)i).ToString(), new TextStyle(32f, Palette.Rarity(i)).Left) { Place = (Anchor.TopLeft, 24f, -8f), Size = (300f, 44f) },
+                        new Text("Description", "", TextStyle.Small.Left)
+                        {
+                            Place = (Anchor.BottomLeft, 24f, 10f), Size = (800f, 86f), AutoShrink = true, Then = stats.descriptionByLevel.Add,
+                        },
+                        new Box("Locked", Palette.Track.WithAlpha(0.8f))
+                        {
+                            Size = (DetailsWidth, 150f), Radius = Metrics.RadiusSmall, Then = locked => stats.lockedImages.Add(locked.SceneObject),
+                            Children = { new Text("Text", "MERGE TO UNLOCK", new(34f, Palette.TextMuted)) { Size = (700f, 60f) } },
+                        },
+                    },
+                }),
+            ],
+        }.BuildInto(popup.Panel.SceneObject);
         return stats;
     }
 
@@ -250,54 +209,39 @@ internal static class ShopPanels
         ShopPopup popup = ShopPopup.Build(root, "PlaneStats", new Vector2(980f, 860f), new Vector2(0f, 60f));
         popup.Heading("YOUR PLANE");
         popup.CloseButton(popup.Close);
-        levels.variablesTexts = [];
-        levels.variableIconsStatsPanel = [];
+        (levels.variablesTexts, levels.variableIconsStatsPanel) = ([], []);
         int perColumn = (variables.Count + 1) / 2;
         Block[] Tile(int i, Vector2 at) =>
         [
             new Box("Tile" + i, Palette.PanelRaised)
             {
                 Anchor = Anchor.TopLeft, Offset = at, Square = 86f, Radius = 22f,
-                Children =
-                {
-                    new Image("Icon", variables[i].icon ?? InterfacePictures.Star) { Square = Metrics.IconSize, Then = levels.variableIconsStatsPanel.Add },
-                },
+                Children = { new Image("Icon", variables[i].icon ?? InterfacePictures.Star) { Square = Metrics.IconSize, Then = levels.variableIconsStatsPanel.Add } },
             },
-            new Text(variables[i].variableName)
+            new Text("Name" + i, variables[i].variableName, new TextStyle(34f, Palette.TextMuted).Left)
             {
-                Name = "Name" + i, Anchor = Anchor.TopLeft, Offset = at + new Vector2(104f, 0f), Size = (230f, 86f),
-                Style = new TextStyle(34f, Palette.TextMuted).Left, Then = name => name.AutoShrink = true,
+                Anchor = Anchor.TopLeft, Offset = at + new Vector2(104f, 0f), Size = (230f, 86f), AutoShrink = true,
             },
-            new Text("0")
+            new Text("Value" + i, "0", new TextStyle(40f, Palette.Text).Right)
             {
-                Name = "Value" + i, Anchor = Anchor.TopLeft, Offset = at + new Vector2(330f, 0f), Size = (100f, 86f),
-                Style = new TextStyle(40f, Palette.Text).Right, Then = levels.variablesTexts.Add,
+                Anchor = Anchor.TopLeft, Offset = at + new Vector2(330f, 0f), Size = (100f, 86f), Then = levels.variablesTexts.Add,
             },
         ];
-        var tiles = new List<Block>();
-        for (int i = 0; i < variables.Count; i++)
-        {
-            tiles.AddRange(Tile(i, new Vector2(40f + i / perColumn * 470f, -140f - i % perColumn * 110f)));
-        }
-        tiles.BuildInto(popup.Panel.SceneObject);
+        Enumerable.Range(0, variables.Count).SelectMany(i => Tile(i, new Vector2(40f + i / perColumn * 470f, -140f - i % perColumn * 110f))).BuildInto(popup.Panel.SceneObject);
         return popup.Root;
     }
 
     private static SceneObject MagnifyRow()
     {
         var row = new SceneObject("StatRow");
-        InterfaceRect rect = row.AddComponent<InterfaceRect>();
-        rect.Size = new Vector2(700f, 44f);
+        row.AddComponent<InterfaceRect>().Size = new Vector2(700f, 44f);
         ImageElement back = row.AddComponent<ImageElement>();
-        back.Color = Palette.Track.WithAlpha(0.6f);
-        back.CornerRadius = 14f;
-        back.BlocksPointer = false;
-        Text name = new("") { Name = "Name", Anchor = Anchor.Left, Margin = Pad.Left(20f), Size = (400f, 44f), Style = Note.Left };
-        Text value = new("") { Name = "Value", Anchor = Anchor.Right, Margin = Pad.Right(20f), Size = (200f, 44f), Style = new TextStyle(34f, Palette.Text).Right };
+        (back.Color, back.CornerRadius, back.BlocksPointer) = (Palette.Track.WithAlpha(0.6f), 14f, false);
+        Text name = new("Name", "", Note.Left) { Anchor = Anchor.Left, Margin = Pad.Left(20f), Size = (400f, 44f) };
+        Text value = new("Value", "", new TextStyle(34f, Palette.Text).Right) { Anchor = Anchor.Right, Margin = Pad.Right(20f), Size = (200f, 44f) };
         new Block[] { name, value }.BuildInto(row);
         WeaponStatsSetter setter = row.AddComponent<WeaponStatsSetter>();
-        setter.variableNameText = name.Built;
-        setter.value1Text = value.Built;
+        (setter.variableNameText, setter.value1Text) = (name.Built, value.Built);
         return row;
     }
 }

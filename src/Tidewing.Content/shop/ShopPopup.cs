@@ -12,22 +12,15 @@ namespace Tidewing.Content.Shop;
 /// A shop overlay: a veil over the whole screen that takes every press, and a panel on it that an animator
 /// pops in (parameter "Anim" 0) and shrinks away (1), hiding the overlay when it has closed.
 /// </summary>
-internal sealed class ShopPopup
+internal sealed class ShopPopup(SceneObject root, ImageElement panel, StateMachineAnimator animator)
 {
     private const string PanelName = "Panel";
 
-    private ShopPopup(SceneObject root, ImageElement panel, StateMachineAnimator animator)
-    {
-        Root = root;
-        Panel = panel;
-        Animator = animator;
-    }
+    public SceneObject Root { get; } = root;
 
-    public SceneObject Root { get; }
+    public ImageElement Panel { get; } = panel;
 
-    public ImageElement Panel { get; }
-
-    public StateMachineAnimator Animator { get; }
+    public StateMachineAnimator Animator { get; } = animator;
 
     public static ShopPopup Build(SceneObject parent, string name, Vector2 panelSize, Vector2 panelPosition)
     {

@@ -30,6 +30,17 @@ public static class ShopScreen
     public static void Build(SceneObject screens, InventoryManager shop, WeaponSlotHandler slots, ItemSlotHandler items, UpgradeUIManager levels,
         List<VariableData> variables)
     {
+        var content = new Group("Content")
+        {
+            Anchor = Anchor.Left,
+            Size = (InterfaceWidth, RowHeight),
+            Then = content =>
+            {
+                HorizontalLayout layout = content.SceneObject.AddComponent<HorizontalLayout>();
+                (layout.Spacing, layout.Padding, layout.ChildAlignment, layout.FitToContent) = (CardGap, Pad.Sides(60), Alignment.MiddleLeft, true);
+            },
+        };
+        var centre = new Group("Centre") { Square = 10 };
         SceneObject screen = new Group("Shop")
         {
             Children =
@@ -42,8 +53,34 @@ public static class ShopScreen
                 new Text("Title", "SHOP", new TextStyle(96, Palette.Text)) { Place = (Anchor.Top, 0, -34), Size = (420, 110) },
                 Counter("ShopCurrency", LevelUpIcons.ForVariable(VariableTypes.PerXPGain), Color.White, -30, 62, count => shop.gemText = count),
                 Counter("Gems", InterfacePictures.Gem, Palette.Gem, -104, 54, count => shop.shopGemText = count),
-                CardRow(shop),
-                .. Reroll(shop),
+                // The row of cards in a sideways scroller; a card grows as it nears the middle, and the row sweeps until touched.
+                new Group("CardRow")
+                {
+                    Place = (Anchor.Top, 0, RowTop), Size = (InterfaceWidth, RowHeight), Then = view => Sweep(view, content.Built!, centre.Built!.SceneObject, shop),
+                    Children = { content, centre },
+                },
+                new Box("RerollShine", Palette.Gem.WithAlpha(0.3f))
+                {
+                    Place = (Anchor.Top, 0, -1006), Size = (470, 112), Radius = 56, BlocksPointer = false, Then = shine => shop.rerollShine = shine.SceneObject,
+                },
+                new ButtonNode("Reroll", "", shop.ReRollShopCards)
+                {
+                    Place = (Anchor.Top, 0, -1014), Size = (440, 96), Color = Palette.PanelRaised,
+                    Then = reroll =>
+                    {
+                        shop.rerollButton = reroll;
+                        (shop.rerollTextColors, shop.rerollCostTextColors) = ([Palette.Text, Palette.TextMuted], [Palette.Gem, Palette.Danger]);
+                    },
+                    Children =
+                    {
+                        new Text("Caption", "REROLL", RerollStyle.Left) { Place = (Anchor.Left, 40, 0), Size = (220, 70), Then = caption => shop.rerollText = caption },
+                        new Image("Gem", InterfacePictures.Gem, Palette.Gem) { Place = (Anchor.Right, -110, 0), Square = 46 },
+                        new Text("Cost", InventoryManager.RerollCost.ToString(System.Globalization.CultureInfo.InvariantCulture), RerollStyle.In(Palette.Gem).Right)
+                        {
+                            Place = (Anchor.Right, -36, 0), Square = 70, Then = cost => shop.rerollCostText = cost,
+                        },
+                    },
+                },
                 ShopSlots.WeaponRow(slots, -1114),
                 ShopSlots.ItemGrid(items, -1370),
             ],
@@ -52,10 +89,14 @@ public static class ShopScreen
         // The overlays sit beside the shop rather than in it, so each one, shown last, takes the keyboard and
         // gamepad focus on its own; the shop closes them when it closes.
         SceneObject statistics = ShopPanels.StatisticsPanel(screens, levels, variables);
-        new ButtonNode("StatsButton", "STATS", () => ShowStatistics(statistics)) { Place = (Anchor.TopLeft, 36, -40), Size = (220, 86), Color = Palette.PanelRaised }.Build(screen);
+        Action showStatistics = () =>
+        {
+            statistics.SetActive(true);
+            statistics.GetComponent<Engine.Animation.StateMachineAnimator>()?.SetInteger("Anim", 0);
+        };
+        new ButtonNode("StatsButton", "STATS", showStatistics) { Place = (Anchor.TopLeft, 36, -40), Size = (220, 86), Color = Palette.PanelRaised }.Build(screen);
         CommonInfoPanelForSlot info = ShopPanels.InfoPanel(screens);
-        slots.commonInfoPanelForSlot = info;
-        items.itemInfoPanelForSlot = info;
+        slots.commonInfoPanelForSlot = items.itemInfoPanelForSlot = info;
         shop.magnifyWeaponStats = ShopPanels.MagnifyPanel(screens, shop);
         ShopPanels.SellForWeaponPanel(screens, slots);
         ShopPanels.MergePanel(screens, slots);
@@ -68,35 +109,9 @@ public static class ShopScreen
         shop.inventoryShop = screen;
     }
 
-    private static void ShowStatistics(SceneObject statistics)
-    {
-        statistics.SetActive(true);
-        statistics.GetComponent<Engine.Animation.StateMachineAnimator>()?.SetInteger("Anim", 0);
-    }
-
     /// <summary>A currency pill at the top right, <paramref name="y"/> down from the top.</summary>
     private static Piece Counter(string name, Picture icon, Color tint, float y, float height, Action<TextElement> keep) =>
         new(name, (parent, size) => keep(HudStyle.Counter(parent, name, icon, tint, Piece.Middle, Vector2.Zero, size, "0"))) { Place = (Anchor.TopRight, -36, y), Size = (230, height) };
-
-    /// <summary>The row of cards in a sideways scroller; a card grows as it nears the middle, and the row sweeps until touched.</summary>
-    private static Group CardRow(InventoryManager shop)
-    {
-        var content = new Group("Content") { Anchor = Anchor.Left, Size = (InterfaceWidth, RowHeight), Then = Lined };
-        var centre = new Group("Centre") { Square = 10 };
-        return new Group("CardRow")
-        {
-            Place = (Anchor.Top, 0, RowTop),
-            Size = (InterfaceWidth, RowHeight),
-            Then = view => Sweep(view, content.Built!, centre.Built!.SceneObject, shop),
-            Children = { content, centre },
-        };
-    }
-
-    private static void Lined(InterfaceRect content)
-    {
-        HorizontalLayout layout = content.SceneObject.AddComponent<HorizontalLayout>();
-        (layout.Spacing, layout.Padding, layout.ChildAlignment, layout.FitToContent) = (CardGap, Pad.Sides(60), Alignment.MiddleLeft, true);
-    }
 
     private static void Sweep(InterfaceRect view, InterfaceRect content, SceneObject centre, InventoryManager shop)
     {
@@ -119,32 +134,5 @@ public static class ShopScreen
             return built;
         }, content.SceneObject)
         { ReusesCopies = true };
-    }
-
-    private static Block[] Reroll(InventoryManager shop) =>
-    [
-        new Box("RerollShine", Palette.Gem.WithAlpha(0.3f))
-        {
-            Place = (Anchor.Top, 0, -1006), Size = (470, 112), Radius = 56, BlocksPointer = false, Then = shine => shop.rerollShine = shine.SceneObject,
-        },
-        new ButtonNode("Reroll", "", shop.ReRollShopCards)
-        {
-            Place = (Anchor.Top, 0, -1014), Size = (440, 96), Color = Palette.PanelRaised, Then = reroll => Keep(reroll, shop),
-            Children =
-            {
-                new Text("Caption", "REROLL", RerollStyle.Left) { Place = (Anchor.Left, 40, 0), Size = (220, 70), Then = caption => shop.rerollText = caption },
-                new Image("Gem", InterfacePictures.Gem, Palette.Gem) { Place = (Anchor.Right, -110, 0), Square = 46 },
-                new Text("Cost", InventoryManager.RerollCost.ToString(System.Globalization.CultureInfo.InvariantCulture), RerollStyle.In(Palette.Gem).Right)
-                {
-                    Place = (Anchor.Right, -36, 0), Square = 70, Then = cost => shop.rerollCostText = cost,
-                },
-            },
-        },
-    ];
-
-    private static void Keep(Button reroll, InventoryManager shop)
-    {
-        shop.rerollButton = reroll;
-        (shop.rerollTextColors, shop.rerollCostTextColors) = ([Palette.Text, Palette.TextMuted], [Palette.Gem, Palette.Danger]);
     }
 }

@@ -78,36 +78,20 @@ internal static class ShopSlots
     }
 
     private static Box EmptyPlace(string name, float size, (Anchor, float, float) at, Action<ImageElement>? keep = null) =>
-        new(name, Palette.Track) { Place = at, Square = size, Radius = size * 0.2f, BlocksPointer = false, Then = place => Edged(place, keep) };
-
-    private static void Shadowed(TextElement count) => count.ShadowColor = Palette.Track;
-
-    private static void Edged(ImageElement place, Action<ImageElement>? keep)
-    {
-        (place.BorderColor, place.BorderWidth) = (Palette.PanelEdge.WithAlpha(0.6f), 3f);
-        keep?.Invoke(place);
-    }
+        new(name, Palette.Track) { Place = at, Square = size, Radius = size * 0.2f, BlocksPointer = false, Edge = new(Palette.PanelEdge.WithAlpha(0.6f), 3f), Then = keep };
 
     /// <summary>One filled weapon slot: the rarity frame, the weapon's picture and its level; a tap shows it on the info card.</summary>
     private static SceneObject WeaponSlotFace()
     {
         var slot = new SceneObject("WeaponSlot");
-        InterfaceRect rect = slot.AddComponent<InterfaceRect>();
-        rect.Size = new Vector2(WeaponSlotSize);
+        slot.AddComponent<InterfaceRect>().Size = new Vector2(WeaponSlotSize);
         ImageElement frame = slot.AddComponent<ImageElement>();
-        frame.Picture = RarityFrames.ByRarity[0];
-        frame.Shadow = Palette.ButtonShadow;
+        (frame.Picture, frame.Shadow) = (RarityFrames.ByRarity[0], Palette.ButtonShadow);
         Image weapon = new("Weapon", WeaponIcons.For(VantelVariables.WeaponTypes.BaseGun)) { Place = (Anchor.Center, 0, 14), Square = 104 };
         Text level = new("Level", "L1", Heading) { Place = (Anchor.Bottom, 0, 6), Size = (120, 44) };
         new Block[] { weapon, level }.BuildInto(slot);
         WeaponSlotReferences references = slot.AddComponent<WeaponSlotReferences>();
-        references.weaponSlotRef = new WeaponSlotRef
-        {
-            frame = frame,
-            weaponImage = weapon.Built,
-            weaponLevelText = level.Built,
-            frameSprites = [.. RarityFrames.ByRarity],
-        };
+        references.weaponSlotRef = new WeaponSlotRef { frame = frame, weaponImage = weapon.Built, weaponLevelText = level.Built, frameSprites = [.. RarityFrames.ByRarity] };
         Pressable(slot, references.OnClickWeaponButton);
         return slot;
     }
@@ -122,16 +106,10 @@ internal static class ShopSlots
         ImageElement frame = slot.AddComponent<ImageElement>();
         frame.Picture = RarityFrames.ByRarity[0];
         Image icon = new("Icon", IconPictures.Coin) { Square = ItemSlotSize * 0.78f };
-        Text count = new("Count", "", new TextStyle(30, Palette.Text, Alignment.LowerRight)) { Place = (Anchor.BottomRight, -4, 0), Size = (44, 36), Then = Shadowed };
+        Text count = new("Count", "", new TextStyle(30, Palette.Text, Alignment.LowerRight)) { Place = (Anchor.BottomRight, -4, 0), Size = (44, 36), Then = t => t.ShadowColor = Palette.Track };
         new Block[] { icon, count }.BuildInto(slot);
         ItemSlotReferences references = slot.AddComponent<ItemSlotReferences>();
-        references.itemSlotRef = new ItemSlotRef
-        {
-            frame = frame,
-            itemImage = icon.Built,
-            frameSprites = [.. RarityFrames.ByRarity],
-            itemCountText = count.Built,
-        };
+        references.itemSlotRef = new ItemSlotRef { frame = frame, itemImage = icon.Built, frameSprites = [.. RarityFrames.ByRarity], itemCountText = count.Built };
         Pressable(slot, references.OnClickItemButton);
         return slot;
     }

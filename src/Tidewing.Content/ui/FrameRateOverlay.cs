@@ -14,7 +14,7 @@ public static class FrameRateOverlay
     public static SceneObject Build(OptionsManager options)
     {
         SceneObject canvas = InterfaceKit.Canvas("FrameRate", SortOrder);
-        TextElement text = new Text("") { Name = "Rate", Anchor = Anchor.BottomLeft, Offset = new(24f, 16f), Size = (260, 48), Style = TextStyle.Small.Left }
+        TextElement text = new Text("Rate", "", TextStyle.Small.Left) { Place = (Anchor.BottomLeft, 24f, 16f), Size = (260, 48) }
             .Build(canvas).GetComponent<TextElement>()!;
         FPSDisplay display = text.SceneObject.AddComponent<FPSDisplay>();
         display.text = text;

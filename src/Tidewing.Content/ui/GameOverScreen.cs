@@ -66,7 +66,7 @@ public static class GameOverScreen
                             .. Stat(2, "TIME SURVIVED", t => ui.surviveTimeInGameOver = t), .. Stat(3, "WORLD RANK", t => ui.rankChangeText = t),
                             // Last, so that the best-run line can take its place while it is hidden.
                             .. Stat(4, "COINS", t => ui.coinsOwnedText = t),
-                            new Text("") { Name = "Best", Anchor = Anchor.Top, Y = RowY(RowCount), Size = (820, RowHeight), Style = Best, Then = t => ui.bestRunText = t },
+                            new Text("Best", "", Best) { Place = (Anchor.Top, 0, RowY(RowCount)), Size = (820, RowHeight), Then = t => ui.bestRunText = t },
                         ],
                     },
                 },
@@ -74,12 +74,10 @@ public static class GameOverScreen
             // The unlock track: the seconds gathered towards the next plane or weapon, with its picture under a question mark.
             new Panel(RewardsName)
             {
-                AnchorPoint = new Vector2(0.5f, 0.28f),
-                Size = (PartWidth, 200),
-                Then = p => ui.rewardPanel = p.SceneObject,
+                AnchorPoint = new Vector2(0.5f, 0.28f), Size = (PartWidth, 200), Then = p => ui.rewardPanel = p.SceneObject,
                 Children =
                 {
-                    new Text("NEXT UNLOCK") { Name = "Heading", Anchor = Anchor.TopLeft, X = TrackLeft, Y = -24f, Size = (600, 60), Style = Muted.In(Palette.Text).Left },
+                    new Text("Heading", "NEXT UNLOCK", Muted.In(Palette.Text).Left) { Place = (Anchor.TopLeft, TrackLeft, -24f), Size = (600, 60) },
                     new Box("Tile", Palette.PanelRaised)
                     {
                         Anchor = Anchor.Left, X = 36f, Size = (140, 140), Radius = 30f,
@@ -94,11 +92,10 @@ public static class GameOverScreen
                         },
                     },
                     new Bar(Palette.Legendary) { Anchor = Anchor.Left, X = TrackLeft, Y = -10f, Size = (620, 40), Value = 0f, Then = b => ui.unlockSliderImage = b.Fill },
-                    new Text("0s") { Name = "Gathered", Anchor = Anchor.BottomLeft, X = TrackLeft, Y = 20f, Size = (300, 50), Style = Figure.Left, Then = t => ui.fillAmountText = t },
-                    new Text("0s")
+                    new Text("Gathered", "0s", Figure.Left) { Place = (Anchor.BottomLeft, TrackLeft, 20f), Size = (300, 50), Then = t => ui.fillAmountText = t },
+                    new Text("Target", "0s", Figure.In(Palette.TextMuted).Right)
                     {
-                        Name = "Target", Anchor = Anchor.BottomRight, X = -60f, Y = 20f, Size = (300, 50), Style = Figure.In(Palette.TextMuted).Right,
-                        Then = t => ui.targetAmountText = t,
+                        Place = (Anchor.BottomRight, -60f, 20f), Size = (300, 50), Then = t => ui.targetAmountText = t,
                     },
                     new Box("Unlocked", Palette.PanelRaised)
                     {
@@ -106,18 +103,17 @@ public static class GameOverScreen
                         Children =
                         {
                             // White keeps a weapon's own colours; a plane's picture is a white silhouette, as on its hangar tile.
-                            new Image("Picture", IconPictures.Plane) { Anchor = Anchor.Left, X = 60f, Size = (130, 130), Then = i => ui.rewardUnlockedImage = i },
-                            new Text("UNLOCKED !")
+                            new Image("Picture", IconPictures.Plane) { Place = (Anchor.Left, 60f, 0), Size = (130, 130), Then = i => ui.rewardUnlockedImage = i },
+                            new Text("Caption", "UNLOCKED !", new TextStyle(44f, Palette.Legendary).Left)
                             {
-                                Name = "Caption", Anchor = Anchor.TopLeft, X = UnlockedLeft, Y = -18f, Size = (620, 56),
-                                Style = new TextStyle(44f, Palette.Legendary).Left,
+                                Place = (Anchor.TopLeft, UnlockedLeft, -18f), Size = (620, 56),
                             },
-                            new Text("")
+                            new Text("Name", "", new TextStyle(60f, Palette.Text).Left)
                             {
-                                Name = "Name", Anchor = Anchor.TopLeft, X = UnlockedLeft, Y = -74f, Size = (620, 70), Style = new TextStyle(60f, Palette.Text).Left,
-                                AutoShrink = true, Then = t => ui.unlockedItemNameText = t,
+                                Place = (Anchor.TopLeft, UnlockedLeft, -74f), Size = (620, 70), AutoShrink = true,
+                                Then = t => ui.unlockedItemNameText = t,
                             },
-                            new Text("PICK IT IN THE MENU") { Name = "Hint", Anchor = Anchor.BottomLeft, X = UnlockedLeft, Y = 16f, Size = (620, 44), Style = TextStyle.Muted.Left },
+                            new Text("Hint", "PICK IT IN THE MENU", TextStyle.Muted.Left) { Place = (Anchor.BottomLeft, UnlockedLeft, 16f), Size = (620, 44) },
                         },
                     },
                 },
@@ -127,8 +123,8 @@ public static class GameOverScreen
                 AnchorPoint = new(0.5f, 0.39f), Size = (PartWidth, 130),
                 Children =
                 {
-                    new Image("Icon", InterfacePictures.Star) { Anchor = Anchor.Left, X = 36f, Size = (90, 90), Color = Palette.Legendary },
-                    new Text("") { Name = "Text", Anchor = Anchor.Left, X = 150f, Size = (710, 120), Style = TextStyle.Body.Left, AutoShrink = true, Then = t => ui.tipText = t },
+                    new Image("Icon", InterfacePictures.Star, Palette.Legendary) { Place = (Anchor.Left, 36f, 0), Size = (90, 90) },
+                    new Text("Text", "", TextStyle.Body.Left) { Place = (Anchor.Left, 150f, 0), Size = (710, 120), AutoShrink = true, Then = t => ui.tipText = t },
                 },
             },
             new Group("Buttons")
@@ -136,9 +132,10 @@ public static class GameOverScreen
                 AnchorPoint = new(0.5f, 0.13f), Size = (PartWidth, 170),
                 Children =
                 {
-                    new ButtonNode("Continue", "CONTINUE")
+                    new ButtonNode("Continue", "CONTINUE", onward)
                     {
-                        Size = (Metrics.ButtonWidth, Metrics.MainButtonHeight), OnPress = onward, Then = b => recoloured.Add(b.SceneObject.GetComponent<ImageElement>()!),
+                        Size = (Metrics.ButtonWidth, Metrics.MainButtonHeight),
+                        Then = b => recoloured.Add(b.SceneObject.GetComponent<ImageElement>()!),
                     },
                 },
             },
@@ -150,15 +147,14 @@ public static class GameOverScreen
         ui.gameOverPanel = ui.levelCompletePanel = root;
         SceneObject coins = ui.coinsOwnedText!.SceneObject;
         ui.coinsRow = [coins.Parent!.FindChild("Label4")!, coins];
-        ui.colorChangeImageInGOPanel = recoloured;
-        ui.victoryColorsInGOPanel = [Palette.SuccessDeep, Palette.Success, Palette.Action, Palette.Legendary];
+        (ui.colorChangeImageInGOPanel, ui.victoryColorsInGOPanel) = (recoloured, [Palette.SuccessDeep, Palette.Success, Palette.Action, Palette.Legendary]);
     }
 
     /// <summary>A row of the stats: its name on the left and its value, which <paramref name="keep"/> takes, on the right.</summary>
     private static Block[] Stat(int index, string label, Action<TextElement> keep) =>
     [
-        new Text(label) { Name = "Label" + index, Anchor = Anchor.TopLeft, X = 60f, Y = RowY(index), Size = (460, RowHeight), Style = Muted.Left },
-        new Text("0") { Name = "Value" + index, Anchor = Anchor.TopRight, X = -60f, Y = RowY(index), Size = (320, RowHeight), Style = Value, Then = keep },
+        new Text("Label" + index, label, Muted.Left) { Place = (Anchor.TopLeft, 60f, RowY(index)), Size = (460, RowHeight) },
+        new Text("Value" + index, "0", Value) { Place = (Anchor.TopRight, -60f, RowY(index)), Size = (320, RowHeight), Then = keep },
     ];
 
     /// <summary>The top of row <paramref name="index"/>, down from the top of the stats panel.</summary>

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tidewing.Content.Interface;
 using Tidewing.Content.Interface.Layout;
 using Tidewing.Content.Pictures;
@@ -55,18 +54,29 @@ public static class HudCanvas
                 Anchor = Anchor.Top, Y = -Row, Size = (260, 72),
                 Children = { new Caption("WAVE " + startWave) { Inset = 10f, Style = TextStyle.Body.Sized(42f), Then = t => ui.waveNumberText = t } },
             },
-            new Text("") { Name = "Timer", Anchor = Anchor.Top, Y = -Row - 78f, Size = (320, 120), Style = new TextStyle(104f, Palette.Text) { ShadowDrop = 7f }, Then = t => ui.timerText = t },
+            new Text("Timer", "", new TextStyle(104f, Palette.Text) { ShadowDrop = 7f }) { Place = (Anchor.Top, 0, -Row - 78f), Size = (320, 120), Then = t => ui.timerText = t },
             new Counter("Coins", IconPictures.Coin, Palette.Legendary, coins.ToString(System.Globalization.CultureInfo.InvariantCulture))
             {
-                Anchor = Anchor.TopRight, X = -Margin, Y = -Row, Size = (220, 64), ThenCount = t => ui.coinText = t,
+                Place = (Anchor.TopRight, -Margin, -Row), Size = (220, 64), ThenCount = t => ui.coinText = t,
             },
-            PauseButton(ui),
+            // A round button under the coins with the two bars of a pause sign; it opens the pause menu.
+            new Box("Pause", Palette.Track.WithAlpha(0.78f))
+            {
+                Place = (Anchor.TopRight, -Margin, -Row - 84f), Size = (96, 96), Radius = 48f, Edge = new Outline(Palette.PanelEdge.WithAlpha(0.7f), 3f),
+                Children = { PauseBar("Bar0", -13f), PauseBar("Bar1", 13f) },
+                Then = face =>
+                {
+                    Button button = face.SceneObject.AddComponent<Button>();
+                    button.Looks = Palette.Buttons;
+                    button.Click.AddListener(() => ui.TogglePausePanelFromGame(true));
+                },
+            },
             new Group("BossHealth")
             {
                 Anchor = Anchor.Top, Y = -Row - 200f, Size = (760, 70), Active = false, Then = h => ui.bossHealthSliderParent = h.SceneObject,
                 Children =
                 {
-                    new Text("SUBMARINE") { Name = "Name", Anchor = Anchor.Top, Size = (760, 34), Style = TextStyle.Muted },
+                    new Text("Name", "SUBMARINE", TextStyle.Muted) { Anchor = Anchor.Top, Size = (760, 34) },
                     new Bar(Palette.Danger) { Anchor = Anchor.Bottom, Size = (760, 32), Then = b => ui.bossHealthSlider = b.Fill },
                 },
             },
@@ -94,50 +104,22 @@ public static class HudCanvas
     {
         var health = new Bar(Palette.Health, "HealthBar")
         {
-            Anchor = Anchor.TopLeft,
-            Offset = new Vector2(BarsLeft, -10f),
+            Place = (Anchor.TopLeft, BarsLeft, -10f),
             Size = (280, 44),
             Children = { new Box("Flash", Color.White.WithAlpha(0f)) { Margin = Pad.All(3f), Radius = 19f } },
         };
-        var shield = new Bar(Palette.Accent, "ShieldBar") { Anchor = Anchor.TopLeft, Offset = new Vector2(BarsLeft, -62f), Size = (230, 24), Value = 0f };
-        SceneObject block = new Group("Health")
-        {
-            Anchor = Anchor.TopLeft,
-            Offset = new Vector2(Margin, -Row),
-            Size = (360, 110),
-            Children = { new Image("Heart", LevelUpIcons.ForVariable(VariableTypes.MaxHP)) { Anchor = Anchor.TopLeft, Offset = new Vector2(-6f, 4f), Size = (72, 72) }, health, shield },
-        }.Build(top);
+        var shield = new Bar(Palette.Accent, "ShieldBar") { Place = (Anchor.TopLeft, BarsLeft, -62f), Size = (230, 24), Value = 0f };
+        var heart = new Image("Heart", LevelUpIcons.ForVariable(VariableTypes.MaxHP)) { Place = (Anchor.TopLeft, -6f, 4f), Size = (72, 72) };
+        SceneObject block = new Group("Health") { Place = (Anchor.TopLeft, Margin, -Row), Size = (360, 110), Children = { heart, health, shield } }.Build(top);
         ClipPlayer flash = health.Built!.SceneObject.AddComponent<ClipPlayer>();
         flash.UnscaledTime = true;
         flash.AddClip(GameClips.HealthBarFlash);
         HealthHandler healthHandler = block.AddComponent<HealthHandler>();
         healthHandler.sliderImages = [health.Built.Fill!];
-
         HealthHandler shieldHandler = shield.Built!.SceneObject.AddComponent<HealthHandler>();
-        shieldHandler.startHealth = 0f;
-        shieldHandler.sliderImages = [shield.Built.Fill!];
-        healthHandler.shieldHealthbar = shieldHandler;
-
-        plane.healthHandler = healthHandler;
-        plane.healthBarFlashAnim = flash;
+        (shieldHandler.startHealth, shieldHandler.sliderImages) = (0f, [shield.Built.Fill!]);
+        (healthHandler.shieldHealthbar, plane.healthHandler, plane.healthBarFlashAnim) = (shieldHandler, healthHandler, flash);
     }
-
-    /// <summary>A round button under the coins with the two bars of a pause sign; it opens the pause menu.</summary>
-    private static Box PauseButton(UIManager ui) => new("Pause", Palette.Track.WithAlpha(0.78f))
-    {
-        Anchor = Anchor.TopRight,
-        Offset = new Vector2(-Margin, -Row - 84f),
-        Size = (96, 96),
-        Radius = 48f,
-        Edge = new Outline(Palette.PanelEdge.WithAlpha(0.7f), 3f),
-        Children = { PauseBar("Bar0", -13f), PauseBar("Bar1", 13f) },
-        Then = face =>
-        {
-            Button button = face.SceneObject.AddComponent<Button>();
-            button.Looks = Palette.Buttons;
-            button.Click.AddListener(() => ui.TogglePausePanelFromGame(true));
-        },
-    };
 
     private static Box PauseBar(string name, float x) => new(name, Palette.Text) { X = x, Size = (14, 42), Radius = 4f, BlocksPointer = false };
 
@@ -149,7 +131,7 @@ public static class HudCanvas
         arrows.topReserve = TopReserve;
         for (int i = 0; i < 6; i++)
         {
-            var arrow = new Image("Arrow" + i, InterfacePictures.Arrow) { Anchor = Anchor.BottomLeft, Pivot = new(0.5f), Size = (64, 64), Color = Palette.Danger, Active = false };
+            var arrow = new Image("Arrow" + i, InterfacePictures.Arrow, Palette.Danger) { Anchor = Anchor.BottomLeft, Pivot = new(0.5f), Size = (64, 64), Active = false };
             arrows.markers.Add(arrow.Build(holder).GetComponent<InterfaceRect>()!);
         }
     }

@@ -47,9 +47,7 @@ internal static class HudStyle
         Vector2 size, Action onClick)
     {
         ImageElement face = InterfaceKit.Shape(parent, name, anchor, position, size, Palette.Action, size.Y * 0.5f);
-        face.Shadow = Palette.ButtonShadow;
-        face.BorderColor = Palette.ActionEdge;
-        face.BorderWidth = Metrics.Edge;
+        (face.Shadow, face.BorderColor, face.BorderWidth) = (Palette.ButtonShadow, Palette.ActionEdge, Metrics.Edge);
         Button button = face.SceneObject.AddComponent<Button>();
         button.Looks = Palette.Buttons;
         button.Click.AddListener(onClick);

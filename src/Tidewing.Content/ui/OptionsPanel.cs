@@ -17,20 +17,12 @@ public static class OptionsPanel
     public const float RowHeight = 98f;
 
     private static readonly (string Key, string Label)[] Volumes =
-    [
-        (SettingKeys.MasterVolume, "MASTER VOLUME"),
-        (SettingKeys.MusicVolume, "MUSIC"),
-        (SettingKeys.EffectsVolume, "EFFECTS"),
-    ];
+        [(SettingKeys.MasterVolume, "MASTER VOLUME"), (SettingKeys.MusicVolume, "MUSIC"), (SettingKeys.EffectsVolume, "EFFECTS")];
 
     private static readonly (string Key, string Label)[] Switches =
     [
-        (SettingKeys.ScreenShake, "SCREEN SHAKE"),
-        (SettingKeys.HitFlash, "HIT FLASH"),
-        (SettingKeys.DamageNumbers, "DAMAGE NUMBERS"),
-        (SettingKeys.Fullscreen, "FULLSCREEN"),
-        (SettingKeys.Vibration, "VIBRATION"),
-        (SettingKeys.ShowFrameRate, "SHOW FRAME RATE"),
+        (SettingKeys.ScreenShake, "SCREEN SHAKE"), (SettingKeys.HitFlash, "HIT FLASH"), (SettingKeys.DamageNumbers, "DAMAGE NUMBERS"),
+        (SettingKeys.Fullscreen, "FULLSCREEN"), (SettingKeys.Vibration, "VIBRATION"), (SettingKeys.ShowFrameRate, "SHOW FRAME RATE"),
         (SettingKeys.PauseOnFocusLoss, "PAUSE WHEN WINDOW LOSES FOCUS"),
     ];
 
@@ -43,28 +35,21 @@ public static class OptionsPanel
         SceneObject root = new Group("Options").Build(parent);
         OptionsMenu menu = root.AddComponent<OptionsMenu>();
         InterfaceKit.FocusScreen(root);
-        menu.options = options;
-        menu.onColor = Palette.Success;
-        menu.offColor = Palette.Track;
+        (menu.options, menu.onColor, menu.offColor) = (options, Palette.Success, Palette.Track);
 
         var rows = new Column { Spacing = Metrics.RowGap, Padding = Pad.Top(Metrics.PanelPad) };
         foreach ((string key, string label) in Volumes)
         {
             var bar = new Bar(Palette.Accent, "Slider")
             {
-                Anchor = Anchor.Right,
-                X = -150f,
+                Place = (Anchor.Right, -150f, 0),
                 Size = (300, 40),
                 Children = { new Box("Knob", Palette.Text) { Anchor = Anchor.Right, Size = (44, 44), Radius = 22f, BlocksPointer = false } },
                 Then = b => b.Handle = b.SceneObject.FindChild("Knob")!.GetComponent<InterfaceRect>(),
             };
-            var value = new Text("100 %") { Name = "Value", Anchor = Anchor.Right, X = -20f, Size = (120, 60), Style = TextStyle.Muted.Right };
-            rows.Children.Add(Row(rows.Children.Count, label, () => menu.sliders.Add(new OptionSlider
-            {
-                key = key,
-                slider = bar.Built!.SceneObject.AddComponent<StepSlider>(),
-                valueText = value.Built,
-            }), bar, value));
+            var value = new Text("Value", "100 %", TextStyle.Muted.Right) { Place = (Anchor.Right, -20f, 0), Size = (120, 60) };
+            Action keep = () => menu.sliders.Add(new OptionSlider { key = key, slider = bar.Built!.SceneObject.AddComponent<StepSlider>(), valueText = value.Built });
+            rows.Children.Add(Row(rows.Children.Count, label, keep, bar, value));
         }
         foreach ((string key, string label) in Switches)
         {
@@ -77,14 +62,10 @@ public static class OptionsPanel
             }, button));
         }
         var cap = RowButton("Cap", "120 FPS", 300f);
-        rows.Children.Add(Row(rows.Children.Count, "FRAME RATE CAP", () =>
-        {
-            menu.frameRateButton = cap.Built;
-            menu.frameRateText = Words(cap.Built!);
-        }, cap));
+        rows.Children.Add(Row(rows.Children.Count, "FRAME RATE CAP", () => (menu.frameRateButton, menu.frameRateText) = (cap.Built, Words(cap.Built!)), cap));
         rows.BuildInto(root);
 
-        menu.closeButton = new ButtonNode("Close", "CLOSE") { Anchor = Anchor.Bottom, Y = 40f, Size = (480, 120), Active = false }.Build(root).GetComponent<Button>();
+        menu.closeButton = new ButtonNode("Close", "CLOSE") { Place = (Anchor.Bottom, 0, 40f), Size = (480, 120), Active = false }.Build(root).GetComponent<Button>();
         return menu;
     }
 
@@ -97,21 +78,17 @@ public static class OptionsPanel
             BlocksPointer = false,
             Children =
             [
-                new Text(label) { Anchor = Anchor.Left, X = Metrics.RowPad, Size = (520, 60), Style = TextStyle.Small.Sized(Metrics.RowLabelSize).Left, OneLine = true },
+                new Text("Label", label, TextStyle.Small.Sized(Metrics.RowLabelSize).Left) { Place = (Anchor.Left, Metrics.RowPad, 0), Size = (520, 60), OneLine = true },
                 .. controls,
             ],
             Then = _ => keep(),
         };
 
     // Flat row buttons: eleven soft shadows in one panel cost a software renderer more than they show.
-    private static ButtonNode RowButton(string name, string text, float width) => new(name, text)
-    {
-        Anchor = Anchor.Right,
-        X = -Metrics.RowPad,
-        Size = (width, Metrics.RowButtonHeight),
-        Color = Palette.PanelRaised,
-        Then = b => b.SceneObject.GetComponent<ImageElement>()!.Shadow = SoftShadow.None,
-    };
+    private static ButtonNode RowButton(string name, string text, float width) =>
+        new(name, text) { Place = (Anchor.Right, -Metrics.RowPad, 0), Size = (width, Metrics.RowButtonHeight), Color = Palette.PanelRaised, Then = Flat };
+
+    private static void Flat(Button button) => button.SceneObject.GetComponent<ImageElement>()!.Shadow = SoftShadow.None;
 
     private static TextElement? Words(Button button) => button.SceneObject.GetComponentInChildren<TextElement>(includeInactive: true);
 }

@@ -41,73 +41,44 @@ public static class PauseMenu
                     Size = (WindowWidth, WindowHeight), Shadow = SoftShadow.None, Then = w => ui.statsMenuPanel = w.SceneObject,
                     Children =
                     [
-                        new Text("GAME PAUSED") { Name = "Title", Anchor = Anchor.Top, Y = -Metrics.TitleTop, Size = (Metrics.RowWidth, Metrics.TitleHeight), Style = TextStyle.Title },
+                        new Text("Title", "GAME PAUSED", TextStyle.Title) { Place = (Anchor.Top, 0, -Metrics.TitleTop), Size = (Metrics.RowWidth, Metrics.TitleHeight) },
                         new Group("Pages") { Anchor = Anchor.Top, Y = -PagesTop, Size = (WindowWidth - 40f, WindowHeight - PagesTop - 40f), Children = [.. pages] },
-                        .. TabNames.Select((name, i) => new ButtonNode("Tab " + name, name)
+                        .. TabNames.Select((name, i) => new ButtonNode("Tab " + name, name, () => { ui.TogglePauseMenuButtons(i); SoundManager.instance?.PlayWooshSound(); })
                         {
-                            Anchor = Anchor.Top, Offset = new(TabX(i), -170f), Size = (280, 96), Color = Palette.PanelRaised,
-                            OnPress = () =>
-                            {
-                                ui.TogglePauseMenuButtons(i);
-                                SoundManager.instance?.PlayWooshSound();
-                            },
+                            Place = (Anchor.Top, TabX(i), -170f), Size = (280, 96), Color = Palette.PanelRaised,
                         }),
                     ],
-                },
-                new ButtonNode("Retry", "RETRY")
-                {
-                    Width = Metrics.ButtonWidth, Height = Metrics.ButtonHeight, Color = Palette.PanelRaised, OnPress = () => GameManager.instance?.Retry(),
                 },
             },
         }.Build(screens);
 
         List<SceneObject> tabs = [.. pages.Select(page => page.Rect!.SceneObject)];
-        Buttons(ui).BuildInto(tabs[UIManager.PauseTab]);
-        new ButtonNode("Quit", "QUIT TO MENU")
+        SceneObject pause = tabs[UIManager.PauseTab], statistics = tabs[UIManager.StatsTab];
+        new Column
         {
-            Anchor = Anchor.Bottom,
-            Y = 80f,
-            Size = (Metrics.ButtonWidth, Metrics.ButtonHeight),
-            Color = Palette.Danger,
-            OnPress = ui.AskToQuit,
-        }.Build(tabs[UIManager.PauseTab]);
-        ui.variableCharacterStatsPanel = Statistics(tabs[UIManager.StatsTab], variables);
-        OptionsPanel.Build(tabs[UIManager.OptionsTab], options);
-
-        FocusScope scope = InterfaceKit.FocusScreen(root, tabs[UIManager.PauseTab].FindChild("Resume")?.GetComponent<Button>());
-        scope.Back.AddListener(ui.ResumeGame);
-        ui.pauseMenuFocus = scope;
-        ui.pauseMenuAnimator = PopupAnimator.Build(root, "Window", "Veil");
-        ui.statsPanelButtons = tabs;
-        root.SetActive(false);
-    }
-
-    /// <summary>The middle of tab <paramref name="index"/>'s button and marker, from the window's middle.</summary>
-    private static float TabX(int index) => (index - 1) * 300f;
-
-    private static Column Buttons(UIManager ui) => new()
-    {
-        Spacing = 30f,
-        Padding = Pad.Top(Metrics.TitleTop),
-        Children =
-        {
-            new Text("ESC, P OR START RESUMES") { Name = "Hint", Size = (Metrics.RowWidth, 60), Style = TextStyle.Muted },
-            new ButtonNode("Resume", "RESUME") { Margin = Pad.Top(70f), Size = (Metrics.ButtonWidth, Metrics.MainButtonHeight), OnPress = ui.ResumeGame },
-            new ButtonNode("Options", "OPTIONS")
+            Spacing = 30f,
+            Padding = Pad.Top(Metrics.TitleTop),
+            Children =
             {
-                Margin = Pad.Top(10f), Size = (Metrics.ButtonWidth, Metrics.ButtonHeight), Color = Palette.PanelRaised, OnPress = () => ui.TogglePauseMenuButtons(UIManager.OptionsTab),
+                new Text("Hint", "ESC, P OR START RESUMES", TextStyle.Muted) { Size = (Metrics.RowWidth, 60) },
+                new ButtonNode("Resume", "RESUME", ui.ResumeGame) { Margin = Pad.Top(70f), Size = (Metrics.ButtonWidth, Metrics.MainButtonHeight) },
+                new ButtonNode("Options", "OPTIONS", () => ui.TogglePauseMenuButtons(UIManager.OptionsTab))
+                {
+                    Margin = Pad.Top(10f), Size = (Metrics.ButtonWidth, Metrics.ButtonHeight), Color = Palette.PanelRaised,
+                },
+                new ButtonNode("Stats", "PLANE STATS", () => ui.TogglePauseMenuButtons(UIManager.StatsTab))
+                {
+                    Size = (Metrics.ButtonWidth, Metrics.ButtonHeight), Color = Palette.PanelRaised,
+                },
+                new ButtonNode("Retry", "RETRY", () => GameManager.instance?.Retry())
+                {
+                    Size = (Metrics.ButtonWidth, Metrics.ButtonHeight), Color = Palette.PanelRaised,
+                },
             },
-            new ButtonNode("Stats", "PLANE STATS")
-            {
-                Size = (Metrics.ButtonWidth, Metrics.ButtonHeight), Color = Palette.PanelRaised, OnPress = () => ui.TogglePauseMenuButtons(UIManager.StatsTab),
-            },
-        },
-    };
-
-    /// <summary>One row per player variable: icon, name and the bonus with its unit.</summary>
-    private static SceneObject Statistics(SceneObject page, List<VariableData> variables)
-    {
-        PlayerStatsView view = page.AddComponent<PlayerStatsView>();
+        }.BuildInto(pause);
+        new ButtonNode("Quit", "QUIT TO MENU", ui.AskToQuit) { Place = (Anchor.Bottom, 0, 80f), Size = (Metrics.ButtonWidth, Metrics.ButtonHeight), Color = Palette.Danger }.Build(pause);
+        // One row per player variable: icon, name and the bonus with its unit.
+        PlayerStatsView view = statistics.AddComponent<PlayerStatsView>();
         new Column
         {
             Spacing = Metrics.RowGap,
@@ -119,17 +90,26 @@ public static class PauseMenu
                     Size = (Metrics.RowWidth, StatRow - Metrics.RowGap), Radius = Metrics.RadiusSmall, BlocksPointer = false,
                     Children =
                     {
-                        new Image("Icon", variable.icon ?? InterfacePictures.Star) { Anchor = Anchor.Left, X = 18f, Size = (Metrics.IconSize, Metrics.IconSize) },
-                        new Text(variable.variableName.ToUpperInvariant()) { Name = "Name", Anchor = Anchor.Left, X = 100f, Size = (500, 60), Style = TextStyle.Body.Left, OneLine = true },
-                        new Text("+0")
+                        new Image("Icon", variable.icon ?? InterfacePictures.Star) { Place = (Anchor.Left, 18f, 0), Size = (Metrics.IconSize, Metrics.IconSize) },
+                        new Text("Name", variable.variableName.ToUpperInvariant(), TextStyle.Body.Left) { Place = (Anchor.Left, 100f, 0), Size = (500, 60), OneLine = true },
+                        new Text("Value", "+0", TextStyle.Body.In(Palette.Accent).Right)
                         {
-                            Name = "Value", Anchor = Anchor.Right, X = -Metrics.RowPad, Size = (260, 60), Style = TextStyle.Body.In(Palette.Accent).Right, OneLine = true,
-                            Then = view.values.Add,
+                            Place = (Anchor.Right, -Metrics.RowPad, 0), Size = (260, 60), OneLine = true, Then = view.values.Add,
                         },
                     },
                 }),
             ],
-        }.BuildInto(page);
-        return page;
+        }.BuildInto(statistics);
+        ui.variableCharacterStatsPanel = statistics;
+        OptionsPanel.Build(tabs[UIManager.OptionsTab], options);
+
+        FocusScope scope = InterfaceKit.FocusScreen(root, tabs[UIManager.PauseTab].FindChild("Resume")?.GetComponent<Button>());
+        scope.Back.AddListener(ui.ResumeGame);
+        (ui.pauseMenuFocus, ui.statsPanelButtons) = (scope, tabs);
+        ui.pauseMenuAnimator = PopupAnimator.Build(root, "Window", "Veil");
+        root.SetActive(false);
     }
+
+    /// <summary>The middle of tab <paramref name="index"/>'s button and marker, from the window's middle.</summary>
+    private static float TabX(int index) => (index - 1) * 300f;
 }

@@ -16,17 +16,15 @@ public static class SaveNoticeBanner
         SaveNotice notice = canvas.AddComponent<SaveNotice>();
         notice.noticePanel = new Panel("Banner")
         {
-            Anchor = Anchor.Top,
-            Y = -24f,
+            Place = (Anchor.Top, 0, -24f),
             Size = (1000, 220),
             Edge = new(Palette.Danger, Metrics.Edge),
             Children =
             {
-                new Text(SaveNotice.Title) { Name = "Title", Anchor = Anchor.Top, Y = -22f, Size = (920, 60), Style = TextStyle.Heading.In(Palette.Danger) },
-                new Text("")
+                new Text("Title", SaveNotice.Title, TextStyle.Heading.In(Palette.Danger)) { Place = (Anchor.Top, 0, -22f), Size = (920, 60) },
+                new Text("Reason", "", TextStyle.Small)
                 {
-                    Name = "Reason", Anchor = Anchor.Bottom, Y = 18f, Size = (920, 120), Style = TextStyle.Small, AutoShrink = true, MinFontSize = Metrics.SmallSize * 0.7f,
-                    Then = t => notice.reasonText = t,
+                    Place = (Anchor.Bottom, 0, 18f), Size = (920, 120), AutoShrink = true, MinFontSize = Metrics.SmallSize * 0.7f, Then = t => notice.reasonText = t,
                 },
             },
         }.Build(canvas);

@@ -83,15 +83,15 @@ public static class StatisticsPanel
                     Size = (Width - Metrics.Margin * 2f, RowHeight - RowGap), Radius = Metrics.RadiusSmall, BlocksPointer = false,
                     Children =
                     {
-                        new Image("Icon", variable.icon ?? InterfacePictures.Star) { Anchor = Anchor.Left, X = 18f, Size = (56, 56), Then = icons.Add },
-                        new Text(variable.variableName) { Name = "Name", Anchor = Anchor.Left, X = 96f, Size = (560, 60), Style = TextStyle.Body.Left, Wrap = false },
-                        new Text("0") { Name = "Value", Anchor = Anchor.Right, X = -22f, Size = (220, 60), Style = TextStyle.Body.In(Color.White).Right, Wrap = false, Then = values.Add },
+                        new Image("Icon", variable.icon ?? InterfacePictures.Star) { Place = (Anchor.Left, 18f, 0), Size = (56, 56), Then = icons.Add },
+                        new Text("Name", variable.variableName, TextStyle.Body.Left) { Place = (Anchor.Left, 96f, 0), Size = (560, 60), Wrap = false },
+                        new Text("Value", "0", TextStyle.Body.In(Color.White).Right) { Place = (Anchor.Right, -22f, 0), Size = (220, 60), Wrap = false, Then = values.Add },
                     },
                 }),
             ],
         };
         var planeIcon = new Image("Plane", InterfacePictures.Arrow) { Size = (140, 140) };
-        var planeName = new Text("") { Name = "Plane Name", Anchor = Anchor.TopLeft, X = InfoLeft, Y = -Metrics.Margin - 50f, Size = (560, 72), Style = TextStyle.Heading.Left, OneLine = true };
+        var planeName = new Text("Plane Name", "", TextStyle.Heading.Left) { Place = (Anchor.TopLeft, InfoLeft, -Metrics.Margin - 50f), Size = (560, 72), OneLine = true };
         Caption wave = Chip(), level = Chip();
         TextElement? shopCurrency = null, gems = null;
         SceneObject root = new Panel("Statistics")
@@ -104,7 +104,7 @@ public static class StatisticsPanel
                     Anchor = Anchor.TopLeft, X = Metrics.Margin, Y = -Metrics.Margin, Size = (FrameSize, FrameSize), Radius = Metrics.RadiusSmall,
                     Edge = new(Palette.Accent, 4f), BlocksPointer = false, Children = { planeIcon },
                 },
-                new Text("PLANE STATS") { Name = "Title", Anchor = Anchor.TopLeft, X = InfoLeft, Y = -Metrics.Margin, Size = (560, 50), Style = TextStyle.Muted.Left },
+                new Text("Title", "PLANE STATS", TextStyle.Muted.Left) { Place = (Anchor.TopLeft, InfoLeft, -Metrics.Margin), Size = (560, 50) },
                 planeName,
                 new Group("Header Chips")
                 {

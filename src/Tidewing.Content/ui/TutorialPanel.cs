@@ -34,9 +34,9 @@ public static class TutorialPanel
                     Size = (940, 1360),
                     Children =
                     [
-                        new Text("HOW TO FLY") { Name = "Title", Anchor = Anchor.Top, Y = -50f, Size = (860, 110), Style = TextStyle.Title },
+                        new Text("Title", "HOW TO FLY", TextStyle.Title) { Place = (Anchor.Top, 0, -50f), Size = (860, 110) },
                         .. Lines.SelectMany((line, i) => Step(i, line.Icon(), line.Line)),
-                        new ButtonNode("Go", "LET'S FLY") { Anchor = Anchor.Bottom, Y = 60f, Size = (560, 130), OnPress = ui.DisableTutorial },
+                        new ButtonNode("Go", "LET'S FLY", ui.DisableTutorial) { Place = (Anchor.Bottom, 0, 60f), Size = (560, 130) },
                     ],
                 },
             },
@@ -53,7 +53,7 @@ public static class TutorialPanel
             Anchor = Anchor.TopLeft, X = 50f, Y = StepTop(index), Size = (130, 130), Radius = 34f, Edge = new(Palette.Accent, 4f),
             Children = { new Image("Icon", icon) { Size = (90, 90) } },
         },
-        new Text(words) { Name = "Line" + index, Anchor = Anchor.TopLeft, X = 210f, Y = StepTop(index) + 6f, Size = (680, 150), Style = TextStyle.Body.Left, LineSpacing = 1.05f },
+        new Text("Line" + index, words, TextStyle.Body.Left) { Place = (Anchor.TopLeft, 210f, StepTop(index) + 6f), Size = (680, 150), LineSpacing = 1.05f },
     ];
 
     private static float StepTop(int index) => -210f - index * 200f;

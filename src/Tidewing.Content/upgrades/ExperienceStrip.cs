@@ -79,16 +79,6 @@ public static class ExperienceStrip
         return count.Built!;
     }
 
-    private static Box Pill(string name, Anchor anchor, float width, Color fill, (Color Color, float Width) edge, Action<ImageElement>? then = null) => new(name, fill)
-    {
-        Anchor = anchor,
-        Size = (width, 76),
-        Radius = 38,
-        BlocksPointer = false,
-        Then = pill =>
-        {
-            (pill.BorderColor, pill.BorderWidth, pill.Shadow) = (edge.Color, edge.Width, Palette.ButtonShadow);
-            then?.Invoke(pill);
-        },
-    };
+    private static Box Pill(string name, Anchor anchor, float width, Color fill, (Color Color, float Width) edge, Action<ImageElement>? then = null) =>
+        new(name, fill) { Anchor = anchor, Size = (width, 76), Radius = 38, BlocksPointer = false, Edge = new(edge.Color, edge.Width), Shadow = Palette.ButtonShadow, Then = then };
 }

@@ -26,15 +26,7 @@ public static class LevelUpCard
     private const float LineSize = 44f;
 
     /// <summary>Frame colours by card level, L0 to L5.</summary>
-    public static readonly IReadOnlyList<Color> ColorsByLevel =
-    [
-        Palette.Common,
-        Palette.Success,
-        Palette.Rare,
-        Palette.Epic,
-        Palette.Legendary,
-        Palette.Danger,
-    ];
+    public static readonly IReadOnlyList<Color> ColorsByLevel = [Palette.Common, Palette.Success, Palette.Rare, Palette.Epic, Palette.Legendary, Palette.Danger];
 
     /// <summary>An unborn card under <paramref name="parent"/>; a tap on it applies the card it shows.</summary>
     public static UpgradeCardRefs Build(SceneObject parent, int slot, Vector2 size)
@@ -43,17 +35,25 @@ public static class LevelUpCard
         float textLeft = Margin * 2 + well;
         float textWidth = size.X - textLeft - Margin;
         float linesHeight = size.Y - (Margin + 78) - (Margin + 64) - 8;
-        var stars = new Group("Stars") { Place = (Anchor.BottomLeft, textLeft, Margin - 4), Size = (textWidth, 68), Then = Starred };
         var activeStars = new List<SceneObject>(StarCount);
         var animators = new List<StateMachineAnimator>(StarCount);
-        for (int i = 0; i < StarCount; i++)
+        var stars = new Group("Stars")
         {
-            stars.Children.Add(new Image("Star Socket " + i, InterfacePictures.Star, Palette.Track)
+            Place = (Anchor.BottomLeft, textLeft, Margin - 4),
+            Size = (textWidth, 68),
+            Then = stars =>
             {
-                Square = 64,
-                Children = { new Image("Star", InterfacePictures.Star, Palette.Action) { Square = 64, Then = star => animators.Add(Blinking(star, activeStars)) } },
-            });
-        }
+                HorizontalLayout row = stars.SceneObject.AddComponent<HorizontalLayout>();
+                (row.Spacing, row.ChildAlignment) = (14, Alignment.MiddleLeft);
+            },
+            Children =
+            [
+                .. Enumerable.Range(0, StarCount).Select(i => new Image("Star Socket " + i, InterfacePictures.Star, Palette.Track)
+                {
+                    Square = 64, Children = { new Image("Star", InterfacePictures.Star, Palette.Action) { Square = 64, Then = star => animators.Add(Blinking(star, activeStars)) } },
+                }),
+            ],
+        };
         var icon = new Image("Icon", LevelUpIcons.ForVariable(VariableTypes.Damage)) { Square = well * 0.66f };
         var ring = new Box("Icon Ring", ColorsByLevel[0])
         {
@@ -74,7 +74,7 @@ public static class LevelUpCard
                 new Image("Heart", LevelUpIcons.ForVariable(VariableTypes.MaxHP)) { Anchor = Anchor.Left, Square = 64 },
                 new Box("Health Track", Palette.Track)
                 {
-                    Place = (Anchor.Left, 84, 0), Size = (textWidth - 84, 40), Radius = 20, BlocksPointer = false, Then = Edged,
+                    Place = (Anchor.Left, 84, 0), Size = (textWidth - 84, 40), Radius = 20, BlocksPointer = false, Edge = new(Palette.PanelEdge, Metrics.TrackEdge),
                     Children = { Bar("After Heal", Palette.Success, bar => afterHeal = bar), Bar("Present", Palette.Health, bar => present = bar) },
                 },
             },
@@ -92,7 +92,7 @@ public static class LevelUpCard
         UpgradeCardRefs refs = card.AddComponent<UpgradeCardRefs>();
         Button button = card.AddComponent<Button>();
         button.Looks = Palette.Buttons;
-        button.Click.AddListener(PlayCardSelect);
+        button.Click.AddListener(() => SoundManager.instance?.PlayCardSelectSound());
         button.Click.AddListener(refs.OnSelectCard);
         card.AddComponent<PopIn>().Delay = 0.08f + slot * 0.1f;
         refs.cardInfo = new CardInfo
@@ -115,12 +115,6 @@ public static class LevelUpCard
         return refs;
     }
 
-    private static void Starred(InterfaceRect stars)
-    {
-        HorizontalLayout row = stars.SceneObject.AddComponent<HorizontalLayout>();
-        (row.Spacing, row.ChildAlignment) = (14, Alignment.MiddleLeft);
-    }
-
     private static StateMachineAnimator Blinking(ImageElement star, List<SceneObject> stars)
     {
         StateMachineAnimator animator = star.SceneObject.AddComponent<StateMachineAnimator>();
@@ -131,25 +125,13 @@ public static class LevelUpCard
 
     /// <summary>A column of lines that keeps each line beside its partner in the other column.</summary>
     private static Text Lines(string name, float left, float width, float height, Color color) =>
-        new(name, "", new TextStyle(LineSize, color, Alignment.UpperLeft)) { Place = (Anchor.TopLeft, left, -Margin - 78), Size = (width, height), Then = Unwrapped };
-
-    private static void Unwrapped(TextElement lines) => (lines.Wrap, lines.LineSpacing) = (false, 1.05f);
+        new(name, "", new TextStyle(LineSize, color, Alignment.UpperLeft)) { Place = (Anchor.TopLeft, left, -Margin - 78), Size = (width, height), Wrap = false, LineSpacing = 1.05f };
 
     /// <summary>A flat colour covering its parent inside <paramref name="inset"/>, which the pointer passes through.</summary>
     private static Box Inlay(string name, float inset, Color color, float radius) =>
         new(name, color) { Margin = InterfacePadding.All(inset), Radius = radius, BlocksPointer = false };
 
-    private static void Edged(ImageElement track) => (track.BorderColor, track.BorderWidth) = (Palette.PanelEdge, Metrics.TrackEdge);
-
     /// <summary>One of the health bars, the present health in red over the health after the heal in green.</summary>
     private static Box Bar(string name, Color color, Action<ImageElement> keep) =>
-        new(name, color) { Margin = InterfacePadding.All(6), Radius = 14, BlocksPointer = false, Then = bar => keep(Filled(bar)) };
-
-    private static ImageElement Filled(ImageElement bar)
-    {
-        bar.FillMethod = FillMethod.Horizontal;
-        return bar;
-    }
-
-    private static void PlayCardSelect() => SoundManager.instance?.PlayCardSelectSound();
+        new(name, color) { Margin = InterfacePadding.All(6), Radius = 14, BlocksPointer = false, Then = bar => { bar.FillMethod = FillMethod.Horizontal; keep(bar); } };
 }

@@ -76,15 +76,7 @@ public static class LevelUpPanel
         backdrop.SetActive(false);
         header.SetActive(false);
         cards.SceneObject.SetActive(false);
-        return new LevelUpPanelParts
-        {
-            Root = canvas,
-            Backdrop = backdrop,
-            Header = header,
-            Cards = cards.SceneObject,
-            LevelReached = levelReached,
-            Slots = slots,
-        };
+        return new LevelUpPanelParts { Root = canvas, Backdrop = backdrop, Header = header, Cards = cards.SceneObject, LevelReached = levelReached, Slots = slots };
     }
 
     private static SceneObject Backdrop(SceneObject canvas) => new Veil("Level Up Backdrop", Color.FromRgb(0x071428))
@@ -106,10 +98,10 @@ public static class LevelUpPanel
             Then = header => header.SceneObject.AddComponent<PopIn>().Duration = 0.45f,
             Children =
             {
-                new Text("Title", "LEVEL UP!", TitleStyle) { Anchor = Anchor.Top, Size = (1000, 110), Then = title => title.Wrap = false },
+                new Text("Title", "LEVEL UP!", TitleStyle) { Anchor = Anchor.Top, Size = (1000, 110), Wrap = false },
                 new Box("Level Badge", Palette.PanelRaised)
                 {
-                    Place = (Anchor.Top, 0, -118), Square = 200, Radius = 100, Then = Ringed,
+                    Place = (Anchor.Top, 0, -118), Square = 200, Radius = 100, Edge = new(Palette.Experience, 9f), Shadow = Palette.PanelShadow,
                     Children = { new Text("Caption", "LEVEL", TextStyle.Muted) { Place = (Anchor.Top, 0, -34), Size = (180, 40) }, level },
                 },
                 new Text("Prompt", "Choose an upgrade", TextStyle.Body.In(Palette.TextMuted)) { Anchor = Anchor.Bottom, Size = (1000, 60) },
@@ -118,7 +110,4 @@ public static class LevelUpPanel
         levelReached = level.Built!;
         return header;
     }
-
-    private static void Ringed(ImageElement badge) =>
-        (badge.BorderColor, badge.BorderWidth, badge.Shadow) = (Palette.Experience, 9f, Palette.PanelShadow);
 }

@@ -42,82 +42,120 @@ public static class GalleryScene
         GalleryMotion motion = canvas.AddComponent<GalleryMotion>();
         StateMachineAnimator? popup = null;
         SceneObject? popupPanel = null;
-        new Group("Gallery")
+        new Block[]
         {
-            Children =
+            new Group("Header")
             {
-                new Group("Header")
+                Anchor = Anchor.Top, At = (0, -30), Size = (Wide, 120),
+                Children =
                 {
-                    Anchor = Anchor.Top, At = (0, -30), Size = (Wide, 120),
-                    Children =
-                    {
-                        new Text("Interface gallery") { Name = "Title", Anchor = Anchor.TopLeft, Size = (700, 80), Style = TextStyle.Title.Left },
-                        new Text("every element and effect, live") { Name = "Subtitle", Anchor = Anchor.BottomLeft, Size = (700, 44), Style = TextStyle.Muted.Left },
-                        new Box("Live", Palette.Danger) { Anchor = Anchor.Right, Size = (170, 70), Radius = 35, Then = Pulse, Children = { new Caption("LIVE") { Style = TextStyle.Small } } },
-                    },
+                    new Text("Title", "Interface gallery", TextStyle.Title.Left) { Anchor = Anchor.TopLeft, Size = (700, 80) },
+                    new Text("Subtitle", "every element and effect, live", TextStyle.Muted.Left) { Anchor = Anchor.BottomLeft, Size = (700, 44) },
+                    new Box("Live", Palette.Danger) { Anchor = Anchor.Right, Size = (170, 70), Radius = 35, Then = Pulse, Children = { new Caption("LIVE") { Style = TextStyle.Small } } },
                 },
-                Fills(motion),
-                // A centred panel that an animator pops in (parameter "Anim" 0) and out (1), hiding itself when closed.
-                new Panel("Animator Panel")
-                {
-                    At = (0, 60), Size = (780, 520), Active = false,
-                    Then = panel =>
-                    {
-                        panel.Color = Palette.PanelRaised;
-                        popup = PopupAnimator.Build(panel.SceneObject, "");
-                        popupPanel = panel.SceneObject;
-                    },
-                    Children =
-                    {
-                        new Text("State-machine animator") { Name = "Heading", Anchor = Anchor.Top, At = (0, -40), Size = (700, 70), Style = TextStyle.Heading },
-                        new Text("Anim = 0 pops this panel in with an out-back ease; Anim = 1 shrinks it and hides it.")
-                        {
-                            Name = "Body", Anchor = Anchor.Top, At = (0, -140), Size = (660, 160), Style = TextStyle.Body.In(Palette.TextMuted),
-                        },
-                        new ButtonNode("Close", "Close") { Anchor = Anchor.Bottom, At = (0, 50), Size = (300, 100), OnPress = () => popup!.SetInteger("Anim", 1) },
-                    },
-                },
-                Controls(world, () => popup!),
-                new Group("World Band")
-                {
-                    Anchor = Anchor.Top, At = (0, -890), Size = (Wide, 300),
-                    Children =
-                    {
-                        new Text("drag here to steer the ball") { Name = "Hint", Anchor = Anchor.Top, At = (0, -10), Size = (700, 40), Style = TextStyle.Muted },
-                        new Piece<Slider>("Experience", (p, n, size) => InterfaceKit.Bar(p, n, default, default, size, Palette.Experience, 0.3f))
-                        {
-                            Anchor = Anchor.Bottom, At = (60, 10), Size = (820, 40), Then = bar => motion.Experience = bar,
-                        },
-                        new Face("Level", Palette.PanelRaised)
-                        {
-                            Anchor = Anchor.BottomLeft, Size = (140, 60), Radius = 30, Edge = Palette.Experience, EdgeWidth = 3, Shadow = SoftShadow.None,
-                            Children = { new Caption("LVL 7") { Style = TextStyle.Small } },
-                        },
-                    },
-                },
-                new Image("On-screen Marker", InterfacePictures.Arrow)
-                {
-                    Size = (70, 70), Color = Palette.Accent,
-                    Then = marker =>
-                    {
-                        marker.SceneObject.LocalRotation = Mathx.Euler(0f, 0f, 180f);
-                        ScreenIndicator onScreen = world.Target.AddComponent<ScreenIndicator>();
-                        (onScreen.Kind, onScreen.Marker, onScreen.TargetOffset) = (IndicatorKind.OnScreen, marker.Rect, new Vector3(0f, 1.1f, 0f));
-                    },
-                },
-                new Image("Off-screen Arrow", InterfacePictures.Arrow)
-                {
-                    Size = (90, 90), Color = Palette.Action,
-                    Then = arrow =>
-                    {
-                        ScreenIndicator offScreen = world.FarTarget.AddComponent<ScreenIndicator>();
-                        (offScreen.Kind, offScreen.Marker, offScreen.EdgeMargin) = (IndicatorKind.OffScreen, arrow.Rect, 70f);
-                    },
-                },
-                Cards(),
-                ScrollingRow(),
             },
-        }.BuildChildrenInto(canvas);
+            Fills(motion),
+            // A centred panel that an animator pops in (parameter "Anim" 0) and out (1), hiding itself when closed.
+            new Panel("Animator Panel")
+            {
+                At = (0, 60), Size = (780, 520), Active = false,
+                Then = panel =>
+                {
+                    panel.Color = Palette.PanelRaised;
+                    popup = PopupAnimator.Build(panel.SceneObject, "");
+                    popupPanel = panel.SceneObject;
+                },
+                Children =
+                {
+                    new Text("Heading", "State-machine animator", TextStyle.Heading) { Place = (Anchor.Top, 0, -40), Size = (700, 70) },
+                    new Text("Body", "Anim = 0 pops this panel in with an out-back ease; Anim = 1 shrinks it and hides it.", TextStyle.Body.In(Palette.TextMuted))
+                    {
+                        Place = (Anchor.Top, 0, -140), Size = (660, 160),
+                    },
+                    new ButtonNode("Close", "Close", () => popup!.SetInteger("Anim", 1)) { Place = (Anchor.Bottom, 0, 50), Size = (300, 100) },
+                },
+            },
+            Controls(world, () => popup!),
+            new Group("World Band")
+            {
+                Anchor = Anchor.Top, At = (0, -890), Size = (Wide, 300),
+                Children =
+                {
+                    new Text("Hint", "drag here to steer the ball", TextStyle.Muted) { Place = (Anchor.Top, 0, -10), Size = (700, 40) },
+                    new Piece<Slider>("Experience", (p, n, size) => InterfaceKit.Bar(p, n, default, default, size, Palette.Experience, 0.3f))
+                    {
+                        Anchor = Anchor.Bottom, At = (60, 10), Size = (820, 40), Then = bar => motion.Experience = bar,
+                    },
+                    new Face("Level", Palette.PanelRaised)
+                    {
+                        Anchor = Anchor.BottomLeft, Size = (140, 60), Radius = 30, Edge = Palette.Experience, EdgeWidth = 3, Shadow = SoftShadow.None,
+                        Children = { new Caption("LVL 7") { Style = TextStyle.Small } },
+                    },
+                },
+            },
+            new Image("On-screen Marker", InterfacePictures.Arrow, Palette.Accent)
+            {
+                Size = (70, 70),
+                Then = marker =>
+                {
+                    marker.SceneObject.LocalRotation = Mathx.Euler(0f, 0f, 180f);
+                    ScreenIndicator onScreen = world.Target.AddComponent<ScreenIndicator>();
+                    (onScreen.Kind, onScreen.Marker, onScreen.TargetOffset) = (IndicatorKind.OnScreen, marker.Rect, new Vector3(0f, 1.1f, 0f));
+                },
+            },
+            new Image("Off-screen Arrow", InterfacePictures.Arrow, Palette.Action)
+            {
+                Size = (90, 90),
+                Then = arrow =>
+                {
+                    ScreenIndicator offScreen = world.FarTarget.AddComponent<ScreenIndicator>();
+                    (offScreen.Kind, offScreen.Marker, offScreen.EdgeMargin) = (IndicatorKind.OffScreen, arrow.Rect, 70f);
+                },
+            },
+            Cards(),
+            new Panel("Row")
+            {
+                Place = (Anchor.Bottom, 0, 40), Size = (Wide, 190),
+                Children =
+                {
+                    new Group("Viewport")
+                    {
+                        Margin = InterfacePadding.All(14),
+                        Then = view =>
+                        {
+                            view.SceneObject.AddComponent<Mask>();
+                            view.SceneObject.AddComponent<ScrollArea>().Content = view.SceneObject.FindChild("Content")!.GetComponent<InterfaceRect>();
+                        },
+                        Children =
+                        {
+                            new Group("Content")
+                            {
+                                Anchor = Anchor.Left, Size = (0, 150),
+                                Then = content =>
+                                {
+                                    HorizontalLayout layout = HorizontalRun(content, 18f, Alignment.MiddleLeft);
+                                    (layout.Padding, layout.FitToContent) = (Pad.Sides(10), true);
+                                },
+                                Children =
+                                [
+                                    .. Enumerable.Range(0, 9).Select(i => (Index: i, Color: Palette.Rarity(i % 4))).Select(chip => new Face("Chip " + chip.Index, Palette.PanelRaised)
+                                    {
+                                        Size = (200, 130), Radius = 24, Edge = chip.Color, Shadow = SoftShadow.None,
+                                        Children =
+                                        {
+                                            new Caption(chip.Index == 0 ? "drag the row" : "item " + (chip.Index + 1))
+                                            {
+                                                Inset = 14, Style = TextStyle.Small.In(chip.Index == 0 ? Palette.Text : chip.Color),
+                                            },
+                                        },
+                                    }),
+                                ],
+                            },
+                        },
+                    },
+                },
+            },
+        }.BuildInto(canvas);
         popupPanel!.SetAsLastSibling();
     }
 
@@ -134,77 +172,61 @@ public static class GalleryScene
     }
 
     private static Panel Fills(GalleryMotion motion) => Section("Fills", 170, 300, "Fill amount: horizontal, vertical, radial",
+        [
             new Piece<Slider>("Horizontal", (p, n, size) => InterfaceKit.Bar(p, n, default, default, size, Palette.Experience, 0.65f))
             {
-                Anchor = Anchor.Left,
-                At = (40, -30),
-                Size = (400, 56),
-                Then = bar => motion.HorizontalBar = bar,
+                Place = (Anchor.Left, 40, -30), Size = (400, 56), Then = bar => motion.HorizontalBar = bar,
             },
-            new Text("65 %") { Name = "Horizontal Value", Anchor = Anchor.Left, At = (40, -100), Size = (400, 50), Style = TextStyle.Muted, Then = t => motion.HorizontalText = t },
-            Track("Vertical", 18, (60, -40), (70, 180), Anchor.Center, new Box("Fill", Palette.Success)
-            {
-                Margin = InterfacePadding.All(8),
-                Radius = 10,
-                BlocksPointer = false,
-                Then = fill => (fill.FillMethod, fill.FillAmount, motion.Vertical) = (FillMethod.Vertical, 0.4f, fill),
-            }),
+            new Text("Horizontal Value", "65 %", TextStyle.Muted) { Place = (Anchor.Left, 40, -100), Size = (400, 50), Then = t => motion.HorizontalText = t },
+            Track("Vertical", 18, (60, -40), (70, 180), Anchor.Center,
+            [
+                new Box("Fill", Palette.Success)
+                {
+                    Margin = InterfacePadding.All(8), Radius = 10, BlocksPointer = false,
+                    Then = fill => (fill.FillMethod, fill.FillAmount, motion.Vertical) = (FillMethod.Vertical, 0.4f, fill),
+                },
+            ]),
             Track("Radial Track", 90, (-60, -40), (180, 180), Anchor.Right,
+            [
                 new Box("Radial", Palette.Action)
                 {
-                    Margin = InterfacePadding.All(12),
-                    Radius = 90,
-                    BlocksPointer = false,
+                    Margin = InterfacePadding.All(12), Radius = 90, BlocksPointer = false,
                     Then = fill => (fill.FillMethod, fill.FillAmount, motion.Radial) = (FillMethod.Radial, 0.7f, fill),
                 },
                 new Box("Hole", Palette.Panel)
                 {
-                    Size = (96, 96),
-                    Radius = 48,
-                    BlocksPointer = false,
-                    Children = { new Caption("70") { Style = TextStyle.Small, Then = t => motion.RadialText = t } },
-                })
-        );
+                    Size = (96, 96), Radius = 48, BlocksPointer = false, Children = { new Caption("70") { Style = TextStyle.Small, Then = t => motion.RadialText = t } },
+                },
+            ]),
+        ]);
 
     private static Piece<ImageElement> Track(string name, float radius, (float, float) at, (Size, Size) size, Anchor anchor, params Block[] inside) =>
         new(name, (p, n, s) => InterfaceKit.Track(p, n, default, default, s, radius)) { Anchor = anchor, At = at, Size = size, Children = [.. inside] };
 
     private static Panel Controls(GalleryWorld world, Func<StateMachineAnimator> popup) => Section("Controls", 490, 380, "Buttons and text",
+        [
             new Group("Buttons")
             {
-                Anchor = Anchor.Top,
-                At = (0, -90),
-                Size = (920, 96),
-                Then = buttons => HorizontalRun(buttons, 20f, Alignment.MiddleCenter),
+                Place = (Anchor.Top, 0, -90), Size = (920, 96), Then = buttons => HorizontalRun(buttons, 20f, Alignment.MiddleCenter),
                 Children =
                 {
-                    new ButtonNode("Shake", "Shake") { Anchor = Anchor.BottomLeft, Size = ButtonSize, OnPress = () => world.Shake.ShakeOnce(3f, 3f, 0.1f, 1f) },
-                    new ButtonNode("Flash", "Flash") { Anchor = Anchor.BottomLeft, Size = ButtonSize, Color = Palette.Accent, OnPress = world.Flash.Flash },
-                    new ButtonNode("Panel", "Panel") { Anchor = Anchor.BottomLeft, Size = ButtonSize, Color = Palette.PanelRaised, OnPress = () => Open(popup()) },
+                    new ButtonNode("Shake", "Shake", () => world.Shake.ShakeOnce(3f, 3f, 0.1f, 1f)) { Anchor = Anchor.BottomLeft, Size = ButtonSize },
+                    new ButtonNode("Flash", "Flash", world.Flash.Flash) { Anchor = Anchor.BottomLeft, Size = ButtonSize, Color = Palette.Accent },
+                    new ButtonNode("Panel", "Panel", () => Open(popup())) { Anchor = Anchor.BottomLeft, Size = ButtonSize, Color = Palette.PanelRaised },
                     new ButtonNode("Locked", "Locked") { Anchor = Anchor.BottomLeft, Size = ButtonSize, Color = Palette.Danger, Then = locked => locked.Interactable = false },
                 },
             },
-            new Text("<color=green>+12</color> <color=white>Damage</color>   <color=#FFC53D>Legendary</color> drop\n" +
-                "<color=nope>an unknown colour stays as typed</color>")
+            new Text("Rich Text", "<color=green>+12</color> <color=white>Damage</color>   <color=#FFC53D>Legendary</color> drop\n" +
+                "<color=nope>an unknown colour stays as typed</color>", TextStyle.Body.In(Palette.TextMuted))
             {
-                Name = "Rich Text",
-                Anchor = Anchor.Top,
-                At = (0, -200),
-                Size = (920, 96),
-                Style = TextStyle.Body.In(Palette.TextMuted),
-                OneLine = true,
+                Place = (Anchor.Top, 0, -200), Size = (920, 96), OneLine = true,
             },
-            new Text("Long lines wrap at word breaks inside their box, and this one also shrinks until it fits.")
+            new Text("Wrapped", "Long lines wrap at word breaks inside their box, and this one also shrinks until it fits.", TextStyle.Small.Left)
             {
-                Name = "Wrapped",
-                Anchor = Anchor.Top,
-                At = (-190, -300),
-                Size = (540, 76),
-                Style = TextStyle.Small.Left,
-                Then = wrapped => (wrapped.AutoShrink, wrapped.MinFontSize) = (true, 14f),
+                Place = (Anchor.Top, -190, -300), Size = (540, 76), AutoShrink = true, MinFontSize = 14f,
             },
-            new Text("aligned right") { Name = "Right", Anchor = Anchor.Top, At = (300, -300), Size = (300, 76), Style = TextStyle.Small.In(Palette.Accent).Right }
-        );
+            new Text("Right", "aligned right", TextStyle.Small.In(Palette.Accent).Right) { Place = (Anchor.Top, 300, -300), Size = (300, 76) },
+        ]);
 
     private static void Open(StateMachineAnimator popup)
     {
@@ -225,97 +247,54 @@ public static class GalleryScene
         string[] names = ["Rocket", "Hammer", "Star", "Machine Gun", "Shield", "Magnet"];
         int[] rarities = [0, 1, 2, 3, 1, 0];
         return Section("Cards", 1210, 460, "Grid of cards",
-                new Group("Grid")
-                {
-                    Anchor = Anchor.Top,
-                    At = (0, -80),
-                    Size = (960, 360),
-                    Then = grid =>
-                    {
-                        GridLayout layout = grid.SceneObject.AddComponent<GridLayout>();
-                        (layout.CellSize, layout.CellSpacing, layout.Columns, layout.ChildAlignment) = (new Vector2(296f, 168f), new Vector2(24f), 3, Alignment.UpperCenter);
-                    },
-                    Children = [.. names.Select((name, i) => Card(name, rarities[i], 20 + i * 15))],
-                }
-        );
-    }
-
-    private static Face Card(string name, int rarity, int price)
-    {
-        Color frame = Palette.Rarity(rarity);
-        return new Face(name, Palette.PanelRaised)
-        {
-            Size = CardSize,
-            Radius = Metrics.RadiusSmall,
-            Edge = frame,
-            EdgeWidth = 5,
-            Pressable = true,
-            Children =
+        [
+            new Group("Grid")
             {
-                new Box("Icon Back", frame.WithAlpha(0.22f))
+                Place = (Anchor.Top, 0, -80), Size = (960, 360),
+                Then = grid =>
                 {
-                    Anchor = Anchor.Left, At = (22, 0), Size = (104, 104), Radius = 52, BlocksPointer = false,
-                    Children = { new Image("Icon", rarity >= 2 ? InterfacePictures.Star : InterfacePictures.Gem) { Size = (70, 70), Color = frame } },
-                },
-                new Text(name) { Name = "Name", Anchor = Anchor.TopRight, At = (-16, -18), Size = (150, 64), Style = TextStyle.Small with { Alignment = Alignment.UpperRight }, Then = t => t.AutoShrink = true },
-                new Box("Price", Palette.Action)
-                {
-                    Anchor = Anchor.BottomRight, At = (-16, 16), Size = (120, 50), Radius = 25, BlocksPointer = false,
-                    Children = { new Caption(price.ToString(CultureInfo.InvariantCulture)) { Style = new TextStyle(32f, Palette.TextOnAction), Then = cost => cost.ShadowColor = Color.Clear } },
-                },
-            },
-        };
-    }
-
-    private static Panel ScrollingRow() => new("Row")
-    {
-        Anchor = Anchor.Bottom,
-        At = (0, 40),
-        Size = (Wide, 190),
-        Children =
-        {
-            new Group("Viewport")
-            {
-                Margin = InterfacePadding.All(14),
-                Then = view =>
-                {
-                    view.SceneObject.AddComponent<Mask>();
-                    view.SceneObject.AddComponent<ScrollArea>().Content = view.SceneObject.FindChild("Content")!.GetComponent<InterfaceRect>();
+                    GridLayout layout = grid.SceneObject.AddComponent<GridLayout>();
+                    (layout.CellSize, layout.CellSpacing, layout.Columns, layout.ChildAlignment) = (new Vector2(296f, 168f), new Vector2(24f), 3, Alignment.UpperCenter);
                 },
                 Children =
-                {
-                    new Group("Content")
+                [
+                    .. names.Select((name, i) => (name, Rarity: rarities[i], Frame: Palette.Rarity(rarities[i]), Price: 20 + i * 15)).Select(card => new Face(card.name, Palette.PanelRaised)
                     {
-                        Anchor = Anchor.Left, Size = (0, 150),
-                        Then = content =>
+                        Size = CardSize, Radius = Metrics.RadiusSmall, Edge = card.Frame, EdgeWidth = 5, Pressable = true,
+                        Children =
                         {
-                            HorizontalLayout layout = HorizontalRun(content, 18f, Alignment.MiddleLeft);
-                            (layout.Padding, layout.FitToContent) = (Pad.Sides(10), true);
+                            new Box("Icon Back", card.Frame.WithAlpha(0.22f))
+                            {
+                                Place = (Anchor.Left, 22, 0), Size = (104, 104), Radius = 52, BlocksPointer = false,
+                                Children = { new Image("Icon", card.Rarity >= 2 ? InterfacePictures.Star : InterfacePictures.Gem, card.Frame) { Size = (70, 70) } },
+                            },
+                            new Text("Name", card.name, TextStyle.Small with { Alignment = Alignment.UpperRight })
+                            {
+                                Place = (Anchor.TopRight, -16, -18), Size = (150, 64), AutoShrink = true,
+                            },
+                            new Box("Price", Palette.Action)
+                            {
+                                Place = (Anchor.BottomRight, -16, 16), Size = (120, 50), Radius = 25, BlocksPointer = false,
+                                Children =
+                                {
+                                    new Caption(card.Price.ToString(CultureInfo.InvariantCulture))
+                                    {
+                                        Style = new TextStyle(32f, Palette.TextOnAction), Then = cost => cost.ShadowColor = Color.Clear,
+                                    },
+                                },
+                            },
                         },
-                        Children = [.. Enumerable.Range(0, 9).Select(Chip)],
-                    },
-                },
+                    }),
+                ],
             },
-        },
-    };
-
-    private static Face Chip(int index)
-    {
-        Color color = Palette.Rarity(index % 4);
-        return new Face("Chip " + index, Palette.PanelRaised)
-        {
-            Size = (200, 130),
-            Radius = 24,
-            Edge = color,
-            Shadow = SoftShadow.None,
-            Children = { new Caption(index == 0 ? "drag the row" : "item " + (index + 1)) { Inset = 14, Style = TextStyle.Small.In(index == 0 ? Palette.Text : color) } },
-        };
+        ]);
     }
 
     /// <summary>A panel across the gallery <paramref name="top"/> below its top, its title at the upper left.</summary>
-    private static Panel Section(string name, float top, float height, string title, params Block[] contents) =>
-        new(name) { Anchor = Anchor.Top, At = (0, -top), Size = (Wide, height), Children = [SectionTitle(title), .. contents] };
-
-    private static Text SectionTitle(string text) =>
-        new(text) { Name = "Section", Anchor = Anchor.TopLeft, At = (30, -18), Size = (900, 50), Style = TextStyle.Body.In(Palette.Accent).Left };
+    private static Panel Section(string name, float top, float height, string title, params Block[] contents) => new(name)
+    {
+        Place = (Anchor.Top, 0, -top),
+        Size = (Wide, height),
+        Children = [new Text("Section", title, TextStyle.Body.In(Palette.Accent).Left) { Place = (Anchor.TopLeft, 30, -18), Size = (900, 50) }, .. contents],
+    };
 }

@@ -38,8 +38,8 @@ public sealed class BossCanvas
                     AnchorPoint = new(0.5f, 0.62f), Size = (860, 250), Edge = new(Palette.Danger, 8f), Active = false, Then = p => HudStyle.Fading(p.SceneObject),
                     Children =
                     {
-                        new Text("WARNING") { Name = "Title", Anchor = Anchor.Top, Y = -22f, Size = (800, 120), Style = new TextStyle(104f, Palette.Danger) },
-                        new Text("ENEMY SUBMARINE SURFACING") { Name = "Detail", Anchor = Anchor.Bottom, Y = 34f, Size = (800, 60), Style = new TextStyle(44f, Color.FromRgb(0xFFE1E1)) },
+                        new Text("Title", "WARNING", new TextStyle(104f, Palette.Danger)) { Place = (Anchor.Top, 0, -22f), Size = (800, 120) },
+                        new Text("Detail", "ENEMY SUBMARINE SURFACING", new TextStyle(44f, Color.FromRgb(0xFFE1E1))) { Place = (Anchor.Bottom, 0, 34f), Size = (800, 60) },
                     },
                 },
             },
@@ -57,5 +57,5 @@ public sealed class BossCanvas
 
     /// <summary>A hidden red picture at the view's lower-left corner, which the boss's code moves.</summary>
     private InterfaceRect Marker(string name, Picture picture, float size) =>
-        new Image(name, picture) { Anchor = Anchor.BottomLeft, Size = (size, size), Color = Palette.Danger, Active = false }.Build(Root).GetComponent<InterfaceRect>()!;
+        new Image(name, picture, Palette.Danger) { Anchor = Anchor.BottomLeft, Size = (size, size), Active = false }.Build(Root).GetComponent<InterfaceRect>()!;
 }
