@@ -1,7 +1,6 @@
 using Tidewing.Engine.Scene;
 using Tidewing.Player;
 using Tidewing.Shop;
-using Tidewing.Upgrades;
 using Tidewing.Waves;
 using VantelVariables;
 
@@ -91,13 +90,13 @@ public sealed class QuickStartHandler : Component
         (int currency, int gems) = EarningsOfWaves(waves, wave);
         if (game.upgradeUIManager is { } upgrades)
         {
-            upgrades.AddCurrency(UpgradeUIManager.ShopCurrency, currency);
+            upgrades.AddCurrency(CurrencySlots.Shop, currency);
             upgrades.AddGem(gems);
         }
         else
         {
-            game.AddCurrency(UpgradeUIManager.ShopCurrency, currency);
-            game.AddCurrency(UpgradeUIManager.Gems, gems);
+            game.AddCurrency(CurrencySlots.Shop, currency);
+            game.AddCurrency(CurrencySlots.Gems, gems);
         }
     }
 

@@ -5,7 +5,6 @@ using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Routines;
 using Tidewing.Engine.Scene;
 using Tidewing.Game;
-using Tidewing.Shop;
 using Tidewing.Waves;
 using VantelVariables;
 
@@ -19,9 +18,6 @@ public sealed class UpgradeUIManager : Component
         LevelingUp = 0,
         Idle = 1,
     }
-
-    public const int ShopCurrency = 0;
-    public const int Gems = 1;
 
     public static UpgradeUIManager? instance;
 
@@ -63,6 +59,9 @@ public sealed class UpgradeUIManager : Component
 
     private readonly RoutinePool<LevelUpRoutine> levelUpRoutines = new();
 
+    /// <summary>True while the level-up cards are up; the wave end and the plane's damage wait on it.</summary>
+    public bool IsLevelingUp => levelUpgradeStatus != LevelUpgradeStatus.Idle;
+
     protected override void WhenCreated()
     {
         instance = this;
@@ -74,7 +73,7 @@ public sealed class UpgradeUIManager : Component
     {
         gameManager = Managers.Get<GameManager>();
         Invoke(SetVariables, 0.25f);
-        AddCurrency(ShopCurrency, 0);
+        AddCurrency(CurrencySlots.Shop, 0);
         AddGem(0);
     }
 
@@ -109,7 +108,7 @@ public sealed class UpgradeUIManager : Component
         {
             playerLevelTextInLevelUpPanel.Text = (playerLevel + 1).ToString(CultureInfo.InvariantCulture);
         }
-        AddCurrency(ShopCurrency, 1);
+        AddCurrency(CurrencySlots.Shop, 1);
     }
 
     public void UpdatePlayerLevel()
@@ -239,8 +238,8 @@ public sealed class UpgradeUIManager : Component
 
     public void AddGem(int count)
     {
-        AddCurrency(Gems, count);
-        (Managers.Find<InventoryManager>())?.CheckRerollButton();
+        AddCurrency(CurrencySlots.Gems, count);
+        gameManager.inventoryManager?.CheckRerollButton();
     }
 
     public void SetVariables()
@@ -278,11 +277,11 @@ public sealed class UpgradeUIManager : Component
         }
         if (xpCountText != null)
         {
-            xpCountText.Text = CurrencyCount(ShopCurrency).ToString(CultureInfo.InvariantCulture);
+            xpCountText.Text = CurrencyCount(CurrencySlots.Shop).ToString(CultureInfo.InvariantCulture);
         }
         if (gemCountText != null)
         {
-            gemCountText.Text = CurrencyCount(Gems).ToString(CultureInfo.InvariantCulture);
+            gemCountText.Text = CurrencyCount(CurrencySlots.Gems).ToString(CultureInfo.InvariantCulture);
         }
         if (gameManager.mainMenuUIManager is { } menu)
         {

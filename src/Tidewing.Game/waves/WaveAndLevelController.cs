@@ -6,7 +6,6 @@ using Tidewing.Game;
 using Tidewing.Player;
 using Tidewing.Pools;
 using Tidewing.UI;
-using Tidewing.Upgrades;
 using VantelVariables;
 
 namespace Tidewing.Waves;
@@ -273,7 +272,7 @@ public sealed class WaveAndLevelController : Component
                 case 2:
                     return WaitFor(Wait.ForSeconds(waves.Time.DeltaTime));
                 case 3:
-                    if (waves.gameManager?.upgradeUIManager is { levelUpgradeStatus: not UpgradeUIManager.LevelUpgradeStatus.Idle })
+                    if (waves.gameManager?.upgradeUIManager is { IsLevelingUp: true })
                     {
                         phase = 3;
                         return WaitFor(Wait.ForSeconds(waves.Time.DeltaTime));
@@ -326,11 +325,11 @@ public sealed class WaveAndLevelController : Component
         }
         if (gameManager?.upgradeUIManager is { } upgrades)
         {
-            upgrades.AddCurrency(UpgradeUIManager.ShopCurrency, reward);
+            upgrades.AddCurrency(CurrencySlots.Shop, reward);
         }
         else
         {
-            gameManager?.AddCurrency(UpgradeUIManager.ShopCurrency, reward);
+            gameManager?.AddCurrency(CurrencySlots.Shop, reward);
         }
     }
 
@@ -376,7 +375,7 @@ public sealed class WaveAndLevelController : Component
 
     public void SetPlayerLevelUI()
     {
-        Managers.Find<UpgradeUIManager>()?.UpdatePlayerLevelSlider(currentPlayerKillPoints, GetPointsNeeded(currentPlayerLevel), currentPlayerLevel);
+        gameManager.upgradeUIManager?.UpdatePlayerLevelSlider(currentPlayerKillPoints, GetPointsNeeded(currentPlayerLevel), currentPlayerLevel);
     }
 
     public void GenerateXpPoint(int enemyLevel, Vector3 enemyPos)
