@@ -152,14 +152,14 @@ public sealed class UpgradeUIManager : Component
             PutOffLevelUp(screenShown: false);
             return false;
         }
-        gameManager?.playerPlaneMovement?.PlaylevelUpEffect();
+        gameManager.playerPlaneMovement?.PlaylevelUpEffect();
         return true;
     }
 
     private bool ShowLevelUpScreen()
     {
-        gameManager?.OnLowMemory();
-        gameManager?.ChangeTimescale(0f);
+        gameManager.OnLowMemory();
+        gameManager.ChangeTimescale(0f);
         bool running = IsRunning;
         playerLevelUpPanel?.SetActive(running);
         levelUpTopPanel?.SetActive(running);
@@ -171,7 +171,7 @@ public sealed class UpgradeUIManager : Component
         Managers.Find<SoundManager>()?.ToggleLoopSound(false);
         Managers.Get<CameraManager>().ChangeToUICullingMask();
         ToggleInGameScreenPanels(false);
-        gameManager?.soundManager?.PlayLevelUpPanelSound();
+        gameManager.soundManager?.PlayLevelUpPanelSound();
         return true;
     }
 
@@ -304,7 +304,7 @@ public sealed class UpgradeUIManager : Component
         }
     }
 
-    private bool IsRunning => gameManager != null && gameManager.CheckGameStateIsRunning();
+    private bool IsRunning => gameManager.CheckGameStateIsRunning();
 
     private UpgradeManager? Upgrades => Managers.Find<UpgradeManager>();
 

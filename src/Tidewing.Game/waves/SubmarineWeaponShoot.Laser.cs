@@ -97,7 +97,7 @@ public sealed partial class SubmarineWeaponShoot
             if (Time.Time >= playerDamageTimer)
             {
                 playerDamageTimer = Time.Time + BeamDamageInterval;
-                playerPlaneMovement?.Damage(BeamDamage, true);
+                playerPlaneMovement.Damage(BeamDamage, true);
                 Log.Info("Did Hit");
             }
             end = hit.Point;

@@ -80,7 +80,7 @@ public sealed class WaveAndLevelController : Component
         {
             return;
         }
-        if (gameManager != null && gameManager.IsHomeScreenBusy())
+        if (gameManager.IsHomeScreenBusy())
         {
             return;
         }
@@ -188,7 +188,7 @@ public sealed class WaveAndLevelController : Component
     private void SpawnFromStream(int waveIndex, int enemyListIndex)
     {
         EnemiesInWave stream = waveDatas[waveIndex].enemiesInWaves[enemyListIndex];
-        if (enemiesCountByType[enemyListIndex] < stream.maxCountInWave && gameManager != null && gameManager.CheckGameStateIsRunning())
+        if (enemiesCountByType[enemyListIndex] < stream.maxCountInWave && gameManager.CheckGameStateIsRunning())
         {
             enemyManager?.StartRoutine(enemyManager.GenerateEnemyPlane(enemyListIndex, stream.enemyLevel));
             enemiesCountByType[enemyListIndex]++;
@@ -216,7 +216,7 @@ public sealed class WaveAndLevelController : Component
     /// <summary>One second of the countdown; false once the time is up and the wave has been ended.</summary>
     private bool CountDownASecond()
     {
-        if (gameManager != null && gameManager.CheckGameStateIsRunning())
+        if (gameManager.CheckGameStateIsRunning())
         {
             currntWaveTimer -= 1f;
             gameManager.uiManager?.UpdateTimer(currntWaveTimer);
@@ -227,13 +227,13 @@ public sealed class WaveAndLevelController : Component
         }
         if (isThisBossLevel)
         {
-            if (gameManager?.uiManager?.waveCompletedText is { } text)
+            if (gameManager.uiManager?.waveCompletedText is { } text)
             {
                 text.Text = "TIME'S UP !";
             }
-            gameManager?.playerPlaneMovement?.Damage(BossTimeOutDamage, false);
+            gameManager.playerPlaneMovement?.Damage(BossTimeOutDamage, false);
             // Armour, a shield or a pending level-up may have kept the plane alive: the run ends anyway.
-            gameManager?.playerPlaneMovement?.DestroyOnTimeOut();
+            gameManager.playerPlaneMovement?.DestroyOnTimeOut();
         }
         else
         {
@@ -267,12 +267,12 @@ public sealed class WaveAndLevelController : Component
                     waves.EndSurvivedWave();
                     return WaitFor(Wait.ForSeconds(1f));
                 case 1:
-                    waves.gameManager?.particleManager?.CollectXpPointsAtWaveComplete(10f);
+                    waves.gameManager.particleManager?.CollectXpPointsAtWaveComplete(10f);
                     return WaitFor(Wait.ForSeconds(1.1f));
                 case 2:
                     return WaitFor(Wait.ForSeconds(waves.Time.DeltaTime));
                 case 3:
-                    if (waves.gameManager?.upgradeUIManager is { IsLevelingUp: true })
+                    if (waves.gameManager.upgradeUIManager is { IsLevelingUp: true })
                     {
                         phase = 3;
                         return WaitFor(Wait.ForSeconds(waves.Time.DeltaTime));
@@ -296,7 +296,7 @@ public sealed class WaveAndLevelController : Component
 
     private void EndSurvivedWave()
     {
-        gameManager?.LevelCompleteEvent(currentEnemyWave);
+        gameManager.LevelCompleteEvent(currentEnemyWave);
         PayClearReward(waveDatas[GetCurrentWaveIndex()].clearReward);
         waveStat = WaveStat.Idle;
         enemyManager?.OnResetWave();
@@ -306,15 +306,15 @@ public sealed class WaveAndLevelController : Component
             StopRoutine(enemyWaveRoutines[i]);
         }
         currentEnemyWave++;
-        gameManager?.inventoryManager?.UpdateWaveTextOnNextWaveButton(currentEnemyWave);
+        gameManager.inventoryManager?.UpdateWaveTextOnNextWaveButton(currentEnemyWave);
     }
 
     private void HealAndOpenShop()
     {
-        gameManager?.playerPlaneMovement?.RestoreHPAtWaveComplete();
-        gameManager?.playerPlaneMovement?.AddCurrentHealthInPercent(10f);
-        gameManager?.particleManager?.DestroyExtraXpPoints();
-        gameManager?.inventoryManager?.ToggleInventoryShop(true);
+        gameManager.playerPlaneMovement?.RestoreHPAtWaveComplete();
+        gameManager.playerPlaneMovement?.AddCurrentHealthInPercent(10f);
+        gameManager.particleManager?.DestroyExtraXpPoints();
+        gameManager.inventoryManager?.ToggleInventoryShop(true);
     }
 
     private void PayClearReward(int reward)
@@ -323,13 +323,13 @@ public sealed class WaveAndLevelController : Component
         {
             return;
         }
-        if (gameManager?.upgradeUIManager is { } upgrades)
+        if (gameManager.upgradeUIManager is { } upgrades)
         {
             upgrades.AddCurrency(CurrencySlots.Shop, reward);
         }
         else
         {
-            gameManager?.AddCurrency(CurrencySlots.Shop, reward);
+            gameManager.AddCurrency(CurrencySlots.Shop, reward);
         }
     }
 
@@ -398,7 +398,7 @@ public sealed class WaveAndLevelController : Component
     {
         while (true)
         {
-            if (gameManager != null && gameManager.CheckGameStateIsRunning())
+            if (gameManager.CheckGameStateIsRunning())
             {
                 survivalTime += Time.DeltaTime;
             }
