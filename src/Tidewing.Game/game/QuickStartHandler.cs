@@ -34,7 +34,7 @@ public sealed class QuickStartHandler : Component
         if (runStart.Wave is int wave)
         {
             waves.currentEnemyWave = wave;
-            game.inventoryManager?.UpdateWaveTextOnNextWaveButton(wave);
+            game.inventoryManager.UpdateWaveTextOnNextWaveButton(wave);
             PayEarlierWaves(game, waves, wave);
         }
         if (runStart.Loadout.Count > 0)
@@ -102,7 +102,7 @@ public sealed class QuickStartHandler : Component
 
     private void FillSlots(GameManager game)
     {
-        if (game.inventoryManager?.weaponSlotHandler is not { } slots)
+        if (game.inventoryManager.weaponSlotHandler is not { } slots)
         {
             Log.Error("The quick start found no weapon slots; the plane keeps its start weapon.");
             return;
@@ -122,7 +122,7 @@ public sealed class QuickStartHandler : Component
 
     private static string DescribeSlots(GameManager game)
     {
-        List<WeaponSlotReferences>? held = game.inventoryManager?.weaponSlotHandler?.weaponSlotReferences;
+        List<WeaponSlotReferences>? held = game.inventoryManager.weaponSlotHandler?.weaponSlotReferences;
         if (held == null || held.Count == 0)
         {
             return "none";

@@ -152,7 +152,7 @@ public sealed class UpgradeUIManager : Component
             PutOffLevelUp(screenShown: false);
             return false;
         }
-        gameManager.playerPlaneMovement?.PlaylevelUpEffect();
+        gameManager.playerPlaneMovement.PlaylevelUpEffect();
         return true;
     }
 
@@ -171,7 +171,7 @@ public sealed class UpgradeUIManager : Component
         Managers.Find<SoundManager>()?.ToggleLoopSound(false);
         Managers.Get<CameraManager>().ChangeToUICullingMask();
         ToggleInGameScreenPanels(false);
-        gameManager.soundManager?.PlayLevelUpPanelSound();
+        gameManager.soundManager.PlayLevelUpPanelSound();
         return true;
     }
 
@@ -239,7 +239,7 @@ public sealed class UpgradeUIManager : Component
     public void AddGem(int count)
     {
         AddCurrency(CurrencySlots.Gems, count);
-        gameManager.inventoryManager?.CheckRerollButton();
+        gameManager.inventoryManager.CheckRerollButton();
     }
 
     public void SetVariables()

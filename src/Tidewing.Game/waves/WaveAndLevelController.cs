@@ -219,7 +219,7 @@ public sealed class WaveAndLevelController : Component
         if (gameManager.CheckGameStateIsRunning())
         {
             currntWaveTimer -= 1f;
-            gameManager.uiManager?.UpdateTimer(currntWaveTimer);
+            gameManager.uiManager.UpdateTimer(currntWaveTimer);
         }
         if (currntWaveTimer > 0f)
         {
@@ -227,13 +227,13 @@ public sealed class WaveAndLevelController : Component
         }
         if (isThisBossLevel)
         {
-            if (gameManager.uiManager?.waveCompletedText is { } text)
+            if (gameManager.uiManager.waveCompletedText is { } text)
             {
                 text.Text = "TIME'S UP !";
             }
-            gameManager.playerPlaneMovement?.Damage(BossTimeOutDamage, false);
+            gameManager.playerPlaneMovement.Damage(BossTimeOutDamage, false);
             // Armour, a shield or a pending level-up may have kept the plane alive: the run ends anyway.
-            gameManager.playerPlaneMovement?.DestroyOnTimeOut();
+            gameManager.playerPlaneMovement.DestroyOnTimeOut();
         }
         else
         {
@@ -267,7 +267,7 @@ public sealed class WaveAndLevelController : Component
                     waves.EndSurvivedWave();
                     return WaitFor(Wait.ForSeconds(1f));
                 case 1:
-                    waves.gameManager.particleManager?.CollectXpPointsAtWaveComplete(10f);
+                    waves.gameManager.particleManager.CollectXpPointsAtWaveComplete(10f);
                     return WaitFor(Wait.ForSeconds(1.1f));
                 case 2:
                     return WaitFor(Wait.ForSeconds(waves.Time.DeltaTime));
@@ -306,15 +306,15 @@ public sealed class WaveAndLevelController : Component
             StopRoutine(enemyWaveRoutines[i]);
         }
         currentEnemyWave++;
-        gameManager.inventoryManager?.UpdateWaveTextOnNextWaveButton(currentEnemyWave);
+        gameManager.inventoryManager.UpdateWaveTextOnNextWaveButton(currentEnemyWave);
     }
 
     private void HealAndOpenShop()
     {
-        gameManager.playerPlaneMovement?.RestoreHPAtWaveComplete();
-        gameManager.playerPlaneMovement?.AddCurrentHealthInPercent(10f);
-        gameManager.particleManager?.DestroyExtraXpPoints();
-        gameManager.inventoryManager?.ToggleInventoryShop(true);
+        gameManager.playerPlaneMovement.RestoreHPAtWaveComplete();
+        gameManager.playerPlaneMovement.AddCurrentHealthInPercent(10f);
+        gameManager.particleManager.DestroyExtraXpPoints();
+        gameManager.inventoryManager.ToggleInventoryShop(true);
     }
 
     private void PayClearReward(int reward)
@@ -323,14 +323,7 @@ public sealed class WaveAndLevelController : Component
         {
             return;
         }
-        if (gameManager.upgradeUIManager is { } upgrades)
-        {
-            upgrades.AddCurrency(CurrencySlots.Shop, reward);
-        }
-        else
-        {
-            gameManager.AddCurrency(CurrencySlots.Shop, reward);
-        }
+        gameManager.upgradeUIManager.AddCurrency(CurrencySlots.Shop, reward);
     }
 
     public void ActiveBoss()
@@ -375,7 +368,7 @@ public sealed class WaveAndLevelController : Component
 
     public void SetPlayerLevelUI()
     {
-        gameManager.upgradeUIManager?.UpdatePlayerLevelSlider(currentPlayerKillPoints, GetPointsNeeded(currentPlayerLevel), currentPlayerLevel);
+        gameManager.upgradeUIManager.UpdatePlayerLevelSlider(currentPlayerKillPoints, GetPointsNeeded(currentPlayerLevel), currentPlayerLevel);
     }
 
     public void GenerateXpPoint(int enemyLevel, Vector3 enemyPos)

@@ -25,6 +25,7 @@ public sealed class PickupTests
             Waves.pointsByLevel = [1000];
             UpgradeUIManager screen = game.Spawn("LevelUp", o => o.AddComponent<UpgradeUIManager>().Enabled = false).GetComponent<UpgradeUIManager>()!;
             screen.gameManager = Manager;
+            Manager.upgradeUIManager = screen;
             Particles = game.Spawn("Particles", o => o.AddComponent<ParticleManager>()).GetComponent<ParticleManager>()!;
             Particles.xpPointObj = Collectible("XPPoint", CollectibleCollection.CollectibleTypes.XPPoint);
             Particles.gemObj = Collectible("Gem", CollectibleCollection.CollectibleTypes.Gem);

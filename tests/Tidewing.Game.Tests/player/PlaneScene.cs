@@ -1,3 +1,4 @@
+using Tidewing.Game.Tests.game;
 using System.Numerics;
 using Tidewing.Audio;
 using Tidewing.Engine.Animation;
@@ -119,6 +120,7 @@ internal sealed class PlaneScene : IDisposable
         {
             Game.Runtime.Spawn(root);
         }
+        Game.AddMissingManagers();
     }
 
     public SceneFixture Game { get; }

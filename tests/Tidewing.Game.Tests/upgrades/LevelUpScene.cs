@@ -1,3 +1,4 @@
+using Tidewing.Game.Tests.game;
 using System.Numerics;
 using Tidewing.Content.Interface;
 using Tidewing.Content.UI;
@@ -72,6 +73,7 @@ internal sealed class LevelUpScene : IDisposable
         {
             Runtime.Spawn(root);
         }
+        Fixture.AddMissingManagers();
         Fixture.Frames(1);
         // The plane's own first run is off; it gets the references it would take.
         Plane.gameManager = Game;

@@ -1,3 +1,4 @@
+using Tidewing.Game.Tests.game;
 using System.Numerics;
 using Tidewing.Engine;
 using Tidewing.Engine.Interface;
@@ -77,6 +78,7 @@ internal sealed class LevelScene : IDisposable
             Game.currencyCounts = [0, 0];
         });
         AddTextObjects();
+        Fixture.AddMissingManagers();
     }
 
     public SceneFixture Fixture { get; }
