@@ -1,5 +1,5 @@
-using Tidewing.Engine.Scene;
 using Tidewing.Audio;
+using Tidewing.Engine.Scene;
 using Tidewing.Player;
 using Tidewing.Pools;
 using Tidewing.Shop;

@@ -1,4 +1,3 @@
-using Tidewing.Game.Tests.game;
 using System.Numerics;
 using Tidewing.Audio;
 using Tidewing.Engine.Animation;
@@ -8,6 +7,7 @@ using Tidewing.Engine.Interface;
 using Tidewing.Engine.Physics;
 using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Scene;
+using Tidewing.Game.Tests.game;
 using Tidewing.Menu;
 using Tidewing.Player;
 using Tidewing.Pools;

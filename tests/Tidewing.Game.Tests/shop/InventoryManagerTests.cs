@@ -1,7 +1,7 @@
-using Tidewing.Game.Tests.game;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Scene;
+using Tidewing.Game.Tests.game;
 using Tidewing.Player;
 using Tidewing.Shop;
 using VantelVariables;

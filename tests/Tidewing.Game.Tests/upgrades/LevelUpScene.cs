@@ -1,4 +1,3 @@
-using Tidewing.Game.Tests.game;
 using System.Numerics;
 using Tidewing.Content.Interface;
 using Tidewing.Content.UI;
@@ -7,6 +6,7 @@ using Tidewing.Engine;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Scene;
+using Tidewing.Game.Tests.game;
 using Tidewing.Player;
 using Tidewing.Shop;
 using Tidewing.Upgrades;

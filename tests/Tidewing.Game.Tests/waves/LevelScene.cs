@@ -1,9 +1,9 @@
-using Tidewing.Game.Tests.game;
 using System.Numerics;
 using Tidewing.Engine;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Physics;
 using Tidewing.Engine.Scene;
+using Tidewing.Game.Tests.game;
 using Tidewing.Player;
 using Tidewing.Pools;
 using Tidewing.UI;
