@@ -17,6 +17,27 @@ internal static class GameManagerFixture
         game.Spawn("GameManager", o => o.AddComponent<GameManager>().Enabled = false).GetComponent<GameManager>()!;
 
     /// <summary>
+    /// Hands a game manager that does not run the managers the scene under test has built, as its first frame
+    /// would; the references to those it lacks stay as they were.
+    /// </summary>
+    public static void HandOverManagers(this SceneFixture game)
+    {
+        ManagerRegistry managers = game.Runtime.Managers;
+        GameManager manager = managers.Get<GameManager>();
+        manager.uiManager = managers.Find<UIManager>() ?? manager.uiManager;
+        manager.soundManager = managers.Find<SoundManager>() ?? manager.soundManager;
+        manager.particleManager = managers.Find<ParticleManager>() ?? manager.particleManager;
+        manager.upgradeUIManager = managers.Find<UpgradeUIManager>() ?? manager.upgradeUIManager;
+        manager.upgradeManager = managers.Find<UpgradeManager>() ?? manager.upgradeManager;
+        manager.waveAndLevelController = managers.Find<WaveAndLevelController>() ?? manager.waveAndLevelController;
+        manager.playerPlaneMovement = managers.Find<PlayerPlaneMovement>() ?? manager.playerPlaneMovement;
+        manager.inventoryManager = managers.Find<InventoryManager>() ?? manager.inventoryManager;
+        manager.playerAutoShootWeaponHandler = managers.Find<PlayerAutoShootWeaponHandler>() ?? manager.playerAutoShootWeaponHandler;
+        manager.cameraManager = managers.Find<CameraManager>() ?? manager.cameraManager;
+        manager.enemyManager = managers.Find<EnemyManager>() ?? manager.enemyManager;
+    }
+
+    /// <summary>
     /// The managers the game scene always has and a running game manager takes on its first frame, for those the
     /// bare scene under test did not build: each is there to be found and does not run.
     /// </summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tidewing.Engine.Physics;
 using Tidewing.Engine.Scene;
+using Tidewing.Game.Tests.game;
 using Tidewing.Game.Tests.weapons;
 using Tidewing.Player;
 using Tidewing.Pools;
@@ -32,6 +33,7 @@ public sealed class PickupTests
             Rig = new CombatRig(game);
             Rig.Plane.waveAndLevelController = Waves;
             Rig.Plane.gameManager = Manager;
+            game.HandOverManagers();
         }
 
         public SceneFixture Game { get; }
@@ -171,6 +173,8 @@ public sealed class PickupTests
             mover.targetTransform = target;
         });
         CoinMoveToTarget mover = coin.GetComponent<CoinMoveToTarget>()!;
+        game.Spawn("Particles", o => o.AddComponent<ParticleManager>());
+        game.HandOverManagers();
         manager.AddCoinShownLater(CoinMoveToTarget.CoinValue);
         game.Frames(1);
         float delay = mover.delayTimeToMove;
