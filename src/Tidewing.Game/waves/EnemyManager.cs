@@ -6,7 +6,6 @@ using Tidewing.Engine.Scene;
 using Tidewing.Game;
 using Tidewing.Player;
 using Tidewing.Pools;
-using Tidewing.UI;
 using VantelVariables;
 
 namespace Tidewing.Waves;
@@ -159,7 +158,7 @@ public sealed class EnemyManager : Component
     public void SetScreenCorners()
     {
         mainCamera ??= Runtime.Render.MainCamera;
-        if (mainCamera == null || Managers.Find<UIManager>() is not { } ui)
+        if (mainCamera == null || gameManager.uiManager is not { } ui)
         {
             return;
         }

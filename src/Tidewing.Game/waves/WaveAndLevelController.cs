@@ -5,7 +5,6 @@ using Tidewing.Engine.Scene;
 using Tidewing.Game;
 using Tidewing.Player;
 using Tidewing.Pools;
-using Tidewing.UI;
 using VantelVariables;
 
 namespace Tidewing.Waves;
@@ -107,7 +106,7 @@ public sealed class WaveAndLevelController : Component
         }
         if (!gameStarted)
         {
-            Managers.Get<UIManager>().TurnOffMiniMovementTutorial();
+            gameManager.uiManager.TurnOffMiniMovementTutorial();
         }
         gameStarted = true;
         isThisBossLevel = IsBossWave(GetCurrentWaveIndex());
@@ -115,16 +114,16 @@ public sealed class WaveAndLevelController : Component
         enemiesCountByType.Clear();
         enemyWaveRoutines.Clear();
         currntWaveTimer = waveDatas[GetCurrentWaveIndex()].playerSurviveTime;
-        Managers.Get<UIManager>().UpdateWaveNumber(currentEnemyWave);
+        gameManager.uiManager.UpdateWaveNumber(currentEnemyWave);
         gameManager.LevelStartEvent(currentEnemyWave);
         if (!isThisBossLevel)
         {
-            Managers.Get<UIManager>().UpdateTimer(currntWaveTimer);
+            gameManager.uiManager.UpdateTimer(currntWaveTimer);
             GenerateWaveEnemy();
             return;
         }
         weatherManager?.ChangeWeatherOnLastWave();
-        if (Managers.Find<UIManager>() is { } ui)
+        if (gameManager.uiManager is { } ui)
         {
             ui.waveNumberText?.SceneObject.Parent?.SetActive(false);
             if (ui.timerText != null)
@@ -140,7 +139,7 @@ public sealed class WaveAndLevelController : Component
 
     public void GenerateWaveEnemy()
     {
-        Managers.Get<UIManager>().SetTextAtStartWave(currentEnemyWave, currntWaveTimer);
+        gameManager.uiManager.SetTextAtStartWave(currentEnemyWave, currntWaveTimer);
         int waveIndex = GetCurrentWaveIndex();
         List<EnemiesInWave> streams = waveDatas[waveIndex].enemiesInWaves;
         for (int i = 0; i < streams.Count; i++)
@@ -148,7 +147,7 @@ public sealed class WaveAndLevelController : Component
             enemiesCountByType.Add(0);
             enemyWaveRoutines.Add(StartRoutine(StartEnemyWaveByType(waveIndex, i)));
         }
-        if (Managers.Get<UIManager>().timerText is { } timer)
+        if (gameManager.uiManager.timerText is { } timer)
         {
             timer.Enabled = true;
         }
