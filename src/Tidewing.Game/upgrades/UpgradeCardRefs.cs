@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Tidewing.Engine.Scene;
-using Tidewing.Player;
+using Tidewing.Game;
 using VantelVariables;
 
 namespace Tidewing.Upgrades;
@@ -145,7 +145,7 @@ public sealed class UpgradeCardRefs : Component
 
     private void ShowHealthPreview(CardDataByLevel card, int level)
     {
-        HealthHandler? health = Managers.Get<PlayerPlaneMovement>().healthHandler;
+        var health = Managers.Get<GameManager>().playerPlaneMovement.healthHandler;
         if (health == null || health.startHealth <= 0f || cardInfo.healthSliderImages.Count <= PresentHealthBar)
         {
             return;
