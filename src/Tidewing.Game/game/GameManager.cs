@@ -43,17 +43,17 @@ public sealed class GameManager : Component
     public List<int> currencyCounts = [];
 
     public int updatePlayerRank;
-    public UIManager? uiManager;
-    public SoundManager? soundManager;
-    public ParticleManager? particleManager;
-    public UpgradeUIManager? upgradeUIManager;
-    public UpgradeManager? upgradeManager;
-    public WaveAndLevelController? waveAndLevelController;
-    public PlayerPlaneMovement? playerPlaneMovement;
-    public InventoryManager? inventoryManager;
-    public PlayerAutoShootWeaponHandler? playerAutoShootWeaponHandler;
-    public CameraManager? cameraManager;
-    public EnemyManager? enemyManager;
+    public UIManager uiManager = null!;
+    public SoundManager soundManager = null!;
+    public ParticleManager particleManager = null!;
+    public UpgradeUIManager upgradeUIManager = null!;
+    public UpgradeManager upgradeManager = null!;
+    public WaveAndLevelController waveAndLevelController = null!;
+    public PlayerPlaneMovement playerPlaneMovement = null!;
+    public InventoryManager inventoryManager = null!;
+    public PlayerAutoShootWeaponHandler playerAutoShootWeaponHandler = null!;
+    public CameraManager cameraManager = null!;
+    public EnemyManager enemyManager = null!;
     public SoundObjectPoolingManager? soundObjectManager;
     public MainMenuUIManager? mainMenuUIManager;
 
@@ -75,17 +75,17 @@ public sealed class GameManager : Component
     protected override void WhenFirstRuns()
     {
         Analytics.Initialize();
-        uiManager = Managers.Find<UIManager>();
-        soundManager = Managers.Find<SoundManager>();
-        particleManager = Managers.Find<ParticleManager>();
-        upgradeUIManager = Managers.Find<UpgradeUIManager>();
-        upgradeManager = Managers.Find<UpgradeManager>();
-        waveAndLevelController = Managers.Find<WaveAndLevelController>();
-        playerPlaneMovement = Managers.Find<PlayerPlaneMovement>();
-        inventoryManager = Managers.Find<InventoryManager>();
-        playerAutoShootWeaponHandler = Managers.Find<PlayerAutoShootWeaponHandler>();
-        cameraManager = Managers.Find<CameraManager>();
-        enemyManager = Managers.Find<EnemyManager>();
+        uiManager = Managers.Get<UIManager>();
+        soundManager = Managers.Get<SoundManager>();
+        particleManager = Managers.Get<ParticleManager>();
+        upgradeUIManager = Managers.Get<UpgradeUIManager>();
+        upgradeManager = Managers.Get<UpgradeManager>();
+        waveAndLevelController = Managers.Get<WaveAndLevelController>();
+        playerPlaneMovement = Managers.Get<PlayerPlaneMovement>();
+        inventoryManager = Managers.Get<InventoryManager>();
+        playerAutoShootWeaponHandler = Managers.Get<PlayerAutoShootWeaponHandler>();
+        cameraManager = Managers.Get<CameraManager>();
+        enemyManager = Managers.Get<EnemyManager>();
         Time.TargetFrameRate = 120;
         Managers.Find<OptionsManager>()?.ApplyFrameRateCap();
         Settings.SetDefaultIfMissing(SettingKeys.CoinCount);

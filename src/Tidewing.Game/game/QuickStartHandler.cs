@@ -1,7 +1,6 @@
 using Tidewing.Engine.Scene;
 using Tidewing.Player;
 using Tidewing.Shop;
-using Tidewing.Upgrades;
 using Tidewing.Waves;
 using VantelVariables;
 
@@ -35,7 +34,7 @@ public sealed class QuickStartHandler : Component
         if (runStart.Wave is int wave)
         {
             waves.currentEnemyWave = wave;
-            game.inventoryManager?.UpdateWaveTextOnNextWaveButton(wave);
+            game.inventoryManager.UpdateWaveTextOnNextWaveButton(wave);
             PayEarlierWaves(game, waves, wave);
         }
         if (runStart.Loadout.Count > 0)
@@ -92,19 +91,19 @@ public sealed class QuickStartHandler : Component
         (int currency, int gems) = EarningsOfWaves(waves, wave);
         if (game.upgradeUIManager is { } upgrades)
         {
-            upgrades.AddCurrency(UpgradeUIManager.ShopCurrency, currency);
+            upgrades.AddCurrency(CurrencySlots.Shop, currency);
             upgrades.AddGem(gems);
         }
         else
         {
-            game.AddCurrency(UpgradeUIManager.ShopCurrency, currency);
-            game.AddCurrency(UpgradeUIManager.Gems, gems);
+            game.AddCurrency(CurrencySlots.Shop, currency);
+            game.AddCurrency(CurrencySlots.Gems, gems);
         }
     }
 
     private void FillSlots(GameManager game)
     {
-        if (game.inventoryManager?.weaponSlotHandler is not { } slots)
+        if (game.inventoryManager.weaponSlotHandler is not { } slots)
         {
             Log.Error("The quick start found no weapon slots; the plane keeps its start weapon.");
             return;
@@ -124,7 +123,7 @@ public sealed class QuickStartHandler : Component
 
     private static string DescribeSlots(GameManager game)
     {
-        List<WeaponSlotReferences>? held = game.inventoryManager?.weaponSlotHandler?.weaponSlotReferences;
+        List<WeaponSlotReferences>? held = game.inventoryManager.weaponSlotHandler?.weaponSlotReferences;
         if (held == null || held.Count == 0)
         {
             return "none";

@@ -5,7 +5,6 @@ using Tidewing.Engine.Physics;
 using Tidewing.Engine.Routines;
 using Tidewing.Engine.Scene;
 using Tidewing.Game;
-using Tidewing.Pools;
 
 namespace Tidewing.Player;
 
@@ -65,7 +64,7 @@ public sealed class CoinMoveToTarget : Component
             if (Vector3.Distance(SceneObject.Position, target) < ArrivalDistance)
             {
                 Managers.Get<GameManager>().ShowArrivedCoins(CoinValue);
-                Managers.Find<ParticleManager>()?.InstantiateCoinParticle(SceneObject.Position);
+                Managers.Get<GameManager>().particleManager.InstantiateCoinParticle(SceneObject.Position);
                 Managers.Find<SoundManager>()?.PlayCoinSound();
                 Destroy(SceneObject);
                 yield break;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Tidewing.Engine.Mathematics;
 using Tidewing.Engine.Routines;
 using Tidewing.Engine.Scene;
-using Tidewing.Pools;
+using Tidewing.Game;
 
 namespace Tidewing.Player;
 
@@ -32,7 +32,7 @@ public sealed class CollectibleCollection : Component
             return;
         }
         moving = true;
-        Managers.Get<ParticleManager>().RemoveXpPointFromList(this);
+        Managers.Get<GameManager>().particleManager.RemoveXpPointFromList(this);
         this.planeParentMovement = planeParentMovement;
         StartRoutine(flights.Take().For(this));
     }

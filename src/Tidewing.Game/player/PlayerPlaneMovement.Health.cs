@@ -1,7 +1,6 @@
 using Tidewing.Engine.Routines;
 using Tidewing.Engine.Scene;
 using Tidewing.Engine.Services;
-using Tidewing.Pools;
 using Tidewing.UI;
 using Tidewing.Upgrades;
 using VantelVariables;
@@ -56,7 +55,7 @@ public sealed partial class PlayerPlaneMovement
         }
         if (generateDamageText)
         {
-            Managers.Get<ParticleManager>().InstantiateEnemyDamageText(GetPlayerPlanePosition(), (int)damageAmount, PlayerDamageTextIndex);
+            gameManager.particleManager.InstantiateEnemyDamageText(GetPlayerPlanePosition(), (int)damageAmount, PlayerDamageTextIndex);
         }
     }
 
@@ -76,14 +75,14 @@ public sealed partial class PlayerPlaneMovement
         healthHandler?.Damage(-restore);
         if (restore != 0f)
         {
-            Managers.Get<ParticleManager>().InstantiatePlayerHealthText(GetPlayerPlanePosition(), (int)restore, HealingTextIndex, "");
+            gameManager.particleManager.InstantiatePlayerHealthText(GetPlayerPlanePosition(), (int)restore, HealingTextIndex, "");
         }
     }
 
     public void AddCurrentHealthInPercent(float percent)
     {
         healthHandler?.AddCurrentHealthInPercent(percent);
-        Managers.Find<ParticleManager>()?.InstantiatePlayerHealthText(GetPlayerPlanePosition(), (int)percent, HealingTextIndex, "%");
+        gameManager.particleManager.InstantiatePlayerHealthText(GetPlayerPlanePosition(), (int)percent, HealingTextIndex, "%");
     }
 
     public float GetCurrentHealthInPrecent() => healthHandler?.GetCurrentHealthInPercent() ?? 0f;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Tidewing.Pools;
 using Tidewing.Waves;
+using VantelVariables;
 
 namespace Tidewing.Player;
 

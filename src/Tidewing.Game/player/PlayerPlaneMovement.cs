@@ -9,7 +9,6 @@ using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Routines;
 using Tidewing.Engine.Scene;
 using Tidewing.Game;
-using Tidewing.Pools;
 using Tidewing.UI;
 using Tidewing.Upgrades;
 using Tidewing.Waves;
@@ -248,7 +247,7 @@ public sealed partial class PlayerPlaneMovement : Component
         Template? effect = water ? waterSplashParticle : cloudCollisionParticle;
         if (effect != null)
         {
-            Managers.Get<ParticleManager>().GenerateParticle(effect, position);
+            gameManager.particleManager.GenerateParticle(effect, position);
         }
         if (water)
         {

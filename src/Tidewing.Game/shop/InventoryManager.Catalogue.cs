@@ -1,6 +1,4 @@
 using Tidewing.Engine.Rendering;
-using Tidewing.Engine.Scene;
-using Tidewing.Player;
 using VantelVariables;
 
 namespace Tidewing.Shop;
@@ -73,8 +71,7 @@ public sealed partial class InventoryManager
         {
             return false;
         }
-        List<Template>? mounts = (Managers.Find<PlayerAutoShootWeaponHandler>())?.weaponList;
-        return mounts != null && weaponIndex < mounts.Count;
+        return weaponIndex < gameManager.playerAutoShootWeaponHandler.weaponList.Count;
     }
 
     /// <summary>The most statistics rows one weapon card shows, over every kind and rarity in the catalogue: those the shop describes.</summary>

@@ -1,4 +1,3 @@
-using Tidewing.Player;
 using Tidewing.Upgrades;
 using VantelVariables;
 
@@ -59,27 +58,24 @@ public sealed partial class InventoryManager
             }
         }
 
-        PlayerPlaneMovement? plane = Managers.Find<PlayerPlaneMovement>();
-        if (plane != null)
+        var plane = gameManager.playerPlaneMovement;
+        float shieldChange = ItemAdded(upgrades, MaxShieldSlot) - shieldBefore;
+        if (shieldChange != 0f)
         {
-            float shieldChange = ItemAdded(upgrades, MaxShieldSlot) - shieldBefore;
-            if (shieldChange != 0f)
-            {
-                plane.IncreaseMAXShield(MathF.Max(0f, shieldChange));
-            }
-            float healthChange = ItemAdded(upgrades, MaxHPSlot) - healthBefore;
-            if (healthChange != 0f)
-            {
-                plane.UpdateMaxHP(MathF.Max(0f, healthChange));
-            }
-            if (ItemAdded(upgrades, RangeSlot) != rangeBefore)
-            {
-                plane.SetShootRange();
-            }
-            if (ItemAdded(upgrades, PickUpRangeSlot) != pickupBefore)
-            {
-                plane.UpgradePickupRange();
-            }
+            plane.IncreaseMAXShield(MathF.Max(0f, shieldChange));
+        }
+        float healthChange = ItemAdded(upgrades, MaxHPSlot) - healthBefore;
+        if (healthChange != 0f)
+        {
+            plane.UpdateMaxHP(MathF.Max(0f, healthChange));
+        }
+        if (ItemAdded(upgrades, RangeSlot) != rangeBefore)
+        {
+            plane.SetShootRange();
+        }
+        if (ItemAdded(upgrades, PickUpRangeSlot) != pickupBefore)
+        {
+            plane.UpgradePickupRange();
         }
         Managers.Get<UpgradeUIManager>().SetVariables();
     }

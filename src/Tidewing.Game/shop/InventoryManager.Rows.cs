@@ -32,7 +32,7 @@ public sealed partial class InventoryManager
         ResetCounts(itemInventoryCountList, GetPurchaseCardForItem().itemsListScriptable.Count);
         ResetCounts(weaponInventoryCountList, weaponPurchaseCardList.Count);
 
-        int wave = gameManager.waveAndLevelController?.currentEnemyWave ?? 0;
+        int wave = gameManager.waveAndLevelController.currentEnemyWave;
         int rarityLimit = Math.Clamp(wave / 3, 0, 4);
         ShopCardSequenceType kind = wave >= 0 && wave < shopCardSequenceTypeByWave.Count ? shopCardSequenceTypeByWave[wave] : ShopCardSequenceType.MIX;
         switch (kind)

@@ -4,7 +4,6 @@ using Tidewing.Engine.Interface;
 using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Scene;
 using Tidewing.Game;
-using Tidewing.Player;
 using Tidewing.Upgrades;
 using Tidewing.Waves;
 using VantelVariables;
@@ -178,7 +177,7 @@ public sealed partial class InventoryManager : Component
         inventoryShop?.SetActive(false);
         if (weaponSlotHandler != null)
         {
-            Managers.Get<PlayerAutoShootWeaponHandler>().SetWeaponsFromSlots(weaponSlotHandler.weaponSlotReferences);
+            gameManager.playerAutoShootWeaponHandler.SetWeaponsFromSlots(weaponSlotHandler.weaponSlotReferences);
         }
         Managers.Find<CameraManager>()?.ChangeTo3DCullingMask();
         Time.TimeScale = 1f;

@@ -2,7 +2,6 @@ using System.Globalization;
 using Tidewing.Engine.Animation;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Scene;
-using Tidewing.Player;
 using VantelVariables;
 
 namespace Tidewing.Shop;
@@ -121,7 +120,7 @@ public sealed partial class WeaponSlotHandler : Component
         }
     }
 
-    private void ArmPlaneFromSlots() => Managers.Get<PlayerAutoShootWeaponHandler>().SetWeaponsFromSlots(weaponSlotReferences);
+    private void ArmPlaneFromSlots() => inventoryManager.gameManager.playerAutoShootWeaponHandler.SetWeaponsFromSlots(weaponSlotReferences);
 
     /// <summary>The kind stored under "selectedWeapon"; a value that names no kind starts with the base gun.</summary>
     private WeaponTypes StartWeapon()

@@ -1,6 +1,6 @@
 using System.Text;
 using Tidewing.Engine.Scene;
-using Tidewing.Player;
+using Tidewing.Game;
 using VantelVariables;
 
 namespace Tidewing.Upgrades;
@@ -143,7 +143,7 @@ public sealed class UpgradeCardRefs : Component
 
     private void ShowHealthPreview(CardDataByLevel card, int level)
     {
-        HealthHandler? health = Managers.Get<PlayerPlaneMovement>().healthHandler;
+        var health = Managers.Get<GameManager>().playerPlaneMovement.healthHandler;
         if (health == null || health.startHealth <= 0f || cardInfo.healthSliderImages.Count <= PresentHealthBar)
         {
             return;

@@ -1,6 +1,5 @@
 using Tidewing.Engine.Scene;
 using Tidewing.Game;
-using Tidewing.Player;
 using Tidewing.Waves;
 using VantelVariables;
 
@@ -105,7 +104,7 @@ public sealed class UpgradeManager : Component
 
     public void AddHealthCardBasedOnHealth(List<CardDataByLevel> cards)
     {
-        HealthHandler? health = Plane?.healthHandler;
+        var health = gameManager.playerPlaneMovement.healthHandler;
         if (health == null || health.startHealth <= 0f)
         {
             return;
@@ -185,10 +184,10 @@ public sealed class UpgradeManager : Component
 
     public void UpgradeVariables(VariableTypes variableType, float value)
     {
-        PlayerPlaneMovement? plane = Plane;
+        var plane = gameManager.playerPlaneMovement;
         if (variableType == VariableTypes.C_HealthRevive)
         {
-            plane?.AddCurrentHealthInPercent(value);
+            plane.AddCurrentHealthInPercent(value);
             return;
         }
         int slot = VantelMethods.GetPlayerVariableIndex(variableType);
@@ -204,16 +203,16 @@ public sealed class UpgradeManager : Component
         switch (variableType)
         {
             case VariableTypes.MaxHP:
-                plane?.UpdateMaxHP(value);
+                plane.UpdateMaxHP(value);
                 break;
             case VariableTypes.PickUpRange:
-                plane?.UpgradePickupRange();
+                plane.UpgradePickupRange();
                 break;
             case VariableTypes.MaxShield:
-                plane?.IncreaseMAXShield(value);
+                plane.IncreaseMAXShield(value);
                 break;
             case VariableTypes.Range:
-                plane?.SetShootRange();
+                plane.SetShootRange();
                 break;
         }
     }
@@ -260,8 +259,6 @@ public sealed class UpgradeManager : Component
         int slot = VantelMethods.GetPlayerVariableIndex(variableType);
         return slot < playerVariables.Count ? playerVariables[slot].variableName : "";
     }
-
-    private PlayerPlaneMovement? Plane => Managers.Find<PlayerPlaneMovement>();
 
     private int PriorityOf(int position) => position < cardPriorities.Count ? cardPriorities[position] : 0;
 

@@ -5,7 +5,6 @@ using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Routines;
 using Tidewing.Engine.Scene;
 using Tidewing.Game;
-using Tidewing.Shop;
 using Tidewing.Waves;
 using VantelVariables;
 
@@ -19,9 +18,6 @@ public sealed class UpgradeUIManager : Component
         LevelingUp = 0,
         Idle = 1,
     }
-
-    public const int ShopCurrency = 0;
-    public const int Gems = 1;
 
     public static UpgradeUIManager? instance;
 
@@ -66,6 +62,9 @@ public sealed class UpgradeUIManager : Component
 
     private readonly RoutinePool<LevelUpRoutine> levelUpRoutines = new();
 
+    /// <summary>True while the level-up cards are up; the wave end and the plane's damage wait on it.</summary>
+    public bool IsLevelingUp => levelUpgradeStatus != LevelUpgradeStatus.Idle;
+
     protected override void WhenCreated()
     {
         instance = this;
@@ -81,7 +80,7 @@ public sealed class UpgradeUIManager : Component
             playerLevelText.Text = ShownNumbers.LevelTitle(gameManager.waveAndLevelController?.currentPlayerLevel ?? 0);
         }
         Invoke(SetVariables, 0.25f);
-        AddCurrency(ShopCurrency, 0);
+        AddCurrency(CurrencySlots.Shop, 0);
         AddGem(0);
     }
 
@@ -118,7 +117,7 @@ public sealed class UpgradeUIManager : Component
         {
             playerLevelTextInLevelUpPanel.Text = ShownNumbers.Number(ShownNumbers.Level(playerLevel + 1));
         }
-        AddCurrency(ShopCurrency, 1);
+        AddCurrency(CurrencySlots.Shop, 1);
     }
 
     public void UpdatePlayerLevel()
@@ -162,14 +161,14 @@ public sealed class UpgradeUIManager : Component
             PutOffLevelUp(screenShown: false);
             return false;
         }
-        gameManager?.playerPlaneMovement?.PlaylevelUpEffect();
+        gameManager.playerPlaneMovement.PlaylevelUpEffect();
         return true;
     }
 
     private bool ShowLevelUpScreen()
     {
-        gameManager?.OnLowMemory();
-        gameManager?.ChangeTimescale(0f);
+        gameManager.OnLowMemory();
+        gameManager.ChangeTimescale(0f);
         bool running = IsRunning;
         playerLevelUpPanel?.SetActive(running);
         levelUpTopPanel?.SetActive(running);
@@ -181,7 +180,7 @@ public sealed class UpgradeUIManager : Component
         Managers.Find<SoundManager>()?.ToggleLoopSound(false);
         Managers.Get<CameraManager>().ChangeToUICullingMask();
         ToggleInGameScreenPanels(false);
-        gameManager?.soundManager?.PlayLevelUpPanelSound();
+        gameManager.soundManager.PlayLevelUpPanelSound();
         return true;
     }
 
@@ -248,8 +247,8 @@ public sealed class UpgradeUIManager : Component
 
     public void AddGem(int count)
     {
-        AddCurrency(Gems, count);
-        (Managers.Find<InventoryManager>())?.CheckRerollButton();
+        AddCurrency(CurrencySlots.Gems, count);
+        gameManager.inventoryManager.CheckRerollButton();
     }
 
     public void SetVariables()
@@ -287,11 +286,11 @@ public sealed class UpgradeUIManager : Component
         }
         if (xpCountText != null)
         {
-            xpCountText.Text = CurrencyCount(ShopCurrency).ToString(CultureInfo.InvariantCulture);
+            xpCountText.Text = CurrencyCount(CurrencySlots.Shop).ToString(CultureInfo.InvariantCulture);
         }
         if (gemCountText != null)
         {
-            gemCountText.Text = CurrencyCount(Gems).ToString(CultureInfo.InvariantCulture);
+            gemCountText.Text = CurrencyCount(CurrencySlots.Gems).ToString(CultureInfo.InvariantCulture);
         }
         if (gameManager.mainMenuUIManager is { } menu)
         {
@@ -314,7 +313,7 @@ public sealed class UpgradeUIManager : Component
         }
     }
 
-    private bool IsRunning => gameManager != null && gameManager.CheckGameStateIsRunning();
+    private bool IsRunning => gameManager.CheckGameStateIsRunning();
 
     private UpgradeManager? Upgrades => Managers.Find<UpgradeManager>();
 

@@ -7,7 +7,6 @@ using Tidewing.Game;
 using Tidewing.Player;
 using Tidewing.Pools;
 using Tidewing.Storms;
-using Tidewing.UI;
 using VantelVariables;
 
 namespace Tidewing.Waves;
@@ -164,7 +163,7 @@ public sealed class EnemyManager : Component
     public void SetScreenCorners()
     {
         mainCamera ??= Runtime.Render.MainCamera;
-        if (mainCamera == null || Managers.Find<UIManager>() is not { } ui)
+        if (mainCamera == null || gameManager.uiManager is not { } ui)
         {
             return;
         }

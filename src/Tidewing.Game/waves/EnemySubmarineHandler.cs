@@ -6,7 +6,6 @@ using Tidewing.Engine.Scene;
 using Tidewing.Engine.Tweens;
 using Tidewing.Game;
 using Tidewing.Player;
-using Tidewing.UI;
 using VantelVariables;
 
 namespace Tidewing.Waves;
@@ -82,10 +81,7 @@ public sealed class EnemySubmarineHandler : Component
 
         PlayerPlaneMovement? plane = Managers.Find<PlayerPlaneMovement>();
         playerBody = plane?.GetPlayerPlaneTransform();
-        if (gameManager != null)
-        {
-            gameManager.gameState = GameManager.GameState.EnemyIntro;
-        }
+        gameManager.gameState = GameManager.GameState.EnemyIntro;
         plane?.CameraFocusOnOtherObject(SceneObject, FocusFov, IntroFocusSeconds);
         if (PlayerIsClose())
         {
@@ -103,10 +99,7 @@ public sealed class EnemySubmarineHandler : Component
         yield return Wait.ForSeconds(3f);
 
         ToggleIndicators(true);
-        if (gameManager != null)
-        {
-            gameManager.gameState = GameManager.GameState.Running;
-        }
+        gameManager.gameState = GameManager.GameState.Running;
         yield return Wait.NextFrame;
 
         while (!PlayerIsClose())
@@ -122,7 +115,7 @@ public sealed class EnemySubmarineHandler : Component
         yield return Wait.ForSeconds(3f);
 
         SetSubmarineHealth();
-        Managers.Get<UIManager>().bossHealthSliderParent?.SetActive(true);
+        gameManager.uiManager.bossHealthSliderParent?.SetActive(true);
     }
 
     /// <summary>Hides every weapon, then grows the current phase's weapons in from nothing.</summary>
@@ -154,7 +147,7 @@ public sealed class EnemySubmarineHandler : Component
     /// </summary>
     public void SetSubmarineHealth()
     {
-        if (Managers.Get<UIManager>().bossHealthSlider is { } bar)
+        if (gameManager.uiManager.bossHealthSlider is { } bar)
         {
             bar.FillAmount = GetHealthFill();
         }

@@ -98,7 +98,7 @@ public sealed partial class SubmarineWeaponShoot
             if (Time.Time >= playerDamageTimer)
             {
                 playerDamageTimer = Time.Time + BeamDamageInterval;
-                playerPlaneMovement?.Damage(BeamDamage, true, RunEnd.Laser);
+                playerPlaneMovement.Damage(BeamDamage, true, RunEnd.Laser);
                 Log.Info("Did Hit");
             }
             end = hit.Point;

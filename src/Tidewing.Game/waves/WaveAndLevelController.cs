@@ -6,8 +6,6 @@ using Tidewing.Game;
 using Tidewing.Player;
 using Tidewing.Pools;
 using Tidewing.Storms;
-using Tidewing.UI;
-using Tidewing.Upgrades;
 using VantelVariables;
 
 namespace Tidewing.Waves;
@@ -85,7 +83,7 @@ public sealed class WaveAndLevelController : Component
         {
             return;
         }
-        if (gameManager != null && gameManager.IsHomeScreenBusy())
+        if (gameManager.IsHomeScreenBusy())
         {
             return;
         }
@@ -138,7 +136,7 @@ public sealed class WaveAndLevelController : Component
         }
         if (!gameStarted)
         {
-            Managers.Get<UIManager>().TurnOffMiniMovementTutorial();
+            gameManager.uiManager.TurnOffMiniMovementTutorial();
         }
         gameStarted = true;
         StormManager.instance?.PrepareWave(waveDatas, currentEnemyWave);
@@ -151,16 +149,16 @@ public sealed class WaveAndLevelController : Component
         {
             currntWaveTimer = MathF.Round(currntWaveTimer * storms.Multiplier(StormEffect.BossCountdown));
         }
-        Managers.Get<UIManager>().UpdateWaveNumber(currentEnemyWave);
+        gameManager.uiManager.UpdateWaveNumber(currentEnemyWave);
         gameManager.LevelStartEvent(currentEnemyWave);
         if (!isThisBossLevel)
         {
-            Managers.Get<UIManager>().UpdateTimer(currntWaveTimer);
+            gameManager.uiManager.UpdateTimer(currntWaveTimer);
             GenerateWaveEnemy();
             return;
         }
         weatherManager?.ChangeWeatherOnLastWave();
-        if (Managers.Find<UIManager>() is { } ui)
+        if (gameManager.uiManager is { } ui)
         {
             ui.waveNumberText?.SceneObject.Parent?.SetActive(false);
             if (ui.timerText != null)
@@ -176,7 +174,7 @@ public sealed class WaveAndLevelController : Component
 
     public void GenerateWaveEnemy()
     {
-        Managers.Get<UIManager>().SetTextAtStartWave(currentEnemyWave, currntWaveTimer);
+        gameManager.uiManager.SetTextAtStartWave(currentEnemyWave, currntWaveTimer);
         int waveIndex = GetCurrentWaveIndex();
         List<EnemiesInWave> streams = waveDatas[waveIndex].enemiesInWaves;
         for (int i = 0; i < streams.Count; i++)
@@ -184,7 +182,7 @@ public sealed class WaveAndLevelController : Component
             enemiesCountByType.Add(0);
             enemyWaveRoutines.Add(StartRoutine(StartEnemyWaveByType(waveIndex, i)));
         }
-        if (Managers.Get<UIManager>().timerText is { } timer)
+        if (gameManager.uiManager.timerText is { } timer)
         {
             timer.Enabled = true;
         }
@@ -226,7 +224,7 @@ public sealed class WaveAndLevelController : Component
     {
         EnemiesInWave stream = waveDatas[waveIndex].enemiesInWaves[enemyListIndex];
         int most = StormManager.instance?.CrowdOf(stream.maxCountInWave) ?? stream.maxCountInWave;
-        if (enemiesCountByType[enemyListIndex] < most && gameManager != null && gameManager.CheckGameStateIsRunning())
+        if (enemiesCountByType[enemyListIndex] < most && gameManager.CheckGameStateIsRunning())
         {
             enemyManager?.StartRoutine(enemyManager.GenerateEnemyPlane(enemyListIndex, stream.enemyLevel));
             enemiesCountByType[enemyListIndex]++;
@@ -254,10 +252,10 @@ public sealed class WaveAndLevelController : Component
     /// <summary>One second of the countdown; false once the time is up and the wave has been ended.</summary>
     private bool CountDownASecond()
     {
-        if (gameManager != null && gameManager.CheckGameStateIsRunning())
+        if (gameManager.CheckGameStateIsRunning())
         {
             currntWaveTimer -= 1f;
-            gameManager.uiManager?.UpdateTimer(currntWaveTimer);
+            gameManager.uiManager.UpdateTimer(currntWaveTimer);
         }
         if (currntWaveTimer > 0f)
         {
@@ -265,13 +263,13 @@ public sealed class WaveAndLevelController : Component
         }
         if (isThisBossLevel)
         {
-            if (gameManager?.uiManager?.waveCompletedText is { } text)
+            if (gameManager.uiManager.waveCompletedText is { } text)
             {
                 text.Text = "TIME'S UP !";
             }
-            gameManager?.playerPlaneMovement?.Damage(BossTimeOutDamage, false, RunEnd.TimeOut);
+            gameManager.playerPlaneMovement.Damage(BossTimeOutDamage, false, RunEnd.TimeOut);
             // Armour, a shield or a pending level-up may have kept the plane alive: the run ends anyway.
-            gameManager?.playerPlaneMovement?.DestroyOnTimeOut();
+            gameManager.playerPlaneMovement.DestroyOnTimeOut();
         }
         else
         {
@@ -305,12 +303,12 @@ public sealed class WaveAndLevelController : Component
                     waves.EndSurvivedWave();
                     return WaitFor(Wait.ForSeconds(1f));
                 case 1:
-                    waves.gameManager?.particleManager?.CollectXpPointsAtWaveComplete(10f);
+                    waves.gameManager.particleManager.CollectXpPointsAtWaveComplete(10f);
                     return WaitFor(Wait.ForSeconds(1.1f));
                 case 2:
                     return WaitFor(Wait.ForSeconds(waves.Time.DeltaTime));
                 case 3:
-                    if (waves.gameManager?.upgradeUIManager is { levelUpgradeStatus: not UpgradeUIManager.LevelUpgradeStatus.Idle })
+                    if (waves.gameManager.upgradeUIManager is { IsLevelingUp: true })
                     {
                         phase = 3;
                         return WaitFor(Wait.ForSeconds(waves.Time.DeltaTime));
@@ -334,7 +332,7 @@ public sealed class WaveAndLevelController : Component
 
     private void EndSurvivedWave()
     {
-        gameManager?.LevelCompleteEvent(currentEnemyWave);
+        gameManager.LevelCompleteEvent(currentEnemyWave);
         PayClearReward(waveDatas[GetCurrentWaveIndex()].clearReward);
         waveStat = WaveStat.Idle;
         enemyManager?.OnResetWave();
@@ -344,16 +342,16 @@ public sealed class WaveAndLevelController : Component
             StopRoutine(enemyWaveRoutines[i]);
         }
         currentEnemyWave++;
-        gameManager?.inventoryManager?.UpdateWaveTextOnNextWaveButton(currentEnemyWave);
+        gameManager.inventoryManager.UpdateWaveTextOnNextWaveButton(currentEnemyWave);
     }
 
     private void HealAndOpenShop()
     {
         float healing = StormManager.instance?.Multiplier(StormEffect.Healing) ?? 1f;
-        gameManager?.playerPlaneMovement?.RestoreHPAtWaveComplete(healing);
-        gameManager?.playerPlaneMovement?.AddCurrentHealthInPercent(10f * healing);
-        gameManager?.particleManager?.DestroyExtraXpPoints();
-        gameManager?.inventoryManager?.ToggleInventoryShop(true);
+        gameManager.playerPlaneMovement.RestoreHPAtWaveComplete(healing);
+        gameManager.playerPlaneMovement.AddCurrentHealthInPercent(10f * healing);
+        gameManager.particleManager.DestroyExtraXpPoints();
+        gameManager.inventoryManager.ToggleInventoryShop(true);
     }
 
     private void PayClearReward(int reward)
@@ -362,14 +360,7 @@ public sealed class WaveAndLevelController : Component
         {
             return;
         }
-        if (gameManager?.upgradeUIManager is { } upgrades)
-        {
-            upgrades.AddCurrency(UpgradeUIManager.ShopCurrency, reward);
-        }
-        else
-        {
-            gameManager?.AddCurrency(UpgradeUIManager.ShopCurrency, reward);
-        }
+        gameManager.upgradeUIManager.AddCurrency(CurrencySlots.Shop, reward);
     }
 
     public void ActiveBoss()
@@ -418,7 +409,7 @@ public sealed class WaveAndLevelController : Component
 
     public void SetPlayerLevelUI()
     {
-        Managers.Find<UpgradeUIManager>()?.UpdatePlayerLevelSlider(currentPlayerKillPoints, GetPointsNeeded(currentPlayerLevel), currentPlayerLevel);
+        gameManager.upgradeUIManager.UpdatePlayerLevelSlider(currentPlayerKillPoints, GetPointsNeeded(currentPlayerLevel), currentPlayerLevel);
     }
 
     public void GenerateXpPoint(int enemyLevel, Vector3 enemyPos)
@@ -442,7 +433,7 @@ public sealed class WaveAndLevelController : Component
     {
         while (true)
         {
-            if (gameManager != null && gameManager.CheckGameStateIsRunning())
+            if (gameManager.CheckGameStateIsRunning())
             {
                 survivalTime += Time.DeltaTime;
             }

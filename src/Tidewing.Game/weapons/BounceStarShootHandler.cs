@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tidewing.Engine.Routines;
 using Tidewing.Player;
-using Tidewing.Pools;
 using Tidewing.Waves;
 using VantelVariables;
 

@@ -9,6 +9,7 @@ using Tidewing.Game;
 using Tidewing.Player;
 using Tidewing.Pools;
 using Tidewing.Waves;
+using VantelVariables;
 
 namespace Tidewing.Weapons;
 

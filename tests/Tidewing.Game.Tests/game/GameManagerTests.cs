@@ -274,6 +274,7 @@ public sealed class GameManagerTests
             ui.TransitionAnim = transition;
             game = o.AddComponent<GameManager>();
         });
+        fixture.AddMissingManagers();
         fixture.Frames(1);
         int loads = fixture.Runtime.Scenes.LoadCount;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tidewing.Engine.Physics;
 using Tidewing.Engine.Scene;
+using Tidewing.Game.Tests.game;
 using Tidewing.Game.Tests.weapons;
 using Tidewing.Player;
 using Tidewing.Pools;
@@ -25,12 +26,14 @@ public sealed class PickupTests
             Waves.pointsByLevel = [1000];
             UpgradeUIManager screen = game.Spawn("LevelUp", o => o.AddComponent<UpgradeUIManager>().Enabled = false).GetComponent<UpgradeUIManager>()!;
             screen.gameManager = Manager;
+            Manager.upgradeUIManager = screen;
             Particles = game.Spawn("Particles", o => o.AddComponent<ParticleManager>()).GetComponent<ParticleManager>()!;
             Particles.xpPointObj = Collectible("XPPoint", CollectibleCollection.CollectibleTypes.XPPoint);
             Particles.gemObj = Collectible("Gem", CollectibleCollection.CollectibleTypes.Gem);
             Rig = new CombatRig(game);
             Rig.Plane.waveAndLevelController = Waves;
             Rig.Plane.gameManager = Manager;
+            game.HandOverManagers();
         }
 
         public SceneFixture Game { get; }
@@ -170,6 +173,8 @@ public sealed class PickupTests
             mover.targetTransform = target;
         });
         CoinMoveToTarget mover = coin.GetComponent<CoinMoveToTarget>()!;
+        game.Spawn("Particles", o => o.AddComponent<ParticleManager>());
+        game.HandOverManagers();
         manager.AddCoinShownLater(CoinMoveToTarget.CoinValue);
         game.Frames(1);
         float delay = mover.delayTimeToMove;

@@ -7,6 +7,7 @@ using Tidewing.Engine.Interface;
 using Tidewing.Engine.Physics;
 using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Scene;
+using Tidewing.Game.Tests.game;
 using Tidewing.Menu;
 using Tidewing.Player;
 using Tidewing.Pools;
@@ -119,6 +120,7 @@ internal sealed class PlaneScene : IDisposable
         {
             Game.Runtime.Spawn(root);
         }
+        Game.AddMissingManagers();
     }
 
     public SceneFixture Game { get; }

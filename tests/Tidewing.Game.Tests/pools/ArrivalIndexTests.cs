@@ -1,4 +1,4 @@
-using Tidewing.Pools;
+using VantelVariables;
 
 namespace Tidewing.Game.Tests.pools;
 

@@ -3,6 +3,7 @@ using Tidewing.Engine.Interface;
 using Tidewing.Engine.Mathematics;
 using Tidewing.Engine.Physics;
 using Tidewing.Engine.Scene;
+using Tidewing.Game.Tests.game;
 using Tidewing.Game.Tests.weapons;
 using Tidewing.Player;
 using Tidewing.Pools;
@@ -69,6 +70,7 @@ public sealed class ParticleManagerTests
         using var game = new GameSceneFixture();
         ParticleManager manager = Manager(game);
         var rig = new CombatRig(game);
+        game.HandOverManagers();
         rig.Body.Position = new Vector3(2f, 20f, 0f);
         Vector3 plane = rig.Body.Position;
         manager.InstantiateXpPoints(plane + new Vector3(0f, 9.99f, 0f), 1);

@@ -1,6 +1,7 @@
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Scene;
+using Tidewing.Game.Tests.game;
 using Tidewing.Player;
 using Tidewing.Shop;
 using VantelVariables;
@@ -34,6 +35,7 @@ public sealed class InventoryManagerTests
         shop.rerollShine.SetParent(root, false);
         shop.allWeaponsData = Catalogue();
         game.Runtime.Spawn(root);
+        game.AddMissingManagers();
         game.Frames(1);
         manager.gameState = state;
         return (shop, manager);

@@ -16,7 +16,11 @@ public sealed class WeaponSlotHandlerTests
     /// <summary>The slot row with its template, merge button and count text, and a shop whose catalogue has a picture per kind.</summary>
     private static WeaponSlotHandler Build(SceneFixture game, int? selectedWeapon = null, bool withTemplate = true)
     {
-        game.AddGameManager();
+        GameManager manager = game.AddGameManager();
+        if (game.Runtime.Managers.Find<PlayerAutoShootWeaponHandler>() is { } weapons)
+        {
+            manager.playerAutoShootWeaponHandler = weapons;
+        }
         if (selectedWeapon is int stored)
         {
             game.Runtime.Settings.SetInt(SettingKeys.SelectedWeapon, stored);

@@ -6,6 +6,7 @@ using Tidewing.Engine;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Rendering;
 using Tidewing.Engine.Scene;
+using Tidewing.Game.Tests.game;
 using Tidewing.Player;
 using Tidewing.Shop;
 using Tidewing.Upgrades;
@@ -72,6 +73,7 @@ internal sealed class LevelUpScene : IDisposable
         {
             Runtime.Spawn(root);
         }
+        Fixture.AddMissingManagers();
         Fixture.Frames(1);
         // The plane's own first run is off; it gets the references it would take.
         Plane.gameManager = Game;

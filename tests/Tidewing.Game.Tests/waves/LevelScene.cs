@@ -3,6 +3,7 @@ using Tidewing.Engine;
 using Tidewing.Engine.Interface;
 using Tidewing.Engine.Physics;
 using Tidewing.Engine.Scene;
+using Tidewing.Game.Tests.game;
 using Tidewing.Player;
 using Tidewing.Pools;
 using Tidewing.UI;
@@ -77,6 +78,7 @@ internal sealed class LevelScene : IDisposable
             Game.currencyCounts = [0, 0];
         });
         AddTextObjects();
+        Fixture.AddMissingManagers();
     }
 
     public SceneFixture Fixture { get; }

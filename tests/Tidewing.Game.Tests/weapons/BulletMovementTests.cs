@@ -144,6 +144,7 @@ public sealed class BulletMovementTests
         rig.Plane.gameManager = manager;
         rig.Plane.waveAndLevelController = waves;
         rig.Plane.healthHandler = health;
+        game.HandOverManagers();
         var model = new SceneObject("PlaneModel");
         model.AddComponent<FighterPlaneHandler>().planeParentMovement = rig.Plane;
         var trigger = new SceneObject("PlaneTrigger") { Tag = BulletMovement.PlayerTriggerTag };

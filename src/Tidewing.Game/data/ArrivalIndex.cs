@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Tidewing.Pools;
+namespace VantelVariables;
 
 /// <summary>
 /// Finds the members of a list kept in the order they came in, without walking it: each member is noted with the

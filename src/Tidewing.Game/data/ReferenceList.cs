@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Tidewing.Pools;
+namespace VantelVariables;
 
 /// <summary>
 /// Finds and removes list members by reference. Only the references are compared, no member is visited, so the
