@@ -15,7 +15,7 @@ namespace Tidewing.Bot;
 /// Plays one run through the interface like a player, headless or in the window: closes the tutorial, taps the
 /// menu's play button, waits out the opponent search, taps to start, steers (unless idle), picks the first
 /// level-up card, shops between waves (unless told not to) and starts the next wave, resumes a pause that the window's
-/// losing focus opened, and stops when the plane has died or the submarine is beaten.
+/// losing focus opened, and stops when the plane has died or, the submarine beaten, once it has pressed CONTINUE on the results.
 /// </summary>
 public sealed class BotRun
 {
@@ -24,6 +24,9 @@ public sealed class BotRun
 
     /// <summary>Frames the bot waits after tapping a screen before it taps again.</summary>
     internal const int MenuWaitFrames = 30;
+
+    /// <summary>Frames (20 s at 120 a second) the bot waits for the results' CONTINUE after a victory before it calls the run over without it.</summary>
+    internal const int ResultsWaitFrames = 2400;
 
     private readonly IBotControls game;
     private readonly bool idle;
@@ -36,6 +39,8 @@ public sealed class BotRun
     private bool couldAfford;
     private bool rowJudged;
     private int spentAtOpening;
+    private bool continued;
+    private int resultsFrames;
 
     private BotRun(IBotControls game, bool idle, bool shops)
     {
@@ -87,10 +92,7 @@ public sealed class BotRun
         watch.Sample(manager);
         if (manager.gameState == GameManager.GameState.LevelComplete)
         {
-            // The victory runs on to the results screen, then the run is over.
-            game.Stick(0f, 0f);
-            game.Seconds(7f);
-            return true;
+            return PressContinueOnTheResults();
         }
         if (manager.gameState == GameManager.GameState.GameOver)
         {
@@ -116,6 +118,29 @@ public sealed class BotRun
         }
         game.Frames(1);
         return false;
+    }
+
+    /// <summary>
+    /// The victory runs on to the results screen, where the bot presses CONTINUE on to the world ranking as a
+    /// player does; the run is over once it has (or once it has waited <see cref="ResultsWaitFrames"/> for it).
+    /// </summary>
+    private bool PressContinueOnTheResults()
+    {
+        game.Stick(0f, 0f);
+        if (continued)
+        {
+            game.Frames(1);
+            return true;
+        }
+        if (UIManager.instance is { } ui && MainMenuButtons.Continue(ui) is { } next && Tappable(next, out Vector2 at))
+        {
+            game.Tap(at.X, at.Y);
+            continued = true;
+            game.Seconds(1f);
+            return true;
+        }
+        game.Frames(1);
+        return ++resultsFrames > ResultsWaitFrames;
     }
 
     /// <summary>Taps whatever screen is waiting for the player; true when it tapped.</summary>
