@@ -82,13 +82,16 @@ public sealed class WaveAndLevelController : Component
         BeginRun();
     }
 
-    /// <summary>The first wave of a run: the wave itself, the survival clock and the level music.</summary>
+    /// <summary>
+    /// The first wave of a run: the level music (and the engine's hum), then the wave itself, whose own music, a
+    /// run begun at the submarine's wave, then takes over; and the survival clock.
+    /// </summary>
     public void BeginRun()
     {
         gameManager ??= GameManager.instance;
+        gameManager?.soundManager?.PlayLevelBGMusic();
         StartTheWave();
         StartRoutine(SurvivorTimeUpdate());
-        gameManager?.soundManager?.PlayLevelBGMusic();
     }
 
     public static bool IsBossWave(int waveIndex) => (waveIndex + 1) % BossWaveSpacing == 0;
