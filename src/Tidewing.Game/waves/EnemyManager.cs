@@ -126,6 +126,10 @@ public sealed class EnemyManager : Component
             return;
         }
         handler.SetStartVariables(this, enemyListIndex);
+        if (waveAndLevelController is { waveDatas.Count: > 0 } waves)
+        {
+            handler.ScaleDamageForWave(waves.waveDatas[waves.GetCurrentWaveIndex()].enemyDamageScale);
+        }
         enemyPlaneHandlers.Add(handler);
         plane.SetActive(true);
     }
