@@ -37,15 +37,10 @@ internal static class SecondPhaseLook
         EffectTemplates.HullSmoke(look, new Vector3(2.1f, 0.9f, -1.1f));
         EffectTemplates.HullSmoke(look, new Vector3(-0.55f, 2.1f, -0.4f));
 
-        var light = new Material("WarningLight", Shading.Unlit) { Color = new Color(1f, 0.2f, 0.15f) };
-        light.SetColor(MaterialProperties.EmissionColor, new Color(1f, 0.1f, 0.05f));
+        Material light = TurretBuilder.Glowing("WarningLight", new Color(1f, 0.2f, 0.15f), new Color(1f, 0.1f, 0.05f));
         for (int i = 0; i < LightPlaces.Length; i++)
         {
-            var lamp = new SceneObject("Light" + i) { LocalPosition = LightPlaces[i], LocalScale = new Vector3(LightSize) };
-            MeshRenderer renderer = lamp.AddComponent<MeshRenderer>();
-            renderer.Mesh = BossMeshes.Glow();
-            renderer.Material = light;
-            lamp.SetParent(look, keepWorldPosition: false);
+            TurretBuilder.Ball(look, "Light" + i, LightSize, light).LocalPosition = LightPlaces[i];
         }
         ClipPlayer blinking = look.AddComponent<ClipPlayer>();
         blinking.AddClip(Blink.Value);

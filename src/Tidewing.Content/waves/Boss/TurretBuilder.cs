@@ -187,13 +187,15 @@ internal sealed class TurretBuilder(GameMaterials materials, EffectTemplates eff
         return impact;
     }
 
-    private static void Ball(SceneObject parent, string name, float size, Material material)
+    /// <summary>A glowing ball of <paramref name="size"/> under <paramref name="parent"/>: a halo, a hot core, a lamp.</summary>
+    public static SceneObject Ball(SceneObject parent, string name, float size, Material material)
     {
         var ball = new SceneObject(name) { LocalScale = new Vector3(size) };
         MeshRenderer renderer = ball.AddComponent<MeshRenderer>();
         renderer.Mesh = BossMeshes.Glow();
         renderer.Material = material;
         ball.SetParent(parent, keepWorldPosition: false);
+        return ball;
     }
 
     private SceneObject BuildRocket()
@@ -238,7 +240,8 @@ internal sealed class TurretBuilder(GameMaterials materials, EffectTemplates eff
         return root;
     }
 
-    private static Material Glowing(string name, Color color, Color emission)
+    /// <summary>An unlit material that glows in <paramref name="emission"/>: muzzle flashes, the laser's tip, warning lights.</summary>
+    public static Material Glowing(string name, Color color, Color emission)
     {
         var material = new Material(name, Shading.Unlit) { Color = color };
         material.SetColor(MaterialProperties.EmissionColor, emission);

@@ -66,14 +66,7 @@ public sealed class SubmarineWeaponTests
     public void The_laser_aims_3s_fires_3s_and_rests_3s_dealing_2_every_quarter_second_to_a_plane_in_its_line()
     {
         using BossGame boss = BossGame.Start(escorts: false);
-        boss.PassIntroduction();
-        boss.EngageAndArm();
-        boss.ClearFirstPhase();
-        SubmarineWeaponShoot laser = boss.Turret(WeaponType.Laser);
-        foreach (SubmarineWeaponShoot other in boss.Turrets(AttackPhase.Phase2))
-        {
-            other.roundCount = 0;
-        }
+        SubmarineWeaponShoot laser = boss.LaserAlone();
         // A shield and health that outlast the test, so every hit is counted.
         boss.Plane.healthHandler!.startHealth = boss.Plane.healthHandler.currentHealth = 10000f;
 
@@ -110,14 +103,7 @@ public sealed class SubmarineWeaponTests
     public void The_warning_band_lies_on_the_frozen_line_until_the_beam_fires_along_it_and_the_beam_glows_where_it_meets_the_plane()
     {
         using BossGame boss = BossGame.Start(escorts: false);
-        boss.PassIntroduction();
-        boss.EngageAndArm();
-        boss.ClearFirstPhase();
-        SubmarineWeaponShoot laser = boss.Turret(WeaponType.Laser);
-        foreach (SubmarineWeaponShoot other in boss.Turrets(AttackPhase.Phase2))
-        {
-            other.roundCount = 0;
-        }
+        SubmarineWeaponShoot laser = boss.LaserAlone();
         boss.Plane.healthHandler!.startHealth = boss.Plane.healthHandler.currentHealth = 10000f;
         LineRenderer band = laser.warningBand!;
         SceneObject impact = laser.beamImpact!;
@@ -148,14 +134,7 @@ public sealed class SubmarineWeaponTests
     public void Leaving_the_frozen_line_escapes_the_beam_and_entering_it_during_the_attack_is_hurt()
     {
         using BossGame boss = BossGame.Start(escorts: false);
-        boss.PassIntroduction();
-        boss.EngageAndArm();
-        boss.ClearFirstPhase();
-        SubmarineWeaponShoot laser = boss.Turret(WeaponType.Laser);
-        foreach (SubmarineWeaponShoot other in boss.Turrets(AttackPhase.Phase2))
-        {
-            other.roundCount = 0;
-        }
+        SubmarineWeaponShoot laser = boss.LaserAlone();
         Vector3 inLine = boss.HeldAt;
         Assert.True(boss.RunUntil(() => laser.laserStats == LaserStats.Aiming, 4f));
         Assert.True(boss.RunUntil(() => !laser.canLaserAim, 2.3f));
