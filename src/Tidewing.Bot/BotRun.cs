@@ -94,6 +94,9 @@ public sealed class BotRun
         {
             return PressContinueOnTheResults();
         }
+        // In the window the bot flies on after the ladder's NEXT MATCH, and presses CONTINUE again after its next win.
+        continued = false;
+        resultsFrames = 0;
         if (manager.gameState == GameManager.GameState.GameOver)
         {
             game.Stick(0f, 0f);
