@@ -42,7 +42,8 @@ internal static class BotBossPilot
         Vector2 wish = toHold.LengthSquared() > 1f ? Vector2.Normalize(toHold) * MathF.Min(toHold.Length() / 3f, 1.5f) : Vector2.Zero;
         RocketsInFlight.Clear();
         plane.SceneObject.Runtime?.FindComponents(RocketsInFlight);
-        wish += awayFromEnemies * 6f + AwayFromRockets(me) * 10f + OutOfBeams(me, boss) * 3f;
+        // A frozen or firing beam outweighs everything else: a player gets out of its line first.
+        wish += awayFromEnemies * 6f + AwayFromRockets(me) * 10f + OutOfBeams(me, boss) * 14f;
         return wish.LengthSquared() < 1e-6f ? Vector2.Zero : Vector2.Normalize(wish);
     }
 
@@ -94,6 +95,11 @@ internal static class BotBossPilot
                 Vector3 forward = laser.spawnPointParent.Forward;
                 var line = Vector2.Normalize(new Vector2(forward.X, forward.Y));
                 Vector2 offset = me - new Vector2(start.X, start.Y);
+                // The beam runs forward from the muzzle only; behind it is safe.
+                if (Vector2.Dot(offset, line) < -BeamMargin)
+                {
+                    continue;
+                }
                 Vector2 across = offset - Vector2.Dot(offset, line) * line;
                 float distance = across.Length();
                 if (distance < BeamMargin)

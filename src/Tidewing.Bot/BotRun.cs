@@ -16,7 +16,7 @@ namespace Tidewing.Bot;
 /// Plays one run through the interface like a player, headless or in the window: closes the tutorial, taps the
 /// menu's play button, waits out the opponent search, taps to start, steers (unless idle), picks the first
 /// level-up card, shops between waves (unless told not to) and starts the next wave, resumes a pause that the window's
-/// losing focus opened, and stops when the plane has died or the submarine is beaten.
+/// losing focus opened, and stops when the plane has died or, the submarine beaten, once it has pressed CONTINUE on the results.
 /// </summary>
 public sealed class BotRun
 {
@@ -25,6 +25,9 @@ public sealed class BotRun
 
     /// <summary>Frames the bot waits after tapping a screen before it taps again.</summary>
     internal const int MenuWaitFrames = 30;
+
+    /// <summary>Frames (20 s at 120 a second) the bot waits for the results' CONTINUE after a victory before it calls the run over without it.</summary>
+    internal const int ResultsWaitFrames = 2400;
 
     private readonly IBotControls game;
     private readonly bool idle;
@@ -38,6 +41,8 @@ public sealed class BotRun
     private bool couldAfford;
     private bool rowJudged;
     private int spentAtOpening;
+    private bool continued;
+    private int resultsFrames;
 
     private BotRun(IBotControls game, bool idle, bool shops, bool endless)
     {
@@ -109,11 +114,11 @@ public sealed class BotRun
         }
         if (manager.gameState == GameManager.GameState.LevelComplete)
         {
-            // The victory runs on to the results screen, then the run is over.
-            game.Stick(0f, 0f);
-            game.Seconds(7f);
-            return true;
+            return PressContinueOnTheResults();
         }
+        // In the window the bot flies on after the ladder's NEXT MATCH, and presses CONTINUE again after its next win.
+        continued = false;
+        resultsFrames = 0;
         if (manager.gameState == GameManager.GameState.GameOver)
         {
             game.Stick(0f, 0f);
@@ -138,6 +143,29 @@ public sealed class BotRun
         }
         game.Frames(1);
         return false;
+    }
+
+    /// <summary>
+    /// The victory runs on to the results screen, where the bot presses CONTINUE on to the world ranking as a
+    /// player does; the run is over once it has (or once it has waited <see cref="ResultsWaitFrames"/> for it).
+    /// </summary>
+    private bool PressContinueOnTheResults()
+    {
+        game.Stick(0f, 0f);
+        if (continued)
+        {
+            game.Frames(1);
+            return true;
+        }
+        if (UIManager.instance is { } ui && MainMenuButtons.Continue(ui) is { } next && Tappable(next, out Vector2 at))
+        {
+            game.Tap(at.X, at.Y);
+            continued = true;
+            game.Seconds(1f);
+            return true;
+        }
+        game.Frames(1);
+        return ++resultsFrames > ResultsWaitFrames;
     }
 
     /// <summary>Taps whatever screen is waiting for the player; true when it tapped.</summary>

@@ -1,9 +1,10 @@
 using Tidewing.Engine.Interface;
 using Tidewing.Menu;
+using Tidewing.UI;
 
 namespace Tidewing.Bot;
 
-/// <summary>The main menu's buttons, found by name as a player finds them by their label.</summary>
+/// <summary>The buttons of the menu screens, found by name as a player finds them by their label.</summary>
 internal static class MainMenuButtons
 {
     /// <summary>The main menu's play button, active or not.</summary>
@@ -18,4 +19,11 @@ internal static class MainMenuButtons
         }
         return null;
     }
+
+    /// <summary>The results screen's CONTINUE, on to the world ranking, once it has popped in; null before.</summary>
+    public static Button? Continue(UIManager ui) =>
+        ui.gameOverPanel is { ActiveInHierarchy: true } results && results.FindChild("Buttons")?.FindChild("Continue")?.GetComponent<Button>() is
+        { IsActiveAndEnabled: true, Interactable: true } button
+            ? button
+            : null;
 }

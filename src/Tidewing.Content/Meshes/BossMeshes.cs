@@ -84,6 +84,31 @@ internal static class BossMeshes
         return b.Build("LaserHead");
     }
 
+    /// <summary>
+    /// The wounds of the second phase on the hull's side that faces the viewer (the submarine's own space): scorched
+    /// plates, each with a glowing gash and a torn shard bent out, and a scorch on the sail.
+    /// </summary>
+    public static Mesh HullBreaches()
+    {
+        var b = new MeshBuilder();
+        Breach(b, new Vector3(2.1f, 0.62f, -1.13f), new Vector2(1.4f, 0.62f), 12f);
+        Breach(b, new Vector3(-3.3f, 0.68f, -1.1f), new Vector2(1.05f, 0.5f), -9f);
+        Breach(b, new Vector3(-0.55f, 1.75f, -0.46f), new Vector2(0.85f, 0.6f), 4f);
+        return b.Build("HullBreaches");
+    }
+
+    private static void Breach(MeshBuilder b, Vector3 center, Vector2 size, float degrees)
+    {
+        b.Transform = Matrix4x4.CreateRotationZ(degrees * MathF.PI / 180f) * Matrix4x4.CreateTranslation(center);
+        b.Box(Vector3.Zero, new Vector3(size.X, size.Y, 0.05f), WorldPalette.Charcoal);
+        b.Box(new Vector3(0.05f * size.X, 0f, -0.03f), new Vector3(0.55f * size.X, 0.32f * size.Y, 0.04f), WorldPalette.Orange);
+        b.Box(new Vector3(-0.1f * size.X, 0.08f * size.Y, -0.05f), new Vector3(0.22f * size.X, 0.12f * size.Y, 0.03f), WorldPalette.Yellow);
+        b.Transform = Matrix4x4.CreateRotationX(-0.6f) * Matrix4x4.CreateRotationZ((degrees + 25f) * MathF.PI / 180f) *
+            Matrix4x4.CreateTranslation(center + new Vector3(0.42f * size.X, 0.3f * size.Y, -0.12f));
+        b.Box(Vector3.Zero, new Vector3(0.32f, 0.07f, 0.28f), WorldPalette.SteelDark, WorldPalette.Charcoal);
+        b.Transform = Matrix4x4.Identity;
+    }
+
     /// <summary>A small bright ball for muzzle glows and the laser's tip.</summary>
     public static Mesh Glow()
     {

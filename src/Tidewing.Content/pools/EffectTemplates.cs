@@ -84,6 +84,22 @@ public sealed class EffectTemplates
         return fire;
     }
 
+    /// <summary>Thick smoke rising from a breach in the hull, embers at its root, while it is active.</summary>
+    public static ParticleSystem HullSmoke(SceneObject parent, Vector3 position)
+    {
+        ParticleSystem smoke = Stream(parent, "HullSmoke", position, 90).Towards(Vector3.UnitY, 14f);
+        smoke.RateOverTime = 18f;
+        smoke.Radius = 0.35f;
+        smoke.StartSpeed = new FloatRange(1.2f, 2.2f);
+        smoke.StartLifetime = new FloatRange(1.8f, 3f);
+        smoke.StartSize = new FloatRange(0.5f, 0.8f);
+        smoke.SizeOverLife = new FloatRange(0.9f, 3.4f);
+        smoke.StartRotation = new FloatRange(0f, 360f);
+        smoke.Drag = 0.5f;
+        smoke.ColorOverLife = Fade((0f, Ember.WithAlpha(0.9f)), (0.12f, Smoke.WithAlpha(0.85f)), (1f, Smoke.WithAlpha(0f)));
+        return smoke;
+    }
+
     private static SceneObject Root(string name, float lifetime)
     {
         var root = new SceneObject(name);

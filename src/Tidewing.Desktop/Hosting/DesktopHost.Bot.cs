@@ -27,11 +27,15 @@ public sealed partial class DesktopHost
         }
     }
 
-    /// <summary>The bot's taps and stick, laid over the window's own input each frame.</summary>
+    /// <summary>
+    /// The bot's stick, laid over the window's own input each frame, and its taps, laid over the mouse only for the
+    /// two steps a tap takes, so that a watcher's click still reaches the screens between them.
+    /// </summary>
     private sealed class WindowBotControls(DesktopHost host) : IBotControls
     {
         private Vector2 pointer;
         private bool held;
+        private int tapSteps;
         private Vector2 stick;
 
         public bool Finished { get; private set; }
@@ -59,6 +63,7 @@ public sealed partial class DesktopHost
         {
             pointer = new Vector2(x, y);
             held = true;
+            tapSteps = 2;
             Frames(1);
             held = false;
             Frames(1);
@@ -68,7 +73,11 @@ public sealed partial class DesktopHost
 
         public void Apply(InputState input)
         {
-            input.SetPointer(pointer, held);
+            if (tapSteps > 0)
+            {
+                input.SetPointer(pointer, held);
+                tapSteps--;
+            }
             input.SetStick(stick);
         }
     }

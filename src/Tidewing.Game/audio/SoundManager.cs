@@ -203,6 +203,9 @@ public sealed class SoundManager : Component
 
     public void PlayBossLevelBGMusic() => PlayMusic(MusicTrack(2), 1f, 0.3f);
 
+    /// <summary>The boss track's second phase, a step higher and fuller, a little louder, over a short crossfade.</summary>
+    public void PlayBossSecondPhaseMusic() => PlayMusic(MusicTrack(3), 0.6f, 0.36f);
+
     /// <summary>
     /// Sets the effect sources to the "sound" setting and keeps <see cref="isSoundON"/> in step with it, so the
     /// guns and pick-ups, which ask that flag before they play, fall silent at once when sound is switched off.

@@ -15,6 +15,12 @@ public struct WaveData
     /// <summary>Shop currency paid when the wave is survived, so that even a wave with few drops buys something.</summary>
     public int clearReward;
 
+    /// <summary>
+    /// The wave's planes hurt by this share of their kind's damage, their ramming, blast and gun alike, so a wave can
+    /// fill the sky with more planes without being deadlier.
+    /// </summary>
+    public float enemyDamageScale = 1f;
+
     public WaveData()
     {
     }

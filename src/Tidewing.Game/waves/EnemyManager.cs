@@ -129,6 +129,10 @@ public sealed class EnemyManager : Component
             return;
         }
         handler.SetStartVariables(this, enemyListIndex);
+        if (waveAndLevelController is { waveDatas.Count: > 0 } waves)
+        {
+            handler.ScaleDamageForWave(waves.waveDatas[waves.GetCurrentWaveIndex()].enemyDamageScale);
+        }
         if (StormManager.instance is { } storms)
         {
             StormHardening.Harden(storms, handler);

@@ -199,6 +199,19 @@ public sealed class EnemyPlaneHandler : Component
         enemyListIndex = index;
     }
 
+    /// <summary>
+    /// Gives a freshly spawned plane its wave's share of its kind's damage (a reused copy comes back with its kind's
+    /// own numbers, so the shares never compound).
+    /// </summary>
+    public void ScaleDamageForWave(float damageScale)
+    {
+        enemyDamageAmount *= damageScale;
+        if (GetComponent<EnemyShootingHandler>() is { } gun)
+        {
+            gun.damageAmount *= damageScale;
+        }
+    }
+
     public bool CheckEnemyIsAlive() => healthHandler != null && healthHandler.healthStat == HealthStat.Alive;
 
     public void Damage(float damageAmount, string damageFrom)

@@ -50,6 +50,12 @@ public sealed class EnemySubmarineHandler : Component
     public bool isPlayerInRange;
     public ClipPlayer? bossEntryUIAnimation;
     public ClipPlayer? bossDestroyAnimation;
+
+    /// <summary>The banner that says the second phase has begun.</summary>
+    public ClipPlayer? secondPhaseUIAnimation;
+
+    /// <summary>The hull's wounds, smoke and warning lights, shown from the second phase on.</summary>
+    public SceneObject? secondPhaseLook;
     public SceneObject? indicatorOffScreen;
     public SceneObject? indicatorOnScreen;
 
@@ -195,6 +201,7 @@ public sealed class EnemySubmarineHandler : Component
         {
             attackPhase = AttackPhase.Phase2;
             ActiveWeaponByPhase();
+            AnnounceSecondPhase();
             return;
         }
         submarineHealthStat = HealthStat.Dead;
@@ -225,6 +232,18 @@ public sealed class EnemySubmarineHandler : Component
         }
         StopAllRoutines();
         StartRoutine(CheckPlayerPositionAndStartWave());
+    }
+
+    /// <summary>The second phase shows itself: the hull breaks open, the banner plays, the camera jolts and the music lifts.</summary>
+    private void AnnounceSecondPhase()
+    {
+        secondPhaseLook?.SetActive(true);
+        secondPhaseUIAnimation?.Play();
+        if (Settings.Allows(SettingKeys.ScreenShake))
+        {
+            gameManager.playerPlaneMovement.cameraShaker?.ShakeOnce(2f, 2f, 0.1f, 0.6f);
+        }
+        gameManager.soundManager.PlayBossSecondPhaseMusic();
     }
 
     private bool PlayerIsClose() =>

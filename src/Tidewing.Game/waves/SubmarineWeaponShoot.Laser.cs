@@ -52,6 +52,7 @@ public sealed partial class SubmarineWeaponShoot
                     laserStats = LaserStats.Attacking;
                     attackTime = Time.Time + LaserPhaseSeconds;
                     ToggleAimLaser(false);
+                    ToggleWarningBand(false);
                     ToggleAttackLaser(true);
                     Managers.Get<SoundManager>().PlayLaserShootSound();
                 }
@@ -62,6 +63,7 @@ public sealed partial class SubmarineWeaponShoot
                     laserStats = LaserStats.Idle;
                     timeToAim = Time.Time + LaserPhaseSeconds;
                     ToggleAttackLaser(false);
+                    ToggleBeamImpact(false);
                 }
                 break;
         }
@@ -87,18 +89,26 @@ public sealed partial class SubmarineWeaponShoot
         aimLaser.Enabled = active;
     }
 
-    /// <summary>Places the damaging beams along the frozen line and hurts the player where it crosses them.</summary>
+    /// <summary>
+    /// Places the damaging beams along the frozen line and hurts the player where it crosses them; where it does,
+    /// the impact glows on the plane and each hit throws sparks.
+    /// </summary>
     public void SetAttackLaser()
     {
         Vector3 start = Muzzle.Position;
         Vector3 direction = FiringDirection;
         Vector3 end = start + BeamLength * direction;
-        if (Physics.Raycast(start, direction, float.PositiveInfinity, playerLayer, out RaycastHit hit))
+        bool touching = Physics.Raycast(start, direction, float.PositiveInfinity, playerLayer, out RaycastHit hit);
+        if (touching)
         {
             if (Time.Time >= playerDamageTimer)
             {
                 playerDamageTimer = Time.Time + BeamDamageInterval;
                 playerPlaneMovement.Damage(BeamDamage, true, RunEnd.Laser);
+                if (beamHitSparks != null)
+                {
+                    gameManager.particleManager.GenerateParticle(beamHitSparks, hit.Point);
+                }
                 Log.Info("Did Hit");
             }
             end = hit.Point;
@@ -106,6 +116,34 @@ public sealed partial class SubmarineWeaponShoot
         for (int i = 0; i < attackLasers.Count; i++)
         {
             attackLasers[i].SetPositions(start, end);
+        }
+        ToggleBeamImpact(touching);
+        if (touching && beamImpact != null)
+        {
+            beamImpact.Position = end;
+        }
+    }
+
+    /// <summary>The band the beam will fill, laid along the frozen line from the freeze until the beam fires.</summary>
+    public void ToggleWarningBand(bool active)
+    {
+        if (warningBand == null)
+        {
+            return;
+        }
+        if (active)
+        {
+            Vector3 start = Muzzle.Position;
+            warningBand.SetPositions(start, start + BeamLength * FiringDirection);
+        }
+        warningBand.Enabled = active;
+    }
+
+    private void ToggleBeamImpact(bool active)
+    {
+        if (beamImpact != null && beamImpact.ActiveSelf != active)
+        {
+            beamImpact.SetActive(active);
         }
     }
 
@@ -121,12 +159,16 @@ public sealed partial class SubmarineWeaponShoot
         }
     }
 
-    /// <summary>The warning: red while the beam tracks, frozen at 2.15 s, then four red-white blinks ending white.</summary>
+    /// <summary>
+    /// The warning: red while the beam tracks; frozen at 2.15 s, when the band the beam will fill appears along the
+    /// line, then four red-white blinks ending white.
+    /// </summary>
     public IEnumerable<Wait> BlinkLineRenderer()
     {
         SetAimColor(WarningRed);
         yield return Wait.ForSeconds(AimFreezeSeconds);
         canLaserAim = false;
+        ToggleWarningBand(true);
         for (int i = 0; i < Blinks; i++)
         {
             SetAimColor(WarningRed);

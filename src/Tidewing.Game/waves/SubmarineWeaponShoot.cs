@@ -67,6 +67,18 @@ public sealed partial class SubmarineWeaponShoot : Component
     public LineRenderer? aimLaser;
     [Optional]
     public List<LineRenderer> attackLasers = [];
+
+    /// <summary>The laser's warning of where its beam will lie, shown once the aim has frozen.</summary>
+    [Optional]
+    public LineRenderer? warningBand;
+
+    /// <summary>The glow where the beam touches the plane.</summary>
+    [Optional]
+    public SceneObject? beamImpact;
+
+    /// <summary>Sparks thrown from the plane at each of the beam's hits.</summary>
+    [Optional]
+    public Template? beamHitSparks;
     public LaserStats laserStats = LaserStats.Idle;
     public float timeToAim;
     public float attackTime;

@@ -90,13 +90,17 @@ public sealed class WaveAndLevelController : Component
         BeginRun();
     }
 
-    /// <summary>The first wave of a run: the wave itself, the survival clock and the level music.</summary>
+    /// <summary>
+    /// The first wave of a run: the level music (and the engine's hum), then the wave itself, whose own music, a
+    /// run begun at the submarine's wave, then takes over; and the survival clock.
+    /// </summary>
     public void BeginRun()
     {
         gameManager ??= Managers.Get<GameManager>();
+        // The level music starts before the wave, so that a boss wave's own music follows it rather than the other way round.
+        Managers.Find<SoundManager>()?.PlayLevelBGMusic();
         StartTheWave();
         StartRoutine(SurvivorTimeUpdate());
-        Managers.Find<SoundManager>()?.PlayLevelBGMusic();
     }
 
     /// <summary>

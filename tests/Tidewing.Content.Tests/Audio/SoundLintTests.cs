@@ -16,7 +16,10 @@ public sealed class SoundLintTests
     private static readonly string[] SilentByDesign = [nameof(SoundManager.PlayCoinSound), nameof(SoundManager.PlaySearchingSound)];
 
     private static readonly string[] MusicOperations =
-        [nameof(SoundManager.PlayMainMenuMusic), nameof(SoundManager.PlayLevelBGMusic), nameof(SoundManager.PlayBossLevelBGMusic)];
+        [
+            nameof(SoundManager.PlayMainMenuMusic), nameof(SoundManager.PlayLevelBGMusic), nameof(SoundManager.PlayBossLevelBGMusic),
+            nameof(SoundManager.PlayBossSecondPhaseMusic),
+        ];
 
     [Fact]
     public void Every_sound_operation_plays_a_clip()
@@ -46,6 +49,7 @@ public sealed class SoundLintTests
     [InlineData(nameof(SoundManager.PlayMainMenuMusic), 0)]
     [InlineData(nameof(SoundManager.PlayLevelBGMusic), 1)]
     [InlineData(nameof(SoundManager.PlayBossLevelBGMusic), 2)]
+    [InlineData(nameof(SoundManager.PlayBossSecondPhaseMusic), 3)]
     public void Each_music_operation_brings_its_own_looping_track_of_a_minute_or_more(string operation, int track)
     {
         using HeadlessGame game = HeadlessGame.Boot(seed: 3);
@@ -55,7 +59,7 @@ public sealed class SoundLintTests
         game.Seconds(2.5f);
 
         AudioSource music = sound.musicAudioSource!;
-        Assert.Equal(3, sound.allMusicTracks.Distinct().Count());
+        Assert.Equal(4, sound.allMusicTracks.Distinct().Count());
         Assert.Same(sound.allMusicTracks[track], music.Clip);
         Assert.True(music.IsPlaying && music.Loop);
         Assert.True(music.Clip!.Length >= 60f, $"{music.Clip.Name} lasts {music.Clip.Length:0.0} s");

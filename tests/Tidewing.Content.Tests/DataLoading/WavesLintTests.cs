@@ -16,6 +16,8 @@ public sealed class WavesLintTests
     [InlineData("""{ "waveDatas": [ { "playerSurviveTime": 20, "enemiesInWaves": [ { "enemyLevel": "Level_1", "maxCountInWave": 2, "spawnRate": 40 } ] } ] }""", "enemiesInWaves[0] spawnRate must lie in")]
     [InlineData("""{ "waveDatas": [ { "playerSurviveTime": 20, "clearReward": -5 } ] }""", "waveDatas[0] clearReward must lie in")]
     [InlineData("""{ "waveDatas": [ { "playerSurviveTime": 20, "enemiesInWaves": [ { "enemyLevel": "Level_1", "maxCountInWave": 2, "spawnRate": 1, "approachAngle": 270 } ] } ] }""", "enemiesInWaves[0] approachAngle must lie in")]
+    [InlineData("""{ "waveDatas": [ { "playerSurviveTime": 20, "enemyDamageScale": 0 } ] }""", "waveDatas[0] enemyDamageScale must be above 0")]
+    [InlineData("""{ "waveDatas": [ { "playerSurviveTime": 20, "enemyDamageScale": 15 } ] }""", "waveDatas[0] enemyDamageScale must lie in")]
     public void Faults_are_reported(string json, string expected) =>
         Assert.Contains(WavesLint.Problems(DataAssets.Waves.Parse(json)), problem => problem.Contains(expected, StringComparison.Ordinal));
 

@@ -1,5 +1,6 @@
 using Tidewing.Bot;
 using Tidewing.Engine.Input;
+using Tidewing.Menu;
 using Tidewing.Testing.Bot;
 using Tidewing.UI;
 using Tidewing.Waves;
@@ -114,6 +115,32 @@ public sealed class BotRunTests
 
         Assert.Equal(!focusLost, ui.IsPauseOpen);
         Assert.Equal(focusLost, waves.currntWaveTimer < timer);
+        Assert.Equal(0, game.Runtime.ExceptionCount);
+    }
+
+    [Fact]
+    public void After_a_victory_the_bot_presses_continue_on_the_results_and_the_world_ranking_opens()
+    {
+        using HeadlessGame game = HeadlessGame.Boot(seed: 3);
+        BotRun bot = BotRun.Over(game);
+        long frame = 0;
+        while (WaveAndLevelController.instance is not { gameStarted: true })
+        {
+            Assert.True(frame < 120 * 60, "the bot did not start a wave within a minute");
+            bot.Step(frame++);
+        }
+        game.Find<GameManager>()!.LevelComplete();
+        UIManager ui = game.Find<UIManager>()!;
+        bool resultsSeen = false;
+        while (!bot.Step(frame++))
+        {
+            resultsSeen |= ui.gameOverPanel!.ActiveInHierarchy;
+            Assert.True(frame < 120 * 30, "the bot never left the results");
+        }
+
+        Assert.True(resultsSeen);
+        Assert.False(ui.gameOverPanel!.ActiveInHierarchy);
+        Assert.True(game.Find<RankUIManager>()!.SceneObject.ActiveInHierarchy);
         Assert.Equal(0, game.Runtime.ExceptionCount);
     }
 

@@ -4,7 +4,7 @@ using Tidewing.Engine.Audio;
 namespace Tidewing.Content.Audio.Music;
 
 /// <summary>
-/// The three music tracks as pending clips, made one after another on a thread of their own (the home screen's
+/// The four music tracks as pending clips, made one after another on a thread of their own (the home screen's
 /// first) once anything asks: the window when it has a sound device to play them on, the mixer when it first
 /// meets one of them, or a check that waits for them. A game that never plays them, such as a headless run, never
 /// makes them and holds none of their samples.
@@ -21,16 +21,17 @@ internal sealed class MusicTracks
             AudioClip.Pending(MenuTheme.Name, MenuTheme.Frames, Start),
             AudioClip.Pending(RunTheme.Name, RunTheme.Frames, Start),
             AudioClip.Pending(BossTheme.Name, BossTheme.Frames, Start),
+            AudioClip.Pending(BossTheme.SecondPhaseName, BossTheme.SecondPhaseFrames, Start),
         ];
     }
 
-    /// <summary>0 home screen, 1 flight, 2 boss wave.</summary>
+    /// <summary>0 home screen, 1 flight, 2 boss wave, 3 the boss's second phase.</summary>
     public IReadOnlyList<AudioClip> Clips { get; }
 
     /// <summary>Starts making the tracks, if that has not begun.</summary>
     public void Start() => _ = making.Value;
 
-    /// <summary>Makes the tracks if that has not begun and waits until all three are made.</summary>
+    /// <summary>Makes the tracks if that has not begun and waits until all four are made.</summary>
     public void WaitUntilMade() => making.Value.GetAwaiter().GetResult();
 
     private void Make()
@@ -45,9 +46,10 @@ internal sealed class MusicTracks
 
     private void Write()
     {
-        var paper = new ScorePaper(Math.Max(MenuTheme.Frames, Math.Max(RunTheme.Frames, BossTheme.Frames)));
+        var paper = new ScorePaper(Math.Max(Math.Max(MenuTheme.Frames, RunTheme.Frames), Math.Max(BossTheme.Frames, BossTheme.SecondPhaseFrames)));
         Clips[0].Fill(MenuTheme.Make(paper));
         Clips[1].Fill(RunTheme.Make(paper));
         Clips[2].Fill(BossTheme.Make(paper));
+        Clips[3].Fill(BossTheme.MakeSecondPhase(paper));
     }
 }

@@ -21,6 +21,9 @@ public static class WavesLint
     private const int LargestClearReward = 500;
     private const float WidestApproach = 180;
 
+    // A plane's share of its kind's damage: above nothing, and at most four times its kind's.
+    private const float LargestDamageScale = 4;
+
     public static IReadOnlyList<string> Problems(WavesFile file)
     {
         var report = new LintReport();
@@ -33,6 +36,8 @@ public static class WavesLint
             report.Positive(wave.playerSurviveTime, $"{where} playerSurviveTime");
             report.Within(wave.playerSurviveTime, 0, LongestWave, $"{where} playerSurviveTime");
             report.Within(wave.clearReward, 0, LargestClearReward, $"{where} clearReward");
+            report.Positive(wave.enemyDamageScale, $"{where} enemyDamageScale");
+            report.Within(wave.enemyDamageScale, 0, LargestDamageScale, $"{where} enemyDamageScale");
             if (WaveAndLevelController.IsBossWave(w))
             {
                 report.Require(wave.playerSurviveTime >= ShortestBossFight,

@@ -12,8 +12,9 @@ using static Tidewing.Content.Pictures.PictureShapes;
 namespace Tidewing.Content.Waves.Boss;
 
 /// <summary>
-/// The submarine's own interface over the heads-up display: the warning banner of its entry, the marker
-/// over it while it is in view and the arrow at the edge of the view pointing to it while it is not.
+/// The submarine's own interface over the heads-up display: the warning banner of its entry and the banner of
+/// its second phase, the marker over it while it is in view and the arrow at the edge of the view pointing to it
+/// while it is not.
 /// </summary>
 public sealed class BossCanvas
 {
@@ -29,21 +30,8 @@ public sealed class BossCanvas
         Root = InterfaceKit.Canvas("BossInterface", SortOrder);
         OnScreenMarker = Marker("BossTarget", Target.Value, 120f);
         OffScreenMarker = Marker("BossArrow", InterfacePictures.Arrow, 96f);
-        EntryBanner = new Animated("BossEntry", GameClips.WaveBanner)
-        {
-            Children =
-            {
-                new Panel("Panel")
-                {
-                    AnchorPoint = new(0.5f, 0.62f), Size = (860, 250), Edge = new(Palette.Danger, 8f), Active = false, Then = p => HudStyle.Fading(p.SceneObject),
-                    Children =
-                    {
-                        new Text("Title", "WARNING", new TextStyle(104f, Palette.Danger)) { Place = (Anchor.Top, 0, -22f), Size = (800, 120) },
-                        new Text("Detail", "ENEMY SUBMARINE SURFACING", new TextStyle(44f, Color.FromRgb(0xFFE1E1))) { Place = (Anchor.Bottom, 0, 34f), Size = (800, 60) },
-                    },
-                },
-            },
-        }.Build(Root).GetComponent<ClipPlayer>()!;
+        EntryBanner = Banner("BossEntry", "WARNING", "ENEMY SUBMARINE SURFACING");
+        SecondPhaseBanner = Banner("BossSecondPhase", "HULL BREACHED", "IT FIGHTS ON · DODGE THE LASER");
         HudStyle.PassPointerThrough(Root);
     }
 
@@ -54,6 +42,26 @@ public sealed class BossCanvas
     public InterfaceRect OffScreenMarker { get; }
 
     public ClipPlayer EntryBanner { get; }
+
+    /// <summary>The banner of the second phase, when the first phase's turrets are gone and the laser comes up.</summary>
+    public ClipPlayer SecondPhaseBanner { get; }
+
+    /// <summary>A red-edged banner that pops in, holds and fades: a title and a line under it.</summary>
+    private ClipPlayer Banner(string name, string title, string detail) => new Animated(name, GameClips.WaveBanner)
+    {
+        Children =
+        {
+            new Panel("Panel")
+            {
+                AnchorPoint = new(0.5f, 0.62f), Size = (860, 250), Edge = new(Palette.Danger, 8f), Active = false, Then = p => HudStyle.Fading(p.SceneObject),
+                Children =
+                {
+                    new Text(title) { Name = "Title", Anchor = Anchor.Top, Y = -22f, Size = (800, 120), Style = new TextStyle(104f, Palette.Danger), AutoShrink = true },
+                    new Text(detail) { Name = "Detail", Anchor = Anchor.Bottom, Y = 34f, Size = (800, 60), Style = new TextStyle(44f, Color.FromRgb(0xFFE1E1)), AutoShrink = true },
+                },
+            },
+        },
+    }.Build(Root).GetComponent<ClipPlayer>()!;
 
     /// <summary>A hidden red picture at the view's lower-left corner, which the boss's code moves.</summary>
     private InterfaceRect Marker(string name, Picture picture, float size) =>

@@ -15,8 +15,8 @@ namespace Tidewing.Content.Waves.Boss;
 
 /// <summary>
 /// The submarine of the boss wave, waiting inactive under the sea: the hull, the turrets of both phases
-/// (the first phase's in orange, the second's in red, each with its own health), the fight's boundary,
-/// the wreck's fire and list, and the two screen markers.
+/// (the first phase's in orange, the second's in red, each with its own health), the damage it shows in the
+/// second phase, the fight's boundary, the wreck's fire and list, and the two screen markers.
 /// </summary>
 public static class SubmarineBuilder
 {
@@ -38,6 +38,7 @@ public static class SubmarineBuilder
         hull.Mesh = MeshLibrary.Submarine;
         hull.Material = materials.Plane;
         model.SetParent(root, keepWorldPosition: false);
+        handler.secondPhaseLook = SecondPhaseLook.Build(model, materials);
         ParticleSystem fire = EffectTemplates.WreckFire(root, new Vector3(0.5f, 1.2f, 0f));
         fire.SceneObject.SetActive(false);
         ClipPlayer destroyed = root.AddComponent<ClipPlayer>();
@@ -69,6 +70,7 @@ public static class SubmarineBuilder
         handler.indicatorOnScreen = Indicator(root, "MarkerOnScreen", IndicatorKind.OnScreen, canvas.OnScreenMarker);
         handler.indicatorOffScreen = Indicator(root, "MarkerOffScreen", IndicatorKind.OffScreen, canvas.OffScreenMarker);
         handler.bossEntryUIAnimation = canvas.EntryBanner;
+        handler.secondPhaseUIAnimation = canvas.SecondPhaseBanner;
 
         root.SetActive(false);
         return handler;

@@ -27,6 +27,9 @@ internal sealed class TurretBuilder(GameMaterials materials, EffectTemplates eff
 
     private const float HitRadius = 0.95f;
 
+    /// <summary>The width of the laser's beam at its glow, which its warning band shows beforehand.</summary>
+    private const float BeamGlowWidth = 1.4f;
+
     private static readonly Lazy<AnimationClip> Flash = new(() => new AnimationClip(MuzzleFlashClip, 0.09f)
         .Active("Flash", ClipKey.At(0f, true), ClipKey.At(0.09f, false))
         .Scale("Flash", ClipKey.At(0f, new Vector3(0.35f)), ClipKey.At(0.04f, new Vector3(0.75f)), ClipKey.At(0.09f, new Vector3(0.2f))));
@@ -131,7 +134,12 @@ internal sealed class TurretBuilder(GameMaterials materials, EffectTemplates eff
         return player;
     }
 
-    /// <summary>The laser's glowing tip, its thin aiming beam and the two bands of its damaging beam (a wide glow and a hot core).</summary>
+    /// <summary>
+    /// The laser's glowing tip, its thin aiming beam, the band that warns where the beam will lie, the three bands of
+    /// its damaging beam (a wide glow, a hot red body and a white core) and the glow where it touches the plane. The
+    /// beam is blended over what lies behind rather than added to it, so it reads as strongly on the pale rain sky
+    /// as on the dark sea.
+    /// </summary>
     private void Laser(SceneObject turret, SceneObject muzzle, SubmarineWeaponShoot shoot)
     {
         var tip = new SceneObject("Tip") { LocalScale = new Vector3(0.2f) };
@@ -143,15 +151,20 @@ internal sealed class TurretBuilder(GameMaterials materials, EffectTemplates eff
         aim.AddClip(Aim.Value);
         shoot.aimLaserAnimation = aim;
 
-        shoot.aimLaser = Beam(turret, "AimBeam", 0.08f, new Color(1f, 0f, 0f, 1f), additive: false);
+        // The band is as wide as the beam's glow, so the player reads how far to the side is safe.
+        shoot.warningBand = Beam(turret, "WarningBand", BeamGlowWidth, new Color(1f, 0.12f, 0.08f, 0.28f));
+        shoot.aimLaser = Beam(turret, "AimBeam", 0.08f, new Color(1f, 0f, 0f, 1f));
         shoot.attackLasers =
         [
-            Beam(turret, "BeamGlow", 1.2f, new Color(1f, 0.22f, 0.12f, 0.55f), additive: true),
-            Beam(turret, "BeamCore", 0.32f, new Color(1f, 0.95f, 0.85f, 1f), additive: true),
+            Beam(turret, "BeamGlow", BeamGlowWidth, new Color(1f, 0.2f, 0.12f, 0.5f)),
+            Beam(turret, "BeamBody", 0.62f, new Color(1f, 0.42f, 0.3f, 0.9f)),
+            Beam(turret, "BeamCore", 0.24f, new Color(1f, 0.98f, 0.92f, 1f)),
         ];
+        shoot.beamImpact = Impact(turret);
+        shoot.beamHitSparks = effects.PlaneContactSpark;
     }
 
-    private static LineRenderer Beam(SceneObject turret, string name, float width, Color color, bool additive)
+    private static LineRenderer Beam(SceneObject turret, string name, float width, Color color)
     {
         var holder = new SceneObject(name);
         holder.SetParent(turret, keepWorldPosition: false);
@@ -159,9 +172,30 @@ internal sealed class TurretBuilder(GameMaterials materials, EffectTemplates eff
         line.UseWorldSpace = true;
         line.Width = width;
         line.Color = color;
-        line.Additive = additive;
         line.Enabled = false;
         return line;
+    }
+
+    /// <summary>A white-hot ball in a red halo where the beam meets the plane; hidden until it does.</summary>
+    private SceneObject Impact(SceneObject turret)
+    {
+        var impact = new SceneObject("BeamImpact");
+        impact.SetParent(turret, keepWorldPosition: false);
+        Ball(impact, "Halo", 1.5f, laserGlow);
+        Ball(impact, "Core", 0.7f, glow);
+        impact.SetActive(false);
+        return impact;
+    }
+
+    /// <summary>A glowing ball of <paramref name="size"/> under <paramref name="parent"/>: a halo, a hot core, a lamp.</summary>
+    public static SceneObject Ball(SceneObject parent, string name, float size, Material material)
+    {
+        var ball = new SceneObject(name) { LocalScale = new Vector3(size) };
+        MeshRenderer renderer = ball.AddComponent<MeshRenderer>();
+        renderer.Mesh = BossMeshes.Glow();
+        renderer.Material = material;
+        ball.SetParent(parent, keepWorldPosition: false);
+        return ball;
     }
 
     private SceneObject BuildRocket()
@@ -206,7 +240,8 @@ internal sealed class TurretBuilder(GameMaterials materials, EffectTemplates eff
         return root;
     }
 
-    private static Material Glowing(string name, Color color, Color emission)
+    /// <summary>An unlit material that glows in <paramref name="emission"/>: muzzle flashes, the laser's tip, warning lights.</summary>
+    public static Material Glowing(string name, Color color, Color emission)
     {
         var material = new Material(name, Shading.Unlit) { Color = color };
         material.SetColor(MaterialProperties.EmissionColor, emission);

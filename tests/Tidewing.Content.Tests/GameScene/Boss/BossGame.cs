@@ -134,6 +134,22 @@ internal sealed class BossGame : IDisposable
         Seconds(1.6f);
     }
 
+    /// <summary>
+    /// Through the introduction and the first phase to the second, whose other turrets are kept quiet so that only
+    /// the laser fires; returns the laser.
+    /// </summary>
+    public SubmarineWeaponShoot LaserAlone()
+    {
+        PassIntroduction();
+        EngageAndArm();
+        ClearFirstPhase();
+        foreach (SubmarineWeaponShoot other in Turrets(EnemySubmarineHandler.AttackPhase.Phase2))
+        {
+            other.roundCount = 0;
+        }
+        return Turret(SubmarineWeaponShoot.WeaponType.Laser);
+    }
+
     /// <summary>Enemy projectiles in flight: bullets and released rockets.</summary>
     public int ProjectilesInFlight()
     {

@@ -1,4 +1,7 @@
 using System.Numerics;
+using Tidewing.Audio;
+using Tidewing.Engine.Rendering;
+using Tidewing.Engine.Scene;
 using Tidewing.Waves;
 using VantelVariables;
 using static Tidewing.Waves.EnemySubmarineHandler;
@@ -80,6 +83,47 @@ public sealed class SubmarineFightTests
         float left = second.Skip(1).Sum(t => t.GetComponent<EnemyDamageReceiver>()!.weaponHealthBar!.startHealth);
         float all = second.Sum(t => t.GetComponent<EnemyDamageReceiver>()!.weaponHealthBar!.startHealth);
         Assert.Equal(0.5f * left / all, boss.Ui.bossHealthSlider.FillAmount, 4);
+    }
+
+    [Fact]
+    public void The_second_phase_announces_itself_with_its_banner_a_breached_smoking_hull_with_warning_lights_and_the_lifted_music()
+    {
+        using BossGame boss = BossGame.Start(escorts: false);
+        boss.PassIntroduction();
+        boss.EngageAndArm();
+        SoundManager sound = boss.Game.Find<SoundManager>()!;
+        SceneObject look = boss.Submarine.secondPhaseLook!;
+        Assert.Same(sound.allMusicTracks[2], sound.musicAudioSource!.Clip);
+        Assert.False(look.ActiveInHierarchy);
+        Assert.False(boss.Submarine.secondPhaseUIAnimation!.IsPlaying);
+
+        foreach (SubmarineWeaponShoot turret in boss.Turrets(AttackPhase.Phase1))
+        {
+            BossGame.Destroy(turret);
+        }
+        boss.Seconds(1.5f);
+
+        Assert.True(boss.Submarine.secondPhaseUIAnimation.IsPlaying);
+        Assert.True(look.ActiveInHierarchy);
+        Assert.Same(look.Parent, boss.Submarine.SceneObject.FindChild("Model"));
+        Assert.All(look.GetComponentsInChildren<ParticleSystem>(), smoke => Assert.True(smoke.IsActiveAndEnabled));
+        Assert.Same(sound.allMusicTracks[3], sound.musicAudioSource.Clip);
+        Assert.True(sound.musicAudioSource.IsPlaying);
+        // The warning lights take turns: over a blink's loop each is lit at some moment and dark at another.
+        var lit = new bool[3];
+        var dark = new bool[3];
+        for (int frame = 0; frame < 110; frame++)
+        {
+            for (int i = 0; i < 3; i++)
+            {
+                bool on = look.FindChild("Light" + i)!.ActiveSelf;
+                lit[i] |= on;
+                dark[i] |= !on;
+            }
+            boss.Seconds(1f / 120f);
+        }
+        Assert.All(lit, Assert.True);
+        Assert.All(dark, Assert.True);
     }
 
     [Fact]

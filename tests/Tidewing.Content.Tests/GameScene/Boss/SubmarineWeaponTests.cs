@@ -1,4 +1,6 @@
 using System.Numerics;
+using Tidewing.Engine.Rendering;
+using Tidewing.Engine.Scene;
 using Tidewing.Player;
 using Tidewing.Waves;
 using static Tidewing.Waves.EnemySubmarineHandler;
@@ -64,14 +66,7 @@ public sealed class SubmarineWeaponTests
     public void The_laser_aims_3s_fires_3s_and_rests_3s_dealing_2_every_quarter_second_to_a_plane_in_its_line()
     {
         using BossGame boss = BossGame.Start(escorts: false);
-        boss.PassIntroduction();
-        boss.EngageAndArm();
-        boss.ClearFirstPhase();
-        SubmarineWeaponShoot laser = boss.Turret(WeaponType.Laser);
-        foreach (SubmarineWeaponShoot other in boss.Turrets(AttackPhase.Phase2))
-        {
-            other.roundCount = 0;
-        }
+        SubmarineWeaponShoot laser = boss.LaserAlone();
         // A shield and health that outlast the test, so every hit is counted.
         boss.Plane.healthHandler!.startHealth = boss.Plane.healthHandler.currentHealth = 10000f;
 
@@ -105,17 +100,41 @@ public sealed class SubmarineWeaponTests
     }
 
     [Fact]
+    public void The_warning_band_lies_on_the_frozen_line_until_the_beam_fires_along_it_and_the_beam_glows_where_it_meets_the_plane()
+    {
+        using BossGame boss = BossGame.Start(escorts: false);
+        SubmarineWeaponShoot laser = boss.LaserAlone();
+        boss.Plane.healthHandler!.startHealth = boss.Plane.healthHandler.currentHealth = 10000f;
+        LineRenderer band = laser.warningBand!;
+        SceneObject impact = laser.beamImpact!;
+
+        Assert.True(boss.RunUntil(() => laser.laserStats == LaserStats.Aiming, 4f));
+        Assert.False(band.IsActiveAndEnabled);
+        Assert.True(boss.RunUntil(() => !laser.canLaserAim, 2.3f));
+        Assert.True(band.IsActiveAndEnabled);
+        Vector3 along = Vector3.Normalize(band.WorldEnd - band.WorldStart);
+        Vector3 toPlane = Vector3.Normalize(boss.Plane.GetPlayerPlanePosition() - band.WorldStart);
+        Assert.True(Vector3.Dot(along, toPlane) > 0.99f, $"the band points {along}, the plane lies {toPlane}");
+        Assert.All(laser.attackLasers, beam => Assert.True(beam.StartWidth <= band.StartWidth));
+
+        Assert.True(boss.RunUntil(() => laser.laserStats == LaserStats.Attacking, 1f));
+        boss.Seconds(0.1f);
+        Assert.False(band.IsActiveAndEnabled);
+        Assert.All(laser.attackLasers, beam => Assert.True(Vector3.Dot(Vector3.Normalize(beam.WorldEnd - beam.WorldStart), along) > 0.999f));
+        Assert.True(impact.ActiveInHierarchy);
+        Assert.True(Vector3.Distance(impact.Position, boss.Plane.GetPlayerPlanePosition()) < 1.5f);
+
+        boss.HoldPlaneAt(boss.HeldAt + new Vector3(5f, 0f, 0f));
+        boss.Seconds(0.1f);
+        Assert.False(impact.ActiveInHierarchy);
+        Assert.All(laser.attackLasers, beam => Assert.True(Vector3.Distance(beam.WorldStart, beam.WorldEnd) > 50f));
+    }
+
+    [Fact]
     public void Leaving_the_frozen_line_escapes_the_beam_and_entering_it_during_the_attack_is_hurt()
     {
         using BossGame boss = BossGame.Start(escorts: false);
-        boss.PassIntroduction();
-        boss.EngageAndArm();
-        boss.ClearFirstPhase();
-        SubmarineWeaponShoot laser = boss.Turret(WeaponType.Laser);
-        foreach (SubmarineWeaponShoot other in boss.Turrets(AttackPhase.Phase2))
-        {
-            other.roundCount = 0;
-        }
+        SubmarineWeaponShoot laser = boss.LaserAlone();
         Vector3 inLine = boss.HeldAt;
         Assert.True(boss.RunUntil(() => laser.laserStats == LaserStats.Aiming, 4f));
         Assert.True(boss.RunUntil(() => !laser.canLaserAim, 2.3f));
@@ -183,3 +202,4 @@ public sealed class SubmarineWeaponTests
 
     private static float Cross(Vector3 a, Vector3 b) => a.X * b.Y - a.Y * b.X;
 }
+
