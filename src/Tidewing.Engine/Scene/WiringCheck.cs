@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Tidewing.Engine.Animation;
 using Tidewing.Engine.Audio;
@@ -13,6 +14,7 @@ namespace Tidewing.Engine.Scene;
 /// null entry. A field marked <see cref="OptionalAttribute"/> or <see cref="FilledAtRunTimeAttribute"/> is passed
 /// over. Reflection, so meant for tests and tools, not for frames.
 /// </summary>
+[RequiresUnreferencedCode("Reads every component's public fields by reflection: for tests and tools, never a trimmed game.")]
 public static class WiringCheck
 {
     private const int DeepestStruct = 3;
