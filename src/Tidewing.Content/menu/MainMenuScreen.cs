@@ -128,7 +128,7 @@ public static class MainMenuScreen
             Name = "Title", Anchor = Anchor.Top, At = (0, -60), Size = (1000, 190), Style = new TextStyle(168f, Palette.Text),
             Then = title => title.ShadowOffset = new Vector2(0f, -12f),
         },
-        new Text("HOLD THE SKY. OUTLAST THE SWARM.") { Name = "Tagline", Anchor = Anchor.Top, At = (0, -240), Size = (1000, 60), Style = new TextStyle(40f, Palette.ActionEdge) },
+        new Text("HOLD THE SKY. OUTLAST THE SWARM.") { Name = "Tagline", Anchor = Anchor.Top, At = (0, -240), Size = (1000, 60), Style = new TextStyle(40f, Palette.ActionEdge) { Rim = new(Palette.TextRim, 3f) } },
         new Panel("UnlockTrack")
         {
             Anchor = Anchor.Bottom, At = (0, 330), Size = (900, 190),

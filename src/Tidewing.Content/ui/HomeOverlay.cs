@@ -26,7 +26,7 @@ public static class HomeOverlay
             },
             new Text("HOLD THE SKY. OUTLAST THE SWARM.")
             {
-                Name = "Tagline", AnchorPoint = new(0.5f, 0.712f), Size = (1000, 60), Style = new TextStyle(40f, Palette.ActionEdge) { Shadow = TitleShadow },
+                Name = "Tagline", AnchorPoint = new(0.5f, 0.712f), Size = (1000, 60), Style = new TextStyle(40f, Palette.ActionEdge) { Shadow = TitleShadow, Rim = new(Palette.TextRim, 3f) },
             },
             new Animated("SteeringHint", GameClips.SteeringHint)
             {

@@ -26,7 +26,7 @@ public static class WaveCaptions
         {
             AnchorPoint = new(0.5f, 0.62f),
             Size = (400, 360),
-            Children = { new Text("") { Name = "Number", Style = new TextStyle(300f, Palette.Action) { Shadow = Ink, ShadowDrop = 14f }, Wrap = false, Then = t => ui.countdownText = t } },
+            Children = { new Text("") { Name = "Number", Style = new TextStyle(300f, Palette.Action) { Shadow = Ink, ShadowDrop = 14f, Rim = new(Palette.TextRim, 9f) }, Wrap = false, Then = t => ui.countdownText = t } },
             Then = p =>
             {
                 p.SceneObject.LocalScale = Vector3.Zero;
