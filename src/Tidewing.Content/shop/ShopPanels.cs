@@ -213,10 +213,11 @@ internal static class ShopPanels
                         Name = "Description", Anchor = Anchor.BottomLeft, Offset = new(24f, 10f), Size = (800f, 86f), Style = TextStyle.Small.Left,
                         Then = text => { text.AutoShrink = true; stats.descriptionByLevel.Add(text); },
                     },
-                    new Box("Locked", Palette.Track.WithAlpha(0.8f))
+                    // The lock line shares the name's row, so the dimmed description under the veil still reads.
+                    new Box("Locked", Palette.Track.WithAlpha(0.6f))
                     {
                         Size = (DetailsWidth, 150f), Radius = Metrics.RadiusSmall, Then = locked => stats.lockedImages.Add(locked.SceneObject),
-                        Children = { new Text("MERGE TO UNLOCK") { Name = "Text", Size = (700f, 60f), Style = new(34f, Palette.TextMuted) } },
+                        Children = { new Text("MERGE TO UNLOCK") { Name = "Text", Anchor = Anchor.TopRight, Offset = new(-24f, -8f), Size = (440f, 44f), Style = new TextStyle(30f, Palette.Text).Right } },
                     },
                 },
             });
