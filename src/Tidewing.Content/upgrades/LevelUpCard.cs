@@ -25,6 +25,12 @@ public static class LevelUpCard
     private const float Margin = 34f;
     private const float LineSize = 44f;
 
+    /// <summary>
+    /// The amounts stand right-aligned in a column just wide enough for "+100", and the signs and names follow
+    /// a space's width after, so a line reads "+10 % Damage" as one phrase.
+    /// </summary>
+    private const float AmountWidth = 92f, AmountGap = 12f;
+
     /// <summary>Frame colours by card level, L0 to L5.</summary>
     public static readonly IReadOnlyList<Color> ColorsByLevel =
     [
@@ -64,8 +70,8 @@ public static class LevelUpCard
             Children = { Inlay("Icon Well", 10, Palette.Track, well * 0.5f), icon },
         };
         var name = new Text("Name", "", TextStyle.Heading.Left) { Place = (Anchor.TopLeft, textLeft, 6 - Margin), Size = (textWidth, 70), OneLine = true };
-        Text amounts = Lines("Amounts", textLeft, 150, linesHeight, Palette.Success);
-        Text variables = Lines("Variables", textLeft + 150, textWidth - 150, linesHeight, Palette.Text);
+        Text amounts = Lines("Amounts", textLeft, AmountWidth, linesHeight, Palette.Success, Alignment.UpperRight);
+        Text variables = Lines("Variables", textLeft + AmountWidth + AmountGap, textWidth - AmountWidth - AmountGap, linesHeight, Palette.Text, Alignment.UpperLeft);
         ImageElement? afterHeal = null, present = null;
         var preview = new Group("Health Preview")
         {
@@ -130,8 +136,8 @@ public static class LevelUpCard
     }
 
     /// <summary>A column of lines that keeps each line beside its partner in the other column.</summary>
-    private static Text Lines(string name, float left, float width, float height, Color color) =>
-        new(name, "", new TextStyle(LineSize, color, Alignment.UpperLeft)) { Place = (Anchor.TopLeft, left, -Margin - 78), Size = (width, height), Then = Unwrapped };
+    private static Text Lines(string name, float left, float width, float height, Color color, Alignment alignment) =>
+        new(name, "", new TextStyle(LineSize, color, alignment)) { Place = (Anchor.TopLeft, left, -Margin - 78), Size = (width, height), Then = Unwrapped };
 
     private static void Unwrapped(TextElement lines) => (lines.Wrap, lines.LineSpacing) = (false, 1.05f);
 

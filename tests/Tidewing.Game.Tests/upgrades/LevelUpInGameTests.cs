@@ -107,6 +107,28 @@ public sealed class LevelUpInGameTests
         Assert.False(screen.cardsPanel!.ActiveInHierarchy);
     }
 
+    [Fact]
+    public void A_card_line_reads_its_amount_and_unit_together()
+    {
+        using HeadlessGame game = StartRun();
+        UpgradeUIManager screen = game.Find<UpgradeUIManager>()!;
+        FillTheBar(game);
+        game.Seconds(0.8f);
+
+        foreach (UpgradeCardRefs card in screen.upgradeCardsUI)
+        {
+            TextElement amounts = card.cardInfo.amountText!;
+            TextElement names = card.cardInfo.variableText!;
+            Assert.StartsWith("+", amounts.Text);
+            // The amounts end at their column's right edge, and the names start a space's width after it.
+            Assert.Equal(Alignment.UpperRight, amounts.Alignment);
+            Assert.True(amounts.Layout.Size.X <= amounts.Rect.Rect.Width, $"'{amounts.Text}' overflows its column");
+            float gap = names.Rect.CanvasBounds.Min.X - amounts.Rect.CanvasBounds.Max.X;
+            Assert.InRange(gap, 0f, amounts.FontSize * 0.4f);
+            Assert.Equal(Alignment.UpperLeft, names.Alignment);
+        }
+    }
+
     private static HeadlessGame StartRun()
     {
         HeadlessGame game = HeadlessGame.Boot(seed: 5);
