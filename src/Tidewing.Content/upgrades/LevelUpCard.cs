@@ -100,7 +100,7 @@ public static class LevelUpCard
         button.Looks = Palette.Buttons;
         button.Click.AddListener(PlayCardSelect);
         button.Click.AddListener(refs.OnSelectCard);
-        card.AddComponent<PopIn>().Delay = 0.08f + slot * 0.1f;
+        card.AddComponent<PopIn>().Delay = slot * 0.08f;
         refs.cardInfo = new CardInfo
         {
             cardNumber = slot,

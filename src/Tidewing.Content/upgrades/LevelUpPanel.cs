@@ -48,6 +48,12 @@ public static class LevelUpPanel
 {
     public const int DefaultSortOrder = 30;
 
+    /// <summary>
+    /// The game shows the cards a quarter second after the header; the header waits most of that before it
+    /// grows, so header and cards arrive together rather than the header standing alone.
+    /// </summary>
+    public const float HeaderDelay = 0.2f;
+
     private static readonly TextStyle TitleStyle = new(Metrics.TitleSize * 1.25f, Palette.Action);
 
     /// <summary>
@@ -103,7 +109,7 @@ public static class LevelUpPanel
         {
             Place = (Anchor.Top, 0, -70),
             Size = (1000, 390),
-            Then = header => header.SceneObject.AddComponent<PopIn>().Duration = 0.45f,
+            Then = GrowsWithTheCards,
             Children =
             {
                 new Text("Title", "LEVEL UP!", TitleStyle) { Anchor = Anchor.Top, Size = (1000, 110), Then = title => title.Wrap = false },
@@ -117,6 +123,12 @@ public static class LevelUpPanel
         }.Build(canvas);
         levelReached = level.Built!;
         return header;
+    }
+
+    private static void GrowsWithTheCards(InterfaceRect header)
+    {
+        PopIn pop = header.SceneObject.AddComponent<PopIn>();
+        (pop.Duration, pop.Delay) = (0.45f, HeaderDelay);
     }
 
     private static void Ringed(ImageElement badge) =>
