@@ -55,6 +55,9 @@ public static class Palette
 
     public static readonly Color TextShadow = Color.FromRgb(0x030A14, 0.55f);
 
+    /// <summary>The dark rim of a light line that sits straight on the sky, where white clouds would swallow it.</summary>
+    public static readonly Color TextRim = Color.FromRgb(0x0A1A33);
+
     // ---------- rarity, by rarity value ----------
 
     public static readonly Color Common = Color.FromRgb(0xB8C4D0);

@@ -124,7 +124,7 @@ public static class MainMenuScreen
         {
             Place = (Anchor.Top, 0, -60), Size = (1000, 190), Then = title => title.ShadowOffset = new Vector2(0f, -12f),
         },
-        new Text("Tagline", "HOLD THE SKY. OUTLAST THE SWARM.", new TextStyle(40f, Palette.ActionEdge)) { Place = (Anchor.Top, 0, -240), Size = (1000, 60) },
+        new Text("Tagline", "HOLD THE SKY. OUTLAST THE SWARM.", new TextStyle(40f, Palette.ActionEdge) { Rim = new(Palette.TextRim, 3f) }) { Place = (Anchor.Top, 0, -240), Size = (1000, 60) },
         new Panel("UnlockTrack")
         {
             Anchor = Anchor.Bottom, At = (0, 330), Size = (900, 190),

@@ -191,10 +191,11 @@ internal static class ShopPanels
                         {
                             Place = (Anchor.BottomLeft, 24f, 10f), Size = (800f, 86f), AutoShrink = true, Then = stats.descriptionByLevel.Add,
                         },
-                        new Box("Locked", Palette.Track.WithAlpha(0.8f))
+                        // The lock line shares the name's row, so the dimmed description under the veil still reads.
+                        new Box("Locked", Palette.Track.WithAlpha(0.6f))
                         {
                             Size = (DetailsWidth, 150f), Radius = Metrics.RadiusSmall, Then = locked => stats.lockedImages.Add(locked.SceneObject),
-                            Children = { new Text("Text", "MERGE TO UNLOCK", new(34f, Palette.TextMuted)) { Size = (700f, 60f) } },
+                            Children = { new Text("Text", "MERGE TO UNLOCK", new TextStyle(30f, Palette.Text).Right) { Place = (Anchor.TopRight, -24f, -8f), Size = (440f, 44f) } },
                         },
                     },
                 }),

@@ -14,7 +14,7 @@ public static class FrameRateOverlay
     public static SceneObject Build(OptionsManager options)
     {
         SceneObject canvas = InterfaceKit.Canvas("FrameRate", SortOrder);
-        TextElement text = new Text("Rate", "", TextStyle.Small.Left) { Place = (Anchor.BottomLeft, 24f, 16f), Size = (260, 48) }
+        TextElement text = new Text("Rate", "", TextStyle.Small.Sized(24f).Left) { Place = (Anchor.BottomLeft, 24f, 4f), Size = (240, 32) }
             .Build(canvas).GetComponent<TextElement>()!;
         FPSDisplay display = text.SceneObject.AddComponent<FPSDisplay>();
         display.text = text;

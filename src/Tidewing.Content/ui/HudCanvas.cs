@@ -54,7 +54,7 @@ public static class HudCanvas
                 Anchor = Anchor.Top, Y = -Row, Size = (260, 72),
                 Children = { new Caption("WAVE " + startWave) { Inset = 10f, Style = TextStyle.Body.Sized(42f), Then = t => ui.waveNumberText = t } },
             },
-            new Text("Timer", "", new TextStyle(104f, Palette.Text) { ShadowDrop = 7f }) { Place = (Anchor.Top, 0, -Row - 78f), Size = (320, 120), Then = t => ui.timerText = t },
+            new Text("Timer", "", new TextStyle(104f, Palette.Text) { ShadowDrop = 7f, Rim = new(Palette.TextRim, 4f) }) { Place = (Anchor.Top, 0, -Row - 78f), Size = (320, 120), Then = t => ui.timerText = t },
             new Counter("Coins", IconPictures.Coin, Palette.Legendary, coins.ToString(System.Globalization.CultureInfo.InvariantCulture))
             {
                 Place = (Anchor.TopRight, -Margin, -Row), Size = (220, 64), ThenCount = t => ui.coinText = t,

@@ -25,7 +25,7 @@ public static class WaveCaptions
         new Animated("Countdown", GameClips.CountdownText)
         {
             AnchorPoint = new(0.5f, 0.62f), Size = (400, 360),
-            Children = { new Text("Number", "", new TextStyle(300f, Palette.Action) { Shadow = Ink, ShadowDrop = 14f }) { Wrap = false, Then = t => ui.countdownText = t } },
+            Children = { new Text("Number", "", new TextStyle(300f, Palette.Action) { Shadow = Ink, ShadowDrop = 14f, Rim = new(Palette.TextRim, 9f) }) { Wrap = false, Then = t => ui.countdownText = t } },
             Then = p => (p.SceneObject.LocalScale, ui.countdownParent, ui.countdownAnimation) = (Vector3.Zero, p.SceneObject, p),
         },
         new Animated("WaveComplete", GameClips.WaveCompleteText)

@@ -19,6 +19,12 @@ namespace Tidewing.Content.Upgrades;
 /// </summary>
 public static class LevelUpCard
 {
+    /// <summary>
+    /// The amounts and their signs stand right-aligned in a column just wide enough for "+100 %", and the names follow
+    /// a space's width after, so a line reads "+10 % Damage" as one phrase.
+    /// </summary>
+    private const float AmountWidth = 150f, AmountGap = 12f;
+
     public const int StarCount = 5;
 
     private const float Frame = 9f;
@@ -64,8 +70,8 @@ public static class LevelUpCard
             Children = { Inlay("Icon Well", 10, Palette.Track, well * 0.5f), icon },
         };
         var name = new Text("Name", "", TextStyle.Heading.Left) { Place = (Anchor.TopLeft, textLeft, 6 - Margin), Size = (textWidth, 70), OneLine = true };
-        Text amounts = Lines("Amounts", textLeft, 150, linesHeight, Palette.Success);
-        Text variables = Lines("Variables", textLeft + 150, textWidth - 150, linesHeight, Palette.Text);
+        Text amounts = Lines("Amounts", textLeft, AmountWidth, linesHeight, Palette.Success, Alignment.UpperRight);
+        Text variables = Lines("Variables", textLeft + AmountWidth + AmountGap, textWidth - AmountWidth - AmountGap, linesHeight, Palette.Text, Alignment.UpperLeft);
         ImageElement? afterHeal = null, present = null;
         var preview = new Group("Health Preview")
         {
@@ -94,7 +100,7 @@ public static class LevelUpCard
         button.Looks = Palette.Buttons;
         button.Click.AddListener(() => SoundManager.instance?.PlayCardSelectSound());
         button.Click.AddListener(refs.OnSelectCard);
-        card.AddComponent<PopIn>().Delay = 0.08f + slot * 0.1f;
+        card.AddComponent<PopIn>().Delay = slot * 0.08f;
         refs.cardInfo = new CardInfo
         {
             cardNumber = slot,
@@ -124,8 +130,8 @@ public static class LevelUpCard
     }
 
     /// <summary>A column of lines that keeps each line beside its partner in the other column.</summary>
-    private static Text Lines(string name, float left, float width, float height, Color color) =>
-        new(name, "", new TextStyle(LineSize, color, Alignment.UpperLeft)) { Place = (Anchor.TopLeft, left, -Margin - 78), Size = (width, height), Wrap = false, LineSpacing = 1.05f };
+    private static Text Lines(string name, float left, float width, float height, Color color, Alignment alignment) =>
+        new(name, "", new TextStyle(LineSize, color, alignment)) { Place = (Anchor.TopLeft, left, -Margin - 78), Size = (width, height), Wrap = false, LineSpacing = 1.05f };
 
     /// <summary>A flat colour covering its parent inside <paramref name="inset"/>, which the pointer passes through.</summary>
     private static Box Inlay(string name, float inset, Color color, float radius) =>

@@ -46,6 +46,12 @@ public sealed class LevelUpPanelParts
 /// </summary>
 public static class LevelUpPanel
 {
+    /// <summary>
+    /// The game shows the cards a quarter second after the header; the header waits most of that before it
+    /// grows, so header and cards arrive together rather than the header standing alone.
+    /// </summary>
+    public const float HeaderDelay = 0.2f;
+
     public const int DefaultSortOrder = 30;
 
     private static readonly TextStyle TitleStyle = new(Metrics.TitleSize * 1.25f, Palette.Action);
@@ -95,7 +101,7 @@ public static class LevelUpPanel
         {
             Place = (Anchor.Top, 0, -70),
             Size = (1000, 390),
-            Then = header => header.SceneObject.AddComponent<PopIn>().Duration = 0.45f,
+            Then = GrowsWithTheCards,
             Children =
             {
                 new Text("Title", "LEVEL UP!", TitleStyle) { Anchor = Anchor.Top, Size = (1000, 110), Wrap = false },
@@ -109,5 +115,11 @@ public static class LevelUpPanel
         }.Build(canvas);
         levelReached = level.Built!;
         return header;
+    }
+
+    private static void GrowsWithTheCards(InterfaceRect header)
+    {
+        PopIn pop = header.SceneObject.AddComponent<PopIn>();
+        (pop.Duration, pop.Delay) = (0.45f, HeaderDelay);
     }
 }

@@ -11,6 +11,13 @@ namespace Tidewing.Desktop.Interface;
 /// </summary>
 internal sealed class TextDrawer
 {
+    /// <summary>The eight ways a rim copy of the characters is pushed out, each of unit length.</summary>
+    private static readonly Vector2[] RimDirections =
+    [
+        new(1f, 0f), new(-1f, 0f), new(0f, 1f), new(0f, -1f),
+        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
+    ];
+
     private readonly FontAtlases fonts;
 
     public TextDrawer(FontAtlases fonts) => this.fonts = fonts;
@@ -36,6 +43,14 @@ internal sealed class TextDrawer
         {
             EngineColor shadow = text.ShadowColor.WithAlpha(text.ShadowColor.A * alpha * text.Color.A * tint.A);
             DrawGlyphs(layout, atlas, box, text.ShadowOffset, toWindow, unitsPerAtlasPixel, upright, shadow, forceColor: true, tint, alpha);
+        }
+        if (text.OutlineColor.A > 0f)
+        {
+            EngineColor rim = text.OutlineColor.WithAlpha(text.OutlineColor.A * text.Color.A * tint.A);
+            foreach (Vector2 direction in RimDirections)
+            {
+                DrawGlyphs(layout, atlas, box, direction * text.OutlineWidth, toWindow, unitsPerAtlasPixel, upright, rim, forceColor: true, tint, alpha);
+            }
         }
         DrawGlyphs(layout, atlas, box, Vector2.Zero, toWindow, unitsPerAtlasPixel, upright, text.Color, forceColor: false, tint, alpha);
     }

@@ -56,6 +56,12 @@ public sealed class TextElement : InterfaceGraphic
     /// <summary>The shadow's offset in canvas units, y up.</summary>
     public Vector2 ShadowOffset { get; set; } = new(0f, -4f);
 
+    /// <summary>A rim drawn all around the characters, so light text reads over light ground; clear for none.</summary>
+    public Color OutlineColor { get; set; } = Color.Clear;
+
+    /// <summary>How far the rim reaches past the characters, canvas units.</summary>
+    public float OutlineWidth { get; set; } = 4f;
+
     /// <summary>The runs of visible characters of the current text.</summary>
     public IReadOnlyList<TextRun> Runs
     {

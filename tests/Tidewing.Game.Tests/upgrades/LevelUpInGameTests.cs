@@ -1,4 +1,5 @@
 using Tidewing.Engine.Interface;
+using Tidewing.Engine.Scene;
 using Tidewing.Player;
 using Tidewing.UI;
 using Tidewing.Upgrades;
@@ -105,6 +106,57 @@ public sealed class LevelUpInGameTests
         Assert.Equal(1, game.Find<WaveAndLevelController>()!.currentPlayerLevel);
         Assert.Equal(1f, game.Runtime.Clock.TimeScale);
         Assert.False(screen.cardsPanel!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_card_line_reads_its_amount_and_unit_together()
+    {
+        using HeadlessGame game = StartRun();
+        UpgradeUIManager screen = game.Find<UpgradeUIManager>()!;
+        FillTheBar(game);
+        game.Seconds(0.8f);
+
+        foreach (UpgradeCardRefs card in screen.upgradeCardsUI)
+        {
+            TextElement amounts = card.cardInfo.amountText!;
+            TextElement names = card.cardInfo.variableText!;
+            Assert.StartsWith("+", amounts.Text);
+            // The amounts end at their column's right edge, and the names start a space's width after it.
+            Assert.Equal(Alignment.UpperRight, amounts.Alignment);
+            Assert.True(amounts.Layout.Size.X <= amounts.Rect.Rect.Width, $"'{amounts.Text}' overflows its column");
+            float gap = names.Rect.CanvasBounds.Min.X - amounts.Rect.CanvasBounds.Max.X;
+            Assert.InRange(gap, 0f, amounts.FontSize * 0.4f);
+            Assert.Equal(Alignment.UpperLeft, names.Alignment);
+        }
+    }
+
+    [Fact]
+    public void The_header_grows_in_with_the_first_card_rather_than_alone()
+    {
+        using HeadlessGame game = StartRun();
+        WaveAndLevelController waves = game.Find<WaveAndLevelController>()!;
+        UpgradeUIManager screen = game.Find<UpgradeUIManager>()!;
+        SceneObject header = screen.levelUpTopPanel!;
+        SceneObject firstCard = screen.upgradeCardsUI[0].SceneObject;
+        waves.AddXPPoint(waves.GetPointsNeeded(waves.currentPlayerLevel));
+
+        int? headerGrown = null, cardGrown = null;
+        for (int frame = 0; frame < 480 && cardGrown == null; frame++)
+        {
+            game.Frames(1);
+            if (headerGrown == null && header.ActiveInHierarchy && header.LocalScale.X >= 0.5f)
+            {
+                headerGrown = frame;
+            }
+            if (firstCard.ActiveInHierarchy && firstCard.LocalScale.X >= 0.5f)
+            {
+                cardGrown = frame;
+            }
+        }
+
+        Assert.NotNull(headerGrown);
+        Assert.NotNull(cardGrown);
+        Assert.InRange((cardGrown.Value - headerGrown.Value) * HeadlessGame.FrameSeconds, -0.1f, 0.1f);
     }
 
     private static HeadlessGame StartRun()

@@ -24,6 +24,9 @@ public readonly record struct TextStyle(float FontSize, Color Color, Alignment A
     /// <summary>How far the shadow drops, canvas units; a little under a tenth of the size when not given.</summary>
     public float? ShadowDrop { get; init; }
 
+    /// <summary>A dark rim around the letters so they read over clouds and open sky alike; none when not given.</summary>
+    public Outline? Rim { get; init; }
+
     public TextStyle Left => this with { Alignment = Alignment.MiddleLeft };
 
     public TextStyle Right => this with { Alignment = Alignment.MiddleRight };
@@ -43,6 +46,11 @@ public readonly record struct TextStyle(float FontSize, Color Color, Alignment A
         if (ShadowDrop is { } drop)
         {
             label.ShadowOffset = new Vector2(0f, -drop);
+        }
+        if (Rim is { } rim)
+        {
+            label.OutlineColor = rim.Color;
+            label.OutlineWidth = rim.Width;
         }
         return label;
     }
