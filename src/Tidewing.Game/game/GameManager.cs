@@ -165,7 +165,7 @@ public sealed class GameManager : Component
 
     public void LevelComplete()
     {
-        if (StormManager.instance is { flyingOn: true } storms)
+        if (Managers.Find<StormManager>() is { flyingOn: true } storms)
         {
             storms.SunkInFlight(this);
             return;
@@ -241,7 +241,7 @@ public sealed class GameManager : Component
             yield break;
         }
         updatePlayerRank = RankChangeOfLevel(won: true);
-        StormManager? storms = StormManager.instance;
+        StormManager? storms = Managers.Find<StormManager>();
         if (storms != null)
         {
             updatePlayerRank = storms.ScaleClimb(updatePlayerRank);
@@ -264,7 +264,7 @@ public sealed class GameManager : Component
         {
             yield break;
         }
-        StormManager? storms = StormManager.instance;
+        StormManager? storms = Managers.Find<StormManager>();
         // A flight on after the submarine keeps the win's climb.
         if (storms is not { flyingOn: true })
         {

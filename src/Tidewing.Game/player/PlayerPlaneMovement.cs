@@ -379,7 +379,7 @@ public sealed partial class PlayerPlaneMovement : Component
         AddPlaneStrengths(planes[planeIndex]);
         if (upgradeManager != null)
         {
-            Workshop.WorkshopManager.instance?.AddTo(upgradeManager.playerVariables);
+            Managers.Find<Workshop.WorkshopManager>()?.AddTo(upgradeManager.playerVariables);
         }
         if (planeIndex != 0)
         {

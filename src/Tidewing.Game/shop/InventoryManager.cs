@@ -132,7 +132,7 @@ public sealed partial class InventoryManager : Component
     public void CheckRerollButton()
     {
         bool possible = freeRerollLeft || Currency(GemsSlot) >= RerollCost;
-        if (rerollCostText != null && Workshop.WorkshopManager.instance is { FreeFirstReroll: true })
+        if (rerollCostText != null && Managers.Find<Workshop.WorkshopManager>() is { FreeFirstReroll: true })
         {
             rerollCostText.Text = freeRerollLeft ? "FREE" : RerollCost.ToString(CultureInfo.InvariantCulture);
         }
@@ -162,7 +162,7 @@ public sealed partial class InventoryManager : Component
 
     private void OpenShop()
     {
-        freeRerollLeft = Workshop.WorkshopManager.instance is { FreeFirstReroll: true };
+        freeRerollLeft = Managers.Find<Workshop.WorkshopManager>() is { FreeFirstReroll: true };
         inventoryShop?.SetActive(true);
         RefreshGemText();
         Managers.Find<SoundManager>()?.ToggleLoopSound(false);

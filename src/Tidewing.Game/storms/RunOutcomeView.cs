@@ -20,7 +20,7 @@ public sealed class RunOutcomeView : Component
 
     public void Refresh()
     {
-        if (StormManager.instance is not { } storms)
+        if (Managers.Find<StormManager>() is not { } storms)
         {
             return;
         }

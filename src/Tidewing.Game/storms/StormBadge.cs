@@ -13,7 +13,7 @@ public sealed class StormBadge : Component
 
     protected override void WhenFirstRuns()
     {
-        storms = StormManager.instance;
+        storms = Managers.Find<StormManager>();
         if (storms != null)
         {
             storms.Changed += Show;

@@ -19,7 +19,7 @@ public sealed class StormChoiceView : Component
 
     protected override void WhenFirstRuns()
     {
-        storms = StormManager.instance;
+        storms = Managers.Find<StormManager>();
         if (storms != null)
         {
             storms.Changed += Refresh;

@@ -46,6 +46,7 @@ public sealed partial class StormManager : Component
     protected override void WhenCreated()
     {
         instance = this;
+        Managers.Register(this);
         Load();
     }
 
@@ -55,6 +56,7 @@ public sealed partial class StormManager : Component
         {
             instance = null;
         }
+        Managers.Unregister(this);
     }
 
     /// <summary>Chooses an unlocked storm for the next run and stores it; a locked one is refused.</summary>

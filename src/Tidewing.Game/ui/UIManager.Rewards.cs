@@ -139,7 +139,7 @@ public sealed partial class UIManager
         }
         WaveAndLevelController? waves = Managers.Find<WaveAndLevelController>();
         // After a flight on, the seconds the win's results counted are not counted again.
-        StartToFillSlider((int)(waves?.survivalTime ?? 0f) - (Storms.StormManager.instance?.SecondsCounted ?? 0));
+        StartToFillSlider((int)(waves?.survivalTime ?? 0f) - (Managers.Find<Storms.StormManager>()?.SecondsCounted ?? 0));
         if (trackLeft)
         {
             yield break;

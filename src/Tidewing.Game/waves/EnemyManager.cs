@@ -133,7 +133,7 @@ public sealed class EnemyManager : Component
         {
             handler.ScaleDamageForWave(waves.waveDatas[waves.GetCurrentWaveIndex()].enemyDamageScale);
         }
-        if (StormManager.instance is { } storms)
+        if (Managers.Find<StormManager>() is { } storms)
         {
             StormHardening.Harden(storms, handler);
         }

@@ -143,13 +143,13 @@ public sealed class WaveAndLevelController : Component
             gameManager.uiManager.TurnOffMiniMovementTutorial();
         }
         gameStarted = true;
-        StormManager.instance?.PrepareWave(waveDatas, currentEnemyWave);
+        Managers.Find<StormManager>()?.PrepareWave(waveDatas, currentEnemyWave);
         isThisBossLevel = IsBossWave(GetCurrentWaveIndex());
         waveStat = WaveStat.WaveStarted;
         enemiesCountByType.Clear();
         enemyWaveRoutines.Clear();
         currntWaveTimer = waveDatas[GetCurrentWaveIndex()].playerSurviveTime;
-        if (isThisBossLevel && StormManager.instance is { } storms)
+        if (isThisBossLevel && Managers.Find<StormManager>() is { } storms)
         {
             currntWaveTimer = MathF.Round(currntWaveTimer * storms.Multiplier(StormEffect.BossCountdown));
         }
@@ -218,7 +218,7 @@ public sealed class WaveAndLevelController : Component
                 waves.SpawnFromStream(waveIndex, enemyListIndex);
             }
             float rate = waves.waveDatas[waveIndex].enemiesInWaves[enemyListIndex].spawnRate;
-            return WaitFor(Wait.ForSeconds(1f / (rate * (StormManager.instance?.Multiplier(StormEffect.SpawnRate) ?? 1f))));
+            return WaitFor(Wait.ForSeconds(1f / (rate * (waves.Managers.Find<StormManager>()?.Multiplier(StormEffect.SpawnRate) ?? 1f))));
         }
 
         protected override void Clear() => waves = null!;
@@ -227,7 +227,7 @@ public sealed class WaveAndLevelController : Component
     private void SpawnFromStream(int waveIndex, int enemyListIndex)
     {
         EnemiesInWave stream = waveDatas[waveIndex].enemiesInWaves[enemyListIndex];
-        int most = StormManager.instance?.CrowdOf(stream.maxCountInWave) ?? stream.maxCountInWave;
+        int most = Managers.Find<StormManager>()?.CrowdOf(stream.maxCountInWave) ?? stream.maxCountInWave;
         if (enemiesCountByType[enemyListIndex] < most && gameManager.CheckGameStateIsRunning())
         {
             enemyManager?.StartRoutine(enemyManager.GenerateEnemyPlane(enemyListIndex, stream.enemyLevel));
@@ -351,7 +351,7 @@ public sealed class WaveAndLevelController : Component
 
     private void HealAndOpenShop()
     {
-        float healing = StormManager.instance?.Multiplier(StormEffect.Healing) ?? 1f;
+        float healing = Managers.Find<StormManager>()?.Multiplier(StormEffect.Healing) ?? 1f;
         gameManager.playerPlaneMovement.RestoreHPAtWaveComplete(healing);
         gameManager.playerPlaneMovement.AddCurrentHealthInPercent(10f * healing);
         gameManager.particleManager.DestroyExtraXpPoints();
@@ -382,7 +382,7 @@ public sealed class WaveAndLevelController : Component
         }
         boss.Position = place;
         boss.SetActive(true);
-        if (StormManager.instance is { } storms && boss.GetComponent<EnemySubmarineHandler>() is { } submarine)
+        if (Managers.Find<StormManager>() is { } storms && boss.GetComponent<EnemySubmarineHandler>() is { } submarine)
         {
             storms.Surface(submarine);
         }

@@ -26,12 +26,13 @@ public sealed class WorkshopManager : Component
     protected override void WhenCreated()
     {
         instance = this;
+        Managers.Register(this);
         Load();
     }
 
     protected override void WhenFirstRuns()
     {
-        if (InventoryManager.instance is { } shop)
+        if (Managers.Find<InventoryManager>() is { } shop)
         {
             WorkshopRunStart.DiscountPrices(this, shop);
         }
@@ -43,6 +44,7 @@ public sealed class WorkshopManager : Component
         {
             instance = null;
         }
+        Managers.Unregister(this);
     }
 
     /// <summary>Reads the stored ranks (the upgrades are filled in by then) and settles the coins.</summary>

@@ -30,7 +30,7 @@ public sealed class WorkshopView : Component
 
     protected override void WhenFirstRuns()
     {
-        workshop = WorkshopManager.instance;
+        workshop = Managers.Find<WorkshopManager>();
         if (workshop != null)
         {
             workshop.Changed += Refresh;
@@ -58,7 +58,7 @@ public sealed class WorkshopView : Component
 
     public void Refresh()
     {
-        workshop ??= WorkshopManager.instance;
+        workshop ??= Managers.Find<WorkshopManager>();
         if (workshop == null)
         {
             return;
